@@ -1,0 +1,62 @@
+namespace Sizzleton.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>Where log lines go. The desktop writes a file and the console; tests keep lines in memory.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string line);
+}
+
+/// <summary>The engine's debug log. Every fault worth acting on is written here with its context.</summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<ILogSink> Sinks = new();
+
+    public static void AddSink(ILogSink sink) { lock (Gate) Sinks.Add(sink); }
+    public static void RemoveSink(ILogSink sink) { lock (Gate) Sinks.Remove(sink); }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warn(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+    public static void Error(string message, Exception ex) => Write(LogLevel.Error, $"{message}: {ex.GetType().Name}: {ex.Message}");
+
+    private static void Write(LogLevel level, string message)
+    {
+        string tag = level switch { LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };
+        string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {tag} {message}";
+        lock (Gate)
+        {
+            foreach (var sink in Sinks)
+            {
+                try { sink.Write(level, line); }
+                catch { /* a broken sink must never take the game down */ }
+            }
+        }
+    }
+}
+
+/// <summary>Appends lines to a file, creating its folder; used for the data folder's log.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string line) => _writer.WriteLine(line);
+    public void Dispose() => _writer.Dispose();
+}
+
+/// <summary>Keeps lines in memory, for tests that check what was reported.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    private readonly List<string> _lines = new();
+    public IReadOnlyList<string> Lines { get { lock (_lines) return _lines.ToArray(); } }
+    public void Write(LogLevel level, string line) { lock (_lines) _lines.Add(line); }
+    public bool Contains(string text) => Lines.Any(l => l.Contains(text, StringComparison.Ordinal));
+}
