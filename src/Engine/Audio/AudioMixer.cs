@@ -1,0 +1,63 @@
+namespace Sizzleton.Engine;
+
+public enum AudioGroup { Sound, Music }
+
+/// <summary>
+/// The mixer: exposed decibel parameters ("isSound" for effects, "isMusic" for music, "Master" for both)
+/// that every playing source follows at once. -80 dB or less is silence.
+/// </summary>
+public sealed class AudioMixer : IDisposable
+{
+    public const string SoundParameter = "isSound";
+    public const string MusicParameter = "isMusic";
+    public const string MasterParameter = "Master";
+    public const float SilentDb = -80f;
+
+    private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal)
+    {
+        [SoundParameter] = 0f, [MusicParameter] = 0f, [MasterParameter] = 0f,
+    };
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly List<AudioSource> _sources = new();
+
+    public AudioMixer(IAudioBackend backend) { Backend = backend; }
+
+    public IAudioBackend Backend { get; }
+
+    public bool SetFloat(string name, float db)
+    {
+        if (!_parameters.ContainsKey(name)) return false;
+        _parameters[name] = db;
+        foreach (var s in _sources.ToArray()) s.RefreshGain();
+        return true;
+    }
+
+    public bool GetFloat(string name, out float db) => _parameters.TryGetValue(name, out db);
+
+    public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
+
+    public float GroupGain(AudioGroup group) =>
+        DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]);
+
+    public AudioClip? LoadClip(string name)
+    {
+        if (_clips.TryGetValue(name, out var c)) return c;
+        AudioClip? clip = null;
+        try { clip = Backend.Load(name); }
+        catch (Exception ex) { Log.Error($"Audio: cannot load '{name}'", ex); }
+        if (clip == null) Log.Warn($"Audio: no clip '{name}'");
+        _clips[name] = clip;
+        return clip;
+    }
+
+    internal void Register(AudioSource s) { if (!_sources.Contains(s)) _sources.Add(s); }
+    internal void Unregister(AudioSource s) => _sources.Remove(s);
+
+    internal void Update()
+    {
+        try { Backend.Update(); }
+        catch (Exception ex) { Log.Error("Audio update failed", ex); }
+    }
+
+    public void Dispose() => Backend.Dispose();
+}

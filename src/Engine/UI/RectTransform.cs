@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Sizzleton.Engine;
+
+/// <summary>An axis-aligned rectangle in some object's local space (y up).</summary>
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+    public Vector2 Size => new(Width, Height);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+
+    public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    public RectF Intersect(RectF o)
+    {
+        float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);
+        float x1 = MathF.Min(XMax, o.XMax), y1 = MathF.Min(YMax, o.YMax);
+        return new RectF(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+}
+
+/// <summary>
+/// Placement of an object inside its parent's rectangle: anchors (fractions of the parent), a pivot
+/// (fraction of the own rectangle), an anchored position (pivot offset from the anchor point), a size
+/// delta, a local scale and a rotation in degrees. Root objects sit in the 1920 × 1080 canvas, whose
+/// origin is its centre, y pointing up.
+/// </summary>
+public sealed class RectTransform
+{
+    public static readonly Vector2 CanvasSize = new(1920, 1080);
+
+    internal RectTransform(GameObject owner) { GameObject = owner; }
+
+    public GameObject GameObject { get; }
+
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    /// <summary>Rotation about the pivot in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>Both anchors at one point of the parent.</summary>
+    public Vector2 Anchor
+    {
+        set { AnchorMin = value; AnchorMax = value; }
+    }
+
+    /// <summary>Stretches over the whole parent rectangle.</summary>
+    public void Stretch()
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>The parent's rectangle in the parent's own space (the canvas for a root).</summary>
+    public RectF ParentRect
+    {
+        get
+        {
+            var p = GameObject.Parent;
+            return p == null ? new RectF(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y) : p.Transform.Rect;
+        }
+    }
+
+    public Vector2 Size
+    {
+        get
+        {
+            var pr = ParentRect;
+            return new Vector2(pr.Width * (AnchorMax.X - AnchorMin.X), pr.Height * (AnchorMax.Y - AnchorMin.Y)) + SizeDelta;
+        }
+        set
+        {
+            var pr = ParentRect;
+            SizeDelta = value - new Vector2(pr.Width * (AnchorMax.X - AnchorMin.X), pr.Height * (AnchorMax.Y - AnchorMin.Y));
+        }
+    }
+
+    /// <summary>The own rectangle in local space, around the pivot.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var s = Size;
+            return new RectF(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
+        }
+    }
+
+    private Vector2 AnchorReference(RectF pr)
+    {
+        var amin = new Vector2(pr.X + pr.Width * AnchorMin.X, pr.Y + pr.Height * AnchorMin.Y);
+        var amax = new Vector2(pr.X + pr.Width * AnchorMax.X, pr.Y + pr.Height * AnchorMax.Y);
+        return amin + (amax - amin) * Pivot;
+    }
+
+    /// <summary>The pivot's position in the parent's space (relative to the parent's pivot).</summary>
+    public Vector2 LocalPosition
+    {
+        get => AnchorReference(ParentRect) + AnchoredPosition;
+        set => AnchoredPosition = value - AnchorReference(ParentRect);
+    }
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale) *
+        Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
+        Matrix3x2.CreateTranslation(LocalPosition);
+
+    /// <summary>Local space to canvas space.</summary>
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            var m = LocalMatrix;
+            for (var p = GameObject.Parent; p != null; p = p.Parent) m *= p.Transform.LocalMatrix;
+            return m;
+        }
+    }
+
+    /// <summary>The pivot's position on the canvas.</summary>
+    public Vector2 Position
+    {
+        get => Vector2.Transform(Vector2.Zero, WorldMatrix);
+        set
+        {
+            var parent = GameObject.Parent;
+            if (parent == null) { LocalPosition = value; return; }
+            Matrix3x2.Invert(parent.Transform.WorldMatrix, out var inv);
+            LocalPosition = Vector2.Transform(value, inv);
+        }
+    }
+
+    /// <summary>A canvas point in this object's local space.</summary>
+    public Vector2 CanvasToLocal(Vector2 canvasPoint)
+    {
+        return Matrix3x2.Invert(WorldMatrix, out var inv) ? Vector2.Transform(canvasPoint, inv) : new Vector2(float.NaN);
+    }
+}
