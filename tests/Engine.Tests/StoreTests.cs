@@ -1,0 +1,86 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Engine.Tests;
+
+public class StoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-store-").FullName;
+    private string PathOf => Path.Combine(_dir, "player.json");
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [Fact]
+    public void Typed_values_round_trip_through_the_file()
+    {
+        var s = new PlayerStore(PathOf);
+        s.SetInt("KPXCoins", -42);
+        s.SetFloat("KPXTimeCookFish", 3.25f);
+        s.SetFloat("odd", float.NaN);
+        s.SetString("KPXUnlockRes2", "ok ✓ \"quoted\"");
+        s.SetInt("BoostTimer", int.MaxValue);
+        Assert.True(s.Save());
+        var r = new PlayerStore(PathOf);
+        Assert.Equal(-42, r.GetInt("KPXCoins"));
+        Assert.Equal(3.25f, r.GetFloat("KPXTimeCookFish"));
+        Assert.True(float.IsNaN(r.GetFloat("odd")));
+        Assert.Equal("ok ✓ \"quoted\"", r.GetString("KPXUnlockRes2"));
+        Assert.Equal(int.MaxValue, r.GetInt("BoostTimer"));
+        // a key read as another type gives the default, and reads never write
+        Assert.Equal(7, r.GetInt("KPXUnlockRes2", 7));
+        Assert.Equal("", r.GetString("KPXCoins"));
+        Assert.False(r.HasKey("missing"));
+        Assert.False(r.IsDirty);
+    }
+
+    [Fact]
+    public void Saving_replaces_the_file_whole_and_keeps_the_previous_one_as_backup()
+    {
+        var s = new PlayerStore(PathOf);
+        s.SetInt("a", 1);
+        s.Save();
+        s.SetInt("a", 2);
+        s.Save();
+        Assert.False(File.Exists(PathOf + ".tmp"));
+        Assert.Equal(2, new PlayerStore(PathOf).GetInt("a"));
+        Assert.Equal(1, new PlayerStore(PathOf + ".bak").GetInt("a"));
+        s.DeleteKey("a");
+        s.Save();
+        Assert.False(new PlayerStore(PathOf).HasKey("a"));
+    }
+
+    [Theory]
+    [InlineData("{\"version\":1,\"keys\":{\"a\":{\"t\":\"i\",\"v\":9}")]  // cut off mid-write
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("{\"version\":1,\"keys\":{\"a\":{\"t\":\"q\",\"v\":9}}}")]  // unknown type
+    public void A_corrupt_file_is_set_aside_and_the_backup_is_read(string damage)
+    {
+        var s = new PlayerStore(PathOf);
+        s.SetInt("coins", 100);
+        s.Save();
+        s.SetInt("coins", 150);
+        s.Save();                      // main: 150, backup: 100
+        File.WriteAllText(PathOf, damage);
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var r = new PlayerStore(PathOf);
+            Assert.Equal(100, r.GetInt("coins"));
+            Assert.True(sink.Contains("unreadable"));
+            Assert.Single(Directory.GetFiles(_dir, "player.json.corrupt-*"));
+            Assert.True(r.Save());
+            Assert.Equal(100, new PlayerStore(PathOf).GetInt("coins"));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
+
+    [Fact]
+    public void With_neither_file_readable_the_store_starts_empty_without_throwing()
+    {
+        File.WriteAllText(PathOf, "garbage");
+        File.WriteAllText(PathOf + ".bak", "garbage too");
+        var r = new PlayerStore(PathOf);
+        Assert.Empty(r.Keys);
+        Assert.Equal(5, r.GetInt("KPXHeart", 5));
+    }
+}
