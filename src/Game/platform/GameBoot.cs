@@ -1,0 +1,16 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>What every host (window, tests, simulations) sets up before the first scene.</summary>
+public static class GameBoot
+{
+    /// <summary>Back to front: the kitchen floor, the chef behind the counter, the counter, the chef in front of it, the interface.</summary>
+    public static readonly string[] SortingLayerNames = { "Background", "CharInBar", "Counter", "CharOutBar", "UI" };
+
+    public static void Configure(Runtime runtime)
+    {
+        SortingLayers.Define(SortingLayerNames);
+        foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+public sealed class GameHostOptions
+{
+    public int Seed { get; init; } = 1;
+    public DateTime Now { get; init; } = new(2026, 3, 14, 10, 0, 0);
+    public float FrameTime { get; init; } = 1f / 60f;
+    /// <summary>A data folder to use; by default a new temporary one that is removed afterwards.</summary>
+    public string? DataFolder { get; init; }
+    public int WindowWidth { get; init; } = 1920;
+    public int WindowHeight { get; init; } = 1080;
+}
+
+/// <summary>
+/// Runs the whole game without a window: scenes, fixed-step frames on a clock that moves only when told,
+/// taps on objects found by their path, the player store in a private data folder.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public GameHost(GameHostOptions? options = null)
+    {
+        options ??= new GameHostOptions();
+        FrameTime = options.FrameTime;
+        _ownsFolder = options.DataFolder == null;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("sizzleton-host-").FullName;
+        Application.PersistentDataPath = DataFolder;
+        Application.DataPath = AppContext.BaseDirectory;
+        Application.Platform = RuntimePlatform.Headless;
+        PlayerPrefs.Store = new PlayerStore(Path.Combine(DataFolder, "player.json"));
+        Clock = new ManualClock(options.Now);
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = Clock,
+            Random = new GameRandom(options.Seed),
+            Sprites = SpriteCatalog.Load(AssetPaths.Sprites(AppContext.BaseDirectory)),
+        });
+        Runtime.Canvas.SetWindowSize(options.WindowWidth, options.WindowHeight);
+        GameBoot.Configure(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public ManualClock Clock { get; }
+    public string DataFolder { get; }
+    public float FrameTime { get; set; }
+    public PlayerStore Store => PlayerPrefs.Store;
+
+    /// <summary>The local date and time the game sees; frames move it along with game time.</summary>
+    public DateTime Now { get => Clock.Now; set => Clock.Now = value; }
+
+    public void LoadScene(int index)
+    {
+        Runtime.Scenes.Load(index);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Step(FrameTime);
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    public GameObject? Find(string path) => Runtime.Find(path);
+
+    public GameObject Get(string path) => Find(path) ?? throw new InvalidOperationException($"no object at '{path}'");
+
+    /// <summary>
+    /// Taps an object as a finger would: press and release at the centre of its hit rectangle as drawn.
+    /// Returns false when the object is not drawn or something else lies on top of it.
+    /// </summary>
+    public bool Tap(string path)
+    {
+        var obj = Get(path);
+        if (!Runtime.DrawList.TryGetHitCenter(obj, out var canvasPoint)) return false;
+        return TapAt(canvasPoint, obj);
+    }
+
+    /// <summary>Taps a canvas point; with an expected object, reports whether the tap reached it.</summary>
+    public bool TapAt(Vector2 canvasPoint, GameObject? expected = null)
+    {
+        var px = Runtime.Canvas.CanvasToScreen(canvasPoint);
+        Runtime.Input.Press(px);
+        Step();
+        var pressed = Runtime.Events.LastPressed;
+        Runtime.Input.Release(px);
+        Step();
+        if (expected == null) return pressed != null;
+        for (var o = pressed; o != null; o = o.Parent) if (o == expected) return true;
+        return false;
+    }
+
+    public void Back()
+    {
+        Runtime.Input.BackPressed = true;
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        if (_ownsFolder)
+        {
+            try { Directory.Delete(DataFolder, true); }
+            catch (IOException) { /* a file still held open by the OS; the temp folder is cleaned later */ }
+        }
+    }
+}

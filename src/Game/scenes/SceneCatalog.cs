@@ -1,0 +1,12 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every scene the game can load, by number.</summary>
+public static class SceneCatalog
+{
+    public static IEnumerable<ISceneBuilder> All()
+    {
+        yield return new StartSceneBuilder();
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Scene 0, where the game starts: its backdrop, title, play button and the credits popup.</summary>
+public sealed class StartSceneBuilder : ISceneBuilder
+{
+    public int SceneIndex => 0;
+
+    public void Build(GameObject root)
+    {
+        var bg = Ui.Picture(root, "Background", StartSceneLayout.Background, Vector2.Zero, null, Palette.Cream);
+        bg.Transform.Stretch();
+        bg.PreserveAspect = false;
+        var title = Ui.Label(root, "Title", "Sizzleton Chef", StartSceneLayout.TitleFontSize, StartSceneLayout.TitlePosition,
+            StartSceneLayout.TitleSize, Palette.Tomato, style: FontStyle.Bold);
+        title.OutlineColor = Color.White;
+        title.OutlineWidth = 8f;
+        title.ShadowColor = Palette.Shadow;
+        title.ShadowOffset = 8f;
+        var subtitle = Ui.Label(root, "Subtitle", "Cook fast. Serve with a smile.", StartSceneLayout.SubtitleFontSize,
+            StartSceneLayout.SubtitlePosition, new Vector2(1200, 70), Palette.DarkBrown);
+        subtitle.OutlineColor = Palette.Paper;
+        subtitle.OutlineWidth = 4f;
+        Ui.Label(root, "Version", "v" + Application.Version, 28f, StartSceneLayout.VersionPosition, new Vector2(300, 40),
+            Palette.DarkBrown, TextAnchor.LowerLeft).Transform.Pivot = new Vector2(0, 0);
+
+        var credits = BuildCreditsPopup(root);
+        var play = Ui.Button(root, "Play", "Play", StartSceneLayout.PlayPosition, StartSceneLayout.PlaySize, Palette.Mint, () =>
+        {
+            if (Runtime.Current!.Scenes.IsRegistered(GameConstan.IDSceneWordMap)) SceneManager.LoadScene(GameConstan.IDSceneWordMap);
+        }, 64f);
+        play.Interactable = Runtime.Current!.Scenes.IsRegistered(GameConstan.IDSceneWordMap);
+        play.GameObject.ScaleTo(1.05f, 0.8f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
+        Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, credits.Show, 40f);
+        credits.GameObject.Parent!.SetAsLastSibling();
+    }
+
+    private static Popup BuildCreditsPopup(GameObject root)
+    {
+        var layer = Ui.Fill(root, "CreditsLayer");
+        var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
+        backdrop.Color = Palette.Backdrop;
+        backdrop.GameObject.SetActive(false);
+        var panelObj = Ui.Node(layer, "CreditsPopup", Vector2.Zero, StartSceneLayout.PopupSize);
+        var panel = panelObj.AddComponent<Image>();
+        panel.Color = Palette.Orange; // shows as the border around the inner sheet
+        panel.CornerRadius = 48f;
+        var inner = Ui.Node(panelObj, "Inner", Vector2.Zero, StartSceneLayout.PopupSize - new Vector2(24, 24)).AddComponent<Image>();
+        inner.Color = Palette.Paper;
+        inner.CornerRadius = 40f;
+        inner.RaycastTarget = false;
+        Ui.Label(panelObj, "Title", "Credits", 72f, StartSceneLayout.PopupTitlePosition, new Vector2(800, 100), Palette.Tomato, style: FontStyle.Bold);
+        var body = Ui.Label(panelObj, "Body",
+            "<color=#6b3e26>Pictures:</color> Fluent Emoji Flat (MIT) with our own shapes\n" +
+            "<color=#6b3e26>Font:</color> Fredoka (SIL Open Font License)\n" +
+            "<color=#6b3e26>Music and sounds:</color> made in our own synthesiser\n\n" +
+            "Thank you for playing!",
+            38f, StartSceneLayout.PopupBodyPosition, StartSceneLayout.PopupBodySize, Palette.DarkBrown);
+        body.Wrap = true;
+        var popup = panelObj.AddComponent<Popup>();
+        popup.Backdrop = backdrop;
+        Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, popup.Hide);
+        panelObj.SetActive(false);
+        return popup;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every placement of the start scene, in canvas units (origin at the centre, y up).</summary>
+public static class StartSceneLayout
+{
+    public const string Background = "Map/WorldBG";
+    public static readonly Vector2 TitlePosition = new(0, 250);
+    public static readonly Vector2 TitleSize = new(1400, 200);
+    public const float TitleFontSize = 150f;
+    public static readonly Vector2 SubtitlePosition = new(0, 120);
+    public const float SubtitleFontSize = 48f;
+    public static readonly Vector2 PlayPosition = new(0, -120);
+    public static readonly Vector2 PlaySize = new(420, 130);
+    public static readonly Vector2 CreditsPosition = new(0, -290);
+    public static readonly Vector2 CreditsSize = new(300, 90);
+    public static readonly Vector2 VersionPosition = new(-900, -515);
+
+    public static readonly Vector2 PopupSize = new(1000, 660);
+    public static readonly Vector2 PopupTitlePosition = new(0, 255);
+    public static readonly Vector2 PopupBodyPosition = new(0, 10);
+    public static readonly Vector2 PopupBodySize = new(860, 380);
+    public static readonly Vector2 PopupClosePosition = new(0, -250);
+    public static readonly Vector2 PopupCloseSize = new(300, 100);
+}

@@ -1,0 +1,43 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A popup panel that opens and closes with the standard popup animation over its dark backdrop. The
+/// back action (Esc) closes the topmost open popup that allows it.
+/// </summary>
+public sealed class Popup : Component
+{
+    private static readonly List<Popup> Open = new();
+
+    /// <summary>The dark full-screen backdrop behind the panel (a sibling drawn under it).</summary>
+    public Image? Backdrop { get; set; }
+
+    /// <summary>False for alerts that must be answered.</summary>
+    public bool ClosesOnBack { get; set; } = true;
+
+    public bool IsOpen => GameObject.ActiveSelf && Open.Contains(this);
+
+    public static Popup? Top => Open.Count > 0 ? Open[^1] : null;
+
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        Open.Remove(this);
+        Open.Add(this);
+        GameConstan.ShowPopup(GameObject, Backdrop);
+    }
+
+    public void Hide()
+    {
+        if (!Open.Remove(this)) return;
+        GameConstan.HidePopup(GameObject, Backdrop);
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed && ClosesOnBack && Top == this && GameObject.Transform.LocalScale.X > 0.9f) Hide();
+    }
+
+    protected override void OnDisable() => Open.Remove(this);
+}
