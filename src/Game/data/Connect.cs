@@ -75,7 +75,7 @@ public static partial class Connect
 
     /// <summary>
     /// Opens the file read-only (never creating it; no pooling, so closing really releases the file) and
-    /// runs one real statement: a damaged file opens without error and fails only there.
+    /// runs one real statement: a damaged file opens without error and fails only there. Null when damaged.
     /// </summary>
     private static SqliteConnection? OpenChecked(string file)
     {
@@ -84,9 +84,11 @@ public static partial class Connect
         {
             conn.Open();
             using var probe = conn.CreateCommand();
-            probe.CommandText = "select count(*) from sqlite_master";
-            probe.ExecuteScalar();
-            return conn;
+            probe.CommandText = "select count(*) from sqlite_master where type='table'";
+            if (System.Convert.ToInt64(probe.ExecuteScalar()) > 0) return conn;
+            // An empty file opens as an empty database: that is a lost copy, not a game database.
+            conn.Dispose();
+            return null;
         }
         catch (SqliteException ex) when (IsDamage(ex))
         {
