@@ -1,7 +1,7 @@
 namespace Sizzleton.Game;
 
 /// <summary>The play-state record shared by every scene.</summary>
-public static class GameSetting
+public static partial class GameSetting
 {
     // Where the player is; the database loads read these to pick the restaurant's tables.
     public static int IDRestaurant;
