@@ -10,6 +10,7 @@ import { drawCharacters } from './lib/chars.mjs';
 import { drawScenes } from './lib/scenes.mjs';
 import { gamePaths } from './lib/paths.mjs';
 import { writeContactSheet } from './lib/contact.mjs';
+import { writeKitchenPreview } from './lib/preview.mjs';
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 const root = path.resolve(here, '..', '..');
@@ -31,7 +32,7 @@ fs.writeFileSync(path.join(spriteDir, 'manifest.json'), JSON.stringify(manifest,
 // Every path the game code can ask for must have been drawn.
 const wanted = gamePaths();
 const missing = Object.values(wanted).flatMap((groups) => Object.values(groups).flat()).filter((p) => !S.has(p));
-if (missing.length && !process.env.ART_PARTIAL) {
+if (missing.length) {
   console.error('missing sprites:\n  ' + [...new Set(missing)].join('\n  '));
   process.exit(1);
 }
@@ -46,4 +47,5 @@ fs.copyFileSync(path.join(FONT_DIR, 'LICENSE_FONT'), path.join(fontDir, 'OFL.txt
 fs.writeFileSync(path.join(here, 'emoji-used.txt'), usedEmoji().join('\n') + '\n');
 
 const pages = writeContactSheet(spriteDir, manifest, here);
+writeKitchenPreview(spriteDir, manifest, path.join(here, 'preview-kitchen.png'));
 console.log(`${S.sizes.size} sprites, ${Object.keys(wanted).length} kitchens/groups checked, contact sheet: ${pages.join(', ')}`);

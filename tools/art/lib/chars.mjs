@@ -1,6 +1,6 @@
 // Character parts that the game's procedural painter assembles into customers and the chef.
 // Frames (pixel coordinates inside each sprite) are listed in paths.md so the painter can line them up.
-import { P, ell, rrect, pathd, g } from './core.mjs';
+import { P, ell, rrect, pathd } from './core.mjs';
 
 const HC = { x: 70, y: 76, r: 48 };          // head circle in the 140x140 head frame
 const SKINS = ['light', 'tan', 'brown'];
@@ -48,12 +48,12 @@ function face(mood, look, cx = HC.x, cy = HC.y) {
       s += ell(mx, my + 2, 8, 6, '#b83a3a', { stroke: P.ink, sw: 3 }) + ell(mx + (look === 'front' ? 18 : 0), my - 2, 7, 6, P.skinShade[0], { opacity: 0.5 });
       break;
     case 'sad':
-      s += eyes.map((x, i) => dot(x, cy + 2) + brow(x, look === 'front' ? (i ? -4 : 4) : -4)).join('');
+      s += eyes.map((x, i) => dot(x, cy + 2) + brow(x, look === 'front' ? (i ? 4 : -4) : -4)).join('');
       s += pathd(`M${mx - 9} ${my + 6} Q${mx} ${my - 3} ${mx + 9} ${my + 6}`, 'none', { stroke: P.ink, sw: 4 });
       s += pathd(`M${eyes[0] - 2} ${cy + 10} q-5 10 0 14 q5 -4 0 -14Z`, P.sky, { stroke: P.blue2, sw: 1.5 });
       break;
     case 'angry':
-      s += eyes.map((x, i) => dot(x, cy + 2) + brow(x, look === 'front' ? (i ? 5 : -5) : 5)).join('');
+      s += eyes.map((x, i) => dot(x, cy + 2) + brow(x, look === 'front' ? (i ? -5 : 5) : 5)).join('');
       s += pathd(`M${mx - 10} ${my + 6} Q${mx} ${my - 4} ${mx + 10} ${my + 6} Z`, '#8a2b2b', { stroke: P.ink, sw: 3.5 });
       s += eyes.map((x) => ell(x, cy + 14, 9, 5, P.red, { opacity: 0.45 })).join('');
       s += pathd(`M${cx + 24} ${cy - 40} l6 6 m-12 0 l6 -6 m0 12 l6 -6 m-12 0 l6 6`, 'none', { stroke: P.red2, sw: 3.5 });
@@ -175,15 +175,3 @@ export function drawCharacters(S) {
   S.add('Char/Chef/Apron', 90, 80, pathd('M10 4 L80 4 L86 70 Q45 80 4 70 Z', '#f4efe8', { stroke: P.ink, sw: 3.5 }) + rrect(30, 20, 30, 20, 6, '#e4dcd2', { stroke: P.ink, sw: 2.5 }));
 }
 
-// Preview of assembled characters for the contact sheet only (not a game sprite).
-export function assembled(kind, look, mood = 'normal', skin = 'light', hairStyle = 'short', cloth = 'red') {
-  const place = (inner, x, y, s = 1) => g(inner, { t: `translate(${x} ${y}) scale(${s})` });
-  const [main, dark] = CLOTHES[cloth];
-  let s = '';
-  if (kind === 'cus') {
-    s += place(leg('#4a5f8a', '#5b3a29', look === 'side' ? 'side' : 'front'), 50, 210) + place(leg('#4a5f8a', '#5b3a29', look === 'side' ? 'side' : 'front'), 82, 210);
-    s += place(arm(main, P.skin[0]), 30, 110) + place(torso(main, dark, look), 40, 96) + place(arm(main, P.skin[0]), 136, 110);
-    s += place(head(skin, look) + (look === 'back' ? '' : face(mood, look)) + hair(hairStyle, look), 30, 0);
-  }
-  return s;
-}

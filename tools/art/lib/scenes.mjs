@@ -39,8 +39,9 @@ function floor(kind) {
     for (let i = 0; i < 9; i++) s += pathd(`M0 ${FLOOR_Y + 14 + i * 58} H${W}`, 'none', { stroke: '#b98050', sw: 4 });
     for (let r = 0; r < 9; r++) for (let c = 0; c < 9; c++) s += pathd(`M${((c * 240 + (r % 2) * 120) % W)} ${FLOOR_Y + 14 + r * 58} v58`, 'none', { stroke: '#c58d58', sw: 3 });
   } else if (kind === 'tiles') {
-    s += rrect(0, FLOOR_Y, W, H - FLOOR_Y, 0, '#c9805a');
-    for (let r = 0; r < 9; r++) for (let c = 0; c < 17; c++) s += rrect(c * 120 + (r % 2) * 60 - 60 + 4, FLOOR_Y + r * 60 + 4, 112, 52, 8, r % 2 ? '#d48d64' : '#dc9a70');
+    // square terracotta tiles in a checker, so the floor never reads as the brick wall
+    s += rrect(0, FLOOR_Y, W, H - FLOOR_Y, 0, '#b9744f');
+    for (let r = 0; r < 8; r++) for (let c = 0; c < 21; c++) s += rrect(c * 96 + 3, FLOOR_Y + r * 72 + 3, 90, 66, 6, (r + c) % 2 ? '#d08a5f' : '#dea079');
   } else {
     s += rrect(0, FLOOR_Y, W, H - FLOOR_Y, 0, '#f5efe6');
     for (let r = 0; r < 9; r++) for (let c = 0; c < 24; c++) if ((r + c) % 2) s += rrect(c * 80, FLOOR_Y + r * 60, 80, 60, 0, '#4b4a55');
