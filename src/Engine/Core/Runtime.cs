@@ -320,9 +320,14 @@ public sealed class Runtime : IDisposable
         }
     }
 
+    private bool _disposed;
+
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         foreach (var root in _roots.ToArray()) DestroyNow(root);
+        DestroyNow(Staging);
         Audio.Dispose();
         if (Current == this) Current = null;
     }

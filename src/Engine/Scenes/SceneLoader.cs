@@ -70,6 +70,7 @@ public sealed class SceneLoader
         if (op.Root == null)
         {
             op.Root = new GameObject("Scene" + op.SceneIndex, _runtime.Staging) { SceneIndex = op.SceneIndex };
+            op.Root.Transform.Stretch();
             try { _builders[op.SceneIndex].Build(op.Root); }
             catch (Exception ex)
             {

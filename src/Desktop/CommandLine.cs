@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>The options of the executable.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public int Frames { get; private set; } = 120;
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
+    public int Scene { get; private set; }
+    public bool Help { get; private set; }
+    public string? Error { get; private set; }
+
+    public const string Usage =
+        "Usage: SizzletonChef [options]\n" +
+        "  --data-dir DIR        keep the player's data (progress, settings, log) in DIR\n" +
+        "  --screenshot FILE     draw --frames frames, save the window as a PNG and exit\n" +
+        "  --frames N            frames to draw before the screenshot (default 120)\n" +
+        "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
+        "  --scene N             start in scene N instead of the start scene\n" +
+        "  --help                show this text";
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count && c.Error == null; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                c.Error = $"{a} needs a value";
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir": c.DataDir = Next(); break;
+                case "--screenshot": c.ScreenshotFile = Next(); break;
+                case "--frames":
+                    if (Next() is { } f)
+                    {
+                        if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) c.Frames = n;
+                        else c.Error = $"--frames takes a positive whole number, not '{f}'";
+                    }
+                    break;
+                case "--size":
+                    if (Next() is { } s)
+                    {
+                        var parts = s.Split('x', 'X');
+                        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && w >= 320 && h >= 180 && w <= 16384 && h <= 16384)
+                        { c.Width = w; c.Height = h; }
+                        else c.Error = $"--size takes WIDTHxHEIGHT (at least 320x180), not '{s}'";
+                    }
+                    break;
+                case "--scene":
+                    if (Next() is { } sc)
+                    {
+                        if (int.TryParse(sc, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 0 and <= 5) c.Scene = n;
+                        else c.Error = $"--scene takes a scene number 0..5, not '{sc}'";
+                    }
+                    break;
+                case "--help": case "-h": c.Help = true; break;
+                default: c.Error = $"unknown option '{a}'"; break;
+            }
+        }
+        return c;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using Sizzleton.Engine;
+using Sizzleton.Game;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>
+/// The window: a resizable 1280 × 720 window with vsync, the 1920 × 1080 canvas letterboxed into it,
+/// borderless fullscreen on F11 or Alt+Enter, Esc as the game's back action, focus changes as the
+/// program going to the background, and the window remembered between runs.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly CommandLine _options;
+    private readonly string _dataDir;
+    private readonly string _settingsPath;
+    private DesktopSettings _settings = new();
+
+    public DesktopHost(CommandLine options, string dataDir)
+    {
+        _options = options;
+        _dataDir = dataDir;
+        _settingsPath = Path.Combine(dataDir, "desktop.json");
+    }
+
+    public int Run()
+    {
+        _settings = DesktopSettings.Load(_settingsPath);
+        bool screenshot = _options.ScreenshotFile != null;
+        int width = _options.Width ?? (screenshot ? 1280 : _settings.Width);
+        int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, "Sizzleton Chef");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Window: could not open a window (is there a display?)");
+            return 3;
+        }
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
+        if (!screenshot) RestorePlacement();
+
+        string baseDir = AppContext.BaseDirectory;
+        var audio = RaylibAudio.Open(AssetPaths.Audio(baseDir));
+        var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
+        var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
+        TextMetrics.Measurer = fonts;
+        var renderer = new RaylibRenderer(sprites, fonts);
+        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites });
+        try
+        {
+            return Loop(runtime, renderer, screenshot);
+        }
+        finally
+        {
+            // Order matters: the game lets go of its sounds, then textures and fonts, then the window.
+            PlayerPrefs.Save();
+            runtime.Dispose();
+            renderer.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(Runtime runtime, RaylibRenderer renderer, bool screenshot)
+    {
+        GameBoot.Configure(runtime);
+        runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Scenes.Load(_options.Scene);
+
+        int frames = 0;
+        bool focused = true;
+        while (!Raylib.WindowShouldClose())
+        {
+            HandleKeys(runtime);
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused && !screenshot)
+            {
+                focused = nowFocused;
+                runtime.SetFocus(focused);
+            }
+            runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            ReadPointer(runtime.Input);
+            runtime.Step(screenshot ? 1f / 60f : Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Render(runtime.DrawList, runtime.Canvas);
+            Raylib.EndDrawing();
+
+            if (screenshot && ++frames >= _options.Frames)
+            {
+                bool ok = renderer.Screenshot(_options.ScreenshotFile!, runtime.DrawList, runtime.Canvas);
+                if (ok) Log.Info($"Screenshot written to {_options.ScreenshotFile}");
+                return ok ? 0 : 4;
+            }
+        }
+        if (!_settings.Borderless) RememberPlacement();
+        _settings.Save(_settingsPath);
+        return 0;
+    }
+
+    private static void ReadPointer(InputState input)
+    {
+        var pos = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(pos);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(pos);
+        input.PointerPosition = pos;
+        input.Wheel = Raylib.GetMouseWheelMove();
+    }
+
+    private void HandleKeys(Runtime runtime)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            if (!_settings.Borderless) RememberPlacement();
+            Raylib.ToggleBorderlessWindowed();
+            _settings.Borderless = !_settings.Borderless;
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back))
+            runtime.Input.BackPressed = true;
+    }
+
+    private void RestorePlacement()
+    {
+        if (_settings.X is int x && _settings.Y is int y && IsOnSomeMonitor(x, y))
+            Raylib.SetWindowPosition(x, y);
+        if (_settings.Borderless) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static bool IsOnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var p = Raylib.GetMonitorPosition(m);
+            int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
+            if (x >= p.X - 50 && y >= p.Y - 50 && x < p.X + w - 100 && y < p.Y + h - 100) return true;
+        }
+        return false;
+    }
+
+    private void RememberPlacement()
+    {
+        var pos = Raylib.GetWindowPosition();
+        _settings.X = (int)pos.X;
+        _settings.Y = (int)pos.Y;
+        _settings.Width = Raylib.GetScreenWidth();
+        _settings.Height = Raylib.GetScreenHeight();
+    }
+}

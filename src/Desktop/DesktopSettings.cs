@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>The window's size, position and mode, kept apart from the player's progress.</summary>
+public sealed class DesktopSettings
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 720;
+    public int? X { get; set; }
+    public int? Y { get; set; }
+    public bool Borderless { get; set; }
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    public static DesktopSettings Load(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return new DesktopSettings();
+            var s = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path)) ?? new DesktopSettings();
+            if (s.Width < 320 || s.Height < 180 || s.Width > 16384 || s.Height > 16384) { s.Width = 1280; s.Height = 720; }
+            return s;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Desktop settings {path} unreadable ({ex.Message}); using defaults");
+            return new DesktopSettings();
+        }
+    }
+
+    public void Save(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            string tmp = path + ".tmp";
+            File.WriteAllText(tmp, JsonSerializer.Serialize(this, Json));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Desktop settings: cannot save {path}", ex);
+        }
+    }
+}

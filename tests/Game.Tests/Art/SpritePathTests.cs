@@ -1,0 +1,76 @@
+using System.Buffers.Binary;
+using System.Text.Json;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Art;
+
+public class SpritePathTests
+{
+    private static readonly string SpritesFolder = RepoFiles.PathOf("assets", "sprites");
+
+    private static (int W, int H) PngSize(string file)
+    {
+        Span<byte> head = stackalloc byte[24];
+        using var fs = File.OpenRead(file);
+        fs.ReadExactly(head);
+        Assert.True(head[1] == 'P' && head[2] == 'N' && head[3] == 'G', $"{file} is not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+    }
+
+    private static IEnumerable<string> Flatten(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String: yield return e.GetString()!; break;
+            case JsonValueKind.Array: foreach (var x in e.EnumerateArray()) foreach (var s in Flatten(x)) yield return s; break;
+            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) foreach (var s in Flatten(p.Value)) yield return s; break;
+        }
+    }
+
+    public static IEnumerable<object[]> Groups()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(RepoFiles.PathOf("tools", "art", "paths.json")));
+        foreach (var kitchen in doc.RootElement.EnumerateObject())
+        foreach (var group in kitchen.Value.EnumerateObject())
+            yield return new object[] { kitchen.Name, group.Name };
+    }
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void Every_picture_the_game_asks_for_resolves_with_its_size(string kitchen, string group)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(RepoFiles.PathOf("tools", "art", "paths.json")));
+        var paths = Flatten(doc.RootElement.GetProperty(kitchen).GetProperty(group)).ToList();
+        Assert.NotEmpty(paths);
+        var catalog = SpriteCatalog.Load(SpritesFolder);
+        foreach (var path in paths)
+        {
+            var sprite = catalog.Get(path);
+            Assert.True(sprite != null, $"{kitchen}/{group}: '{path}' is not in the manifest");
+            string file = catalog.FileOf(sprite!);
+            Assert.True(File.Exists(file), $"'{path}' has no file {file}");
+            Assert.Equal((sprite!.Width, sprite.Height), PngSize(file));
+        }
+    }
+
+    [Theory]
+    [InlineData("Seafood", "Cup_Full")]
+    [InlineData("Seafood", "Lobster3")]
+    [InlineData("BBQ", "Bittet2")]
+    [InlineData("BBQ", "MachineWine")]
+    public void Ranked_pictures_exist_for_every_rank(string kitchen, string item)
+    {
+        var catalog = SpriteCatalog.Load(SpritesFolder);
+        for (int rank = 1; rank <= GameConstan.MaxUpgrade; rank++)
+            Assert.True(catalog.Contains($"{kitchen}/Up{rank}/{item}"), $"{kitchen}/Up{rank}/{item}");
+    }
+
+    [Fact]
+    public void The_manifest_lists_exactly_the_pictures_on_disk()
+    {
+        var catalog = SpriteCatalog.Load(SpritesFolder);
+        var onDisk = Directory.EnumerateFiles(SpritesFolder, "*.png", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(SpritesFolder, f).Replace('\\', '/')[..^4]).ToHashSet();
+        Assert.Equal(onDisk.OrderBy(p => p), catalog.Paths.OrderBy(p => p));
+    }
+}
