@@ -5,7 +5,7 @@ namespace Sizzleton.Game;
 /// <summary>Where the game database lives and the store keys that point at a downloaded replacement.</summary>
 public static class DatabaseFiles
 {
-    public const string FileName = "DataKPX_112.db";
+    public const string FileName = GameConstan.DBName;
 
     /// <summary>The copy shipped beside the executable; only ever read.</summary>
     public static string PackagedPath => Path.Combine(Application.DataPath, FileName);
@@ -14,8 +14,8 @@ public static class DatabaseFiles
     public static string InstallPath => Path.Combine(Application.PersistentDataPath, FileName);
 
     /// <summary>Full path of a downloaded database; the version in the key makes a new release ignore old downloads.</summary>
-    public static string StoredPathKey => "KPX" + "PathDatabase" + Application.Version;
+    public static string StoredPathKey => GameConstan.IDKeyPrefs + GameConstan.PATH_DATABASE + Application.Version;
 
     /// <summary>Release text of the downloaded database, written by the version check.</summary>
-    public static string StoredVersionKey => "KPX" + "VersionDB" + Application.Version;
+    public static string StoredVersionKey => GameConstan.IDKeyPrefs + "VersionDB" + Application.Version;
 }
