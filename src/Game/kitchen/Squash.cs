@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Squash-and-stretch: a chain of scale tweens, each starting when the previous one completes.</summary>
+public static class Squash
+{
+    public const float StepSeconds = 0.1f;
+
+    /// <summary>Tapped objects that carry a click effect.</summary>
+    public static readonly Vector2[] Click = { new(1.2f, 0.9f), new(1f, 1.3f), new(1.2f, 0.9f), Vector2.One };
+
+    /// <summary>Stations, tables and served dish icons.</summary>
+    public static readonly Vector2[] Soft = { new(1.1f, 0.95f), new(1f, 1.2f), new(1.1f, 0.95f), Vector2.One };
+
+    public static void Play(GameObject target, Vector2[] steps, bool unscaled = false) => PlayFrom(target, steps, 0, unscaled);
+
+    private static void PlayFrom(GameObject target, Vector2[] steps, int index, bool unscaled)
+    {
+        if (index >= steps.Length || target.IsDestroyed) return;
+        target.ScaleTo(steps[index], StepSeconds).Unscaled(unscaled).OnComplete(() => PlayFrom(target, steps, index + 1, unscaled));
+    }
+}
+
+/// <summary>The squash of a tapped object.</summary>
+public sealed class ClickEffect : Component
+{
+    public void OnPlayEffect() => Squash.Play(GameObject, Squash.Click);
+}
+
+/// <summary>The squash of an order bubble's dish icon when that dish is served.</summary>
+public sealed class DishEffect : Component
+{
+    public void OnPlayEffect() => Squash.Play(GameObject, Squash.Soft);
+}
