@@ -134,3 +134,42 @@ public class TweenTests : IDisposable
         Assert.True(values.Zip(values.Skip(1)).All(p => p.Second >= p.First));
     }
 }
+
+public class ParticleTests : IDisposable
+{
+    private readonly Runtime _rt = Engines.New(seed: 3);
+    public void Dispose() => _rt.Dispose();
+
+    private int DrawnParticles() => Enumerable.Range(0, _rt.DrawList.Count).Count(i => _rt.DrawList[i].Kind == DrawKind.Ellipse);
+
+    [Fact]
+    public void A_burst_flies_out_fades_and_removes_its_object_when_done()
+    {
+        var fx = new GameObject("fx").AddComponent<ParticleSystem>();
+        fx.Burst = 10;
+        fx.Lifetime = 0.5f;
+        fx.DestroyWhenDone = true;
+        _rt.Step(1f / 60f);
+        Assert.Equal(10, DrawnParticles());
+        _rt.TimeScale = 0f;                      // sparkles play over a paused level
+        _rt.RunSeconds(0.9f);
+        Assert.Equal(0, fx.AliveCount);
+        Assert.True(fx.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_stream_emits_at_its_rate_until_stopped()
+    {
+        var fx = new GameObject("fx").AddComponent<ParticleSystem>();
+        fx.Burst = 0;
+        fx.Rate = 30f;
+        fx.Lifetime = 10f;
+        fx.LifetimeJitter = 0f;
+        _rt.RunSeconds(1f);
+        Assert.InRange(fx.AliveCount, 28, 31);
+        fx.Stop();
+        _rt.RunSeconds(1f);
+        Assert.InRange(fx.AliveCount, 28, 31);
+        Assert.True(fx.IsPlaying);
+    }
+}
