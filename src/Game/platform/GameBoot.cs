@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Configure(Runtime runtime)
     {
         SortingLayers.Define(SortingLayerNames);
+        GameTemplates.Register(runtime.Templates);
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
     }
 }
