@@ -10,6 +10,9 @@ public sealed partial class GameManage
     public bool _endGame;
 
     private RoutineHandle? _timeDown;
+    // Numbers each start and stop, so that a stop from inside the first tick (which runs before
+    // StartRoutine has handed back its handle) still ends that run.
+    private int _countRun;
 
     public bool IsCountdownRunning => _timeDown is { IsRunning: true };
 
@@ -17,21 +20,25 @@ public sealed partial class GameManage
     public void CountTime()
     {
         if (IsCountdownRunning) return;
-        _timeDown = StartRoutine(CountDown());
+        int run = ++_countRun;
+        var handle = StartRoutine(CountDown(run));
+        if (run == _countRun) _timeDown = handle;
     }
 
     public void StopCountTimes()
     {
+        _countRun++;
         _timeDown?.Stop();
         _timeDown = null;
     }
 
     // The first tick runs at once, so a 60 s level shows 59 as soon as the clock starts.
-    private IEnumerator CountDown()
+    private IEnumerator CountDown(int run)
     {
-        while (true)
+        while (run == _countRun)
         {
             if (!GameSetting.isOnPauseGame) Tick();
+            if (run != _countRun) yield break;
             yield return new WaitForSeconds(1f);
         }
     }
