@@ -47,14 +47,18 @@ public sealed partial class GameManage : Singleton<GameManage>
     protected override void Awake()
     {
         base.Awake();
-        if (!ReferenceEquals(Current, this)) return;
+        if (!IsTheInstance) return;
         GameSetting.isPlayGame = false;
         timeInitCus = 0f;
         GameSetting.LstCusCreate = new List<ICustomer>();
     }
 
+    // A second driver destroys itself at the end of the frame; until then it must not touch the level.
+    private bool IsTheInstance => ReferenceEquals(Current, this);
+
     protected override void OnEnable()
     {
+        if (!IsTheInstance) return;
         GameSetting.TimeCreateCustomer = Runtime.Current!.Random.Range(MinTimeCreateCustomer, MaxTimeCreateCustomer);
         GameSetting.ListId = new List<int>();
         GameSetting.ListTypePos = new List<TypePosChar>();
@@ -75,7 +79,7 @@ public sealed partial class GameManage : Singleton<GameManage>
 
     protected override void Update()
     {
-        if (IsTutorialOnScreen || GameSetting.isOnPauseGame || GameSetting.CountCheckPoint >= MaxCustomersInside) return;
+        if (!IsTheInstance || IsTutorialOnScreen || GameSetting.isOnPauseGame || GameSetting.CountCheckPoint >= MaxCustomersInside) return;
         time += Time.DeltaTime;
         if (CustomersLeftToSpawn() && time >= timeInitCus)
         {

@@ -118,4 +118,20 @@ public class ArrivalTests
         level.Manage.MoveCharacter(3, Target.PAYMENT);
         Assert.Equal((3, Target.PAYMENT), Assert.Single(level.Chef.Moves));
     }
+
+    [Fact]
+    public void A_second_driver_in_the_scene_removes_itself_and_leaves_the_level_untouched()
+    {
+        using var level = new TestLevel(new LevelRow(Type: 1, CusNum: 5), new CustomerPlan(Seated: 100f));
+        level.Host.Step();
+        GameSetting.Current_Coins = 12;
+        var second = new Sizzleton.Engine.GameObject("Second").AddComponent<GameManage>();
+        second.CustomerTemplates = level.Manage.CustomerTemplates;
+        level.Host.Step();
+
+        Assert.True(second.IsDestroyed);
+        Assert.Same(level.Manage, GameManage.Current);
+        Assert.Equal(12, GameSetting.Current_Coins);
+        Assert.Single(level.Spawned);
+    }
 }
