@@ -1,0 +1,29 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Coins, gems and hearts. Spending screens check the balance first and then add a negative amount.</summary>
+public static partial class GameConstan
+{
+    public const int MaxHeart = 5;
+
+    public static void AddCoins(int coins) => PlayerPrefs.SetInt(Keys.PlayerCoins, GetCoins() + coins);
+
+    public static void AddGems(int gems) => PlayerPrefs.SetInt(Keys.PlayerGems, GetGems() + gems);
+
+    public static int GetCoins() => PlayerPrefs.GetInt(Keys.PlayerCoins, 0);
+
+    public static int GetGems() => PlayerPrefs.GetInt(Keys.PlayerGems, 0);
+
+    /// <summary>Hearts, 5 for a new player; a stored value outside 0..5 is clamped and written back.</summary>
+    public static int GetHeart()
+    {
+        int hearts = Math.Clamp(PlayerPrefs.GetInt(Keys.PlayerHeart, MaxHeart), 0, MaxHeart);
+        PlayerPrefs.SetInt(Keys.PlayerHeart, hearts);
+        return hearts;
+    }
+
+    /// <summary>Taking a heart is AddHeart(-1); the count stays within 0..5.</summary>
+    public static void AddHeart(int number) =>
+        PlayerPrefs.SetInt(Keys.PlayerHeart, Math.Clamp(GetHeart() + number, 0, MaxHeart));
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Number labels and image alpha: times as m:ss, the count-up of a number, alpha by byte.</summary>
+public static partial class GameConstan
+{
+    /// <summary>Whole minutes without padding, then seconds with two digits: 125 → "2:05", 600 → "10:00".</summary>
+    public static string ConvertIntToTimes(int seconds)
+    {
+        int minutes = seconds / 60;
+        int rest = seconds % 60;
+        return minutes.ToString(CultureInfo.InvariantCulture) + ":" + (rest < 10 ? "0" : "") + rest.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Keeps the colour and sets the alpha to alpha/255.</summary>
+    public static void OnSetAlphaImage(Image image, byte alpha) => image.Color = image.Color with { A = alpha / 255f };
+
+    /// <summary>
+    /// Counts a label from one number to another, showing prefix + the number at every step, on real time so
+    /// that it plays while a level is paused; the callback runs when the count is done.
+    /// </summary>
+    public static void OnPlayCountEffect(int from, int to, float seconds, Text label, string prefix, Action? callback = null)
+    {
+        void Show(int n) => label.Value = prefix + n.ToString(CultureInfo.InvariantCulture);
+
+        Show(from);
+        if (from == to || seconds <= 0f)
+        {
+            Show(to);
+            callback?.Invoke();
+            return;
+        }
+        label.GameObject.TweenValue(from, to, seconds, v => Show((int)MathF.Round(v)))
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                Show(to);
+                callback?.Invoke();
+            });
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>The end of a level: a win with its banner, or the rescue offer when the goal was missed.</summary>
+public sealed partial class GameManage
+{
+    public const int SoundWin = 5;
+    public const float WinBannerDelay = 1f;
+
+    /// <summary>Decides between the win sequence and the rescue offer of the level type.</summary>
+    public void EndGame()
+    {
+        int type = GameSetting.Type_Level;
+        if (GameSetting.IsKnownType(type))
+        {
+            StopCountTimes();
+            GameSetting.OnPauGame();
+            if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
+            {
+                Chef?.MCHappy();
+                StartRoutine(WinSequence());
+            }
+            else if (GameSetting.IsCustomerLimit(type)) Live(Router)?.ShowNeedCus();
+            else Live(Router)?.ShowNeedTimes();
+        }
+        _endGame = true;
+    }
+
+    private IEnumerator WinSequence()
+    {
+        GameSetting.DestroyAllCus();
+        yield return new WaitForSeconds(WinBannerDelay);
+        GameSetting.isGameWin = true;
+        var audio = Live(Audio);
+        audio?.MuteMusic();
+        audio?.PlaySound(SoundWin);
+        YouWin?.SetActive(true);
+    }
+
+    /// <summary>The level-complete banner has finished: the win popup.</summary>
+    public void InitGameWin() => Live(Router)?.ShowGameWin();
+}
