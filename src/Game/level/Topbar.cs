@@ -1,0 +1,163 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The bar across the top of a kitchen during a level: the limit (customers to come, or m:ss left) with
+/// its icon, the goal icon with the level's losing rule, the goal's progress bar with three stars, the
+/// goal text and the pause button.
+/// </summary>
+public sealed class Topbar : Component, ILevelHud
+{
+    public static Topbar? Instance { get; private set; }
+
+    public Text? txtCusNum { get; set; }
+    public Image? IconTypeLevel;
+    public Image? ImgFinish;
+    public GameObject? ObjCondition;
+    public Image? ImgCondition;
+    public Image? ImgProcess;
+    public Image? ImgStar1;
+    public Image? ImgStar2;
+    public Image? ImgStar3;
+    public Sprite? SprStar_Full;
+    public Sprite? SprStar_Empty;
+    public Text? txtCurentCoins;
+    public string Seconds = "";
+
+    /// <summary>Opens the pause screen; the level's screen router sets it.</summary>
+    public Action? OpenPauseScreen;
+
+    /// <summary>The fill and stars of the goal bar for a measure (band rule of the goal progress).</summary>
+    public readonly record struct Progress(float Fill, int FullStars, int EffectStar);
+
+    public static Progress ProgressOf(int m, int star1, int star2, int star3)
+    {
+        if (m < star1) return new(star1 > 0 ? Math.Clamp(m * 0.53f / star1, 0f, 1f) : 0f, 0, 0);
+        if (m < star2) return new(0.53f + 0.22f * (m - star1) / Math.Max(1, star2 - star1), 1, 1);
+        if (m < star3) return new(0.75f + 0.22f * (m - star2) / Math.Max(1, star3 - star2), 2, 2);
+        return new(star3 > 0 ? Math.Clamp(m / (float)star3, 0f, 1f) : 1f, 3, 3);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        SprStar_Full = Resources.LoadSprite("Icon/star");
+        SprStar_Empty = Resources.LoadSprite("Icon/StarEmpty");
+        if (txtCurentCoins != null) txtCurentCoins.Value = "0/" + GameSetting.Star1;
+        if (GameSetting.IsTimeLimit(GameSetting.Type_Level))
+        {
+            SetSprite(IconTypeLevel, "Icon/TypeTime");
+            ConvertIntToTime(GameSetting.CUS_NUM);
+        }
+        else
+        {
+            SetSprite(IconTypeLevel, "Icon/TypeCus");
+            if (txtCusNum != null) txtCusNum.Value = GameSetting.CUS_NUM.ToString();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        var (goal, rule) = GameSetting.Type_Level switch
+        {
+            1 or 7 => ("Icon/Coins", null),
+            2 => ("Icon/Coins", "Icon/noburn"),
+            3 => ("Icon/Coins", "Icon/trash"),
+            4 => ("Icon/Coins", "Icon/leave"),
+            5 or 9 => ("Icon/Dishes", null),
+            6 or 8 => ("Icon/Heart", null),
+            10 => ("Icon/Heart", "Icon/leave"),
+            11 => ("Icon/Dishes", "Icon/trash"),
+            12 => ("Icon/Dishes", "Icon/noburn"),
+            _ => ((string?)null, (string?)null),
+        };
+        if (goal != null) SetSprite(ImgFinish, goal);
+        if (rule != null) SetSprite(ImgCondition, rule);
+        ObjCondition?.SetActive(rule != null);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private static void SetSprite(Image? img, string path)
+    {
+        if (img != null) img.Sprite = Resources.LoadSprite(path);
+    }
+
+    public void ConvertIntToTime(int time)
+    {
+        int s = time % 60;
+        Seconds = s < 10 ? "0" + s : s.ToString();
+        if (txtCusNum != null) txtCusNum.Value = time / 60 + ":" + Seconds;
+    }
+
+    public void UpdateProgressCoin()
+    {
+        if (!GameSetting.IsCoinGoal(GameSetting.Type_Level)) return;
+        if (GameSetting.Current_Coins < 0) GameSetting.Current_Coins = 0;
+        Show(GameSetting.Current_Coins);
+    }
+
+    public void UpdateProgressDishes()
+    {
+        if (!GameSetting.IsDishGoal(GameSetting.Type_Level)) return;
+        if (GameSetting.Current_Dishes < 0) GameSetting.Current_Dishes = 0;
+        Show(GameSetting.Current_Dishes);
+    }
+
+    public void UpdateProgressLike()
+    {
+        if (!GameSetting.IsLikeGoal(GameSetting.Type_Level)) return;
+        Show(GameSetting.Current_Likes);
+    }
+
+    private void Show(int m)
+    {
+        var p = ProgressOf(m, GameSetting.Star1, GameSetting.Star2, GameSetting.Star3);
+        if (p.FullStars == 0) SetStar(ImgStar1, false);
+        else
+        {
+            SetStar(ImgStar1, true);
+            SetStar(ImgStar2, p.FullStars >= 2);
+            SetStar(ImgStar3, p.FullStars >= 3);
+        }
+        if (ImgProcess != null) ImgProcess.FillAmount = p.Fill;
+        if (p.EffectStar > 0) PlayStarEffect(p.EffectStar switch { 1 => ImgStar1, 2 => ImgStar2, _ => ImgStar3 });
+        if (txtCurentCoins != null) txtCurentCoins.Value = m + "/" + GameSetting.Star1;
+    }
+
+    private void SetStar(Image? star, bool full)
+    {
+        if (star != null) star.Sprite = full ? SprStar_Full : SprStar_Empty;
+    }
+
+    /// <summary>The star shakes about its centre and throws a sparkle.</summary>
+    private static void PlayStarEffect(Image? star)
+    {
+        if (star == null) return;
+        var go = star.GameObject;
+        go.TweenValue(0f, 1f, 0.75f, t => go.Transform.LocalRotation = 25f * MathF.Sin(t * MathF.PI * 10f) * (1f - t), Ease.Linear)
+            .OnComplete(() => go.Transform.LocalRotation = 0f);
+        var dust = Resources.Instantiate("FairyDust", go);
+        if (dust != null)
+        {
+            dust.Transform.LocalPosition = Vector2.Zero;
+            dust.Transform.LocalScale = Vector2.One;
+        }
+    }
+
+    public void PauseGame()
+    {
+        GameSetting.OnPauGame();
+        OpenPauseScreen?.Invoke();
+    }
+
+    public void OnPlayEffect()
+    {
+        if (ImgFinish != null) Squash.Play(ImgFinish.GameObject, Squash.Soft);
+    }
+}
