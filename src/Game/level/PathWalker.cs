@@ -71,7 +71,7 @@ public sealed class PathWalker : Component
 
     /// <summary>
     /// Walks a path from where the walker is, replacing any walk under way; onArrived runs when the path
-    /// ends. A walker already standing on the path's last node arrives at once, without a step.
+    /// ends. A walker standing still on the path's last node arrives at once, without a step.
     /// Returns false (and does nothing) for a path that leaves the grid.
     /// </summary>
     public bool Walk(IReadOnlyList<int> path, Action? onArrived = null)
@@ -83,11 +83,12 @@ public sealed class PathWalker : Component
             Log.Warn($"'{GameObject.Path}' was given a path through node {node}, off the grid");
             return false;
         }
+        bool between = IsStepping || _held;   // on its way to CurrentNode, not on it
         Stop();
         _path = path;
         _onArrived = onArrived;
         IsMoving = true;
-        if (path.Count == 0 || path[^1] == CurrentNode) Arrive();
+        if (path.Count == 0 || (path[^1] == CurrentNode && !between)) Arrive();
         else Advance();
         return true;
     }
@@ -122,7 +123,8 @@ public sealed class PathWalker : Component
         int from = CurrentNode, to = _path[Index];
         NextNode = to;
         WalkData = Map.Instance.LstNodePostion[to];
-        Facing = DirectionOf(from, to);
+        // Finishing an interrupted step onto the same node keeps the way it was facing.
+        if (from != to || Facing == Direction.FINISH) Facing = DirectionOf(from, to);
         CurrentNode = to;
         if (Body != null) WalkLook.SetMirrored(Body, WalkLook.Of(Facing).Mirrored);
         int walk = _walkId;

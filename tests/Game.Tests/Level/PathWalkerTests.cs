@@ -136,6 +136,20 @@ public class PathWalkerTests : IDisposable
         Assert.False(_walker.IsMoving);
     }
 
+    [Fact]
+    public void A_new_walk_mid_step_to_the_node_being_stepped_onto_finishes_that_step()
+    {
+        _walker.Place(84);
+        Walk(85, 86);
+        Frames(FramesFor(Step / 2));
+        Walk(85);
+        Assert.Equal(0, _arrivals);
+        Assert.Equal(Direction.MOVERIGHT, _walker.Facing);
+        Frames(FramesFor(Step) + 1);
+        Assert.Equal(1, _arrivals);
+        Assert.Equal(Node(85), At);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
