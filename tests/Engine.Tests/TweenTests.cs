@@ -111,6 +111,24 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_chain_carries_the_overshoot_into_the_next_link_and_ends_where_a_link_returns_null()
+    {
+        // Steps of 0.1 s on frames of 0.25 s: every link starts where the last one overshot.
+        int links = 0;
+        Tween? Link(GameObject g) => ++links < 4
+            ? g.MoveLocalX(links * 10f, 0.1f, Ease.Linear).Then(Link)
+            : null;
+        _go.MoveLocalX(0f, 0.1f, Ease.Linear).Then(Link);
+        _rt.Run(1, 0.25f);
+        Assert.Equal(2, links);                          // 0.25 s: the first two links and half of the third
+        Assert.Equal(15f, _go.Transform.LocalPosition.X, 3);
+        _rt.Run(1, 0.25f);
+        Assert.Equal(4, links);
+        Assert.Equal(30f, _go.Transform.LocalPosition.X, 3);
+        Assert.Equal(0, _rt.Tweens.Count);
+    }
+
+    [Fact]
     public void Tweens_of_a_destroyed_object_stop_without_calling_back()
     {
         bool called = false;

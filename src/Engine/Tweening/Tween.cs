@@ -135,7 +135,7 @@ public abstract class Tween
 /// <summary>A tween on a target of type T, with the fluent settings.</summary>
 public abstract class Tween<T> : Tween where T : class
 {
-    private Func<T, Tween>? _then;
+    private Func<T, Tween?>? _then;
 
     protected Tween(T target, GameObject? owner, TweenChannel channel, float duration)
         : base(target, owner, channel, duration) { }
@@ -154,16 +154,19 @@ public abstract class Tween<T> : Tween where T : class
     public Tween<T> OnUpdate(Action callback) { UpdateCallback += callback; return this; }
     public Tween<T> OnComplete(Action callback) { CompleteCallback += callback; return this; }
 
-    /// <summary>Starts another tween when this one completes; it runs on real time if this one does.</summary>
-    public Tween<T> Then(Func<T, Tween> next) { _then = next; return this; }
+    /// <summary>
+    /// Starts another tween when this one completes, carrying the time overshot past the end into it; it
+    /// runs on real time if this one does. Returning null ends the chain there.
+    /// </summary>
+    public Tween<T> Then(Func<T, Tween?> next) { _then = next; return this; }
 
     internal override Tween? NextInChain()
     {
         if (_then == null || OwnerDead) return null;
-        Tween next;
+        Tween? next;
         try { next = _then(Target); }
         catch (Exception ex) { Log.Error($"Tween chain on '{Owner?.Path}' failed", ex); return null; }
-        if (IsUnscaled) next.IsUnscaled = true;
+        if (next != null && IsUnscaled) next.IsUnscaled = true;
         return next;
     }
 }

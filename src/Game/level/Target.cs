@@ -1,6 +1,6 @@
 namespace Sizzleton.Game;
 
-/// <summary>What a walker is heading for; the values are part of the walk network's shared vocabulary.</summary>
+/// <summary>What a walker is on its way to; picks the path table and the arrival action.</summary>
 public enum Target
 {
     START = 0,
