@@ -4,4 +4,10 @@ namespace Sizzleton.Game;
 public interface ITutorialOverlay
 {
     bool IsOnScreen { get; }
+
+    /// <summary>Shows the overlay on a step (the burn lesson opens it mid-level).</summary>
+    void ShowStep(int step);
+
+    /// <summary>Hides the overlay; the level goes on.</summary>
+    void HideOverlay();
 }

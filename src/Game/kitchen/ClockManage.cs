@@ -1,0 +1,242 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A station's cooking timer, drawn as a clock whose ring fills. Activating its object starts it: food
+/// cooks for <see cref="TimeCook"/>, stays done for <see cref="TimeBurn"/> while the ring turns red, then
+/// burns. Machines and pots fill all their empty slots at once when the time is up and never burn.
+/// </summary>
+public sealed class ClockManage : Component
+{
+    public const float DefaultBurnTime = 8f;
+    public const float ShortCookTime = 1f;
+
+    public ClockEffect? _clockEffect;
+    public GameObject? ObjFire;
+    public bool isFull;
+    public bool isComplete;
+    public bool isBurn;
+    public Image? imgProduct;
+    public List<int> LstCoffee = new();
+    public GameObject[] FriedFood = Array.Empty<GameObject>();
+    public TypeClock _typeClock;
+    public Image? imgClock;
+    public Image? imgFull;
+    public float TimeCook;
+    public float TimeBurn = DefaultBurnTime;
+    public float _time;
+
+    /// <summary>Raised once when the food burns (the kitchen's burn lesson listens).</summary>
+    public event Action<ClockManage>? Burnt;
+
+    /// <summary>Raised when the food is done or a machine's portions are ready (for the done sound).</summary>
+    public event Action<ClockManage>? Done;
+
+    private static bool TutorialOnScreen => GameManage.Current?.Tutorial?.IsOnScreen == true;
+
+    protected override void OnEnable()
+    {
+        _time = 0f;
+        isFull = true;
+        // A restarted pan begins a new dish: what was left of the last one no longer counts.
+        isComplete = false;
+        isBurn = false;
+        ObjFire?.SetActive(true);
+        SetClock("Clock/Clock1", "Clock/Clock1Full");
+        TimeCook = TimerKinds.CookTime(_typeClock);
+        if (TimerKinds.Burns(_typeClock)) TimeBurn = TimerKinds.BurnTime(_typeClock);
+        if (TimerKinds.Burns(_typeClock) || _typeClock is TypeClock.MACHINE_FRIED or TypeClock.MACHINE_WINE or TypeClock.BBQPOT_SOUP)
+            _clockEffect?.OnPlayEffect1();
+        if (TimerKinds.Burns(_typeClock)) SetProduct(TimerKinds.FoodPicture(_typeClock, 1));
+        if (_typeClock == TypeClock.MACHINE_COFFEE) SetProduct(TimerKinds.SlotPicture(_typeClock, false));
+        if (TimerKinds.HasCups(_typeClock) || TimerKinds.IsPot(_typeClock)) DrawSlots();
+
+        if (TutorialOnScreen) TimeCook = ShortCookTime;
+        else
+        {
+            if (GameSetting.isBoostCook) TimeCook *= 0.5f;
+            if (GameSetting.isBoostCookFast) TimeCook = ShortCookTime;
+        }
+        imgProduct?.GameObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        isFull = false;
+        ObjFire?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (GameSetting.isOnPauseGame) return;
+        float dt = Time.DeltaTime;
+        if (_time < TimeCook)
+        {
+            _time += dt;
+            if (imgFull != null) imgFull.FillAmount += dt / MathF.Max(TimeCook, 1e-3f);
+            return;
+        }
+        if (_time < TimeCook + TimeBurn)
+        {
+            if (!isComplete && !Finish()) return;
+            if (GameSetting.isBoostNofire)
+            {
+                HideTimer();
+                return;
+            }
+            _time += dt;
+            if (imgFull != null) imgFull.FillAmount += dt / MathF.Max(TimeBurn, 1e-3f);
+            return;
+        }
+        if (!isBurn) Burn();
+    }
+
+    /// <summary>The moment the food is done. Returns false when the timer hid itself.</summary>
+    private bool Finish()
+    {
+        if (TimerKinds.IsPan(_typeClock))
+        {
+            _clockEffect?.OnPlayEffect2();
+            SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
+            isComplete = true;
+            ClockBurn();
+            Done?.Invoke(this);
+            return true;
+        }
+        if (TimerKinds.IsGrill(_typeClock))
+        {
+            _clockEffect?.OnPlayEffect2();
+            SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
+            isComplete = true;
+            Done?.Invoke(this);
+            if (TutorialOnScreen)
+            {
+                GameManage.Current?.Tutorial?.ShowStep(_typeClock == TypeClock.BITTET_GILL ? 3 : 9);
+                HideTimer();
+                return false;
+            }
+            ClockBurn();
+            return true;
+        }
+        int slots = TimerKinds.Slots(_typeClock);
+        for (int i = 0; i < slots && i < LstCoffee.Count; i++)
+        {
+            if (LstCoffee[i] != 0) continue;
+            LstCoffee[i] = 1;
+            ShowSlot(i, true);
+        }
+        if (_typeClock == TypeClock.MACHINE_COFFEE) SetProduct(TimerKinds.SlotPicture(_typeClock, true));
+        isComplete = true;
+        Done?.Invoke(this);
+        HideTimer();
+        return false;
+    }
+
+    private void Burn()
+    {
+        _clockEffect?.StopEffect();
+        SetProduct(TimerKinds.FoodPicture(_typeClock, 3));
+        isComplete = false;
+        isBurn = true;
+        GameSetting.isItemFire = true;
+        HideTimer();
+        Burnt?.Invoke(this);
+    }
+
+    /// <summary>The chef takes the food (or the burnt food is thrown away): the station is free.</summary>
+    public void GetFood()
+    {
+        isFull = false;
+        isComplete = false;
+        isBurn = false;
+        imgProduct?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The clock turns red for the done window.</summary>
+    public void ClockBurn() => SetClock("Clock/Clock2", "Clock/Clock2Full");
+
+    /// <summary>The fast-cooking lesson shows a burnt lobster on the pan.</summary>
+    public void SetTusBurn()
+    {
+        isBurn = true;
+        if (imgProduct == null) return;
+        imgProduct.GameObject.SetActive(true);
+        imgProduct.Sprite = Resources.LoadSprite($"Seafood/Up{GameSetting.PanLobster_Up}/Lobster3");
+    }
+
+    /// <summary>Empties one portion slot of a machine or pot (the chef took it).</summary>
+    public bool TakePortion()
+    {
+        int slots = TimerKinds.Slots(_typeClock);
+        for (int i = 0; i < slots && i < LstCoffee.Count; i++)
+        {
+            if (LstCoffee[i] != 1) continue;
+            LstCoffee[i] = 0;
+            ShowSlot(i, false);
+            return true;
+        }
+        return false;
+    }
+
+    public int ReadyPortions
+    {
+        get
+        {
+            int n = 0, slots = TimerKinds.Slots(_typeClock);
+            for (int i = 0; i < slots && i < LstCoffee.Count; i++) if (LstCoffee[i] == 1) n++;
+            return n;
+        }
+    }
+
+    private void HideTimer()
+    {
+        if (imgFull != null) imgFull.FillAmount = 0f;
+        GameObject.SetActive(false);
+    }
+
+    private void SetClock(string face, string ring)
+    {
+        if (imgClock != null) imgClock.Sprite = Resources.LoadSprite(face);
+        if (imgFull != null)
+        {
+            imgFull.Sprite = Resources.LoadSprite(ring);
+            imgFull.FillAmount = 0f;
+        }
+    }
+
+    private void SetProduct(string? path)
+    {
+        if (imgProduct == null || path == null) return;
+        imgProduct.Sprite = Resources.LoadSprite(path);
+        imgProduct.GameObject.SetActive(true);
+    }
+
+    /// <summary>Slots below the rank show full or empty by their flag; slots from the rank up are hidden.</summary>
+    private void DrawSlots()
+    {
+        int slots = TimerKinds.Slots(_typeClock);
+        for (int i = 0; i < FriedFood.Length; i++)
+        {
+            if (i >= slots) { FriedFood[i].SetActive(false); continue; }
+            ShowSlot(i, i < LstCoffee.Count && LstCoffee[i] == 1);
+        }
+    }
+
+    private void ShowSlot(int i, bool full)
+    {
+        if (i >= FriedFood.Length) return;
+        var slot = FriedFood[i];
+        var path = TimerKinds.SlotPicture(_typeClock, full);
+        if (path == null)
+        {
+            // Bowls and fries show only when there is a portion; the fries machine keeps its slots as they are.
+            if (_typeClock != TypeClock.MACHINE_FRIED || full) slot.SetActive(full);
+            return;
+        }
+        slot.SetActive(true);
+        var img = slot.GetComponent<Image>();
+        if (img != null) img.Sprite = Resources.LoadSprite(path);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A tappable thing of the kitchen: a raw-food tray, pan, grill, topping, machine, pot or cake stand, a
+/// shelf slot, the bin or a customer place. A tap sends the chef to its work point.
+/// </summary>
+public sealed class ItemClick : Component, IPointerDownHandler
+{
+    public const int DiscardCost = 3;
+
+    public int idFood;
+    public Image? imgFood;
+    public bool IsLock;
+    public bool isFull;
+    public TypePosChar TypePos;
+    public GameObject? CheckClick;
+    public GameObject? CoinsEffect;
+    public ClockManage? _Clock;
+    public ClockManage[] LstClock = Array.Empty<ClockManage>();
+    public Component? ObjCustomerCurrent;
+    public float _delay = 0.5f;
+    public float _timeClick;
+    public bool isOnClick;
+
+    /// <summary>The work point (minus 1) where the chef acts on this thing; given with the station.</summary>
+    public int TargetIndex;
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        OnPlayEffect();
+        StartMoveCharacter(TargetIndex);
+    }
+
+    public void StartMoveCharacter(int index)
+    {
+        GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
+        CheckTimeBurn();
+        CheckClick?.SetActive(true);
+        ChefQueue.Enqueue(index, TypePos);
+    }
+
+    private bool IsBurnable =>
+        GameSetting.IDRestaurant switch
+        {
+            1 => TypePos is TypePosChar.POINT2 or TypePosChar.POINT3 or TypePosChar.POINT7 or TypePosChar.POINT8,
+            2 => TypePos is TypePosChar.POINT2 or TypePosChar.POINT6,
+            _ => false,
+        };
+
+    /// <summary>A double tap within the window on a burnt pan or grill throws the burnt food away for 3 coins.</summary>
+    public void CheckTimeBurn()
+    {
+        if (!IsBurnable) return;
+        float now = Time.GameTime;
+        if (!isOnClick)
+        {
+            isOnClick = true;
+            _timeClick = now;
+            return;
+        }
+        if (now - _timeClick > _delay + 1e-4f)
+        {
+            _timeClick = now;
+            return;
+        }
+        if (GameSetting.IDRestaurant == 1)
+        {
+            if (_Clock is { isBurn: true }) Discard(_Clock, 23);
+            _timeClick = 0f;
+            isOnClick = false;
+            var tutorial = GameManage.Current?.Tutorial;
+            if (tutorial is { IsOnScreen: true })
+            {
+                PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
+                tutorial.HideOverlay();
+                GameSetting.UnPauseGame();
+            }
+            return;
+        }
+        var burnt = LstClock.FirstOrDefault(c => c.isBurn);
+        if (burnt != null) Discard(burnt, 17);
+        _timeClick = 0f;
+        isOnClick = false;
+    }
+
+    private static void Discard(ClockManage clock, int binIndex)
+    {
+        clock.GetFood();
+        GameSetting.Current_Coins -= DiscardCost;
+        Topbar.Instance?.UpdateProgressCoin();
+        GameSetting.isItemRecebin = true;
+        GameManage.Current?.Station(binIndex)?.EffectMinusCoins();
+    }
+
+    /// <summary>A "-3" label rises from this station.</summary>
+    public void EffectMinusCoins()
+    {
+        var label = Resources.Instantiate(GameTemplates.Bonus, GameObject);
+        if (label == null) return;
+        label.Transform.LocalPosition = Vector2.Zero;
+        label.Transform.LocalScale = Vector2.One;
+        label.GetComponent<BonusController>()?.SetText("-" + DiscardCost);
+    }
+
+    /// <summary>Shows a parked dish on this shelf slot.</summary>
+    public void InitFoodBar(int ID)
+    {
+        if (imgFood == null) return;
+        imgFood.GameObject.SetActive(true);
+        var path = DishCatalog.Picture(GameSetting.IDRestaurant, ID);
+        var placement = DishCatalog.OnShelf(GameSetting.IDRestaurant, ID);
+        if (path == null || placement == null) return;
+        imgFood.Sprite = Resources.LoadSprite(path);
+        imgFood.SetNativeSize();
+        SetPosItem(placement.Value.Position, placement.Value.Scale);
+    }
+
+    public void SetPosItem(Vector2 position, float scale)
+    {
+        if (imgFood == null) return;
+        imgFood.Transform.LocalPosition = position;
+        imgFood.Transform.LocalScale = new Vector2(scale);
+    }
+
+    public void OnPlayEffect() => Squash.Play(GameObject, Squash.Soft);
+}
