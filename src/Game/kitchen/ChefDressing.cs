@@ -11,6 +11,11 @@ public sealed class ChefDressing : IFigureDressing
     private static readonly Color Moustache = Color.Hex("#6b3f25");
     // A dish rests on the fingers: its centre sits this far above the hand before its own offset.
     private static readonly Vector2 Grip = new(0, 14);
+    private static readonly float[] BothSides = { -1f, 1f };
+    private static readonly float[] FrontSide = { -1f };
+    // The toque's puff: three overlapping clouds (centre, radii) in head space.
+    private static readonly (Vector2 Centre, Vector2 Radius)[] Puffs =
+        { (new(-32, 134), new(29, 25)), (new(32, 134), new(29, 25)), (new(0, 148), new(34, 30)) };
 
     public Sprite? Apron, Hat;
     public HeldDish? Left, Right;
@@ -26,7 +31,7 @@ public sealed class ChefDressing : IFigureDressing
         else
         {
             // From behind only the bow of the apron strings shows.
-            foreach (float s in new[] { -1f, 1f })
+            foreach (float s in BothSides)
             {
                 var c = top + new Vector2(12f * s, -2f);
                 ctx.Ellipse(new RectF(c.X - 12f, c.Y - 8f, 24f, 16f), Ink);
@@ -44,7 +49,7 @@ public sealed class ChefDressing : IFigureDressing
         {
             // The happy face has no moustache of its own.
             var m = side ? new Vector2(24, 46) : new Vector2(0, 46);
-            foreach (float s in side ? new[] { -1f } : new[] { -1f, 1f })
+            foreach (float s in side ? FrontSide : BothSides)
             {
                 var c = m + new Vector2(9f * s, 0);
                 ctx.Ellipse(new RectF(c.X - 12f, c.Y - 5f, 24f, 10f), Ink);
@@ -55,9 +60,8 @@ public sealed class ChefDressing : IFigureDressing
         var saved = ctx;
         if (Cheering) ctx.Push(new Vector2(0, 8f * MathF.Abs(FigureMotion.Wave(Phase))));
         float dx = side ? -4f : 0f;
-        var puffs = new[] { (new Vector2(-32 + dx, 134), new Vector2(29, 25)), (new Vector2(32 + dx, 134), new Vector2(29, 25)), (new Vector2(dx, 148), new Vector2(34, 30)) };
-        foreach (var (c, r) in puffs) ctx.Ellipse(new RectF(c.X - r.X - 3.5f, c.Y - r.Y - 3.5f, 2 * r.X + 7f, 2 * r.Y + 7f), Ink);
-        foreach (var (c, r) in puffs) ctx.Ellipse(new RectF(c.X - r.X, c.Y - r.Y, 2 * r.X, 2 * r.Y), Color.White);
+        foreach (var (c, r) in Puffs) ctx.Ellipse(new RectF(c.X + dx - r.X - 3.5f, c.Y - r.Y - 3.5f, 2 * r.X + 7f, 2 * r.Y + 7f), Ink);
+        foreach (var (c, r) in Puffs) ctx.Ellipse(new RectF(c.X + dx - r.X, c.Y - r.Y, 2 * r.X, 2 * r.Y), Color.White);
         ctx.Ellipse(new RectF(-44 + dx, 124, 88, 26), Color.White);
         FigureRig.Part(ref ctx, Hat, new Vector2(70, 134), Vector2.Zero);
         ctx = saved;

@@ -10,7 +10,8 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class ChefPainter : ISkeletonPainter
 {
-    private readonly FigureParts _parts = new();
+    private readonly Dictionary<(string View, bool Cheering), FigureParts> _parts = new();
+    private readonly Dictionary<string, Sprite?> _hats = new();
     private readonly ChefDressing _dressing = new();
 
     public float Duration(string animation) => ChefPoses.Duration(animation);
@@ -21,8 +22,6 @@ public sealed class ChefPainter : ISkeletonPainter
         if (hand == ChefHand.Left) _dressing.Left = dish;
         else _dressing.Right = dish;
     }
-
-    public HeldDish? HeldDishOf(ChefHand hand) => hand == ChefHand.Left ? _dressing.Left : _dressing.Right;
 
     /// <summary>
     /// Where a hand is in this frame, in the skeleton object's local space (mirrored with FlipX), so
@@ -39,19 +38,32 @@ public sealed class ChefPainter : ISkeletonPainter
     {
         string view = skeleton.SkeletonData;
         bool cheering = skeleton.AnimationName == AnimName.HAPPY;
-        _parts.Head = Resources.LoadSprite($"Char/Chef/Head_{view}");
-        _parts.Face = view == SkeletonAnimation.Back ? null
-            : cheering ? Resources.LoadSprite($"Char/Cus/Face_happy_{(view == SkeletonAnimation.Side ? "side" : "front")}")
-            : Resources.LoadSprite($"Char/Chef/Face_{(view == SkeletonAnimation.Side ? "side" : "front")}");
-        _parts.Body = Resources.LoadSprite($"Char/Chef/Body_{view}");
-        _parts.Arm = Resources.LoadSprite("Char/Chef/Arm");
-        _parts.Hand = Resources.LoadSprite("Char/Chef/Hand");
-        _parts.Leg = Resources.LoadSprite(view == SkeletonAnimation.Side ? "Char/Chef/Leg_side" : "Char/Chef/Leg_front");
-        _dressing.Apron = Resources.LoadSprite("Char/Chef/Apron");
-        _dressing.Hat = Resources.LoadSprite($"Char/Chef/Hat_{view}");
+        _dressing.Apron ??= Resources.LoadSprite("Char/Chef/Apron");
+        if (!_hats.TryGetValue(view, out var hat)) _hats[view] = hat = Resources.LoadSprite($"Char/Chef/Hat_{view}");
+        _dressing.Hat = hat;
         _dressing.Cheering = cheering;
         _dressing.Phase = Phase(skeleton);
-        FigureRig.Draw(ref ctx, _parts, PoseOf(skeleton), view, _dressing);
+        FigureRig.Draw(ref ctx, PartsFor(view, cheering), PoseOf(skeleton), view, _dressing);
+    }
+
+    // Looked up once per look, so painting a frame builds no strings. The cheer borrows the
+    // customers' happy face, under the dressing's moustache.
+    private FigureParts PartsFor(string view, bool cheering)
+    {
+        if (_parts.TryGetValue((view, cheering), out var parts)) return parts;
+        string faceView = view == SkeletonAnimation.Side ? "side" : "front";
+        parts = new FigureParts
+        {
+            Head = Resources.LoadSprite($"Char/Chef/Head_{view}"),
+            Face = view == SkeletonAnimation.Back ? null
+                : Resources.LoadSprite(cheering ? $"Char/Cus/Face_happy_{faceView}" : $"Char/Chef/Face_{faceView}"),
+            Body = Resources.LoadSprite($"Char/Chef/Body_{view}"),
+            Arm = Resources.LoadSprite("Char/Chef/Arm"),
+            Hand = Resources.LoadSprite("Char/Chef/Hand"),
+            Leg = Resources.LoadSprite(view == SkeletonAnimation.Side ? "Char/Chef/Leg_side" : "Char/Chef/Leg_front"),
+        };
+        _parts[(view, cheering)] = parts;
+        return parts;
     }
 
     private float Phase(SkeletonAnimation s) => FigureMotion.Phase(s.AnimationTime, Duration(s.AnimationName), s.Loop);

@@ -11,7 +11,7 @@ namespace Sizzleton.Game;
 public sealed class CustomerPainter : ISkeletonPainter
 {
     private readonly CustomerEffects _effects = new();
-    private readonly FigureParts _parts = new();
+    private readonly Dictionary<(string View, CustomerMood Mood), FigureParts> _parts = new();
     private string _lastAnimation = "";
     private CustomerMood _walkMood = CustomerMood.Normal;
 
@@ -30,9 +30,8 @@ public sealed class CustomerPainter : ISkeletonPainter
         string view = skeleton.SkeletonData;
         float phase = FigureMotion.Phase(skeleton.AnimationTime, Duration(skeleton.AnimationName), skeleton.Loop);
         var frame = CustomerPoses.For(skeleton.AnimationName, view, Seated, phase, _walkMood);
-        Dress(view, frame.Mood);
         _effects.Frame = frame;
-        FigureRig.Draw(ref ctx, _parts, frame.Pose, view, _effects);
+        FigureRig.Draw(ref ctx, PartsFor(view, frame.Mood), frame.Pose, view, _effects);
     }
 
     private void Remember(string animation)
@@ -55,17 +54,24 @@ public sealed class CustomerPainter : ISkeletonPainter
         }
     }
 
-    private void Dress(string view, CustomerMood mood)
+    // Looked up once per look and mood, so painting a frame builds no strings.
+    private FigureParts PartsFor(string view, CustomerMood mood)
     {
+        if (_parts.TryGetValue((view, mood), out var parts)) return parts;
         string faceView = view == SkeletonAnimation.Side ? "side" : "front";
-        _parts.Head = Resources.LoadSprite($"Char/Cus/Head_{Look.Skin}_{view}");
-        _parts.Face = view == SkeletonAnimation.Back ? null : Resources.LoadSprite($"Char/Cus/Face_{MoodName(mood)}_{faceView}");
-        _parts.Hair = Resources.LoadSprite($"Char/Cus/Hair_{Look.Hair}_{view}");
-        _parts.Body = Resources.LoadSprite($"Char/Cus/Body_{Look.Body}_{view}");
-        _parts.Arm = Resources.LoadSprite($"Char/Cus/Arm_{Look.Body}");
-        _parts.Hand = Resources.LoadSprite($"Char/Cus/Hand_{Look.Skin}");
-        _parts.Leg = Resources.LoadSprite(view == SkeletonAnimation.Side ? "Char/Cus/Leg_side" : "Char/Cus/Leg_front");
-        _parts.LegSit = Resources.LoadSprite("Char/Cus/Leg_sit");
+        parts = new FigureParts
+        {
+            Head = Resources.LoadSprite($"Char/Cus/Head_{Look.Skin}_{view}"),
+            Face = view == SkeletonAnimation.Back ? null : Resources.LoadSprite($"Char/Cus/Face_{MoodName(mood)}_{faceView}"),
+            Hair = Resources.LoadSprite($"Char/Cus/Hair_{Look.Hair}_{view}"),
+            Body = Resources.LoadSprite($"Char/Cus/Body_{Look.Body}_{view}"),
+            Arm = Resources.LoadSprite($"Char/Cus/Arm_{Look.Body}"),
+            Hand = Resources.LoadSprite($"Char/Cus/Hand_{Look.Skin}"),
+            Leg = Resources.LoadSprite(view == SkeletonAnimation.Side ? "Char/Cus/Leg_side" : "Char/Cus/Leg_front"),
+            LegSit = Resources.LoadSprite("Char/Cus/Leg_sit"),
+        };
+        _parts[(view, mood)] = parts;
+        return parts;
     }
 
     private static string MoodName(CustomerMood mood) => mood switch

@@ -6,9 +6,6 @@ namespace Sizzleton.Game;
 public sealed class FigureParts
 {
     public Sprite? Head, Face, Hair, Body, Arm, Hand, Leg, LegSit;
-
-    /// <summary>Every part of the frame, for checks that the art is complete.</summary>
-    public IEnumerable<Sprite?> All => new[] { Head, Face, Hair, Body, Arm, Hand, Leg, LegSit };
 }
 
 /// <summary>What a character adds to the shared figure: clothes, hats, held things and effects.</summary>

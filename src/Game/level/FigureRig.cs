@@ -127,11 +127,14 @@ public static class FigureRig
         }
         // Seen from the front or back a lifted foot shortens its leg; a planted one still meets the floor.
         float ground = pose.Sitting ? hip.Y - 30f : hip.Y - pose.Offset.Y;
-        foreach (var (x, lift) in new[] { (-16f, pose.LegFar), (16f, pose.LegNear) })
-        {
-            float k = Math.Clamp((ground - lift) / LegLength, 0.4f, 1.2f);
-            Part(ref ctx, parts.Leg, LegHip, new Vector2(hip.X + x, hip.Y), 0f, new Vector2(1f, k));
-        }
+        FrontLeg(ref ctx, parts.Leg, hip, -16f, ground - pose.LegFar);
+        FrontLeg(ref ctx, parts.Leg, hip, 16f, ground - pose.LegNear);
+    }
+
+    private static void FrontLeg(ref DrawContext ctx, Sprite? leg, Vector2 hip, float x, float reach)
+    {
+        float k = Math.Clamp(reach / LegLength, 0.4f, 1.2f);
+        Part(ref ctx, leg, LegHip, new Vector2(hip.X + x, hip.Y), 0f, new Vector2(1f, k));
     }
 
     private static void DrawArm(ref DrawContext ctx, FigureParts parts, in FigureFrame frame, bool near, Color shade, IFigureDressing? dressing)
