@@ -166,18 +166,25 @@ public sealed class ClockManage : Component
         imgProduct.Sprite = Resources.LoadSprite($"Seafood/Up{GameSetting.PanLobster_Up}/Lobster3");
     }
 
-    /// <summary>Empties one portion slot of a machine or pot (the chef took it).</summary>
+    /// <summary>Empties the first ready portion slot of a machine or pot (the chef took it).</summary>
     public bool TakePortion()
     {
         int slots = TimerKinds.Slots(_typeClock);
         for (int i = 0; i < slots && i < LstCoffee.Count; i++)
         {
             if (LstCoffee[i] != 1) continue;
-            LstCoffee[i] = 0;
-            ShowSlot(i, false);
+            TakePortion(i);
             return true;
         }
         return false;
+    }
+
+    /// <summary>Empties one slot: its cup shows empty, its bowl hides.</summary>
+    public void TakePortion(int slot)
+    {
+        if (slot < 0 || slot >= LstCoffee.Count) return;
+        LstCoffee[slot] = 0;
+        ShowSlot(slot, false);
     }
 
     public int ReadyPortions

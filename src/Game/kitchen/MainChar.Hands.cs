@@ -1,0 +1,207 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+public sealed partial class MainChar
+{
+    private void DrawHand(ChefHand hand, int idFood)
+    {
+        if (_controlHand != null)
+        {
+            if (GameSetting.IDRestaurant == 2) _controlHand.InitFoodRes2((int)hand, idFood);
+            else _controlHand.InitFoodRes1((int)hand, idFood);
+        }
+        SyncHeldDish(hand);
+    }
+
+    private void HideHand(ChefHand hand)
+    {
+        var obj = hand == ChefHand.Left ? _controlHand?.HandLeft : _controlHand?.HandRight;
+        obj?.SetActive(false);
+        Painter?.SetHeldDish(hand, null);
+    }
+
+    /// <summary>The figure draws the carried dish in its animated hand, from the hand picture's sprite and placement.</summary>
+    private void SyncHeldDish(ChefHand hand)
+    {
+        var painter = Painter;
+        if (painter == null || _controlHand == null) return;
+        var (obj, img) = hand == ChefHand.Left ? (_controlHand.HandLeft, _controlHand.FoodLeft) : (_controlHand.HandRight, _controlHand.FoodRight);
+        if (obj is { ActiveSelf: true } && img?.Sprite is { } sprite)
+            painter.SetHeldDish(hand, new HeldDish(sprite, img.Transform.AnchoredPosition, img.Transform.LocalScale.X));
+        else painter.SetHeldDish(hand, null);
+    }
+
+    /// <summary>Puts a dish in the first free hand; with both full the indicator shows and nothing is taken.</summary>
+    private bool TakeInFreeHand(int dish, bool indicator = true)
+    {
+        if (!isHandLeft)
+        {
+            IDFoodLeft = dish;
+            isHandLeft = true;
+            DrawHand(ChefHand.Left, dish);
+            return true;
+        }
+        if (!isHandRight)
+        {
+            IDFoodRight = dish;
+            isHandRight = true;
+            DrawHand(ChefHand.Right, dish);
+            return true;
+        }
+        if (indicator) ShowFullHand();
+        return false;
+    }
+
+    private bool HandsFull => isHandLeft && isHandRight;
+
+    private void ShowFullHand()
+    {
+        if (_ObjFullHand == null) return;
+        _ObjFullHand.SetActive(true);
+        _ObjFullHand.KillTweens();
+        _ObjFullHand.DelayedCall(FullHandSeconds, () => _ObjFullHand.SetActive(false));
+    }
+
+    private void EmptyLeft()
+    {
+        IDFoodLeft = 0;
+        isHandLeft = false;
+        _TypeFoodLeft = TypeFoodHand.NONE;
+        HideHand(ChefHand.Left);
+    }
+
+    private void EmptyRight()
+    {
+        IDFoodRight = 0;
+        isHandRight = false;
+        _TypeFoodRight = TypeFoodHand.NONE;
+        HideHand(ChefHand.Right);
+    }
+
+    /// <summary>A topping turns dish a into b in whichever hand holds a.</summary>
+    private void Topping(int from, int to, bool indicator = true)
+    {
+        if (isHandLeft && IDFoodLeft == from)
+        {
+            IDFoodLeft = to;
+            DrawHand(ChefHand.Left, to);
+        }
+        else if (isHandRight && IDFoodRight == from)
+        {
+            IDFoodRight = to;
+            DrawHand(ChefHand.Right, to);
+        }
+        else if (HandsFull && indicator) ShowFullHand();
+    }
+
+    /// <summary>Raw food onto a free pan: rank 1 uses the first pan only, higher ranks the second when the first is busy.</summary>
+    private void StartPan(ClockManage? first, ClockManage? second, int rank)
+    {
+        if (first == null) return;
+        if (rank >= 2 && first.isFull)
+        {
+            if (second != null && !second.isFull) second.GameObject.SetActive(true);
+            return;
+        }
+        if (!first.isFull) first.GameObject.SetActive(true);
+    }
+
+    /// <summary>Cooked food from a pan into a free hand; the pan keeps its dish when the hands are full.</summary>
+    private void TakeFromPan(ClockManage? pan, int dish, bool indicator = true)
+    {
+        if (pan is not { isComplete: true }) return;
+        if (TakeInFreeHand(dish, indicator)) pan.GetFood();
+    }
+
+    /// <summary>One portion from a machine or pot, which then starts a new cycle.</summary>
+    private void TakePortion(ClockManage? clock, int dish, int slots, bool restartWhenFull = false, bool indicator = true)
+    {
+        if (clock == null) return;
+        for (int i = 0; i < slots && i < clock.LstCoffee.Count; i++)
+        {
+            if (clock.LstCoffee[i] != 1) continue;
+            if (HandsFull)
+            {
+                if (indicator) ShowFullHand();
+                if (restartWhenFull && !clock.isFull) clock.GameObject.SetActive(true);
+                return;
+            }
+            TakeInFreeHand(dish);
+            clock.TakePortion(i);
+            clock.GetFood();
+            clock.GameObject.SetActive(true);
+            return;
+        }
+    }
+
+    /// <summary>Parks a dish on a shelf slot or takes it back.</summary>
+    public void OnSetBarwait(ItemClick _clickItem)
+    {
+        if (_clickItem.isFull)
+        {
+            int dish = _clickItem.idFood;
+            if (!isHandLeft) { IDFoodLeft = dish; isHandLeft = true; DrawHand(ChefHand.Left, dish); }
+            else if (!isHandRight) { IDFoodRight = dish; isHandRight = true; DrawHand(ChefHand.Right, dish); }
+            else return;
+            _clickItem.isFull = false;
+            _clickItem.idFood = 0;
+            _clickItem.imgFood?.GameObject.SetActive(false);
+            return;
+        }
+        int parked;
+        if (IDFoodRight > 0) { parked = IDFoodRight; EmptyRight(); }
+        else if (IDFoodLeft > 0) { parked = IDFoodLeft; EmptyLeft(); }
+        else return;
+        _clickItem.idFood = parked;
+        _clickItem.InitFoodBar(parked);
+        _clickItem.isFull = true;
+    }
+
+    /// <summary>Drops the right-hand dish (else the left) in the bin for 3 coins.</summary>
+    public void MoveTrash(ItemClick clickItem)
+    {
+        if (IDFoodRight > 0 || isHandRight) EmptyRight();
+        else if (IDFoodLeft > 0 || isHandLeft) EmptyLeft();
+        else return;
+        GameSetting.isItemRecebin = true;
+        GameSetting.Current_Coins -= ItemClick.DiscardCost;
+        Topbar.Instance?.UpdateProgressCoin();
+        clickItem.EffectMinusCoins();
+    }
+
+    public void BBQGetMeat(int idClock) => TakeFromGrill(5, idClock, 2);
+    public void BBQGetSalmon(int idClock) => TakeFromGrill(9, idClock, 5);
+
+    private void TakeFromGrill(int station, int idClock, int dish)
+    {
+        if (HandsFull)
+        {
+            ShowFullHand();
+            return;
+        }
+        var clocks = Station(station)?.LstClock;
+        if (clocks == null || idClock >= clocks.Length) return;
+        TakeInFreeHand(dish);
+        clocks[idClock].GetFood();
+    }
+
+    /// <summary>Which grill timer has finished: rank 1 only the first, higher ranks the second as well.</summary>
+    private int ReadyGrillTimer(int station, int rank)
+    {
+        var clocks = Station(station)?.LstClock;
+        if (clocks == null || clocks.Length == 0) return -1;
+        if (clocks[0].isComplete) return 0;
+        if (rank > 1 && clocks.Length > 1 && clocks[1].isComplete) return 1;
+        return -1;
+    }
+
+    private void StartGrill(int station, int rank)
+    {
+        var clocks = Station(station)?.LstClock;
+        if (clocks == null || clocks.Length == 0) return;
+        StartPan(clocks[0], clocks.Length > 1 ? clocks[1] : null, rank);
+    }
+
+    private ItemClick? Station(int index) => index >= 0 && index < LstItemClick.Length ? LstItemClick[index] : null;
+}
