@@ -11,6 +11,8 @@ public sealed class CommandLine
     public int? Width { get; private set; }
     public int? Height { get; private set; }
     public int Scene { get; private set; }
+    /// <summary>Restaurant and level to open straight away (--play R:N).</summary>
+    public (int Restaurant, int Level)? Play { get; private set; }
     public bool Help { get; private set; }
     public string? Error { get; private set; }
 
@@ -21,6 +23,7 @@ public sealed class CommandLine
         "  --frames N            frames to draw before the screenshot (default 120)\n" +
         "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
         "  --scene N             start in scene N instead of the start scene\n" +
+        "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N\n" +
         "  --help                show this text";
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -60,6 +63,15 @@ public sealed class CommandLine
                     {
                         if (int.TryParse(sc, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 0 and <= 5) c.Scene = n;
                         else c.Error = $"--scene takes a scene number 0..5, not '{sc}'";
+                    }
+                    break;
+                case "--play":
+                    if (Next() is { } p)
+                    {
+                        var rl = p.Split(':');
+                        if (rl.Length == 2 && int.TryParse(rl[0], out int r) && int.TryParse(rl[1], out int l) && r is >= 1 and <= 3 && l is >= 1 and <= 40)
+                            c.Play = (r, l);
+                        else c.Error = $"--play takes RESTAURANT:LEVEL (1..3:1..40), not '{p}'";
                     }
                     break;
                 case "--help": case "-h": c.Help = true; break;

@@ -69,7 +69,9 @@ public sealed class DesktopHost
     {
         GameBoot.Configure(runtime);
         runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        runtime.Scenes.Load(_options.Scene);
+        if (_options.Play is { } play && LevelLoader.Prepare(play.Restaurant, play.Level))
+            runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
+        else runtime.Scenes.Load(_options.Scene);
 
         int frames = 0;
         bool focused = true;

@@ -38,8 +38,12 @@ public sealed class ItemClick : Component, IPointerDownHandler
     {
         GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
         CheckTimeBurn();
-        CheckClick?.SetActive(true);
-        ChefQueue.Enqueue(index, TypePos);
+        int ticket = ChefQueue.Enqueue(index, TypePos);
+        if (CheckClick == null) return;
+        var marker = CheckClick.GetComponent<PendingMarker>();
+        // The marker keeps the first pending job's place: the chef acts on that one first.
+        if (marker != null && !CheckClick.ActiveSelf) marker.Ticket = ticket;
+        CheckClick.SetActive(true);
     }
 
     private bool IsBurnable =>

@@ -1,0 +1,25 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>How a level ended, in words for the log.</summary>
+public static class LevelOutcome
+{
+    public static string Won(int stars) =>
+        $"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} won with {stars} star{(stars == 1 ? "" : "s")}: {Measure()}";
+
+    public static string GoalMissed() => $"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} goal missed: {Measure()}";
+
+    public static string Lost()
+    {
+        string rule = GameSetting.isItemFire && GameSetting.Type_Level is 2 or 12 ? "food burnt"
+            : GameSetting.isItemRecebin && GameSetting.Type_Level is 3 or 11 ? "food thrown away"
+            : GameSetting.isHungry && GameSetting.Type_Level is 4 or 10 ? "a customer left hungry"
+            : "the goal was missed";
+        return $"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} lost: {rule}; {Measure()}";
+    }
+
+    private static string Measure() =>
+        $"{GameSetting.GoalMeasure(GameSetting.Type_Level)} of {GameSetting.Star1}/{GameSetting.Star2}/{GameSetting.Star3}" +
+        $" (coins {GameSetting.Current_Coins}, tips {GameSetting.Coins_TIP}, dishes {GameSetting.Current_Dishes}, likes {GameSetting.Current_Likes})";
+}

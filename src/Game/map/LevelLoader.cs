@@ -1,0 +1,49 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// Readies a level the way the maps do before a kitchen opens: the restaurant's upgrade ranks from the
+/// store, its food unlock levels, prices and cooking times, the walk speeds, the level row and its order count.
+/// </summary>
+public static class LevelLoader
+{
+    public static int SceneOf(int restaurant) => restaurant switch
+    {
+        1 => GameConstan.IDSceneSeafood,
+        2 => GameConstan.IDSceneBBQ,
+        _ => GameConstan.IDSceneBurger,
+    };
+
+    public static bool Prepare(int restaurant, int level)
+    {
+        if (restaurant is < 1 or > 3 || level < 1 || level > GameConstan.MaxLevelRestaurant)
+        {
+            Log.Error($"Level {restaurant}:{level} does not exist");
+            return false;
+        }
+        GameSetting.IDRestaurant = restaurant;
+        GameSetting.Num_Levels = level;
+        LoadRanks(restaurant);
+        Connect.LoadSpeedChar();
+        Connect.LoadUnlockFood(restaurant);
+        if (restaurant is 1 or 2) Connect.LoadPriceFood(restaurant);
+        Connect.LoadGameplay(level, "GamePlay" + restaurant);
+        Connect.LoadCusNum(level);
+        GameSetting.isGameLost = false;
+        GameSetting.isGameWin = false;
+        GameSetting.isOnPauseGame = false;
+        return true;
+    }
+
+    /// <summary>The restaurant's ranks into the play state's fields of the same names.</summary>
+    public static void LoadRanks(int restaurant)
+    {
+        var keys = restaurant switch { 1 => Keys.SeafoodUpgrades, 2 => Keys.BBQUpgrades, _ => Keys.BurgerUpgrades };
+        foreach (var key in keys)
+        {
+            var field = typeof(GameSetting).GetField(key[GameConstan.IDKeyPrefs.Length..]);
+            if (field?.FieldType == typeof(int)) field.SetValue(null, Math.Clamp(GameConstan.GetUpgradeRank(key), 1, GameConstan.MaxUpgrade));
+        }
+    }
+}

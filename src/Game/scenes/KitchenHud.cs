@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the level HUD across the top of a kitchen.</summary>
+public static class KitchenHud
+{
+    public const float BarY = 478f;
+    public static readonly Vector2 LimitPosition = new(-760, BarY);
+    public static readonly Vector2 GoalIconPosition = new(-390, BarY);
+    public static readonly Vector2 RuleIconPosition = new(-470, BarY);
+    public static readonly Vector2 ProgressPosition = new(20, BarY + 8);
+    public static readonly Vector2 ProgressSize = new(600, 48);
+    public static readonly Vector2 GoalTextPosition = new(20, BarY - 38);
+    public static readonly Vector2 PausePosition = new(870, BarY);
+    public static readonly float[] StarFractions = { 0.53f, 0.75f, 0.97f };
+
+    public static Topbar Build(GameObject parent)
+    {
+        var root = Ui.Node(parent, "Topbar", Vector2.Zero, new Vector2(1920, 1080));
+        root.Transform.Stretch();
+        root.SetActive(false);
+        Ui.Picture(root, "Bar", "UI/TopBar", new Vector2(0, 480), new Vector2(1920, 120)).PreserveAspect = false;
+
+        var pill = Ui.Picture(root, "Limit", "UI/CounterPill", LimitPosition);
+        var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", new Vector2(-100, 0), new Vector2(64, 64));
+        var limitText = Ui.Label(pill.GameObject, "Count", "0", 46f, new Vector2(30, 0), new Vector2(180, 60), Color.White, style: FontStyle.Bold);
+        limitText.OutlineColor = Palette.DarkBrown;
+
+        var goal = Ui.Picture(root, "Goal", "Icon/Coins", GoalIconPosition, new Vector2(80, 80));
+        var rule = Ui.Picture(root, "Rule", "Icon/noburn", RuleIconPosition, new Vector2(70, 70));
+
+        var barBg = Ui.Picture(root, "Progress", "UI/ProgressBG", ProgressPosition, ProgressSize);
+        barBg.PreserveAspect = false;
+        var fill = Ui.Picture(barBg.GameObject, "Fill", "UI/ProgressFill", Vector2.Zero, new Vector2(580, 30));
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+            stars[i] = Ui.Picture(barBg.GameObject, "Star" + (i + 1), "Icon/StarEmpty",
+                new Vector2(-ProgressSize.X / 2 + ProgressSize.X * StarFractions[i], 4), new Vector2(64, 64));
+        var goalText = Ui.Label(root, "GoalText", "0/0", 34f, GoalTextPosition, new Vector2(400, 44), Color.White, style: FontStyle.Bold);
+        goalText.OutlineColor = Palette.DarkBrown;
+
+        var bar = root.AddComponent<Topbar>();
+        bar.txtCusNum = limitText;
+        bar.IconTypeLevel = limitIcon;
+        bar.ImgFinish = goal;
+        bar.ImgCondition = rule;
+        bar.ObjCondition = rule.GameObject;
+        bar.ImgProcess = fill;
+        (bar.ImgStar1, bar.ImgStar2, bar.ImgStar3) = (stars[0], stars[1], stars[2]);
+        bar.txtCurentCoins = goalText;
+
+        var pause = Ui.Picture(root, "Pause", "UI/BtnPause", PausePosition);
+        pause.RaycastTarget = true;
+        pause.GameObject.AddComponent<Button>().OnClick.AddListener(bar.PauseGame);
+        return bar;
+    }
+}

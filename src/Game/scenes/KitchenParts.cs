@@ -1,0 +1,157 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>How one station is placed: its role, where it sits and at what size, and its timers.</summary>
+public sealed record StationSpec(int Index, string Name, TypePosChar TypePos, int Target, string Picture, Vector2 Position, float Scale = 1f)
+{
+    /// <summary>Timer kind for pans, grills, machines and pots.</summary>
+    public TypeClock? Clock { get; init; }
+    /// <summary>A grill's second timer.</summary>
+    public bool TwoTimers { get; init; }
+    /// <summary>Portion slots of a machine or pot, as offsets from the station's centre.</summary>
+    public Vector2[] Slots { get; init; } = Array.Empty<Vector2>();
+    /// <summary>Where the clock sits, from the station's centre.</summary>
+    public Vector2 ClockOffset { get; init; } = new(70, 70);
+    /// <summary>Where the food sits on a pan or grill (two for a grill).</summary>
+    public Vector2[] FoodOffsets { get; init; } = { new(0, 8) };
+}
+
+/// <summary>The pieces every kitchen scene is built from.</summary>
+public static class KitchenParts
+{
+    public const float ClockScale = 0.35f;
+
+    public static Image Background(GameObject root, string sprite)
+    {
+        var bg = Ui.Picture(root, "Background", sprite, Vector2.Zero, null, Palette.Cream);
+        bg.Transform.Stretch();
+        bg.PreserveAspect = false;
+        return bg;
+    }
+
+    /// <summary>A layer of the drawing order (see the sorting layers of <see cref="GameBoot"/>).</summary>
+    public static GameObject Layer(GameObject root, string name, string sortingLayer)
+    {
+        var go = Ui.Fill(root, name);
+        go.AddComponent<SortingGroup>().SortingLayerName = sortingLayer;
+        return go;
+    }
+
+    /// <summary>A station with its picture, tap, pending marker, and timers if it cooks.</summary>
+    public static ItemClick Station(GameObject parent, StationSpec spec)
+    {
+        var sprite = Resources.LoadSprite(spec.Picture);
+        var size = sprite != null ? new Vector2(sprite.Width, sprite.Height) : new Vector2(150, 120);
+        var go = Ui.Node(parent, spec.Name, spec.Position, size);
+        go.Transform.LocalScale = new Vector2(spec.Scale);
+        var img = go.AddComponent<Image>();
+        img.Sprite = sprite;
+        img.PreserveAspect = true;
+        var item = go.AddComponent<ItemClick>();
+        item.TypePos = spec.TypePos;
+        item.TargetIndex = spec.Target;
+        item.CheckClick = Marker(go, size);
+        if (spec.Clock is { } kind)
+        {
+            var clocks = new List<ClockManage> { Timer(go, kind, spec, 0) };
+            if (spec.TwoTimers) clocks.Add(Timer(go, kind, spec, 1));
+            item._Clock = clocks[0];
+            item.LstClock = clocks.ToArray();
+        }
+        return item;
+    }
+
+    private static GameObject Marker(GameObject station, Vector2 size)
+    {
+        var marker = Ui.Picture(station, "CheckClick", "UI/CheckClick", new Vector2(0, size.Y / 2 + 30));
+        var label = Ui.Label(marker.GameObject, "Place", "1", 30f, new Vector2(0, 6), new Vector2(60, 40), Color.White, style: FontStyle.Bold);
+        label.OutlineColor = Palette.DarkBrown;
+        label.OutlineWidth = 2f;
+        var pending = marker.GameObject.AddComponent<PendingMarker>();
+        pending.txtPlace = label;
+        marker.GameObject.SetActive(false);
+        return marker.GameObject;
+    }
+
+    private static ClockManage Timer(GameObject station, TypeClock kind, StationSpec spec, int n)
+    {
+        Image? product = null;
+        if (TimerKinds.Burns(kind))
+        {
+            var at = spec.FoodOffsets[Math.Min(n, spec.FoodOffsets.Length - 1)];
+            var fire = Ui.Picture(station, "Fire" + n, "UI/Fire", at + new Vector2(0, -36));
+            fire.GameObject.SetActive(false);
+            product = Ui.Picture(station, "Food" + n, TimerKinds.FoodPicture(kind, 1) ?? "", at);
+            product.GameObject.SetActive(false);
+            var clockObj = ClockObject(station, spec.ClockOffset + new Vector2(n * 90, 0), n);
+            var clock = clockObj.AddComponent<ClockManage>();
+            Wire(clock, kind, clockObj, product);
+            clock.ObjFire = fire.GameObject;
+            clockObj.SetActive(false);
+            return clock;
+        }
+        var timerObj = ClockObject(station, spec.ClockOffset, n);
+        var machine = timerObj.AddComponent<ClockManage>();
+        Wire(machine, kind, timerObj, null);
+        machine.LstCoffee = Enumerable.Repeat(0, spec.Slots.Length).ToList();
+        machine.FriedFood = spec.Slots.Select((p, i) =>
+        {
+            var slot = Ui.Picture(station, "Slot" + i, TimerKinds.SlotPicture(kind, false) ?? TimerKinds.SlotPicture(kind, true) ?? "", p);
+            if (TimerKinds.SlotPicture(kind, false) == null) slot.GameObject.SetActive(false);
+            return slot.GameObject;
+        }).ToArray();
+        timerObj.SetActive(false);
+        return machine;
+    }
+
+    private static GameObject ClockObject(GameObject station, Vector2 offset, int n)
+    {
+        var clockObj = Ui.Node(station, "Clock" + n, offset, new Vector2(240, 240));
+        clockObj.Transform.LocalScale = new Vector2(ClockScale);
+        var face = clockObj.AddComponent<Image>();
+        face.Sprite = Resources.LoadSprite("Clock/Clock1");
+        face.RaycastTarget = false;
+        var ring = Ui.Fill(clockObj, "Ring").AddComponent<Image>();
+        ring.Sprite = Resources.LoadSprite("Clock/Clock1Full");
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = 0f;
+        ring.RaycastTarget = false;
+        clockObj.AddComponent<ClockEffect>();
+        return clockObj;
+    }
+
+    private static void Wire(ClockManage clock, TypeClock kind, GameObject clockObj, Image? product)
+    {
+        clock._typeClock = kind;
+        clock.imgClock = clockObj.GetComponent<Image>();
+        clock.imgFull = clockObj.Find("Ring")?.GetComponent<Image>();
+        clock._clockEffect = clockObj.GetComponent<ClockEffect>();
+        clock.imgProduct = product;
+    }
+
+    /// <summary>A lock cover over a station that is not open yet: it catches the taps.</summary>
+    public static GameObject Lock(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var cover = Ui.Picture(parent, name, "UI/LockCover", position, size);
+        cover.PreserveAspect = false;
+        cover.RaycastTarget = true;
+        return cover.GameObject;
+    }
+
+    /// <summary>A customer place: where the customer sits (the place sits above its node by the seat offset).</summary>
+    public static ItemClick Place(GameObject parent, int index, int node, Vector2 seatOffset, TypePosChar pos, int target, GameObject coinPile)
+    {
+        var go = Ui.Node(parent, "Place" + index, Map.NodePosition(node) - seatOffset, new Vector2(150, 240));
+        var hit = go.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var item = go.AddComponent<ItemClick>();
+        item.TypePos = pos;
+        item.TargetIndex = target;
+        item.CoinsEffect = coinPile;
+        return item;
+    }
+}

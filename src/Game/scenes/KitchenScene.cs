@@ -1,0 +1,106 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>What the kitchen scene builders share: the level's driver, places, chef, HUD and banner.</summary>
+public sealed class KitchenScene
+{
+    public required GameObject Root { get; init; }
+    public required GameManage Manage { get; init; }
+    public required GameObject Dining { get; init; }
+    public required GameObject Customers { get; init; }
+    public required GameObject CounterLayer { get; init; }
+    public required GameObject Ui { get; init; }
+    public required Topbar Hud { get; init; }
+    public required MainChar Chef { get; init; }
+    public required KitchenRouter Router { get; init; }
+    public ItemClick?[] Stations { get; } = new ItemClick?[24];
+
+    /// <summary>The customer templates, used in turn.</summary>
+    public static string[] CustomerTemplatePaths = { "Customer/1", "Customer/2", "Customer/3", "Customer/4" };
+
+    public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
+    {
+        KitchenParts.Background(root, background);
+        var dining = KitchenParts.Layer(root, "Dining", "Background");
+        var customers = KitchenParts.Layer(root, "Customers", "CharOutBar");
+        var chefLayer = Game.Ui.Fill(root, "ChefLayer");
+        var counterLayer = KitchenParts.Layer(root, "Counter", "Counter");
+        Game.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;
+        var ui = KitchenParts.Layer(root, "UI", "UI");
+        var hud = KitchenHud.Build(ui);
+        var level = Game.Ui.Fill(root, "Level");
+        var manage = level.AddComponent<GameManage>();
+        var router = level.AddComponent<KitchenRouter>();
+        manage.CustomerTemplates = CustomerTemplatePaths;
+        manage.LstCustomer = customers;
+        manage.Router = router;
+        manage.Hud = hud;
+        manage.YouWin = Banner(ui);
+        var chef = KitchenChef.Build(chefLayer);
+        manage.ObjCharacter = chef;
+        return new KitchenScene
+        {
+            Root = root, Manage = manage, Dining = dining, Customers = customers, CounterLayer = counterLayer,
+            Ui = ui, Hud = hud, Chef = chef, Router = router,
+        };
+    }
+
+    private static GameObject Banner(GameObject ui)
+    {
+        var root = Game.Ui.Fill(ui, "YouWin");
+        var bg = Game.Ui.Picture(root, "Banner", "UI/Ribbon", new Vector2(0, 400), new Vector2(1100, 220));
+        bg.PreserveAspect = false;
+        var text = Game.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(980, 120), Color.White, style: FontStyle.Bold);
+        text.OutlineColor = Palette.DarkBrown;
+        text.OutlineWidth = 6f;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.GameObject.SetActive(false);
+        var banner = root.AddComponent<LevelComplete>();
+        banner.imgBG = bg.GameObject;
+        banner.txtComplete = text;
+        root.SetActive(false);
+        return root;
+    }
+
+    public ItemClick AddStation(GameObject parent, StationSpec spec)
+    {
+        var s = KitchenParts.Station(parent, spec);
+        Stations[spec.Index] = s;
+        return s;
+    }
+
+    /// <summary>The four places with their tables and coin piles; places 0 and 1 belong to table 1.</summary>
+    public void AddPlaces(int[] nodes, Vector2 seatOffset, Vector2[] tables, Vector2[] coinPiles, string tableSprite, string chairSprite)
+    {
+        for (int t = 0; t < 2; t++)
+        {
+            var table = Game.Ui.Picture(Dining, "Table" + (t + 1), tableSprite, tables[t]);
+            table.RaycastTarget = true;
+            var click = table.GameObject.AddComponent<TableClick>();
+            click.TypePos = t == 0 ? TypePosChar.TABLE1 : TypePosChar.TABLE2;
+            click.TargetIndex = t == 0 ? 2 : 3;
+        }
+        for (int i = 0; i < 4; i++)
+        {
+            var seat = Map.NodePosition(nodes[i]);
+            var chair = Game.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
+            if (i % 2 == 1) chair.Transform.LocalScale = new Vector2(-1, 1);
+            var pile = Game.Ui.Picture(Dining, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
+            pile.RaycastTarget = true;
+            pile.GameObject.SetActive(false);
+            var place = KitchenParts.Place(Customers, i, nodes[i], seatOffset, (TypePosChar)((int)TypePosChar.CHAIR1 + i), i < 2 ? 2 : 3, pile.GameObject);
+            Stations[i] = place;
+        }
+    }
+
+    /// <summary>Hands the station list to the driver (the chef takes it from there when he is enabled).</summary>
+    public void Finish()
+    {
+        Manage.LstItemClick = Stations!;
+        Chef.LstItemClick = Stations!;
+        Hud.GameObject.SetActive(true);
+        Chef.GameObject.SetActive(true);
+    }
+}
