@@ -10,6 +10,9 @@ public static class ChefQueue
     public static int Issued { get; private set; }
     public static int Finished { get; private set; }
 
+    /// <summary>The ticket the next queued job will get.</summary>
+    public static int NextTicket => Issued + 1;
+
     public static void Reset()
     {
         Issued = 0;

@@ -38,12 +38,14 @@ public sealed class ItemClick : Component, IPointerDownHandler
     {
         GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
         CheckTimeBurn();
-        int ticket = ChefQueue.Enqueue(index, TypePos);
-        if (CheckClick == null) return;
-        var marker = CheckClick.GetComponent<PendingMarker>();
-        // The marker keeps the first pending job's place: the chef acts on that one first.
-        if (marker != null && !CheckClick.ActiveSelf) marker.Ticket = ticket;
-        CheckClick.SetActive(true);
+        if (CheckClick != null)
+        {
+            // The marker keeps the first pending job's place: the chef acts on that one first.
+            var marker = CheckClick.GetComponent<PendingMarker>();
+            if (marker != null && !CheckClick.ActiveSelf) marker.Ticket = ChefQueue.NextTicket;
+            CheckClick.SetActive(true);
+        }
+        ChefQueue.Enqueue(index, TypePos);
     }
 
     private bool IsBurnable =>
