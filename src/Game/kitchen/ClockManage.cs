@@ -12,6 +12,10 @@ public sealed class ClockManage : Component
     public const float DefaultBurnTime = 8f;
     public const float ShortCookTime = 1f;
 
+    /// <summary>Seconds before burning when the clock starts to shake and beep.</summary>
+    public const float WarnSeconds = 2.5f;
+    private bool _warned;
+
     public ClockEffect? _clockEffect;
     public GameObject? ObjFire;
     public bool isFull;
@@ -38,6 +42,7 @@ public sealed class ClockManage : Component
     protected override void OnEnable()
     {
         _time = 0f;
+        _warned = false;
         isFull = true;
         // A restarted pan begins a new dish: what was left of the last one no longer counts.
         isComplete = false;
@@ -48,7 +53,11 @@ public sealed class ClockManage : Component
         if (TimerKinds.Burns(_typeClock)) TimeBurn = TimerKinds.BurnTime(_typeClock);
         if (TimerKinds.Burns(_typeClock) || _typeClock is TypeClock.MACHINE_FRIED or TypeClock.MACHINE_WINE or TypeClock.BBQPOT_SOUP)
             _clockEffect?.OnPlayEffect1();
-        if (TimerKinds.Burns(_typeClock)) SetProduct(TimerKinds.FoodPicture(_typeClock, 1));
+        if (TimerKinds.Burns(_typeClock))
+        {
+            SetProduct(TimerKinds.FoodPicture(_typeClock, 1));
+            AudioManage.Current?.PlayEffect("sizzle_start");
+        }
         if (_typeClock == TypeClock.MACHINE_COFFEE) SetProduct(TimerKinds.SlotPicture(_typeClock, false));
         if (TimerKinds.HasCups(_typeClock) || TimerKinds.IsPot(_typeClock)) DrawSlots();
 
@@ -65,6 +74,7 @@ public sealed class ClockManage : Component
     {
         isFull = false;
         ObjFire?.SetActive(false);
+        StopWarning();
     }
 
     protected override void Update()
@@ -87,6 +97,7 @@ public sealed class ClockManage : Component
             }
             _time += dt;
             if (imgFull != null) imgFull.FillAmount += dt / MathF.Max(TimeBurn, 1e-3f);
+            if (!_warned && TimerKinds.Burns(_typeClock) && TimeCook + TimeBurn - _time <= WarnSeconds) Warn();
             return;
         }
         if (!isBurn) Burn();
@@ -101,6 +112,7 @@ public sealed class ClockManage : Component
             SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
             isComplete = true;
             ClockBurn();
+            AudioManage.Current?.PlayEffect("food_done");
             Done?.Invoke(this);
             return true;
         }
@@ -133,8 +145,31 @@ public sealed class ClockManage : Component
         return false;
     }
 
+    /// <summary>Food about to burn: the clock and the food shake and a warning beeps, not only the red ring.</summary>
+    private void Warn()
+    {
+        _warned = true;
+        GameObject.RotateTo(14f, 0.08f, Ease.InOutSine).From(-14f).SetLoops(-1, LoopType.Yoyo);
+        imgProduct?.GameObject.ScaleTo(1.08f, 0.12f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        AudioManage.Current?.PlayEffect("burn_warning");
+    }
+
+    private void StopWarning()
+    {
+        if (!_warned) return;
+        GameObject.KillTweens();
+        Transform.LocalRotation = 0f;
+        if (imgProduct != null)
+        {
+            imgProduct.GameObject.KillTweens();
+            imgProduct.Transform.LocalScale = System.Numerics.Vector2.One;
+        }
+    }
+
     private void Burn()
     {
+        StopWarning();
+        AudioManage.Current?.PlayEffect("food_burnt");
         _clockEffect?.StopEffect();
         SetProduct(TimerKinds.FoodPicture(_typeClock, 3));
         isComplete = false;
