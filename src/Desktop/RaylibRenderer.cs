@@ -175,7 +175,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             return;
         }
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int k = 0; k < n; k++)
         {
@@ -183,6 +183,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             var b = _poly[(k + 1) % n];
             Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(centre.X, centre.Y);
             Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(b.X, b.Y);
             Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(b.X, b.Y);
         }
         Rlgl.End();
@@ -198,12 +199,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var c = ToRaylib(cmd.Color);
         var r = cmd.Rect;
         var uv = cmd.Uv;
+        // Textured triangles go through the quad batch (the last corner doubled), as raylib's own shapes do.
         Rlgl.SetTexture(slot?.Texture.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int k = 1; k + 1 < n; k++)
         {
-            Vertex(pts[0]); Vertex(pts[k]); Vertex(pts[k + 1]);
+            Vertex(pts[0]); Vertex(pts[k]); Vertex(pts[k + 1]); Vertex(pts[k + 1]);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
