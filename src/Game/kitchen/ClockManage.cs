@@ -175,6 +175,7 @@ public sealed class ClockManage : Component
         isComplete = false;
         isBurn = true;
         GameSetting.isItemFire = true;
+        LevelStats.FoodsBurnt++;
         HideTimer();
         Burnt?.Invoke(this);
     }

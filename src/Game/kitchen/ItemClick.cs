@@ -98,6 +98,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
         GameSetting.Current_Coins -= DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();
         GameSetting.isItemRecebin = true;
+        LevelStats.FoodsThrownAway++;
         GameManage.Current?.Station(binIndex)?.EffectMinusCoins();
     }
 

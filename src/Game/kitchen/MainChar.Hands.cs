@@ -165,6 +165,7 @@ public sealed partial class MainChar
         else if (IDFoodLeft > 0 || isHandLeft) EmptyLeft();
         else return;
         GameSetting.isItemRecebin = true;
+        LevelStats.FoodsThrownAway++;
         GameSetting.Current_Coins -= ItemClick.DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();
         clickItem.EffectMinusCoins();

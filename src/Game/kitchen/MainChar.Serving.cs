@@ -73,6 +73,7 @@ public sealed partial class MainChar
                 }
                 _itemClick = _itemClick1;
                 SetCoinsTip();
+                LevelStats.CustomersServed++;
                 c.StartAnimationEating();
                 break;
             }

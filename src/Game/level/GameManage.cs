@@ -75,6 +75,7 @@ public sealed partial class GameManage : Singleton<GameManage>
         GameSetting.Current_Dishes = 0;
         GameSetting.Current_Likes = 0;
         GameSetting.Coins_TIP = 0;
+        LevelStats.Reset();
     }
 
     protected override void Update()
