@@ -31,6 +31,7 @@ public sealed class TestKitchen : IDisposable
         GameSetting.isBoostx2 = false;
         ManageWaymove.TimeWalkCus = 0.2f;
         Connect.LoadCusNum(level);
+        Connect.LoadPriceFood(restaurant);
         Network = WalkNetwork.For(restaurant)!;
 
         var kitchen = new GameObject("Kitchen");
