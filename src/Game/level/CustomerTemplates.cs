@@ -15,6 +15,7 @@ public static class CustomerTemplates
 
     // Layout of the bubble, in its own units (pivot at the tip of its tail).
     private static readonly Vector2 BarAt = new(0, -35);
+    private const float BubbleScale = 0.8f;
     private const float BarScale = 0.7f;
     private const float HolderScale = 0.85f;
     private static readonly Vector2 PlateAt = new(0, -32);
@@ -36,15 +37,15 @@ public static class CustomerTemplates
     public static GameObject Build(int look, GameObject? parent)
     {
         var go = parent != null ? new GameObject("Customer" + (look + 1), parent) : new GameObject("Customer" + (look + 1));
-        go.Transform.SizeDelta = new Vector2(140, 280);
-        go.Transform.Pivot = new Vector2(0.5f, 0f);
+        // The customer's position is its feet on the node; the body and the bubble hang off that point.
+        go.Transform.SizeDelta = Vector2.Zero;
         go.AddComponent<PathWalker>();
         go.AddComponent<SortingGroup>();
         var cus = go.AddComponent<CusObject>();
 
         var body = new GameObject("Body", go);
         body.Transform.SizeDelta = new Vector2(200, 320);
-        body.Transform.Pivot = new Vector2(0.5f, 0f);
+        body.Transform.Pivot = new Vector2(0.5f, 0f);   // the painter draws from the feet up
         cus.ObjSkeleton = body.AddComponent<SkeletonAnimation>();
         cus.RtfBody = body.Transform;
 
@@ -57,9 +58,15 @@ public static class CustomerTemplates
     {
         var go = new GameObject("Status", customer);
         go.Transform.Pivot = new Vector2(0.5f, 0f);
+        go.Transform.SizeDelta = new Vector2(200, 200);
         go.Transform.AnchoredPosition = new Vector2(0, 340);
-        var image = go.AddComponent<Image>();
         var status = go.AddComponent<StatusObj>();
+        // Drawn smaller than the picture, so that a wide bubble stays clear of the next place's.
+        var picture = new GameObject("Bubble", go);
+        picture.Transform.Anchor = new Vector2(0.5f, 0f);
+        picture.Transform.Pivot = new Vector2(0.5f, 0f);
+        picture.Transform.LocalScale = new Vector2(BubbleScale);
+        var image = picture.AddComponent<Image>();
         status.ObjCus = cus;
         status.imgBubble = image;
         status.SprBubble = Resources.LoadSprite("UI/Bubble");
@@ -68,9 +75,9 @@ public static class CustomerTemplates
         image.SetNativeSize();
         status._bubble = go.AddComponent<StatePopupAnimation>();
 
-        (status._dish1, status.imgDish1, status.imgFood1, status._rectLeft) = BuildHolder(go, "Dish1", StatusObj.LeftDish);
-        (status._dish2, status.imgDish2, status.imgFood2, status._rectRight) = BuildHolder(go, "Dish2", StatusObj.RightDish);
-        status._timeLest = BuildBar(go, cus);
+        (status._dish1, status.imgDish1, status.imgFood1, status._rectLeft) = BuildHolder(picture, "Dish1", StatusObj.LeftDish);
+        (status._dish2, status.imgDish2, status.imgFood2, status._rectRight) = BuildHolder(picture, "Dish2", StatusObj.RightDish);
+        status._timeLest = BuildBar(picture, cus);
         return status;
     }
 
