@@ -112,19 +112,19 @@ public class ServeTests
         k.StepUntil(() => k.Spawned.Count == 3 && k.Spawned.All(c => c.StateMove), 60f);
         k.StepSeconds(0.5f);                             // the bubbles have popped in
 
-        Assert.True(k.Host.Tap("Kitchen/Places/Place0/Customer1/Status"));
+        Assert.True(k.Host.Tap("Kitchen/Places/Place0/Customer1/Status/Bubble"));
         Assert.Equal(new[] { 2 }, GameSetting.ListId);
         Assert.Equal(new[] { TypePosChar.CHAIR1 }, GameSetting.ListTypePos);
         Assert.Equal(new[] { (2, Target.PAYMENT) }, k.Chef.Moves);
         Assert.Contains(GameManage.SoundClick, k.Audio.Played);
 
-        Assert.True(k.Host.Tap("Kitchen/Places/Place2/Customer3/Status"));
+        Assert.True(k.Host.Tap("Kitchen/Places/Place2/Customer3/Status/Bubble"));
         Assert.Equal(new[] { 2, 3 }, GameSetting.ListId);
         Assert.Equal(new[] { TypePosChar.CHAIR1, TypePosChar.CHAIR3 }, GameSetting.ListTypePos);
         Assert.Single(k.Chef.Moves);                      // the chef is busy: the job waits its turn
 
         k.Spawned[1].StartAnimationEating();
-        Assert.False(k.Host.Tap("Kitchen/Places/Place1/Customer2/Status"));
+        Assert.False(k.Host.Tap("Kitchen/Places/Place1/Customer2/Status/Bubble"));
         Assert.Equal(2, GameSetting.ListId.Count);
     }
 
