@@ -20,7 +20,8 @@ public sealed class ItemClick : Component, IPointerDownHandler
     public GameObject? CoinsEffect;
     public ClockManage? _Clock;
     public ClockManage[] LstClock = Array.Empty<ClockManage>();
-    public Component? ObjCustomerCurrent;
+    /// <summary>The customer seated at this place, from sitting down until it gets up.</summary>
+    public CusObject? ObjCustomerCurrent;
     public float _delay = 0.5f;
     public float _timeClick;
     public bool isOnClick;

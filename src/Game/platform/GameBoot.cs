@@ -5,8 +5,8 @@ namespace Sizzleton.Game;
 /// <summary>What every host (window, tests, simulations) sets up before the first scene.</summary>
 public static class GameBoot
 {
-    /// <summary>Back to front: the kitchen floor, the chef behind the counter, the counter, the chef in front of it, the interface.</summary>
-    public static readonly string[] SortingLayerNames = { "Background", "CharInBar", "Counter", "CharOutBar", "UI" };
+    /// <summary>Back to front: the kitchen floor, seated customers, the chef behind the counter, the counter, the chef in front of it, the interface.</summary>
+    public static readonly string[] SortingLayerNames = { "Background", "PlayerCrouch", "CharInBar", "Counter", "CharOutBar", "UI" };
 
     public static void Configure(Runtime runtime)
     {

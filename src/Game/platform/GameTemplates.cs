@@ -13,6 +13,7 @@ public static class GameTemplates
     {
         templates.Register(Bonus, MakeBonus);
         templates.Register(FairyDust, MakeFairyDust);
+        CustomerTemplates.Register(templates);
     }
 
     private static GameObject MakeBonus(GameObject? parent)

@@ -1,0 +1,64 @@
+using System.Collections;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The coins a customer leaves on its table: a tap (or, if the player leaves them, the pile itself after
+/// <see cref="timeClick"/> seconds) adds the bill and the tip to the level's coins.
+/// </summary>
+public sealed class ClickCoins : Component, IPointerDownHandler
+{
+    public int CurrentCoins;
+    public int CoinsTIP;
+    /// <summary>Seconds before the pile collects itself.</summary>
+    public float timeClick = 3f;
+    /// <summary>Template of the sparkle thrown at the HUD's coins.</summary>
+    public string EffectCoins = GameTemplates.FairyDust;
+    /// <summary>The HUD's coin anchor, where the label and the sparkle appear.</summary>
+    public GameObject? target;
+
+    private RoutineHandle? _autoCollect;
+
+    /// <summary>Puts a customer's payment on the table. A pile still lying there is collected first, so no coin is lost.</summary>
+    public void Show(int coins, int tip)
+    {
+        if (GameObject.ActiveSelf) OnClick();
+        CurrentCoins = coins;
+        CoinsTIP = tip;
+        GameObject.SetActive(true);
+    }
+
+    protected override void OnEnable() => _autoCollect = StartRoutine(CollectLater());
+
+    private IEnumerator CollectLater()
+    {
+        yield return new WaitForSeconds(timeClick);
+        OnClick();
+    }
+
+    public void OnPointerDown(PointerEventData e) => OnClick();
+
+    public void OnClick()
+    {
+        if (!GameObject.ActiveSelf) return;
+        StopRoutine(_autoCollect);
+        _autoCollect = null;
+        int total = CurrentCoins + CoinsTIP;
+        GameSetting.Current_Coins += total;
+        Topbar.Instance?.UpdateProgressCoin();
+        var anchor = target ?? GameObject.Parent;
+        var label = Resources.Instantiate(GameTemplates.Bonus, anchor);
+        if (label != null)
+        {
+            label.Transform.LocalScale = System.Numerics.Vector2.One;
+            label.Transform.Position = Transform.Position;
+            label.GetComponent<BonusController>()?.SetText("+" + total);
+        }
+        var sparkle = Resources.Instantiate(EffectCoins, anchor);
+        if (sparkle != null) sparkle.Transform.LocalScale = System.Numerics.Vector2.One;
+        GameSetting.Coins_TIP += CoinsTIP;
+        CurrentCoins = CoinsTIP = 0;
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>The end of a visit: eating, paying into the place's coin pile, and walking out, fed or hungry.</summary>
+public sealed partial class CusObject
+{
+    public const float EatingSeconds = 3f;
+    public const float PaymentDelay = 1f;
+
+    /// <summary>The order is complete: the bubble goes, the customer eats and then pays.</summary>
+    public void StartAnimationEating()
+    {
+        ObjStatus?.GameObject.SetActive(false);
+        randomType = 0;
+        AnimationPlay(SkeletonAnimation.Side, AnimName.SIT_EAT, true, 1f, false);
+        StartRoutine(Eating());
+    }
+
+    // Eating is a level rule, so it stands still while the level is paused.
+    private IEnumerator Eating()
+    {
+        float eaten = 0f;
+        while (eaten < EatingSeconds)
+        {
+            yield return null;
+            if (!GameSetting.isOnPauseGame) eaten += Time.DeltaTime;
+        }
+        ReceiveFoodDone();
+    }
+
+    public void ReceiveFoodDone()
+    {
+        AnimationPlay(SkeletonAnimation.Side, AnimName.SIT_ORDER, true, 1f, false);
+        StartRoutine(Payment());
+        FreePlace();
+    }
+
+    private IEnumerator Payment()
+    {
+        yield return new WaitForSecondsRealtime(PaymentDelay);
+        var pile = _itemClick?.CoinsEffect?.GetComponent<ClickCoins>();
+        if (pile != null) pile.Show(PriceFood, CoinsTIP);
+        else if (PriceFood + CoinsTIP > 0) Log.Warn($"Place {IndexLine} has no coin pile; {PriceFood + CoinsTIP} coins are lost");
+        LestDoneServe();
+    }
+
+    /// <summary>Patience ran out: the customer gets up hungry and pays nothing.</summary>
+    public void ExitTimeLest()
+    {
+        if (MoveTarget == Target.DONTSERVE) return;
+        GameSetting.CountCheckPoint--;
+        isHungry = true;
+        FreePlace();
+        DoneLest(IndexLine, StateMove, Target.DONTSERVE);
+    }
+
+    public void LestDoneServe()
+    {
+        GameSetting.CountCheckPoint--;
+        DoneLest(IndexLine, StateMove, Target.DONTSERVE);
+        Layer.OrderInLayer = 0;
+    }
+
+    /// <summary>Gets up (back under the customer root, drawn in front of the counter) and walks the path of target.</summary>
+    public void DoneLest(int index, bool parent, Target target)
+    {
+        if (parent)
+        {
+            MoveUnder(_customerRoot);
+            Layer.SortingLayerName = LayerWalking;
+        }
+        StateMove = false;
+        ObjStatus?.GameObject.SetActive(false);
+        MoveTarget = target;
+        CurrentIndexTouch = index;
+        MoveCustomer();
+    }
+
+    // The place may take its next customer; the chef no longer finds this one there.
+    private void FreePlace()
+    {
+        if (_itemClick == null) return;
+        _itemClick.IsLock = false;
+        if (ReferenceEquals(_itemClick.ObjCustomerCurrent, this)) _itemClick.ObjCustomerCurrent = null;
+    }
+}
