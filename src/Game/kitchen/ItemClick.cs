@@ -21,7 +21,8 @@ public sealed class ItemClick : Component, IPointerDownHandler
     public ClockManage? _Clock;
     public ClockManage[] LstClock = Array.Empty<ClockManage>();
     /// <summary>The customer seated at this place, from sitting down until it gets up.</summary>
-    public CusObject? ObjCustomerCurrent;
+    /// <summary>Customer place: the seated customer (the chef serves it through <see cref="IServedCustomer"/>).</summary>
+    public Component? ObjCustomerCurrent;
     public float _delay = 0.5f;
     public float _timeClick;
     public bool isOnClick;

@@ -47,6 +47,7 @@ public static class CustomerTemplates
         body.Transform.SizeDelta = new Vector2(200, 320);
         body.Transform.Pivot = new Vector2(0.5f, 0f);   // the painter draws from the feet up
         cus.ObjSkeleton = body.AddComponent<SkeletonAnimation>();
+        cus.ObjSkeleton.Painter = new CustomerPainter(CustomerLook.ForTemplate(look));
         cus.RtfBody = body.Transform;
 
         cus.ObjStatus = BuildBubble(go, cus);

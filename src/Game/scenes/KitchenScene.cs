@@ -18,7 +18,6 @@ public sealed class KitchenScene
     public ItemClick?[] Stations { get; } = new ItemClick?[24];
 
     /// <summary>The customer templates, used in turn.</summary>
-    public static string[] CustomerTemplatePaths = { "Customer/1", "Customer/2", "Customer/3", "Customer/4" };
 
     public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
     {
@@ -33,7 +32,7 @@ public sealed class KitchenScene
         var level = Game.Ui.Fill(root, "Level");
         var manage = level.AddComponent<GameManage>();
         var router = level.AddComponent<KitchenRouter>();
-        manage.CustomerTemplates = CustomerTemplatePaths;
+        manage.CustomerTemplates = CustomerTemplates.Paths.ToArray();
         manage.LstCustomer = customers;
         manage.Router = router;
         manage.Hud = hud;
@@ -87,8 +86,9 @@ public sealed class KitchenScene
             var seat = Map.NodePosition(nodes[i]);
             var chair = Game.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
             if (i % 2 == 1) chair.Transform.LocalScale = new Vector2(-1, 1);
-            var pile = Game.Ui.Picture(Dining, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
+            var pile = Game.Ui.Picture(Ui, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
             pile.RaycastTarget = true;
+            pile.GameObject.AddComponent<ClickCoins>().target = Hud.ImgFinish?.GameObject;
             pile.GameObject.SetActive(false);
             var place = KitchenParts.Place(Customers, i, nodes[i], seatOffset, (TypePosChar)((int)TypePosChar.CHAIR1 + i), i < 2 ? 2 : 3, pile.GameObject);
             Stations[i] = place;
