@@ -166,6 +166,7 @@ public sealed partial class MainChar
         else return;
         GameSetting.isItemRecebin = true;
         LevelStats.FoodsThrownAway++;
+        AudioManage.Current?.PlayEffect("trash");
         GameSetting.Current_Coins -= ItemClick.DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();
         clickItem.EffectMinusCoins();
