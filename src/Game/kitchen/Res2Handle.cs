@@ -5,8 +5,8 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// The BBQ kitchen's level start: resets, opens the stations the level allows (no pop here: the opening
-/// is only remembered), starts music, the level-start lesson and the countdown, and draws the stations at
-/// their ranks.
+/// is only remembered), starts music, the level-start lesson and the countdown, draws the stations at
+/// their ranks and sets the wine machine and soup pot brewing.
 /// </summary>
 public sealed class Res2Handle : Component
 {

@@ -41,7 +41,7 @@ public static class BbqLayout
         new(10, "Sauce", TypePosChar.POINT7, 1, "BBQ/Up1/Sauce", new(725, FrontY), LineScale),
         new(11, "Fries", TypePosChar.POINT8, 1, "BBQ/Up1/Fried", new(855, FrontY), LineScale),
         new(12, "Wine", TypePosChar.POINT9, 1, "BBQ/Up1/MachineWine", new(330, BackY + 30), BackScale)
-            { Clock = TypeClock.MACHINE_WINE, ClockOffset = new(105, 95), Slots = new[] { new Vector2(-45, -20), new Vector2(0, -20), new Vector2(45, -20) } },
+            { Clock = TypeClock.MACHINE_WINE, ClockOffset = new(105, 95), Slots = KitchenStations.SlotRow(GameSetting.BBQMachineWine_Up, 3, 45, -20) },
         new(13, "SoupPot", TypePosChar.POINT10, 1, "BBQ/Up1/PotSoup", new(745, BackY + 20), BackScale)
             { Clock = TypeClock.BBQPOT_SOUP, ClockOffset = new(110, 80), Slots = new[] { new Vector2(-70, -78), new Vector2(0, -84), new Vector2(70, -78) } },
         new(14, "CakeStand", TypePosChar.POINT11, 1, "BBQ/CakeStand", new(885, BackY + 10), BackScale),

@@ -49,7 +49,7 @@ public static class BurgerLayout
         new(new(14, "HotdogBun", TypePosChar.POINT7, 1, $"Burger/Up{GameSetting.Bun_Hotdog_Up}/hd_bun", new(380, FrontY), LineScale), Hop.Tray),
         new(new(15, "Ketchup", TypePosChar.POINT8, 1, $"Burger/Up{GameSetting.Ketchup_Up}/Sauce", new(255, FrontY), LineScale), Hop.Tray),
         new(new(16, "Coffee", TypePosChar.POINT9, 1, $"Burger/Up{GameSetting.Machine_Coffee_Up}/Coffee", new(870, BackY + 40), BackScale)
-            { Clock = TypeClock.MACHINE_COFFEE, ClockOffset = new(-115, 100), Slots = new[] { new Vector2(-55, -62), new Vector2(0, -62), new Vector2(55, -62) } }, Hop.None),
+            { Clock = TypeClock.MACHINE_COFFEE, ClockOffset = new(-115, 100), Slots = KitchenStations.SlotRow(GameSetting.Machine_Coffee_Up, 3, 55, -62) }, Hop.None),
         new(new(17, "FriesMachine", TypePosChar.POINT10, 1, $"Burger/Up{GameSetting.Machine_Fried_Up}/Machine_Fried", new(440, BackY + 30), BackScale)
             { Clock = TypeClock.MACHINE_FRIED, ClockOffset = new(120, 90), Slots = new[] { new Vector2(-60, -60), new Vector2(0, -60), new Vector2(60, -60) } }, Hop.Potato),
         new(new(18, "Cake", TypePosChar.POINT11, 1, "Seafood/BK_1", new(0, BackY + 10), BackScale), Hop.Cake),

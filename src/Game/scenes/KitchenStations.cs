@@ -61,4 +61,15 @@ public static class KitchenStations
         foreach (var slot in station._Clock?.FriedFood ?? Array.Empty<GameObject>())
             slot.Transform.LocalScale = new Vector2(scale);
     }
+
+    /// <summary>
+    /// Slot places in a row under a machine's taps: the machine's picture has one tap per rank, centred, so
+    /// the slots in use are centred too; the slots above the rank stay hidden at the end of the row.
+    /// </summary>
+    public static Vector2[] SlotRow(int rank, int count, float spacing, float y)
+    {
+        int used = Math.Clamp(rank, 1, count);
+        return Enumerable.Range(0, count)
+            .Select(i => new Vector2((Math.Min(i, used - 1) - (used - 1) / 2f) * spacing, y)).ToArray();
+    }
 }
