@@ -219,11 +219,11 @@ public sealed partial class MainChar
             case (1, TypePosChar.BARWAIT2): OnSetBarwait(Act(22)!); break;
             case (1, TypePosChar.RECYCLE): MoveTrash(Act(23)!); break;
             case (1, TypePosChar.POINT1): Act(6); StartPan(Station(7)?._Clock, Station(8)?._Clock, GameSetting.PanLobster_Up); break;
-            case (1, TypePosChar.POINT2): TakeFromPan(Act(7)?._Clock, 2, indicator: false); break;
+            case (1, TypePosChar.POINT2): TakeFromEitherPan(Act(7)?._Clock, Station(8)?._Clock, 2); break;
             case (1, TypePosChar.POINT3): Act(9); Topping(2, 3, indicator: false); break;
-            case (1, TypePosChar.POINT4): Act(9); Topping(3, 4, indicator: false); break;
+            case (1, TypePosChar.POINT4): Act(10); Topping(3, 4, indicator: false); break;
             case (2, TypePosChar.POINT5): Act(11); StartPan(Station(12)?._Clock, Station(13)?._Clock, GameSetting.PanFish_Up); break;
-            case (2, TypePosChar.POINT6): TakeFromPan(Act(12)?._Clock, 5, indicator: false); break;
+            case (2, TypePosChar.POINT6): TakeFromEitherPan(Act(12)?._Clock, Station(13)?._Clock, 5); break;
             case (2, TypePosChar.POINT7): Act(14); Topping(5, 6, indicator: false); break;
             case (2, TypePosChar.POINT8): Act(15); Topping(6, 7, indicator: false); break;
             case (2, TypePosChar.POINT9): TakePortion(Act(16)?._Clock, 1, GameSetting.Machine_Coffee_Up, indicator: false); break;
