@@ -17,6 +17,7 @@ public sealed partial class GameManage
         {
             StopCountTimes();
             GameSetting.OnPauGame();
+            CollectCoinPiles();
             if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
             {
                 Chef?.MCHappy();
@@ -26,6 +27,14 @@ public sealed partial class GameManage
             else Live(Router)?.ShowNeedTimes();
         }
         _endGame = true;
+    }
+
+    // A customer pays and leaves before its pile collects itself, and a clock may run out while piles lie
+    // on the tables: those coins are the player's and count toward the goal before it is judged.
+    private void CollectCoinPiles()
+    {
+        for (int i = 0; i < MaxCustomersInside; i++)
+            Station(i)?.CoinsEffect?.GetComponent<ClickCoins>()?.OnClick();
     }
 
     private IEnumerator WinSequence()

@@ -1,0 +1,34 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Level;
+
+/// <summary>What is still going on in the kitchen at the moment a level ends.</summary>
+public sealed class EndOfLevelTests
+{
+    // The last customer of place 3 is out 1.2 s after paying, and a clock can run out at any moment,
+    // while a pile lies on its table for 3 s before it collects itself.
+    [Theory]
+    [InlineData(1, 0)]     // a customer level: the last customer has just left
+    [InlineData(7, 1)]     // a time level: its last second
+    public void Coins_still_on_a_table_when_the_level_ends_count_toward_its_goal(int type, int cusNum)
+    {
+        using var level = new TestLevel(new LevelRow(Type: type, CusNum: cusNum, Star1: 10, Star2: 12, Star3: 20));
+        var place = new GameObject("Place3").AddComponent<ItemClick>();
+        var pile = new GameObject("Coins", place.GameObject).AddComponent<ClickCoins>();
+        pile.GameObject.SetActive(false);
+        place.CoinsEffect = pile.GameObject;
+        level.Manage.LstItemClick = new[] { place };
+        pile.Show(9, 3);
+
+        level.Manage.CountTime();
+
+        Assert.True(level.Manage._endGame);
+        Assert.Equal(12, GameSetting.Current_Coins);
+        Assert.Equal(3, GameSetting.Coins_TIP);
+        Assert.False(pile.GameObject.ActiveSelf);
+        Assert.Equal(1, level.Chef.Happy);                 // a win with two stars, not the rescue offer
+        Assert.Empty(level.Router.Calls);
+        level.StepSeconds(4f);
+        Assert.Equal(12, GameSetting.Current_Coins);       // and nothing is paid twice
+    }
+}
