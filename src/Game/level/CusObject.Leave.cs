@@ -79,6 +79,9 @@ public sealed partial class CusObject
         MoveCustomer();
     }
 
+    // Removed from the level (the end of a level takes every customer away): the chef finds nobody here.
+    protected override void OnDisable() => FreePlace();
+
     // The place may take its next customer; the chef no longer finds this one there.
     private void FreePlace()
     {

@@ -31,4 +31,40 @@ public sealed class EndOfLevelTests
         level.StepSeconds(4f);
         Assert.Equal(12, GameSetting.Current_Coins);       // and nothing is paid twice
     }
+
+    // The clock of a dish level runs out while the chef takes his last step to a seated customer: the win
+    // removes the customers at once, and the step that completes after it must find nobody to serve.
+    [Fact]
+    public void The_chef_arriving_after_the_win_serves_no_removed_customer()
+    {
+        using var host = new GameHost();
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            Assert.True(LevelLoader.Prepare(1, 10));
+            Assert.Equal(9, GameSetting.Type_Level);
+            host.LoadScene(GameConstan.IDSceneSeafood);
+            ((KitchenRouter)GameManage.Current!.Router!).ReturnScene = null;
+            CusObject Seated() => GameSetting.LstCusCreate.OfType<CusObject>().FirstOrDefault(c => c.StateMove)!;
+            for (int i = 0; i < 60 * 20 && Seated() == null; i++) host.Step();
+            var cus = Seated();
+            Assert.NotNull(cus);
+            var chef = MainChar.Instance!;
+            (chef.IDFoodLeft, chef.isHandLeft) = (cus.ProductID[0], true);
+            Assert.True(host.Tap(cus.ObjStatus!.imgBubble!.GameObject.Path));
+            for (int i = 0; i < 120 && !(chef.IsMoving && chef.currentPos == 88); i++) host.Step();
+            Assert.True(chef.IsMoving);                      // the last step, onto the table's work point
+
+            GameSetting.Current_Dishes = GameSetting.Star1;
+            GameManage.Current.EndGame();                   // as the clock's last tick does
+            host.StepSeconds(0.5f);
+
+            Assert.Equal(GameSetting.Star1, GameSetting.Current_Dishes);
+            Assert.False(cus.GameObject.ActiveSelf);
+            Assert.False(cus._itemClick!.IsLock);
+            Assert.DoesNotContain(log.Lines, l => l.Contains(" WARN ") || l.Contains(" ERROR "));
+        }
+        finally { Log.RemoveSink(log); }
+    }
 }
