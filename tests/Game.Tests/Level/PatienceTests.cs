@@ -53,6 +53,16 @@ public class PatienceTests
     }
 
     [Fact]
+    public void A_customer_who_leaves_hungry_counts_as_lost_for_the_level_report()
+    {
+        using var k = new TestKitchen(1, timeCus: 10);
+        var cus = k.SeatFirst();
+        k.StepUntil(() => cus.MoveTarget == Target.DONTSERVE, 11f);
+        k.StepSeconds(1f);
+        Assert.Equal((0, 1), (LevelStats.CustomersServed, LevelStats.CustomersLost));
+    }
+
+    [Fact]
     public void A_partial_serve_at_0_3_gives_0_675_and_the_lost_heart_stays_hidden()
     {
         using var k = new TestKitchen(1, level: 1, timeCus: 40, type: 6);
