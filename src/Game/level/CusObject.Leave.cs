@@ -83,11 +83,12 @@ public sealed partial class CusObject
     // Removed from the level (the end of a level takes every customer away): the chef finds nobody here.
     protected override void OnDisable() => FreePlace();
 
-    // The place may take its next customer; the chef no longer finds this one there.
+    // The place may take its next customer; the chef no longer finds this one there. Once freed the place
+    // may already be another customer's, so only the customer sitting there frees it.
     private void FreePlace()
     {
-        if (_itemClick == null) return;
+        if (_itemClick == null || !ReferenceEquals(_itemClick.ObjCustomerCurrent, this)) return;
         _itemClick.IsLock = false;
-        if (ReferenceEquals(_itemClick.ObjCustomerCurrent, this)) _itemClick.ObjCustomerCurrent = null;
+        _itemClick.ObjCustomerCurrent = null;
     }
 }

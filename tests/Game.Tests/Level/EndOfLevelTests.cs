@@ -67,4 +67,21 @@ public sealed class EndOfLevelTests
         }
         finally { Log.RemoveSink(log); }
     }
+
+    [Fact]
+    public void A_customer_reaching_the_exit_leaves_alone_the_place_taken_after_it()
+    {
+        using var k = new TestKitchen(1);
+        var cus = k.SeatFirst();
+        foreach (int dish in cus.ProductID.ToList()) TestKitchen.Serve(cus, dish);
+        cus.StartAnimationEating();
+        k.StepUntil(() => !k.Places[0].IsLock, 4f);
+        var next = new GameObject("NextCustomer").AddComponent<CusObject>();
+        (k.Places[0].IsLock, k.Places[0].ObjCustomerCurrent) = (true, next);   // the next one sits down there
+
+        k.StepUntil(() => !cus.GameObject.ActiveSelf, 10f);
+
+        Assert.True(k.Places[0].IsLock);
+        Assert.Same(next, k.Places[0].ObjCustomerCurrent);
+    }
 }
