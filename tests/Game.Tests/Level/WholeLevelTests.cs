@@ -1,0 +1,48 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Level;
+
+/// <summary>Whole levels of the real kitchens, played by taps from the first customer to the end.</summary>
+public sealed class WholeLevelTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    private readonly MemoryLogSink _log = new();
+
+    public WholeLevelTests() => Log.AddSink(_log);
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        _host.Dispose();
+    }
+
+    private int ObjectCount() => _host.Runtime.Roots.Sum(Count);
+
+    private static int Count(GameObject o) => 1 + o.Children.Sum(Count);
+
+    [Theory]
+    [InlineData(1, 15)]     // Seafood: lobster and fish lines, juice, soup, cake
+    [InlineData(2, 11)]     // BBQ: steak and salmon lines, wine, cake
+    public void A_level_played_by_taps_ends_with_the_banner_and_a_win(int restaurant, int level)
+    {
+        Assert.True(LevelLoader.Prepare(restaurant, level));
+        _host.LoadScene(LevelLoader.SceneOf(restaurant));
+        ((KitchenRouter)GameManage.Current!.Router!).ReturnScene = null;
+        var banner = GameManage.Current.YouWin!;
+        bool bannerShown = false;
+        int customers = GameSetting.CUS_NUM;
+        int objectsAtStart = ObjectCount();
+
+        var outcome = new LevelPlayer(_host, restaurant).PlayUntilEnd(900f, () => bannerShown |= banner.ActiveSelf);
+
+        Assert.NotNull(outcome);
+        Assert.StartsWith($"Level {restaurant}:{level} won", outcome);
+        Assert.True(bannerShown);
+        Assert.True(GameSetting.isGameWin);
+        Assert.Equal(customers, LevelStats.CustomersServed + LevelStats.CustomersLost);
+        Assert.Equal(0, GameSetting.CUS_NUM);
+        Assert.Empty(GameSetting.LstCusCreate);
+        Assert.True(ObjectCount() <= objectsAtStart, "objects piled up over the level");
+        Assert.DoesNotContain(_log.Lines, l => l.Contains(" ERROR ") || l.Contains(" WARN "));
+    }
+}
