@@ -17,6 +17,16 @@ public sealed class InputState
     /// <summary>The back action (Esc on the desktop): close the top popup or pause.</summary>
     public bool BackPressed { get; set; }
 
+    private bool _backTaken;
+
+    /// <summary>Takes the back action for one handler: the first to ask this frame gets it.</summary>
+    public bool TakeBack()
+    {
+        if (!BackPressed || _backTaken) return false;
+        _backTaken = true;
+        return true;
+    }
+
     public void Press(Vector2 position)
     {
         PointerPosition = position;
@@ -37,6 +47,7 @@ public sealed class InputState
         PointerReleased = false;
         Wheel = 0;
         BackPressed = false;
+        _backTaken = false;
     }
 }
 
@@ -47,6 +58,9 @@ public static class Input
     private static readonly InputState Empty = new();
 
     public static bool BackPressed => S.BackPressed;
+
+    /// <summary>Takes the back action this frame; false if there was none or another handler took it.</summary>
+    public static bool TakeBack() => S.TakeBack();
     public static bool PointerHeld => S.PointerHeld;
 
     /// <summary>The pointer in canvas units (origin at the centre, y up).</summary>

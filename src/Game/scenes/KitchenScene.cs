@@ -37,6 +37,7 @@ public sealed class KitchenScene
         manage.Router = router;
         manage.Hud = hud;
         manage.YouWin = Banner(ui);
+        KitchenPausePopup.Build(ui, hud, router);
         var chef = KitchenChef.Build(chefLayer);
         manage.ObjCharacter = chef;
         return new KitchenScene

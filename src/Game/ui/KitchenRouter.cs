@@ -31,6 +31,15 @@ public sealed class KitchenRouter : Component, ILevelRouter
     public void ShowGameWin() =>
         End(LevelOutcome.Won(GameSetting.StarCount(GameSetting.GoalMeasure(GameSetting.Type_Level))));
 
+    /// <summary>Leaving a level from the pause popup: it ends unfinished and the game goes back.</summary>
+    public void LeaveLevel()
+    {
+        GameManage.Current?.StopCountTimes();
+        GameSetting.OnPauGame();
+        GameSetting.DestroyAllCus();
+        End($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} left by the player");
+    }
+
     private void End(string outcome)
     {
         Log.Info(outcome);

@@ -37,7 +37,7 @@ public sealed class Popup : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed && ClosesOnBack && Top == this && GameObject.Transform.LocalScale.X > 0.9f) Hide();
+        if (ClosesOnBack && Top == this && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Hide();
     }
 
     protected override void OnDisable() => Open.Remove(this);

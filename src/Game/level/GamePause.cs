@@ -1,0 +1,54 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>The pause popup of a level: resume, the sound and music switches, and leaving the level.</summary>
+public sealed class GamePause : Component
+{
+    public Image? iconSound;
+    public Image? iconMusic;
+    public Image? imgBlack;
+    public Popup? popup;
+
+    /// <summary>Leaves the level; the kitchen's router sets it.</summary>
+    public Action? LeaveLevel;
+
+    protected override void OnEnable() => ShowIcons();
+
+    private void ShowIcons()
+    {
+        if (iconSound != null) iconSound.Sprite = Resources.LoadSprite(PlayerPrefs.GetInt(Keys.SoundVol, 0) != 0 ? "Icon/SoundOff" : "Icon/SoundOn");
+        if (iconMusic != null) iconMusic.Sprite = Resources.LoadSprite(PlayerPrefs.GetInt(Keys.MusicVol, 0) != 0 ? "Icon/MusicOff" : "Icon/MusicOn");
+    }
+
+    public void Show() => popup?.Show();
+
+    public void ResumeGame()
+    {
+        GameSetting.UnPauseGame();
+        popup?.Hide();
+    }
+
+    public void BackMap()
+    {
+        popup?.Hide();
+        LeaveLevel?.Invoke();
+    }
+
+    public void SettingSound() => Switch(Keys.SoundVol, AudioMixer.SoundParameter);
+    public void SettingMusic() => Switch(Keys.MusicVol, AudioMixer.MusicParameter);
+
+    private void Switch(string key, string parameter)
+    {
+        bool mutedNow = PlayerPrefs.GetInt(key, 0) == 0;
+        PlayerPrefs.SetInt(key, mutedNow ? 1 : 0);
+        GameObject.Runtime.Audio.SetFloat(parameter, mutedNow ? AudioMixer.SilentDb : 0f);
+        ShowIcons();
+    }
+
+    protected override void Update()
+    {
+        // Esc on the open pause popup resumes, as its resume button does.
+        if (popup is { IsOpen: true } && Popup.Top == popup && Input.TakeBack()) ResumeGame();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the pause popup of a kitchen and wires it to the HUD's pause button and Esc.</summary>
+public static class KitchenPausePopup
+{
+    public static readonly Vector2 PanelSize = new(760, 620);
+
+    public static GamePause Build(GameObject ui, Topbar hud, KitchenRouter router)
+    {
+        var layer = Ui.Fill(ui, "PauseLayer");
+        var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
+        backdrop.Color = Palette.Backdrop;
+        backdrop.GameObject.SetActive(false);
+        var panelObj = Ui.Node(layer, "GamePause", Vector2.Zero, PanelSize);
+        var panel = panelObj.AddComponent<Image>();
+        panel.Color = Palette.Orange;
+        panel.CornerRadius = 48f;
+        var inner = Ui.Node(panelObj, "Inner", Vector2.Zero, PanelSize - new Vector2(24, 24)).AddComponent<Image>();
+        inner.Color = Palette.Paper;
+        inner.CornerRadius = 40f;
+        inner.RaycastTarget = false;
+        Ui.Label(panelObj, "Title", "Paused", 76f, new Vector2(0, 225), new Vector2(600, 100), Palette.Tomato, style: FontStyle.Bold);
+
+        var pause = panelObj.AddComponent<GamePause>();
+        var popup = panelObj.AddComponent<Popup>();
+        popup.Backdrop = backdrop;
+        popup.ClosesOnBack = false; // Esc resumes through the pause popup itself
+        pause.popup = popup;
+        pause.imgBlack = backdrop;
+        pause.iconSound = Switch(panelObj, "Sound", new Vector2(-110, 90), pause.SettingSound);
+        pause.iconMusic = Switch(panelObj, "Music", new Vector2(110, 90), pause.SettingMusic);
+        Ui.Button(panelObj, "Resume", "Resume", new Vector2(0, -60), new Vector2(380, 110), Palette.Mint, pause.ResumeGame, 52f);
+        Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -200), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
+        panelObj.SetActive(false);
+
+        pause.LeaveLevel = router.LeaveLevel;
+        hud.OpenPauseScreen = pause.Show;
+        ui.AddComponent<KitchenBackKey>().hud = hud;
+        return pause;
+    }
+
+    private static Image Switch(GameObject panel, string name, Vector2 at, Action onClick)
+    {
+        var icon = Ui.Picture(panel, name, "Icon/" + name + "On", at, new Vector2(130, 130));
+        icon.RaycastTarget = true;
+        icon.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        return icon;
+    }
+}

@@ -1,0 +1,77 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Kitchen;
+
+public class PauseTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    public PauseTests()
+    {
+        Assert.True(LevelLoader.Prepare(1, 5));
+        _host.LoadScene(GameConstan.IDSceneSeafood);
+        _host.Get("Scene3/Level").GetComponent<KitchenRouter>()!.ReturnScene = null;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private GameObject Popup => _host.Get("Scene3/UI/PauseLayer/GamePause");
+
+    [Fact]
+    public void The_pause_button_pauses_and_resume_goes_on()
+    {
+        Assert.True(_host.Tap("Scene3/UI/Topbar/Pause"));
+        Assert.True(GameSetting.isOnPauseGame);
+        _host.StepSeconds(1f);
+        Assert.True(Popup.ActiveSelf);
+        Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Resume"));
+        Assert.False(GameSetting.isOnPauseGame);
+        _host.StepSeconds(0.3f);
+        Assert.False(Popup.ActiveSelf);
+    }
+
+    [Fact]
+    public void Esc_pauses_a_running_level_and_resumes_it_again()
+    {
+        _host.Back();
+        Assert.True(GameSetting.isOnPauseGame);
+        _host.StepSeconds(1f);
+        _host.Back();
+        Assert.False(GameSetting.isOnPauseGame);
+        _host.StepSeconds(0.3f);
+        Assert.False(Popup.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Sound", "isSound")]
+    [InlineData("Music", "isMusic")]
+    public void The_switches_mute_and_unmute_and_are_remembered(string name, string parameter)
+    {
+        _host.Tap("Scene3/UI/Topbar/Pause");
+        _host.StepSeconds(1f);
+        string key = name == "Sound" ? Keys.SoundVol : Keys.MusicVol;
+        Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/" + name));
+        Assert.Equal(1, PlayerPrefs.GetInt(key));
+        Assert.True(_host.Runtime.Audio.GetFloat(parameter, out var db) && db <= AudioMixer.SilentDb);
+        Assert.Equal($"Icon/{name}Off", _host.Get("Scene3/UI/PauseLayer/GamePause/" + name).GetComponent<Image>()!.Sprite?.Path);
+        _host.Tap("Scene3/UI/PauseLayer/GamePause/" + name);
+        Assert.Equal(0, PlayerPrefs.GetInt(key));
+        Assert.True(_host.Runtime.Audio.GetFloat(parameter, out db) && db == 0f);
+    }
+
+    [Fact]
+    public void Leaving_the_level_ends_it()
+    {
+        string? outcome = null;
+        void Listen(string o) => outcome = o;
+        KitchenRouter.LevelEnded += Listen;
+        try
+        {
+            _host.Tap("Scene3/UI/Topbar/Pause");
+            _host.StepSeconds(1f);
+            Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Leave"));
+            Assert.Contains("left by the player", outcome);
+            Assert.False(GameManage.Current!.IsCountdownRunning);
+        }
+        finally { KitchenRouter.LevelEnded -= Listen; }
+    }
+}
