@@ -52,6 +52,7 @@ public sealed partial class CusObject
         if (MoveTarget == Target.DONTSERVE) return;
         GameSetting.CountCheckPoint--;
         isHungry = true;
+        LevelStats.CustomersLost++;
         FreePlace();
         DoneLest(IndexLine, StateMove, Target.DONTSERVE);
     }
