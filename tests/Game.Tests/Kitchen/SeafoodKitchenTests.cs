@@ -99,6 +99,18 @@ public class SeafoodKitchenTests : IDisposable
         Assert.Equal(1, MainChar.Instance!.IndexPos);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void An_open_soup_pot_brews_from_the_level_start(int levelsAfterOpening, bool brewing)
+    {
+        Open(LevelWith(() => GameSetting.Unlock_Food1) - 1 + levelsAfterOpening);
+        Assert.Equal(brewing, Obj("Counter/SoupPot/Clock0").ActiveSelf);
+        if (!brewing) return;
+        _host.StepSeconds(GameData.TimeCookSoup + 0.1f);
+        Assert.Equal(GameSetting.PotSoup_Up, Obj("Counter/SoupPot/Clock0").GetComponent<ClockManage>()!.ReadyPortions);
+    }
+
     private static int LevelWith(Func<int> threshold)
     {
         LevelLoader.Prepare(1, 1);
