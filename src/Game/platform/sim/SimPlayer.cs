@@ -97,7 +97,7 @@ public sealed class SimPlayer
     private PlannedJob? Plan(KitchenSnapshot snap)
     {
         var f = new Forecast(snap, _recipes, _cookTime, _pending);
-        var needs = f.Customers.OrderBy(c => c.Patience)
+        var needs = f.Customers.OrderBy(c => Urgency(c.Patience))
             .SelectMany(c => c.Needs.Select(d => new Need(c.Place, d, c.Patience))).ToList();
 
         // What is already on its way to an order: the dishes in hand, on the shelf, on the pans.
@@ -110,11 +110,15 @@ public sealed class SimPlayer
 
         float arrive = f.Eta + Forecast.JobSeconds;
 
-        // 1. Done food about to burn, for an order.
-        if (f.FreeHands > 0)
-            for (int i = 0; i < f.Cookers.Count; i++)
-                if (cookerNeed[i] != null && f.Cookers[i].State == CookerState.Done && f.Cookers[i].Remaining < 4f && f.ReadyBy(i, arrive))
-                    return new PlannedJob(JobKind.TakeCooked, f.Cookers[i].View.Station);
+        // 1. Done food about to burn: for an order, or for the shelf where burning loses the level.
+        bool burnLoses = GameSetting.Type_Level is 2 or 12;
+        for (int i = 0; i < f.Cookers.Count; i++)
+        {
+            var c = f.Cookers[i];
+            if (c.State != CookerState.Done || c.Remaining >= BurnWatch || !f.ReadyBy(i, arrive) || (cookerNeed[i] == null && !burnLoses)) continue;
+            if (f.FreeHands > 0) return new PlannedJob(JobKind.TakeCooked, c.View.Station);
+            if (burnLoses && FreeShelf(f) is int slot) return new PlannedJob(JobKind.ShelfPut, slot);
+        }
 
         // 2. A carried dish that still needs its toppings.
         for (int h = 0; h < 2; h++)
@@ -153,12 +157,41 @@ public sealed class SimPlayer
         return Unload(hands, handNeed, f);
     }
 
-    /// <summary>The most urgent open order a carried dish serves as it is, else one it leads to with toppings.</summary>
+    /// <summary>
+    /// The order a carried dish goes to: the most urgent one it serves as it is or with toppings, unless that
+    /// customer can still wait and another takes the dish as it is.
+    /// </summary>
     private Need? Claim(List<Need> needs, int carried)
     {
-        var match = needs.FirstOrDefault(n => !n.Taken && n.Dish == carried)
-            ?? needs.FirstOrDefault(n => !n.Taken && _recipes.LineOf(n.Dish) is { } line && line.Leads(carried, n.Dish));
-        return match != null ? Mark(match) : null;
+        var first = needs.FirstOrDefault(n => !n.Taken && (n.Dish == carried || _recipes.LineOf(n.Dish)?.Leads(carried, n.Dish) == true));
+        if (first != null && first.Dish != carried && first.Patience >= CanWait
+            && needs.FirstOrDefault(n => !n.Taken && n.Dish == carried) is { } exact) first = exact;
+        return first != null ? Mark(first) : null;
+    }
+
+    /// <summary>Patience above which a customer can wait for a dish still to be topped.</summary>
+    public const float CanWait = 0.4f;
+
+    /// <summary>Seconds before burning from which done food is fetched first.</summary>
+    public const float BurnWatch = 4f;
+
+    /// <summary>
+    /// Who is served first: the least patient. Where likes count, customers still happy come before those
+    /// already sad (a sad customer gives no like), unless one is about to leave in a level that forbids it.
+    /// </summary>
+    private static float Urgency(float patience)
+    {
+        int type = GameSetting.Type_Level;
+        if (!GameSetting.IsLikeGoal(type)) return patience;
+        if (type == 10 && patience < TimeBar.AngryBelow) return patience - 2f;
+        return patience >= TimeBar.SadBelow ? patience : patience + 1f;
+    }
+
+    private int? FreeShelf(Forecast f)
+    {
+        foreach (var (slot, dish) in f.Shelf)
+            if (dish == 0 && f.Open.Contains(slot)) return slot;
+        return null;
     }
 
     private static Need Mark(Need n)
@@ -198,8 +231,7 @@ public sealed class SimPlayer
         int h = hands[1] > 0 ? 1 : 0;
         if (hands[h] == 0 || handNeed[h] != null) return null;
         if (f.FreeHands > 0 && f.Customers.Count == 0) return null;
-        foreach (var (slot, dish) in f.Shelf)
-            if (dish == 0 && f.Open.Contains(slot)) return new PlannedJob(JobKind.ShelfPut, slot);
+        if (FreeShelf(f) is int slot) return new PlannedJob(JobKind.ShelfPut, slot);
         bool binLoses = GameSetting.Type_Level is 3 or 11;
         return binLoses ? null : new PlannedJob(JobKind.Bin, _recipes.Bin);
     }
