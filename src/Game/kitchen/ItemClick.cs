@@ -101,6 +101,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
         Topbar.Instance?.UpdateProgressCoin();
         GameSetting.isItemRecebin = true;
         LevelStats.FoodsThrownAway++;
+        AudioManage.Current?.PlayEffect("trash");
         GameManage.Current?.Station(binIndex)?.EffectMinusCoins();
     }
 

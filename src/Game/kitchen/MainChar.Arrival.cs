@@ -40,6 +40,20 @@ public sealed partial class MainChar
         return s;
     }
 
+    /// <summary>The dining room, the same in every kitchen: a table serves its two places, a place its customer.</summary>
+    private void ServeDining(int point)
+    {
+        switch (point, typeMove)
+        {
+            case (3, TypePosChar.TABLE1): ServeTable(Act(0), Station(1)); break;
+            case (3, TypePosChar.CHAIR1): ServePlace(Act(0)); break;
+            case (3, TypePosChar.CHAIR2): ServePlace(Act(1)); break;
+            case (4, TypePosChar.TABLE2): ServeTable(Act(2), Station(3)); break;
+            case (4, TypePosChar.CHAIR3): ServePlace(Act(2)); break;
+            case (4, TypePosChar.CHAIR4): ServePlace(Act(3)); break;
+        }
+    }
+
     private static ITutorialOverlay? Tutorial => GameManage.Current?.Tutorial is { IsOnScreen: true } t ? t : null;
 
     private static void TutorialStep(int step) => Tutorial?.ShowStep(step);
@@ -115,11 +129,7 @@ public sealed partial class MainChar
                     Tutorial?.HideOverlay();
                 }
                 break;
-            case (3, TypePosChar.CHAIR1): ServePlace(Act(0)); break;
-            case (3, TypePosChar.CHAIR2): ServePlace(Act(1)); break;
-            case (4, TypePosChar.TABLE2): ServeTable(Act(2), Station(3)); break;
-            case (4, TypePosChar.CHAIR3): ServePlace(Act(2)); break;
-            case (4, TypePosChar.CHAIR4): ServePlace(Act(3)); break;
+            default: ServeDining(point); break;
         }
     });
 
@@ -196,11 +206,7 @@ public sealed partial class MainChar
                     Tutorial?.HideOverlay();
                 }
                 break;
-            case (3, TypePosChar.CHAIR1): ServePlace(Act(0)); break;
-            case (3, TypePosChar.CHAIR2): ServePlace(Act(1)); break;
-            case (4, TypePosChar.TABLE2): ServeTable(Act(2), Station(3)); break;
-            case (4, TypePosChar.CHAIR3): ServePlace(Act(2)); break;
-            case (4, TypePosChar.CHAIR4): ServePlace(Act(3)); break;
+            default: ServeDining(point); break;
         }
     });
 
@@ -213,22 +219,17 @@ public sealed partial class MainChar
             case (1, TypePosChar.BARWAIT2): OnSetBarwait(Act(22)!); break;
             case (1, TypePosChar.RECYCLE): MoveTrash(Act(23)!); break;
             case (1, TypePosChar.POINT1): Act(6); StartPan(Station(7)?._Clock, Station(8)?._Clock, GameSetting.PanLobster_Up); break;
-            case (1, TypePosChar.POINT2): TakeFromPan(Act(7)?._Clock, 2, indicator: false); break;
+            case (1, TypePosChar.POINT2): TakeFromEitherPan(Act(7)?._Clock, Station(8)?._Clock, 2); break;
             case (1, TypePosChar.POINT3): Act(9); Topping(2, 3, indicator: false); break;
-            case (1, TypePosChar.POINT4): Act(9); Topping(3, 4, indicator: false); break;
+            case (1, TypePosChar.POINT4): Act(10); Topping(3, 4, indicator: false); break;
             case (2, TypePosChar.POINT5): Act(11); StartPan(Station(12)?._Clock, Station(13)?._Clock, GameSetting.PanFish_Up); break;
-            case (2, TypePosChar.POINT6): TakeFromPan(Act(12)?._Clock, 5, indicator: false); break;
+            case (2, TypePosChar.POINT6): TakeFromEitherPan(Act(12)?._Clock, Station(13)?._Clock, 5); break;
             case (2, TypePosChar.POINT7): Act(14); Topping(5, 6, indicator: false); break;
             case (2, TypePosChar.POINT8): Act(15); Topping(6, 7, indicator: false); break;
             case (2, TypePosChar.POINT9): TakePortion(Act(16)?._Clock, 1, GameSetting.Machine_Coffee_Up, indicator: false); break;
             case (2, TypePosChar.POINT10): TakePortion(Act(17)?._Clock, 8, GameSetting.Machine_Fried_Up, indicator: false); break;
             case (2, TypePosChar.POINT11): Act(18); TakeInFreeHand(9, indicator: false); break;
-            case (3, TypePosChar.TABLE1): ServeTable(Act(0), Station(1)); break;
-            case (3, TypePosChar.CHAIR1): ServePlace(Act(0)); break;
-            case (3, TypePosChar.CHAIR2): ServePlace(Act(1)); break;
-            case (4, TypePosChar.TABLE2): ServeTable(Act(2), Station(3)); break;
-            case (4, TypePosChar.CHAIR3): ServePlace(Act(2)); break;
-            case (4, TypePosChar.CHAIR4): ServePlace(Act(3)); break;
+            default: ServeDining(point); break;
         }
     });
 }

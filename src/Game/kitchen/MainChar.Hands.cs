@@ -114,6 +114,13 @@ public sealed partial class MainChar
         if (TakeInFreeHand(dish, indicator)) pan.GetFood();
     }
 
+    /// <summary>The Burger stoves: the first cooked one of the pair, so a second stove's food can be taken too.</summary>
+    private void TakeFromEitherPan(ClockManage? first, ClockManage? second, int dish)
+    {
+        var ready = first is { isComplete: true } ? first : second is { isComplete: true } ? second : null;
+        TakeFromPan(ready, dish, indicator: false);
+    }
+
     /// <summary>One portion from a machine or pot, which then starts a new cycle.</summary>
     private void TakePortion(ClockManage? clock, int dish, int slots, bool restartWhenFull = false, bool indicator = true)
     {
@@ -166,6 +173,7 @@ public sealed partial class MainChar
         else return;
         GameSetting.isItemRecebin = true;
         LevelStats.FoodsThrownAway++;
+        AudioManage.Current?.PlayEffect("trash");
         GameSetting.Current_Coins -= ItemClick.DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();
         clickItem.EffectMinusCoins();

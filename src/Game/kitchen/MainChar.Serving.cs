@@ -51,6 +51,7 @@ public sealed partial class MainChar
                 bool more = order.Count > 0;
                 if (more) c.AddTimes(PartialServePatience);
                 c.ServeProductDone(d);
+                AudioManage.Current?.PlayEffect("serve");
                 if (fromLeft)
                 {
                     if (isHandRight)

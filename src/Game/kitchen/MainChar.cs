@@ -107,6 +107,7 @@ public sealed partial class MainChar : Component, IChef
         int node = BurgerWorkPoints[Math.Clamp(CurrentIndexTouch, 0, BurgerWorkPoints.Length - 1)];
         _walker!.Stop();
         _walker.CurrentNode = node;
+        SetLayer(node);
         AnimMainChar(SkeletonAnimation.Side, AnimName.WALK, true, 1f, false);
         GameObject.MoveTo(Map.NodePosition(node), BurgerSlideSeconds, Ease.InOutQuad).OnComplete(Arrived);
     }

@@ -138,8 +138,7 @@ public sealed class Res1Handle : Component
         if (CupTarget != null) CupTarget.Transform.LocalPosition = cupPos;
         var juice = GameManage.Current?.Station(16)?._Clock;
         juice?.GameObject.SetActive(true);
-        // An open soup pot brews from the start too: a pot is only restarted by taking a portion, so
-        // without this first start no soup could ever be served.
+        // An open soup pot brews from the start too: its first portions come without a first visit.
         if (GameSetting.Num_Levels >= GameSetting.Unlock_Food1) GameManage.Current?.Station(17)?._Clock?.GameObject.SetActive(true);
     }
 

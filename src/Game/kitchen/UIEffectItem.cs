@@ -18,7 +18,8 @@ public sealed class UIEffectItem : Component
 
     private void Play(float? y1, float? y2)
     {
-        GameObject.ScaleTo(First, Squash.StepSeconds).OnComplete(() =>
+        var rest = RestScale.Of(GameObject);
+        GameObject.ScaleTo(First * rest, Squash.StepSeconds).OnComplete(() =>
         {
             if (y1 is float a && y2 is float b)
                 GameObject.MoveLocalY(a, Squash.StepSeconds).Then(g => g.MoveLocalY(b, Squash.StepSeconds));
@@ -26,5 +27,5 @@ public sealed class UIEffectItem : Component
         });
     }
 
-    protected override void OnDisable() => Transform.LocalScale = Vector2.One;
+    protected override void OnDisable() => Transform.LocalScale = RestScale.Of(GameObject);
 }

@@ -45,6 +45,7 @@ public sealed class ClickCoins : Component, IPointerDownHandler
         StopRoutine(_autoCollect);
         _autoCollect = null;
         int total = CurrentCoins + CoinsTIP;
+        AudioManage.Current?.PlayEffect("coin");
         GameSetting.Current_Coins += total;
         Topbar.Instance?.UpdateProgressCoin();
         var anchor = target ?? GameObject.Parent;

@@ -12,6 +12,7 @@ public sealed partial class CusObject
     /// <summary>The order is complete: the bubble goes, the customer eats and then pays.</summary>
     public void StartAnimationEating()
     {
+        AudioManage.Current?.PlayEffect("customer_happy");
         ObjStatus?.GameObject.SetActive(false);
         randomType = 0;
         AnimationPlay(SkeletonAnimation.Side, AnimName.SIT_EAT, true, 1f, false);

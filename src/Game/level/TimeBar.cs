@@ -120,6 +120,7 @@ public sealed class TimeBar : Component
                 break;
             case Angry:
                 ObjCus._cusAngry = true;
+                AudioManage.Current?.PlayEffect("customer_angry");
                 ObjCus.AnimationPlay(look, AnimName.ANGRY, true, 1f, false);
                 break;
             default:

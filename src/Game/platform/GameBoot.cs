@@ -12,6 +12,8 @@ public static class GameBoot
     {
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
+        // The audio object lives for the whole run: music, sounds and the background pause.
+        runtime.Scenes.SceneActivated += _ => AudioManage.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
     }
 }

@@ -9,5 +9,7 @@ public static class SceneCatalog
     {
         yield return new StartSceneBuilder();
         yield return new SeafoodSceneBuilder();
+        yield return new BbqSceneBuilder();
+        yield return new BurgerSceneBuilder();
     }
 }

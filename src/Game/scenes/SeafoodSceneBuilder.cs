@@ -38,6 +38,8 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         foreach (var i in new[] { 8, 13, 17, 18, 19 }) Lockdown(S(i));
         foreach (var station in new[] { 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17, 18, 19 }) S(station).AddComponent<UIEffectItem>();
         fishLine.AddComponent<UIEffectItem>();
+        KitchenStations.AddShelfDish(st[21]!);
+        KitchenStations.AddShelfDish(st[22]!);
         handle.imgNofireShrimp = NoFire(S(7));
         handle.imgNofireOct = NoFire(S(12));
         k.Finish();

@@ -35,6 +35,7 @@ public sealed class StartSceneBuilder : ISceneBuilder
         play.GameObject.ScaleTo(1.05f, 0.8f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
         Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, credits.Show, 40f);
         credits.GameObject.Parent!.SetAsLastSibling();
+        root.AddComponent<MenuController>();
     }
 
     private static Popup BuildCreditsPopup(GameObject root)

@@ -18,11 +18,18 @@ public sealed class AudioManage : Singleton<AudioManage>, ILevelAudio
     public AudioSource? ManageMusic;
     private int _musicIndex = -1;
 
+    /// <summary>Makes sure the audio object exists (it is created with the first scene).</summary>
+    public static void Ensure()
+    {
+        if (Current == null) Instance.Init();
+    }
+
     protected override void Awake()
     {
         base.Awake();
         if (!ReferenceEquals(Current, this)) return;
         GameObject.SurvivesSceneLoad = true;
+        AddComponent<AppSuspend>();
         ManageSounds = AddComponent<AudioSource>();
         ManageSounds.Group = AudioGroup.Sound;
         ManageMusic = AddComponent<AudioSource>();

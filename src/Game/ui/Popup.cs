@@ -25,6 +25,7 @@ public sealed class Popup : Component
         GameObject.SetActive(true);
         Open.Remove(this);
         Open.Add(this);
+        AudioManage.Current?.PlayEffect("popup_open");
         GameConstan.ShowPopup(GameObject, Backdrop);
     }
 

@@ -96,3 +96,35 @@ public class DishTests : IDisposable
         Assert.False(hands.HandRight!.ActiveSelf);
     }
 }
+
+public class TimerPictureTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_timer_picture_resolves_at_every_rank(int rank)
+    {
+        var catalog = SpriteCatalog.Load(RepoFiles.PathOf("assets", "sprites"));
+        var rankFields = typeof(GameSetting).GetFields().Where(f => f.Name.EndsWith("_Up") && f.FieldType == typeof(int)).ToList();
+        var saved = rankFields.Select(f => (f, (int)f.GetValue(null)!)).ToList();
+        try
+        {
+            foreach (var f in rankFields) f.SetValue(null, rank);
+            foreach (var kind in Enum.GetValues<TypeClock>())
+            {
+                var paths = new List<string?>();
+                if (TimerKinds.Burns(kind)) paths.AddRange(new[] { 1, 2, 3 }.Select(stage => TimerKinds.FoodPicture(kind, stage)));
+                else paths.Add(TimerKinds.SlotPicture(kind, true));
+                if (TimerKinds.HasCups(kind)) paths.Add(TimerKinds.SlotPicture(kind, false));
+                foreach (var p in paths) Assert.True(p != null && catalog.Contains(p), $"{kind} at rank {rank}: '{p}'");
+            }
+            foreach (var name in new[] { "Lobster", "Pineapple", "Sauce", "Fish", "Lemon", "Ketchup", "Juice", "PotSoup", "PanLobster", "PanFish" })
+                Assert.True(catalog.Contains($"Seafood/Up{rank}/{name}"), $"Seafood/Up{rank}/{name}");
+        }
+        finally
+        {
+            foreach (var (f, v) in saved) f.SetValue(null, v);
+        }
+    }
+}

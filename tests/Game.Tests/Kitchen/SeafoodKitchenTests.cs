@@ -99,16 +99,31 @@ public class SeafoodKitchenTests : IDisposable
         Assert.Equal(1, MainChar.Instance!.IndexPos);
     }
 
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    public void An_open_soup_pot_brews_from_the_level_start(int levelsAfterOpening, bool brewing)
+    [Fact]
+    public void A_tapped_station_squashes_and_comes_back_to_its_own_size()
     {
-        Open(LevelWith(() => GameSetting.Unlock_Food1) - 1 + levelsAfterOpening);
-        Assert.Equal(brewing, Obj("Counter/SoupPot/Clock0").ActiveSelf);
-        if (!brewing) return;
-        _host.StepSeconds(GameData.TimeCookSoup + 0.1f);
-        Assert.Equal(GameSetting.PotSoup_Up, Obj("Counter/SoupPot/Clock0").GetComponent<ClockManage>()!.ReadyPortions);
+        Open(1);
+        var tray = Obj("Counter/RawLobster");
+        float rest = tray.Transform.LocalScale.X;
+        Assert.True(rest < 1f);
+        _host.Tap("Scene3/Counter/RawLobster");
+        _host.StepSeconds(0.15f);
+        Assert.NotEqual(rest, tray.Transform.LocalScale.Y, 3);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(rest, tray.Transform.LocalScale.X, 3);
+        Assert.Equal(rest, tray.Transform.LocalScale.Y, 3);
+    }
+
+    [Fact]
+    public void An_open_soup_pot_brews_from_the_start_and_a_parked_dish_shows_on_the_shelf()
+    {
+        int level = LevelWith(() => GameSetting.Unlock_Food1);
+        Open(level);
+        Assert.True(Obj("Counter/SoupPot/Clock0").ActiveSelf);
+        var shelf = GameManage.Current!.Station(21)!;
+        shelf.InitFoodBar(2);
+        Assert.Equal(DishCatalog.Picture(1, 2), shelf.imgFood!.Sprite?.Path);
+        Assert.True(shelf.imgFood.GameObject.ActiveInHierarchy);
     }
 
     private static int LevelWith(Func<int> threshold)

@@ -47,3 +47,26 @@ public class TemplateTests : IDisposable
         finally { Log.RemoveSink(sink); }
     }
 }
+
+public class BackgroundTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Going_to_the_background_stops_the_game_clock_and_coming_back_restarts_it()
+    {
+        _host.LoadScene(0);
+        Assert.NotNull(AudioManage.Current);
+        _host.Runtime.SetFocus(false);
+        Assert.Equal(0f, Time.TimeScale);
+        _host.StepSeconds(1f);
+        float t = Time.GameTime;
+        _host.StepSeconds(1f);
+        Assert.Equal(t, Time.GameTime);
+        _host.Runtime.SetFocus(true);
+        Assert.Equal(1f, Time.TimeScale);
+        _host.StepSeconds(1f);
+        Assert.True(Time.GameTime > t);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The BBQ kitchen's level start: resets, opens the stations the level allows (no pop here: the opening
+/// is only remembered), starts music, the level-start lesson and the countdown, draws the stations at
+/// their ranks and sets the wine machine and soup pot brewing.
+/// </summary>
+public sealed class Res2Handle : Component
+{
+    public static Res2Handle? Instance { get; private set; }
+
+    public GameObject[] LstItemFood = Array.Empty<GameObject>();
+    public GameObject[] LstLock = Array.Empty<GameObject>();
+    public Image[] LstItem = Array.Empty<Image>();
+    public ITutorialOverlay? _tutorial;
+    public GameObject? imgNofireShrimp;
+    public GameObject? imgNofireOct;
+
+    private sealed record Opening(int K, Func<int> Threshold, int[] Covers, int[] Shown, int? Tappable);
+
+    private static readonly Opening[] Openings =
+    {
+        new(1, () => GameSetting.Unlock_Food2, new[] { 0, 1 }, new[] { 0 }, 1),
+        new(2, () => GameSetting.Unlock_Food4, new[] { 4 }, new[] { 4 }, null),
+        new(3, () => GameSetting.Unlock_Food1, new[] { 6 }, new[] { 6 }, null),
+        new(4, () => GameSetting.Unlock_Food3, new[] { 2 }, new[] { 2 }, null),
+        new(5, () => GameSetting.Unlock_Food5, Array.Empty<int>(), new[] { 7 }, null),
+        new(6, () => GameSetting.Unlock_Food6, new[] { 5 }, new[] { 5 }, null),
+        new(7, () => GameSetting.Unlock_Food7, new[] { 3 }, new[] { 3 }, null),
+    };
+
+    /// <summary>Station pictures: <see cref="LstItem"/> index, picture name, rank.</summary>
+    private static IEnumerable<(int Index, string Name, int Rank)> Pictures() => new[]
+    {
+        (10, "/MachineWine", GameSetting.BBQMachineWine_Up), (9, "/BittetGill", GameSetting.BBQBittetGill_Up),
+        (1, "/SalmonGill", GameSetting.BBQSalmonGill_Up), (7, "/PotSoup", GameSetting.BBQPotSoup_Up),
+        (8, "/Bittet", GameSetting.BBQBittet_Up), (4, "/Tomato", GameSetting.BBQTomato_Up),
+        (5, "/Lectuce", GameSetting.BBQLectuce_Up), (0, "/Salmon", GameSetting.BBQSalmon_Up),
+        (2, "/Sauce", GameSetting.BBQSauce_Up), (3, "/Fried", GameSetting.BBQFried_Up),
+    };
+
+    /// <summary>Levels with a lesson at the start: its key, the step it opens on, and whether a customer comes at once.</summary>
+    public static (string Key, int Step, bool Customer)? Lesson(int level) => level switch
+    {
+        1 or 3 or 5 or 8 or 11 or 13 => (Keys.BBQTutorialLv(level), 0, true),
+        6 => (Keys.BBQTutorialLv(6), 13, false),
+        9 => (Keys.BBQTutorialLv(9), 12, false),
+        _ => null,
+    };
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        GameSetting.CountCheckPoint = 0;
+        GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
+        ChefQueue.Reset();
+        OpenStations();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        var audio = AudioManage.Instance;
+        var manage = GameManage.Current;
+        if (manage != null) manage.Audio = audio;
+        audio.PlayMusic(AudioManage.MusicKitchen, true);
+        StartLesson(manage);
+        if (GameSetting.isBoostNofire) UsingNofireBoost();
+        if (_tutorial is not { IsOnScreen: true }) manage?.CountTime();
+        SetItem();
+        StartMachines(manage);
+    }
+
+    /// <summary>The wine machine, and the soup pot once it is open, start brewing with the level.</summary>
+    private static void StartMachines(GameManage? manage)
+    {
+        foreach (var index in new[] { 12, 13 })
+            if (manage?.Station(index) is { GameObject.ActiveSelf: true } station) station._Clock?.GameObject.SetActive(true);
+    }
+
+    private void StartLesson(GameManage? manage)
+    {
+        if (_tutorial == null || Lesson(GameSetting.Num_Levels) is not { } lesson || PlayerPrefs.HasKey(lesson.Key)) return;
+        if (manage != null) manage.Tutorial = _tutorial;
+        _tutorial.ShowStep(lesson.Step);
+        if (lesson.Customer) manage?.CreateCustomer();
+    }
+
+    private void OpenStations()
+    {
+        foreach (var o in Openings)
+        {
+            if (GameSetting.Num_Levels < o.Threshold()) continue;
+            foreach (var c in o.Covers) At(LstLock, c)?.SetActive(false);
+            foreach (var s in o.Shown) At(LstItemFood, s)?.SetActive(true);
+            if (o.Tappable is int t && t < LstItem.Length) MakeTappable(LstItem[t]);
+            PlayerPrefs.SetString(Keys.BBQUnlockFood(o.K, GameSetting.IDRestaurant), "OK");
+        }
+    }
+
+    private static T? At<T>(T[] list, int i) where T : class => i >= 0 && i < list.Length ? list[i] : null;
+
+    private static void MakeTappable(Image img)
+    {
+        img.GameObject.SetActive(true);
+        img.RaycastTarget = true;
+        img.Tint = Color.White;
+    }
+
+    /// <summary>Station pictures at the current ranks.</summary>
+    public void SetItem()
+    {
+        foreach (var (index, name, rank) in Pictures())
+            if (index < LstItem.Length) LstItem[index].Sprite = Resources.LoadSprite("BBQ/Up" + rank + name);
+    }
+
+    /// <summary>
+    /// The steak grill's sign, and the salmon grill's once the salmon line is open: the booster keeps every
+    /// open grill from burning, so every open grill shows it.
+    /// </summary>
+    public void UsingNofireBoost()
+    {
+        CheckNofireShrimp();
+        if (GameSetting.Num_Levels >= GameSetting.Unlock_Food2) CheckNofireOct();
+    }
+
+    public void CheckNofireShrimp() => PopSign(imgNofireShrimp, new Vector2(0, 7));
+    public void CheckNofireOct() => PopSign(imgNofireOct, new Vector2(-13, 7));
+
+    private static void PopSign(GameObject? sign, Vector2 to)
+    {
+        if (sign == null) return;
+        sign.SetActive(true);
+        sign.ScaleTo(1f, 0.5f);
+        sign.MoveLocalTo(to, 0.5f);
+    }
+}
