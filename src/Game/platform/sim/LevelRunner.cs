@@ -9,6 +9,8 @@ public sealed record LevelRun(int Restaurant, int Level, RankChoice Ranks, Playe
     public TapRecorder? Recorder { get; init; }
     /// <summary>Where the level keeps its data; by default a temporary folder removed afterwards.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>Rebuild the draw list every frame as a window does (slower; for measuring what that costs).</summary>
+    public bool DrawEveryFrame { get; init; }
 }
 
 /// <summary>Plays one level with the built-in player and reports how it went.</summary>
@@ -16,7 +18,7 @@ public static class LevelRunner
 {
     public static LevelResult Play(LevelRun run)
     {
-        using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder);
+        using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
         var player = new SimPlayer(session.Host, run.Restaurant, run.Player, run.Seed, run.Recorder);
         while (session.Running) player.Tick();

@@ -17,13 +17,13 @@ public sealed class LevelSession : IDisposable
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private string? _ending;
 
-    public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null)
+    public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null, bool drawEveryFrame = false)
     {
         Restaurant = restaurant;
         LevelNumber = level;
         Seed = seed;
         Ranks = ranks;
-        Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = false });
+        Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
         PlayerPrefs.Store.DeleteAll();
         if (store != null) StoreState.Apply(PlayerPrefs.Store, store);
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
