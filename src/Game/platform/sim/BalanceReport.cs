@@ -42,7 +42,7 @@ public static class BalanceReport
     private static LevelResult? Find(IEnumerable<LevelResult> all, int r, int level, PlayerProfile p, RankChoice ranks) =>
         all.FirstOrDefault(x => x.Restaurant == r && x.Level == level && x.Player == p.Name && x.Ranks == RankChoices.Name(ranks));
 
-    private static string Cell(LevelResult? x) => x == null ? "" : x.Won ? $"{x.Stars}★ {x.Measure}" : $"{x.Outcome} {x.Measure}";
+    public static string Cell(LevelResult? x) => x == null ? "" : x.Won ? $"{x.Stars}★ {x.Measure}" : $"{x.Outcome} {x.Measure}";
 
     private static readonly string[] TypeNames =
     {

@@ -82,5 +82,8 @@ public sealed class LevelSession : IDisposable
     {
         KitchenRouter.LevelEnded -= OnEnded;
         Host.Dispose();
+        // The play state outlives the host: leave the ranks as a fresh player has them.
+        PlayerPrefs.Store = new PlayerStore();
+        for (int r = 1; r <= 3; r++) LevelLoader.LoadRanks(r);
     }
 }
