@@ -1,6 +1,8 @@
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 
+if (SimCommands.Handles(args)) return SimCommands.Run(args);
+
 var options = CommandLine.Parse(args);
 if (options.Help)
 {

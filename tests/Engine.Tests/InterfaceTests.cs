@@ -35,6 +35,19 @@ public class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void Without_drawing_every_frame_the_draw_list_is_built_only_when_asked()
+    {
+        var img = new GameObject("box").AddComponent<Image>();
+        img.Transform.SizeDelta = new Vector2(100, 100);
+        _rt.DrawEveryFrame = false;
+        _rt.Step(1f / 60f);
+        Assert.Equal(0, _rt.DrawList.Count);
+        _rt.BuildDrawList();
+        Assert.True(_rt.DrawList.Count > 0);
+        Assert.True(_rt.DrawList.TryGetHitCenter(img.GameObject, out _));
+    }
+
+    [Fact]
     public void Anchors_pivot_and_size_place_rectangles_in_the_parent()
     {
         var panel = new GameObject("panel");

@@ -58,6 +58,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Hidden inactive parent of a scene that is being loaded in the background.</summary>
     internal GameObject Staging { get; }
 
+    /// <summary>
+    /// Whether each frame rebuilds the draw list. A headless run that only needs it for hit-testing turns
+    /// this off and calls <see cref="BuildDrawList"/> before a tap.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; } = true;
+
+    /// <summary>Builds the draw list from the tree as it stands (drawing and hit-testing read it).</summary>
+    public void BuildDrawList() => DrawList.Build(this);
+
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -98,7 +107,7 @@ public sealed class Runtime : IDisposable
         Phase = FramePhase.Tweens;
         Tweens.Tick();
         Phase = FramePhase.Draw;
-        DrawList.Build(this);
+        if (DrawEveryFrame) DrawList.Build(this);
         Phase = FramePhase.EndOfFrame;
         Routines.Tick(endOfFrame: true);
         Phase = FramePhase.Destroy;

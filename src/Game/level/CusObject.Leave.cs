@@ -54,6 +54,7 @@ public sealed partial class CusObject
         GameSetting.CountCheckPoint--;
         LevelStats.CustomersLost++;
         isHungry = true;
+        LevelStats.CustomersLost++;
         FreePlace();
         DoneLest(IndexLine, StateMove, Target.DONTSERVE);
     }

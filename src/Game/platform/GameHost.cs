@@ -12,6 +12,11 @@ public sealed class GameHostOptions
     public string? DataFolder { get; init; }
     public int WindowWidth { get; init; } = 1920;
     public int WindowHeight { get; init; } = 1080;
+    /// <summary>
+    /// Rebuild the draw list every frame, as a window would. Off, it is built only when a tap needs to hit-test,
+    /// which makes long simulations several times faster; nothing in the game reads the draw list otherwise.
+    /// </summary>
+    public bool DrawEveryFrame { get; init; } = true;
 }
 
 /// <summary>
@@ -40,6 +45,7 @@ public sealed class GameHost : IDisposable
             Sprites = SpriteCatalog.Load(AssetPaths.Sprites(AppContext.BaseDirectory)),
         });
         Runtime.Canvas.SetWindowSize(options.WindowWidth, options.WindowHeight);
+        Runtime.DrawEveryFrame = options.DrawEveryFrame;
         GameBoot.Configure(Runtime);
     }
 
@@ -80,12 +86,19 @@ public sealed class GameHost : IDisposable
     public bool Tap(string path)
     {
         var obj = Get(path);
+        if (!Runtime.DrawEveryFrame) Runtime.BuildDrawList();
         if (!Runtime.DrawList.TryGetHitCenter(obj, out var canvasPoint)) return false;
-        return TapAt(canvasPoint, obj);
+        return Press(canvasPoint, obj);
     }
 
     /// <summary>Taps a canvas point; with an expected object, reports whether the tap reached it.</summary>
     public bool TapAt(Vector2 canvasPoint, GameObject? expected = null)
+    {
+        if (!Runtime.DrawEveryFrame) Runtime.BuildDrawList();
+        return Press(canvasPoint, expected);
+    }
+
+    private bool Press(Vector2 canvasPoint, GameObject? expected)
     {
         var px = Runtime.Canvas.CanvasToScreen(canvasPoint);
         Runtime.Input.Press(px);

@@ -1,0 +1,144 @@
+using System.Globalization;
+using Sizzleton.Game;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>
+/// The subcommands that run without a window: <c>sim</c> plays levels with the built-in player and prints
+/// one JSON line per level; <c>replay FILE</c> plays a recorded file and prints its final state;
+/// <c>balance</c> measures every level and prints the table of assets/data/BALANCE.md.
+/// </summary>
+public static class SimCommands
+{
+    public const string Usage =
+        "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
+        "                         [--store FILE] [--record FILE]\n" +
+        "       SizzletonChef replay FILE\n" +
+        "       SizzletonChef balance [--seed N]\n" +
+        "  sim      plays the levels with the built-in player; one JSON line per level\n" +
+        "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
+        "  --record writes the play of a single level as a replay file\n" +
+        "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
+        "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table";
+
+    public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && args[0] is "sim" or "replay" or "balance";
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var stdout = Console.Out;
+        try
+        {
+            // The game writes a line of its own when a level ends; only our JSON goes to the output.
+            Console.SetOut(TextWriter.Null);
+            return args[0] switch
+            {
+                "sim" => Sim(args, stdout),
+                "replay" => Replay(args, stdout),
+                _ => Balance(args, stdout),
+            };
+        }
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException)
+        {
+            Console.Error.WriteLine("SizzletonChef: " + ex.Message);
+            return 2;
+        }
+        finally
+        {
+            Console.SetOut(stdout);
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("SizzletonChef: " + message);
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+
+    private static int Sim(IReadOnlyList<string> args, TextWriter output)
+    {
+        int restaurant = 1, seed = 1;
+        (int From, int To) levels = (1, GameConstan.MaxLevelRestaurant);
+        var ranks = RankChoice.One;
+        var player = PlayerProfile.Good;
+        string? record = null, storeFile = null;
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (i + 1 >= args.Count) return Fail($"{a} needs a value");
+            string v = args[++i];
+            switch (a)
+            {
+                case "--restaurant" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r is 1 or 2: restaurant = r; break;
+                case "--levels" when ParseLevels(v) is { } l: levels = l; break;
+                case "--ranks" when RankChoices.Parse(v) is { } rc: ranks = rc; break;
+                case "--player" when PlayerProfile.Named(v) is { } p: player = p; break;
+                case "--seed" when int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s): seed = s; break;
+                case "--record": record = v; break;
+                case "--store": storeFile = v; break;
+                default: return Fail($"bad option or value: {a} {v}");
+            }
+        }
+        if (record != null && levels.From != levels.To) return Fail("--record takes a single level (--levels N)");
+        var store = storeFile == null ? null : ReplayFile.Parse("{\"restaurant\":0,\"level\":0,\"seed\":0,\"store\":" + File.ReadAllText(storeFile) + "}").Store;
+        using var folder = new RunFolder();
+        for (int level = levels.From; level <= levels.To; level++)
+        {
+            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level) };
+            if (record != null)
+            {
+                var (result, replay) = LevelRunner.Record(run);
+                File.WriteAllText(record, replay.ToJson() + "\n");
+                output.WriteLine(result.ToJson());
+            }
+            else output.WriteLine(LevelRunner.Play(run).ToJson());
+            output.Flush();
+        }
+        return 0;
+    }
+
+    private static (int, int)? ParseLevels(string v)
+    {
+        var parts = v.Split('-');
+        int max = GameConstan.MaxLevelRestaurant;
+        bool Level(string s, out int n) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out n) && n >= 1 && n <= max;
+        if (parts.Length == 1 && Level(parts[0], out int one)) return (one, one);
+        if (parts.Length == 2 && Level(parts[0], out int a) && Level(parts[1], out int b) && a <= b) return (a, b);
+        return null;
+    }
+
+    private static int Replay(IReadOnlyList<string> args, TextWriter output)
+    {
+        if (args.Count != 2) return Fail("replay takes one FILE");
+        var file = ReplayFile.Parse(File.ReadAllText(args[1]));
+        using var folder = new RunFolder();
+        output.WriteLine(ReplayRunner.Play(file, folder.For(file.Restaurant, file.Level)).ToJson());
+        return 0;
+    }
+
+    private static int Balance(IReadOnlyList<string> args, TextWriter output)
+    {
+        int seed = BalanceReport.DefaultSeed;
+        if (args.Count == 3 && args[1] == "--seed" && int.TryParse(args[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
+        else if (args.Count != 1) return Fail("balance takes only --seed N");
+        using var folder = new RunFolder();
+        output.Write(BalanceReport.Markdown(BalanceReport.Measure(seed, folder.For)));
+        return 0;
+    }
+
+    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end.</summary>
+    private sealed class RunFolder : IDisposable
+    {
+        private readonly string _root = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
+        private int _n;
+
+        public string For(int restaurant, int level) =>
+            Directory.CreateDirectory(Path.Combine(_root, $"{++_n:D4}-{restaurant}-{level}")).FullName;
+
+        public void Dispose()
+        {
+            try { Directory.Delete(_root, true); }
+            catch (IOException) { /* a file still held open; the temporary folder is cleaned later */ }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Sizzleton.Game;
+
+/// <summary>A cooking line: raw food onto a pan or grill, the cooked base dish, then toppings in order.</summary>
+public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, int From, int To)[] Toppings)
+{
+    /// <summary>The second cooker station (Seafood has two pans per line); -1 when the line has one grill with two timers.</summary>
+    public int SecondCooker { get; init; } = -1;
+
+    public bool Makes(int dish) => dish == BaseDish || Toppings.Any(t => t.To == dish);
+
+    /// <summary>Whether a carried dish is on its way to the wanted one (the same dish counts).</summary>
+    public bool Leads(int carried, int wanted)
+    {
+        if (!Makes(carried) || !Makes(wanted)) return false;
+        return Step(carried) <= Step(wanted);
+    }
+
+    /// <summary>The topping that takes a carried dish one step further, if any.</summary>
+    public (int Station, int From, int To)? NextTopping(int carried) =>
+        Toppings.Cast<(int, int, int)?>().FirstOrDefault(t => t!.Value.Item2 == carried);
+
+    private int Step(int dish) => dish == BaseDish ? 0 : Array.FindIndex(Toppings, t => t.To == dish) + 1;
+}
+
+/// <summary>A station that hands out a dish: a machine or pot with portions, or an unlimited cake stand.</summary>
+public sealed record DishSource(int Station, int Dish, bool HasPortions);
+
+/// <summary>
+/// What the built-in player knows of a kitchen: which station (by its index in the kitchen's station list)
+/// makes which dish, and where the shelf slots and the bin are. Places are stations 0..3 in every kitchen.
+/// </summary>
+public sealed record KitchenRecipes(CookLine[] Lines, DishSource[] Sources, int[] Shelves, int Bin)
+{
+    public static readonly KitchenRecipes Seafood = new(
+        new[]
+        {
+            new CookLine(6, 7, 2, new[] { (9, 2, 3), (10, 3, 4) }) { SecondCooker = 8 },
+            new CookLine(11, 12, 5, new[] { (14, 5, 6), (15, 6, 7) }) { SecondCooker = 13 },
+        },
+        new[] { new DishSource(16, 1, true), new DishSource(17, 8, true), new DishSource(18, 9, false), new DishSource(19, 10, false) },
+        new[] { 21, 22 }, 23);
+
+    public static readonly KitchenRecipes BBQ = new(
+        new[]
+        {
+            new CookLine(4, 5, 2, new[] { (6, 2, 3), (7, 3, 4) }),
+            new CookLine(8, 9, 5, new[] { (10, 5, 6), (11, 6, 7) }),
+        },
+        new[] { new DishSource(12, 1, true), new DishSource(13, 8, true), new DishSource(14, 9, false) },
+        new[] { 15, 16 }, 17);
+
+    public static KitchenRecipes? For(int restaurant) => restaurant switch { 1 => Seafood, 2 => BBQ, _ => null };
+
+    public CookLine? LineOf(int dish) => Lines.FirstOrDefault(l => l.Makes(dish));
+
+    public DishSource? SourceOf(int dish) => Sources.FirstOrDefault(s => s.Dish == dish);
+
+    /// <summary>Cookers a line may use at a station rank: the first only at rank 1, both from rank 2.</summary>
+    public static int CookersAtRank(int rank) => rank >= 2 ? 2 : 1;
+}

@@ -1,0 +1,47 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Sizzleton.Game;
+
+/// <summary>How one simulated or replayed level went: the level, its outcome and every counter.</summary>
+public sealed record LevelResult
+{
+    public int Restaurant { get; init; }
+    public int Level { get; init; }
+    public int Type { get; init; }
+    public string Player { get; init; } = "";
+    public string Ranks { get; init; } = "";
+    public int Seed { get; init; }
+    /// <summary>"won", "missed" (goal not reached, rescue declined), "lost" (a rule broken), "unfinished" or "no-kitchen".</summary>
+    public string Outcome { get; init; } = "";
+    public int Stars { get; init; }
+    /// <summary>"coins", "dishes" or "likes".</summary>
+    public string Goal { get; init; } = "";
+    public int Measure { get; init; }
+    public int Star1 { get; init; }
+    public int Star2 { get; init; }
+    public int Star3 { get; init; }
+    public int Coins { get; init; }
+    public int Tips { get; init; }
+    public int Dishes { get; init; }
+    public int Likes { get; init; }
+    public int Served { get; init; }
+    public int Lost { get; init; }
+    public int Burnt { get; init; }
+    public int ThrownAway { get; init; }
+    public int Taps { get; init; }
+    public double GameSeconds { get; init; }
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? WallMs { get; init; }
+
+    [JsonIgnore]
+    public bool Won => Outcome == "won";
+
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+}

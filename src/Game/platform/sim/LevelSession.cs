@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// One level on a headless host, readied as the level map would: a store to start from, the upgrade ranks,
+/// the level row, then the kitchen scene with its router kept in the kitchen. It notices the end of the level
+/// and reads the result off the counters.
+/// </summary>
+public sealed class LevelSession : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    /// <summary>Game seconds after which a level that has not ended is given up (clock levels add their clock).</summary>
+    public const float GiveUpSeconds = 1500f;
+
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private string? _ending;
+
+    public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null, bool drawEveryFrame = false)
+    {
+        Restaurant = restaurant;
+        LevelNumber = level;
+        Seed = seed;
+        Ranks = ranks;
+        Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
+        PlayerPrefs.Store.DeleteAll();
+        if (store != null) StoreState.Apply(PlayerPrefs.Store, store);
+        RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
+        StoreBefore = StoreState.Capture(PlayerPrefs.Store);
+        GameSetting.isBoostNofire = GameSetting.isBoostCook = GameSetting.isBoostx2 = false;
+        KitchenRouter.LevelEnded += OnEnded;
+        int scene = LevelLoader.SceneOf(restaurant);
+        HasKitchen = LevelLoader.Prepare(restaurant, level) && Host.Runtime.Scenes.IsRegistered(scene);
+        if (!HasKitchen) return;
+        Host.LoadScene(scene);
+        if (Host.Runtime.FindObjectOfType<KitchenRouter>() is { } router) router.ReturnScene = null;
+        StartTime = Host.Runtime.GameTime;
+        Deadline = StartTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
+    }
+
+    public GameHost Host { get; }
+    public int Restaurant { get; }
+    public int LevelNumber { get; }
+    public int Seed { get; }
+    public RankChoice Ranks { get; }
+    public bool HasKitchen { get; }
+    public double StartTime { get; }
+    public double Deadline { get; }
+    public IReadOnlyDictionary<string, StoreValue> StoreBefore { get; }
+
+    /// <summary>Game seconds since the kitchen opened.</summary>
+    public double Elapsed => Host.Runtime.GameTime - StartTime;
+
+    public bool Running => HasKitchen && _ending == null && Host.Runtime.GameTime < Deadline;
+
+    private void OnEnded(string line) => _ending ??= line;
+
+    public LevelResult Result(string player, int taps, bool withWallTime)
+    {
+        int type = GameSetting.Type_Level;
+        int measure = GameSetting.GoalMeasure(type);
+        string outcome = !HasKitchen ? "no-kitchen"
+            : _ending == null ? "unfinished"
+            : _ending.Contains(" won with ") ? "won"
+            : _ending.Contains(" lost: ") ? "lost"
+            : "missed";
+        return new LevelResult
+        {
+            Restaurant = Restaurant, Level = LevelNumber, Type = type, Player = player, Ranks = RankChoices.Name(Ranks), Seed = Seed,
+            Outcome = outcome, Stars = outcome == "won" ? GameSetting.StarCount(measure) : 0,
+            Goal = GameSetting.IsLikeGoal(type) ? "likes" : GameSetting.IsDishGoal(type) ? "dishes" : "coins",
+            Measure = measure, Star1 = GameSetting.Star1, Star2 = GameSetting.Star2, Star3 = GameSetting.Star3,
+            Coins = GameSetting.Current_Coins, Tips = GameSetting.Coins_TIP, Dishes = GameSetting.Current_Dishes, Likes = GameSetting.Current_Likes,
+            Served = LevelStats.CustomersServed, Lost = LevelStats.CustomersLost, Burnt = LevelStats.FoodsBurnt, ThrownAway = LevelStats.FoodsThrownAway,
+            Taps = taps, GameSeconds = Math.Round(HasKitchen ? Elapsed : 0, 3),
+            WallMs = withWallTime ? _wall.ElapsedMilliseconds : null,
+        };
+    }
+
+    public void Dispose()
+    {
+        KitchenRouter.LevelEnded -= OnEnded;
+        Host.Dispose();
+        // The play state outlives the host: leave the ranks as a fresh player has them.
+        PlayerPrefs.Store = new PlayerStore();
+        for (int r = 1; r <= 3; r++) LevelLoader.LoadRanks(r);
+    }
+}

@@ -1,0 +1,238 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The built-in player: looks at the kitchen, plans the next tap from the orders, clocks and hands it sees,
+/// and taps one object at a time through the host, pausing for its reaction time and keeping no more
+/// chef jobs queued than its profile allows. It never calls a game rule; the chef does the work.
+/// </summary>
+public sealed class SimPlayer
+{
+    /// <summary>How often an idle player looks again.</summary>
+    public const float GlanceSeconds = 0.15f;
+    /// <summary>A customer below this patience is served before anything else is fetched.</summary>
+    public const float Urgent = 0.35f;
+
+    private readonly GameHost _host;
+    private readonly PlayerProfile _profile;
+    private readonly KitchenView _view;
+    private readonly KitchenRecipes _recipes;
+    private readonly TapRecorder? _recorder;
+    private readonly Random _random;
+    private readonly float[] _cookTime;
+    private readonly List<PlannedJob> _pending = new();
+    private readonly double _startTime;
+    private double _nextAt;
+
+    public SimPlayer(GameHost host, int restaurant, PlayerProfile profile, int seed, TapRecorder? recorder = null)
+    {
+        _host = host;
+        _profile = profile;
+        _view = new KitchenView(host, restaurant);
+        _recipes = _view.Recipes;
+        _recorder = recorder;
+        _random = new Random(seed);
+        _startTime = host.Runtime.GameTime;
+        _cookTime = restaurant == 2
+            ? new[] { TimerKinds.CookTime(TypeClock.BITTET_GILL), TimerKinds.CookTime(TypeClock.SALMON_GILL) }
+            : new[] { TimerKinds.CookTime(TypeClock.PANLOBSTER), TimerKinds.CookTime(TypeClock.PAN_FISH) };
+    }
+
+    public int TapCount { get; private set; }
+
+    /// <summary>Moves the game on by at least one frame: a tap (two frames) when the player acts, else one frame.</summary>
+    public void Tick()
+    {
+        double now = _host.Runtime.GameTime;
+        if (now < _nextAt || GameSetting.isOnPauseGame)
+        {
+            _host.Step();
+            return;
+        }
+        var snap = _view.Read();
+        while (_pending.Count > snap.QueueLength) _pending.RemoveAt(0);
+        if (snap.CoinPiles.Count > 0)
+        {
+            Tap(snap.CoinPiles[0], null, snap.QueueLength);
+            return;
+        }
+        var job = snap.QueueLength < _profile.QueueLimit ? Plan(snap) : null;
+        if (job == null)
+        {
+            _nextAt = now + GlanceSeconds;
+            _host.Step();
+            return;
+        }
+        if (_random.NextDouble() < _profile.MistakeRate) job = Stray(snap) ?? job;
+        if (_view.PathOf(job.Station) is { } path) Tap(path, job, snap.QueueLength);
+        else _host.Step();
+    }
+
+    private void Tap(string path, PlannedJob? job, int queueBefore)
+    {
+        _recorder?.Add(_host.Runtime.GameTime - _startTime, path);
+        TapCount++;
+        _host.Tap(path);
+        if (job != null && (GameSetting.ListId?.Count ?? 0) > queueBefore) _pending.Add(job);
+        float jitter = _profile.ReactionSeconds * _profile.ReactionJitter;
+        _nextAt = _host.Runtime.GameTime + _profile.ReactionSeconds + (float)(_random.NextDouble() * 2 - 1) * jitter;
+    }
+
+    /// <summary>A slip: a tap on some other open topping, stand or place instead of the planned one.</summary>
+    private PlannedJob? Stray(KitchenSnapshot snap)
+    {
+        var choices = _recipes.Lines.SelectMany(l => l.Toppings.Select(t => t.Station))
+            .Concat(_recipes.Sources.Where(s => !s.HasPortions).Select(s => s.Station))
+            .Concat(Enumerable.Range(0, 4))
+            .Where(snap.Open.Contains).ToList();
+        return choices.Count == 0 ? null : new PlannedJob(JobKind.Stray, choices[_random.Next(choices.Count)]);
+    }
+
+    private sealed record Need(int Place, int Dish, float Patience)
+    {
+        public bool Taken;
+    }
+
+    private PlannedJob? Plan(KitchenSnapshot snap)
+    {
+        var f = new Forecast(snap, _recipes, _cookTime, _pending);
+        var needs = f.Customers.OrderBy(c => Urgency(c.Patience))
+            .SelectMany(c => c.Needs.Select(d => new Need(c.Place, d, c.Patience))).ToList();
+
+        // What is already on its way to an order: the dishes in hand, on the shelf, on the pans.
+        var hands = new[] { f.Left, f.Right };
+        var handNeed = hands.Select(h => h > 0 ? Claim(needs, h) : null).ToArray();
+        var cookerNeed = new Need?[f.Cookers.Count];
+        for (int i = 0; i < f.Cookers.Count; i++)
+            if (f.Cookers[i].State is CookerState.Cooking or CookerState.Done)
+                cookerNeed[i] = needs.FirstOrDefault(n => !n.Taken && _recipes.Lines[f.Cookers[i].View.Line].Makes(n.Dish)) is { } n ? Mark(n) : null;
+
+        float arrive = f.Eta + Forecast.JobSeconds;
+
+        // 1. Done food about to burn: for an order, or for the shelf where burning loses the level.
+        bool burnLoses = GameSetting.Type_Level is 2 or 12;
+        for (int i = 0; i < f.Cookers.Count; i++)
+        {
+            var c = f.Cookers[i];
+            if (c.State != CookerState.Done || c.Remaining >= BurnWatch || !f.ReadyBy(i, arrive) || (cookerNeed[i] == null && !burnLoses)) continue;
+            if (f.FreeHands > 0) return new PlannedJob(JobKind.TakeCooked, c.View.Station);
+            if (burnLoses && FreeShelf(f) is int slot) return new PlannedJob(JobKind.ShelfPut, slot);
+        }
+
+        // 2. A carried dish that still needs its toppings.
+        for (int h = 0; h < 2; h++)
+        {
+            if (handNeed[h] is not { } need || hands[h] == need.Dish) continue;
+            if (_recipes.LineOf(need.Dish)?.NextTopping(hands[h]) is { } top && f.Open.Contains(top.Station))
+                return new PlannedJob(JobKind.Topping, top.Station, From: top.From, To: top.To);
+        }
+
+        // 3. Food that is (or will be, when the chef gets there) ready on a pan.
+        if (f.FreeHands > 0)
+            for (int i = 0; i < f.Cookers.Count; i++)
+            {
+                bool ready = _profile.LooksAhead ? f.ReadyBy(i, arrive) : f.Cookers[i].State == CookerState.Done && f.ReadyBy(i, arrive);
+                if (cookerNeed[i] != null && ready) return new PlannedJob(JobKind.TakeCooked, f.Cookers[i].View.Station);
+            }
+
+        var serve = ServeJob(hands, handNeed, f);
+        var pickup = f.FreeHands > 0 ? Pickup(needs, f) : null;
+        if (serve != null && (f.FreeHands == 0 || pickup == null || serve.Patience < Urgent))
+            return new PlannedJob(JobKind.Serve, serve.Place);
+        if (pickup != null) return pickup;
+
+        // 5. Start cooking for an order nobody is making yet.
+        int inFlight = hands.Count(h => h > 0) + f.Cookers.Count(c => c.State is CookerState.Cooking or CookerState.Done);
+        if (inFlight < _profile.MaxInFlight)
+            foreach (var need in needs.Where(n => !n.Taken))
+            {
+                int line = Array.FindIndex(_recipes.Lines, l => l.Makes(need.Dish));
+                if (line < 0 || !f.Open.Contains(_recipes.Lines[line].Raw)) continue;
+                if (f.UsableCookers(line).Any(i => f.Cookers[i].State is CookerState.Free or CookerState.Burnt))
+                    return new PlannedJob(JobKind.StartCook, _recipes.Lines[line].Raw, Line: line);
+            }
+
+        if (serve != null) return new PlannedJob(JobKind.Serve, serve.Place);
+        return Unload(hands, handNeed, f);
+    }
+
+    /// <summary>
+    /// The order a carried dish goes to: the most urgent one it serves as it is or with toppings, unless that
+    /// customer can still wait and another takes the dish as it is.
+    /// </summary>
+    private Need? Claim(List<Need> needs, int carried)
+    {
+        var first = needs.FirstOrDefault(n => !n.Taken && (n.Dish == carried || _recipes.LineOf(n.Dish)?.Leads(carried, n.Dish) == true));
+        if (first != null && first.Dish != carried && first.Patience >= CanWait
+            && needs.FirstOrDefault(n => !n.Taken && n.Dish == carried) is { } exact) first = exact;
+        return first != null ? Mark(first) : null;
+    }
+
+    /// <summary>Patience above which a customer can wait for a dish still to be topped.</summary>
+    public const float CanWait = 0.4f;
+
+    /// <summary>Seconds before burning from which done food is fetched first.</summary>
+    public const float BurnWatch = 4f;
+
+    /// <summary>
+    /// Who is served first: the least patient. Where likes count, customers still happy come before those
+    /// already sad (a sad customer gives no like), unless one is about to leave in a level that forbids it.
+    /// </summary>
+    private static float Urgency(float patience)
+    {
+        int type = GameSetting.Type_Level;
+        if (!GameSetting.IsLikeGoal(type)) return patience;
+        if (type == 10 && patience < TimeBar.AngryBelow) return patience - 2f;
+        return patience >= TimeBar.SadBelow ? patience : patience + 1f;
+    }
+
+    private int? FreeShelf(Forecast f)
+    {
+        foreach (var (slot, dish) in f.Shelf)
+            if (dish == 0 && f.Open.Contains(slot)) return slot;
+        return null;
+    }
+
+    private static Need Mark(Need n)
+    {
+        n.Taken = true;
+        return n;
+    }
+
+    /// <summary>A carried finished dish for an order: serve its customer.</summary>
+    private static Need? ServeJob(int[] hands, Need?[] handNeed, Forecast f)
+    {
+        Need? best = null;
+        for (int h = 0; h < 2; h++)
+            if (handNeed[h] is { } n && hands[h] == n.Dish && (best == null || n.Patience < best.Patience)) best = n;
+        return best;
+    }
+
+    /// <summary>Something that can be picked up at once for an order: a parked dish, a ready cup or bowl, a cake.</summary>
+    private PlannedJob? Pickup(List<Need> needs, Forecast f)
+    {
+        foreach (var need in needs.Where(n => !n.Taken))
+        {
+            foreach (var (slot, dish) in f.Shelf)
+                if (dish > 0 && (dish == need.Dish || _recipes.LineOf(need.Dish)?.Leads(dish, need.Dish) == true))
+                    return new PlannedJob(JobKind.ShelfTake, slot, Dish: dish);
+            if (_recipes.SourceOf(need.Dish) is not { } source || !f.Open.Contains(source.Station)) continue;
+            if (source.HasPortions && f.Portions.GetValueOrDefault(source.Station) <= 0) continue;
+            return new PlannedJob(JobKind.TakeSource, source.Station, Dish: need.Dish);
+        }
+        return null;
+    }
+
+    /// <summary>A dish nobody wants any more: onto a free shelf slot, else into the bin where the level allows it.</summary>
+    private PlannedJob? Unload(int[] hands, Need?[] handNeed, Forecast f)
+    {
+        // The shelf and the bin take the right-hand dish first.
+        int h = hands[1] > 0 ? 1 : 0;
+        if (hands[h] == 0 || handNeed[h] != null) return null;
+        if (f.FreeHands > 0 && f.Customers.Count == 0) return null;
+        if (FreeShelf(f) is int slot) return new PlannedJob(JobKind.ShelfPut, slot);
+        bool binLoses = GameSetting.Type_Level is 3 or 11;
+        return binLoses ? null : new PlannedJob(JobKind.Bin, _recipes.Bin);
+    }
+}
