@@ -52,7 +52,6 @@ public sealed partial class CusObject
     {
         if (MoveTarget == Target.DONTSERVE) return;
         GameSetting.CountCheckPoint--;
-        LevelStats.CustomersLost++;
         isHungry = true;
         LevelStats.CustomersLost++;
         FreePlace();
