@@ -28,7 +28,7 @@ public static class BbqLayout
     private static readonly Vector2[] GrillSpots = { new(-62, 22), new(62, 22) };
     private static readonly Vector2 GrillClock = new(-45, 135);
 
-    public static StationSpec[] Stations(int bittetGillRank, int salmonGillRank) => new StationSpec[]
+    public static StationPlan[] Stations(int bittetGillRank, int salmonGillRank) => new StationPlan[]
     {
         new(4, "RawSteak", TypePosChar.POINT1, 0, "BBQ/Up1/Bittet", new(-850, FrontY), LineScale),
         new(5, "SteakGrill", TypePosChar.POINT2, 0, $"BBQ/Up{bittetGillRank}/BittetGill", new(-630, FrontY), LineScale)

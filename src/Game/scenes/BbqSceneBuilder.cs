@@ -17,8 +17,8 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         for (int i = 0; i < 4; i++) k.Stations[i]!.Transform.AnchoredPosition -= new Vector2(BbqLayout.SeatOffset(i).X, 0);
 
         var lines = k.CounterLayer;
-        foreach (var spec in BbqLayout.Stations(GameSetting.BBQBittetGill_Up, GameSetting.BBQSalmonGill_Up))
-            k.AddStation(lines, spec);
+        foreach (var plan in BbqLayout.Stations(GameSetting.BBQBittetGill_Up, GameSetting.BBQSalmonGill_Up))
+            k.AddStation(lines, plan);
         var st = k.Stations;
         GameObject S(int i) => st[i]!.GameObject;
         KitchenStations.ScaleSlots(st[12]!, BbqLayout.WineCupScale);

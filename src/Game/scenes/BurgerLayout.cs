@@ -32,7 +32,7 @@ public static class BurgerLayout
         Hop.Tray => 23f, Hop.Pan => 24.7f, Hop.Cake => -35.1f, Hop.Potato => -43f, _ => 0f,
     };
 
-    public sealed record Spot(StationSpec Spec, Hop Hop);
+    public sealed record Spot(StationPlan Plan, Hop Hop);
 
     private static readonly Vector2 FoodOnStove = new(0, 14);
 
@@ -59,7 +59,7 @@ public static class BurgerLayout
     };
 
     /// <summary>A stove with its clock on the outer side (side −1 left, 1 right).</summary>
-    private static StationSpec Stove(int index, string name, TypePosChar pos, int target, string picture, float x, TypeClock kind, int side) =>
+    private static StationPlan Stove(int index, string name, TypePosChar pos, int target, string picture, float x, TypeClock kind, int side) =>
         new(index, name, pos, target, picture, new(x, FrontY), LineScale)
             { Clock = kind, ClockOffset = new(side * 80, 95), FoodOffsets = new[] { FoodOnStove } };
 

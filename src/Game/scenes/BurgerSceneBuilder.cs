@@ -56,14 +56,14 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
         float rest = BurgerLayout.RestY(spot.Hop);
         if (spot.Hop == BurgerLayout.Hop.None)
         {
-            k.AddStation(lines, spot.Spec);
+            k.AddStation(lines, spot.Plan);
             return;
         }
         // The hop ends at full scale, so the spot carries the station's size.
-        float scale = spot.Spec.Scale;
-        var holder = Ui.Node(lines, spot.Spec.Name + "Spot", spot.Spec.Position - new Vector2(0, rest * scale), Vector2.Zero);
+        float scale = spot.Plan.Scale;
+        var holder = Ui.Node(lines, spot.Plan.Name + "Spot", spot.Plan.Position - new Vector2(0, rest * scale), Vector2.Zero);
         holder.Transform.LocalScale = new Vector2(scale);
-        k.AddStation(holder, spot.Spec with { Position = new Vector2(0, rest), Scale = 1f });
+        k.AddStation(holder, spot.Plan with { Position = new Vector2(0, rest), Scale = 1f });
     }
 
     private static GameObject Sparkle(GameObject parent, GameObject station)

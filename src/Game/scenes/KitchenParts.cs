@@ -4,7 +4,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>How one station is placed: its role, where it sits and at what size, and its timers.</summary>
-public sealed record StationSpec(int Index, string Name, TypePosChar TypePos, int Target, string Picture, Vector2 Position, float Scale = 1f)
+public sealed record StationPlan(int Index, string Name, TypePosChar TypePos, int Target, string Picture, Vector2 Position, float Scale = 1f)
 {
     /// <summary>Timer kind for pans, grills, machines and pots.</summary>
     public TypeClock? Clock { get; init; }
@@ -40,23 +40,23 @@ public static class KitchenParts
     }
 
     /// <summary>A station with its picture, tap, pending marker, and timers if it cooks.</summary>
-    public static ItemClick Station(GameObject parent, StationSpec spec)
+    public static ItemClick Station(GameObject parent, StationPlan plan)
     {
-        var sprite = Resources.LoadSprite(spec.Picture);
+        var sprite = Resources.LoadSprite(plan.Picture);
         var size = sprite != null ? new Vector2(sprite.Width, sprite.Height) : new Vector2(150, 120);
-        var go = Ui.Node(parent, spec.Name, spec.Position, size);
-        go.Transform.LocalScale = new Vector2(spec.Scale);
+        var go = Ui.Node(parent, plan.Name, plan.Position, size);
+        go.Transform.LocalScale = new Vector2(plan.Scale);
         var img = go.AddComponent<Image>();
         img.Sprite = sprite;
         img.PreserveAspect = true;
         var item = go.AddComponent<ItemClick>();
-        item.TypePos = spec.TypePos;
-        item.TargetIndex = spec.Target;
+        item.TypePos = plan.TypePos;
+        item.TargetIndex = plan.Target;
         item.CheckClick = Marker(go, size);
-        if (spec.Clock is { } kind)
+        if (plan.Clock is { } kind)
         {
-            var clocks = new List<ClockManage> { Timer(go, kind, spec, 0) };
-            if (spec.TwoTimers) clocks.Add(Timer(go, kind, spec, 1));
+            var clocks = new List<ClockManage> { Timer(go, kind, plan, 0) };
+            if (plan.TwoTimers) clocks.Add(Timer(go, kind, plan, 1));
             item._Clock = clocks[0];
             item.LstClock = clocks.ToArray();
         }
@@ -75,28 +75,28 @@ public static class KitchenParts
         return marker.GameObject;
     }
 
-    private static ClockManage Timer(GameObject station, TypeClock kind, StationSpec spec, int n)
+    private static ClockManage Timer(GameObject station, TypeClock kind, StationPlan plan, int n)
     {
         Image? product = null;
         if (TimerKinds.Burns(kind))
         {
-            var at = spec.FoodOffsets[Math.Min(n, spec.FoodOffsets.Length - 1)];
+            var at = plan.FoodOffsets[Math.Min(n, plan.FoodOffsets.Length - 1)];
             var fire = Ui.Picture(station, "Fire" + n, "UI/Fire", at + new Vector2(0, -36));
             fire.GameObject.SetActive(false);
             product = Ui.Picture(station, "Food" + n, TimerKinds.FoodPicture(kind, 1) ?? "", at);
             product.GameObject.SetActive(false);
-            var clockObj = ClockObject(station, spec.ClockOffset + new Vector2(n * 90, 0), n);
+            var clockObj = ClockObject(station, plan.ClockOffset + new Vector2(n * 90, 0), n);
             var clock = clockObj.AddComponent<ClockManage>();
             Wire(clock, kind, clockObj, product);
             clock.ObjFire = fire.GameObject;
             clockObj.SetActive(false);
             return clock;
         }
-        var timerObj = ClockObject(station, spec.ClockOffset, n);
+        var timerObj = ClockObject(station, plan.ClockOffset, n);
         var machine = timerObj.AddComponent<ClockManage>();
         Wire(machine, kind, timerObj, null);
-        machine.LstCoffee = Enumerable.Repeat(0, spec.Slots.Length).ToList();
-        machine.FriedFood = spec.Slots.Select((p, i) =>
+        machine.LstCoffee = Enumerable.Repeat(0, plan.Slots.Length).ToList();
+        machine.FriedFood = plan.Slots.Select((p, i) =>
         {
             var slot = Ui.Picture(station, "Slot" + i, TimerKinds.SlotPicture(kind, false) ?? TimerKinds.SlotPicture(kind, true) ?? "", p);
             if (TimerKinds.SlotPicture(kind, false) == null) slot.GameObject.SetActive(false);

@@ -64,10 +64,10 @@ public sealed class KitchenScene
         return root;
     }
 
-    public ItemClick AddStation(GameObject parent, StationSpec spec)
+    public ItemClick AddStation(GameObject parent, StationPlan plan)
     {
-        var s = KitchenParts.Station(parent, spec);
-        Stations[spec.Index] = s;
+        var s = KitchenParts.Station(parent, plan);
+        Stations[plan.Index] = s;
         return s;
     }
 

@@ -23,7 +23,7 @@ public static class SeafoodLayout
     public static readonly Vector2[] TablePositions = { new(-252, -205), new(252, -205) };
     public static readonly Vector2[] CoinPilePositions = { new(-252, -150), new(252, -150) };
 
-    public static StationSpec[] Stations(int panLobsterRank, int panFishRank) => new StationSpec[]
+    public static StationPlan[] Stations(int panLobsterRank, int panFishRank) => new StationPlan[]
     {
         new(6, "RawLobster", TypePosChar.POINT1, 0, "Seafood/Up1/Lobster", new(-865, FrontY), LineScale),
         new(7, "LobsterPan1", TypePosChar.POINT2, 0, $"Seafood/Up{panLobsterRank}/PanLobster", new(-700, FrontY), LineScale)

@@ -14,11 +14,11 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         k.AddPlaces(SeafoodLayout.PlaceNodes, SeafoodLayout.SeatOffset, SeafoodLayout.TablePositions, SeafoodLayout.CoinPilePositions,
             "Seafood/Table", "Seafood/Chair");
 
-        var specs = SeafoodLayout.Stations(GameSetting.PanLobster_Up, GameSetting.PanFish_Up).ToDictionary(s => s.Index);
+        var plans = SeafoodLayout.Stations(GameSetting.PanLobster_Up, GameSetting.PanFish_Up).ToDictionary(s => s.Index);
         var lines = k.CounterLayer;
         var fishLine = Ui.Fill(lines, "FishLine");
-        foreach (var spec in specs.Values)
-            k.AddStation(spec.Index is 11 or 12 ? fishLine : lines, spec);
+        foreach (var plan in plans.Values)
+            k.AddStation(plan.Index is 11 or 12 ? fishLine : lines, plan);
 
         var handle = root.AddComponent<Res1Handle>();
         var st = k.Stations;

@@ -149,7 +149,7 @@ function levelMap() {
 
 function building(kind) {
   const w = 320, h = 280;
-  const spec = {
+  const look = {
     Seafood: { wall: '#bfe7ea', roof: '#2fa39a', emoji: 'lobster', sign: 'Seafood' },
     BBQ: { wall: '#e7b58a', roof: '#c63d31', emoji: 'cut-of-meat', sign: 'BBQ' },
     Burger: { wall: '#ffe3d6', roof: '#ef5a45', emoji: 'hamburger', sign: 'Burger' },
@@ -157,14 +157,14 @@ function building(kind) {
     Sushi: { wall: '#f7f1e3', roof: '#3d3836', emoji: 'sushi', sign: 'Sushi' },
   }[kind];
   let s = ell(160, 268, 140, 12, '#5b3a29', { opacity: 0.25 });
-  s += rrect(40, 120, 240, 146, 14, spec.wall, { stroke: P.ink, sw: 5 });
-  s += pathd('M18 128 L160 40 L302 128 Z', spec.roof, { stroke: P.ink, sw: 6 });
+  s += rrect(40, 120, 240, 146, 14, look.wall, { stroke: P.ink, sw: 5 });
+  s += pathd('M18 128 L160 40 L302 128 Z', look.roof, { stroke: P.ink, sw: 6 });
   s += pathd('M18 128 L302 128 L290 150 L30 150 Z', '#ffffff', { stroke: P.ink, sw: 4 });
-  for (let i = 0; i < 7; i++) s += rrect(30 + i * 38, 128, 19, 22, 0, spec.roof, { opacity: 0.9 });
+  for (let i = 0; i < 7; i++) s += rrect(30 + i * 38, 128, 19, 22, 0, look.roof, { opacity: 0.9 });
   s += rrect(130, 180, 60, 86, 8, P.wood2, { stroke: P.ink, sw: 4 }) + ell(178, 226, 5, 5, P.gold);
   s += rrect(60, 176, 56, 50, 8, '#bfe8ff', { stroke: P.ink, sw: 4 }) + rrect(204, 176, 56, 50, 8, '#bfe8ff', { stroke: P.ink, sw: 4 });
-  s += rrect(90, 4, 140, 50, 16, P.cream, { stroke: P.ink, sw: 4 }) + text(160, 40, spec.sign, 28, P.ink);
-  s += em(spec.emoji, 160, 96, 62);
+  s += rrect(90, 4, 140, 50, 16, P.cream, { stroke: P.ink, sw: 4 }) + text(160, 40, look.sign, 28, P.ink);
+  s += em(look.emoji, 160, 96, 62);
   return s;
 }
 
