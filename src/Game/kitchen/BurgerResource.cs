@@ -44,18 +44,14 @@ public sealed class BurgerResource : Component
     protected override void OnEnable()
     {
         BurgerTimes.Load();
-        GameSetting.CountCheckPoint = 0;
-        GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
-        ChefQueue.Reset();
+        KitchenStart.ResetLevel();
         OpenStations();
     }
 
     protected override void Start()
     {
-        var audio = AudioManage.Instance;
+        KitchenStart.StartMusic();
         var manage = GameManage.Current;
-        if (manage != null) manage.Audio = audio;
-        audio.PlayMusic(AudioManage.MusicKitchen, true);
         manage?.CountTime();
         SetItem();
         if (GameSetting.isBoostNofire) UsingNofireBoost();

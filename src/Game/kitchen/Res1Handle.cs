@@ -39,9 +39,7 @@ public sealed class Res1Handle : Component
     protected override void OnEnable()
     {
         Instance = this;
-        GameSetting.CountCheckPoint = 0;
-        GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
-        ChefQueue.Reset();
+        KitchenStart.ResetLevel();
         OpenStations();
     }
 
@@ -52,9 +50,7 @@ public sealed class Res1Handle : Component
 
     protected override void Start()
     {
-        var audio = AudioManage.Instance;
-        if (GameManage.Current is { } manage) manage.Audio = audio;
-        audio.PlayMusic(AudioManage.MusicKitchen, true);
+        KitchenStart.StartMusic();
         if (_tutorial is not { IsOnScreen: true }) GameManage.Current?.CountTime();
         SetItem();
         if (GameSetting.isBoostNofire) UsingNofireBoost();

@@ -54,9 +54,7 @@ public sealed class Res2Handle : Component
     protected override void OnEnable()
     {
         Instance = this;
-        GameSetting.CountCheckPoint = 0;
-        GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
-        ChefQueue.Reset();
+        KitchenStart.ResetLevel();
         OpenStations();
     }
 
@@ -67,10 +65,8 @@ public sealed class Res2Handle : Component
 
     protected override void Start()
     {
-        var audio = AudioManage.Instance;
+        KitchenStart.StartMusic();
         var manage = GameManage.Current;
-        if (manage != null) manage.Audio = audio;
-        audio.PlayMusic(AudioManage.MusicKitchen, true);
         StartLesson(manage);
         if (GameSetting.isBoostNofire) UsingNofireBoost();
         if (_tutorial is not { IsOnScreen: true }) manage?.CountTime();
