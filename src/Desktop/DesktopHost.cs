@@ -40,6 +40,7 @@ public sealed class DesktopHost
             return 3;
         }
         Raylib.SetWindowMinSize(640, 360);
+        SetIcon(Path.Combine(AssetPaths.Sprites(AppContext.BaseDirectory), "Seafood", "FoodOrder", "Lobster3_3.png"));
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         if (!screenshot) RestorePlacement();
 
@@ -103,6 +104,18 @@ public sealed class DesktopHost
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;
+    }
+
+    private static void SetIcon(string file)
+    {
+        if (!File.Exists(file)) return;
+        var icon = Raylib.LoadImage(file);
+        if (icon.Width > 0)
+        {
+            Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.SetWindowIcon(icon);
+        }
+        Raylib.UnloadImage(icon);
     }
 
     private static void ReadPointer(InputState input)
