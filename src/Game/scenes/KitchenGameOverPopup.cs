@@ -6,9 +6,9 @@ namespace Sizzleton.Game;
 /// <summary>Builds the game-over popup of a kitchen: the missed goal, the broken rule, the coins earned and the buttons.</summary>
 public static class KitchenGameOverPopup
 {
-    public static readonly Vector2 GoalPosition = new(-60, 170);
-    public static readonly Vector2 RulePosition = new(250, 170);
-    public const float RewardY = -20f;
+    public static readonly Vector2 GoalPosition = new(-40, 150);
+    public static readonly Vector2 RulePosition = new(270, 150);
+    public const float RewardY = -50f;
     public const float ButtonsY = -265f;
     /// <summary>The broken-rule mark bounces once the popup has popped in.</summary>
     public const float RuleEffectDelay = 0.7f;
@@ -39,10 +39,10 @@ public static class KitchenGameOverPopup
         Ui.Picture(reward.GameObject, "Icon", "Icon/Coins", new Vector2(80, 0), new Vector2(80, 80));
         over.txtReward = Ui.Label(reward.GameObject, "Value", "0", 56f, new Vector2(190, 0), new Vector2(150, 80), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
 
-        over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-220, ButtonsY), new Vector2(300, 116), Palette.Tomato, over.OnClose, 50f);
-        over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(150, ButtonsY), new Vector2(320, 116), Palette.Mint, over.OnRetry, 52f);
+        over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
+        over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
         // No upgrade screen in this build yet: the button shows greyed.
-        over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(375, ButtonsY), null);
+        over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), null);
         over.PlayRuleEffect = mark => mark.DelayedCall(RuleEffectDelay, () => Squash.Play(mark, Squash.Click, unscaled: true)).Unscaled();
 
         over.OpenScene = router.OpenScene;
