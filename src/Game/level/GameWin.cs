@@ -30,6 +30,8 @@ public sealed class GameWin : Component
     public Text? txtReward;
     public GameObject? ObjRewardCoin;
     public GameObject? ObjRewardDish;
+    /// <summary>The dish panel's picture of the goal: dishes or likes.</summary>
+    public Image? iconReward;
     public StarEffect? starEffect;
     public Button? btnWatchAds;
     public Image? imgWatch;
@@ -66,6 +68,7 @@ public sealed class GameWin : Component
             if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite("Map/btnWatchHide");
             if (txtCoin != null) txtCoin.Value = Number(m * CoinsPerDish);
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
+            if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
         }
         if (gemLabel != null)
         {

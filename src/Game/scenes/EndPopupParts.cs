@@ -42,15 +42,15 @@ public static class EndPopupParts
         return label;
     }
 
-    /// <summary>A rounded tile with an icon, a caption and the number label it returns.</summary>
-    public static Text Tile(GameObject parent, string name, string icon, string caption, Vector2 at)
+    /// <summary>A rounded tile with an icon, a caption and a number label.</summary>
+    public static (Text Value, Image Icon) Tile(GameObject parent, string name, string icon, string caption, Vector2 at)
     {
         var tile = Ui.Panel(parent, name, at, TileSize, Palette.Cream, 28f);
         tile.RaycastTarget = false;
         Ui.Label(tile.GameObject, "Caption", caption, 30f, new Vector2(0, 48), new Vector2(220, 40), Palette.Brown, style: FontStyle.Bold);
-        Ui.Picture(tile.GameObject, "Icon", icon, new Vector2(-62, -18), new Vector2(76, 76));
+        var picture = Ui.Picture(tile.GameObject, "Icon", icon, new Vector2(-62, -18), new Vector2(76, 76));
         var value = Ui.Label(tile.GameObject, "Value", "0", 50f, new Vector2(38, -18), new Vector2(150, 70), Palette.DarkBrown, style: FontStyle.Bold);
-        return value;
+        return (value, picture);
     }
 
     /// <summary>A round picture button; without an action (a screen this build does not have yet) it shows greyed and takes no taps.</summary>

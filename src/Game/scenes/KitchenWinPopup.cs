@@ -23,15 +23,15 @@ public static class KitchenWinPopup
         win.starEffect = Stars(panel);
 
         var coins = Ui.Node(panel, "RewardCoin", new Vector2(0, RewardsY), new Vector2(860, 160));
-        win.txtEarn = EndPopupParts.Tile(coins, "Earn", "Icon/Coins", "Coins", new Vector2(-TileGap, 0));
-        win.txtTip = EndPopupParts.Tile(coins, "Tip", "UI/CoinPile", "Tips", Vector2.Zero);
-        win.txtgem = EndPopupParts.Tile(coins, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0));
+        win.txtEarn = EndPopupParts.Tile(coins, "Earn", "Icon/Coins", "Coins", new Vector2(-TileGap, 0)).Value;
+        win.txtTip = EndPopupParts.Tile(coins, "Tip", "UI/CoinPile", "Tips", Vector2.Zero).Value;
+        win.txtgem = EndPopupParts.Tile(coins, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0)).Value;
         win.ObjRewardCoin = coins;
 
         var dishes = Ui.Node(panel, "RewardDish", new Vector2(0, RewardsY), new Vector2(860, 160));
-        win.txtReward = EndPopupParts.Tile(dishes, "Goal", "Icon/Dishes", "Served", new Vector2(-TileGap, 0));
-        win.txtCoin = EndPopupParts.Tile(dishes, "Coin", "Icon/Coins", "Coins", Vector2.Zero);
-        win.txtgem1 = EndPopupParts.Tile(dishes, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0));
+        (win.txtReward, win.iconReward) = EndPopupParts.Tile(dishes, "Goal", "Icon/Dishes", "Goal", new Vector2(-TileGap, 0));
+        win.txtCoin = EndPopupParts.Tile(dishes, "Coin", "Icon/Coins", "Coins", Vector2.Zero).Value;
+        win.txtgem1 = EndPopupParts.Tile(dishes, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0)).Value;
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
 

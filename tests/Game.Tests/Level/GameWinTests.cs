@@ -44,10 +44,12 @@ public sealed class GameWinTests
         Assert.Equal(1, GameConstan.GetStars(1, level));
     }
 
-    [Fact]
-    public void A_dish_win_pays_ten_coins_a_dish_and_offers_no_video()
+    [Theory]
+    [InlineData(10, "Icon/Dishes")]     // Seafood 10: dishes
+    [InlineData(5, "Icon/Heart")]       // Seafood 5: likes
+    public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon)
     {
-        using var k = new EndScreens(1, 10, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
+        using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
         (GameSetting.Star1, GameSetting.Star2, GameSetting.Star3) = (10, 14, 20);
         var win = k.WinWith(14);
         k.Host.StepSeconds(1f);
@@ -57,6 +59,7 @@ public sealed class GameWinTests
         Assert.False(win.ObjRewardCoin!.ActiveSelf);
         Assert.Equal("140", win.txtCoin!.Value);
         Assert.Equal("14/20", win.txtReward!.Value);
+        Assert.Equal(icon, win.iconReward!.Sprite?.Path);
         Assert.Equal("+" + GameSetting.GemBouns3Star, win.txtgem1!.Value);
         Assert.False(win.btnWatchAds!.Interactable);
         Assert.Equal("Map/btnWatchHide", win.imgWatch!.Sprite?.Path);
@@ -99,6 +102,16 @@ public sealed class GameWinTests
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(map, asked);
         Assert.Equal(congra, GameSetting.IDResCongra);
+    }
+
+    [Fact]
+    public void Esc_on_the_win_popup_continues()
+    {
+        using var k = new EndScreens(1, 1);
+        k.WinWith(GameSetting.Star1);
+        k.Host.Back();
+        Assert.Equal(GameSetting.Star1, GameConstan.GetCoins());
+        Assert.False(GameSetting.isGameWin);
     }
 
     [Fact]
