@@ -60,19 +60,8 @@ public sealed class Topbar : Component, ILevelHud
 
     protected override void OnEnable()
     {
-        var (goal, rule) = GameSetting.Type_Level switch
-        {
-            1 or 7 => ("Icon/Coins", null),
-            2 => ("Icon/Coins", "Icon/noburn"),
-            3 => ("Icon/Coins", "Icon/trash"),
-            4 => ("Icon/Coins", "Icon/leave"),
-            5 or 9 => ("Icon/Dishes", null),
-            6 or 8 => ("Icon/Heart", null),
-            10 => ("Icon/Heart", "Icon/leave"),
-            11 => ("Icon/Dishes", "Icon/trash"),
-            12 => ("Icon/Dishes", "Icon/noburn"),
-            _ => ((string?)null, (string?)null),
-        };
+        string? goal = LevelIcons.Goal(GameSetting.Type_Level);
+        string? rule = LevelIcons.Rule(GameSetting.Type_Level);
         if (goal != null) SetSprite(ImgFinish, goal);
         if (rule != null) SetSprite(ImgCondition, rule);
         ObjCondition?.SetActive(rule != null);

@@ -38,6 +38,8 @@ public sealed class KitchenScene
         manage.Hud = hud;
         manage.YouWin = Banner(ui);
         KitchenPausePopup.Build(ui, hud, router);
+        KitchenWinPopup.Build(ui, router);
+        KitchenGameOverPopup.Build(ui, router);
         var chef = KitchenChef.Build(chefLayer);
         manage.ObjCharacter = chef;
         return new KitchenScene

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The game-over popup: the goal that was missed or the rule that was broken, the heart the attempt costs
+/// (taken once per attempt) and the coins earned so far, with close and retry.
+/// </summary>
+public sealed class GameOver : Component
+{
+    public const int CoinsPerDish = GameWin.CoinsPerDish;
+    public const string GreenStart = "<color=#089843>";
+    public const string GreenEnd = "</color>/";
+
+    public Image? iconFinish;
+    public Text? txtFinish;
+    public GameObject? ObjCondition;
+    public Image? iconCondition;
+    public GameObject? CheckCondition;
+    public Text? txtLevel;
+    public Text? txtReward;
+    public Button? btnClose;
+    public Button? btnUpgrade;
+    public Button? btnRetry;
+    public Image? imgBlack;
+    public Popup? popup;
+
+    /// <summary>Opens a scene after the popup has closed; the kitchen's router sets it.</summary>
+    public Action<int>? OpenScene;
+
+    /// <summary>Plays the same level again; the kitchen's router sets it.</summary>
+    public Action? Retry;
+
+    /// <summary>The rule-effect animation over the broken rule, when the scene has one.</summary>
+    public Action<GameObject>? PlayRuleEffect;
+
+    private bool _closed;
+
+    protected override void Awake() => CheckCondition?.SetActive(false);
+
+    public void Show()
+    {
+        if (popup != null) popup.Show();
+        else GameObject.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        _closed = false;
+        if (!GameSetting.isGameLost)
+        {
+            GameConstan.AddHeart(-1);
+            GameSetting.isGameLost = true;
+            GameConstan.StartHeartClock();
+            PlayerPrefs.Save();
+        }
+        int reward = PartialReward(GameSetting.Type_Level);
+        if (reward > 0) GameConstan.AddCoins(reward);
+        if (txtReward != null) txtReward.Value = Number(Math.Max(0, reward));
+        if (txtLevel != null) txtLevel.Value = "Level_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels;
+        ShowGoal(GameSetting.Type_Level);
+    }
+
+    /// <summary>The coins a lost level still pays: its coins, or ten per dish or like; 0 for unknown types.</summary>
+    public static int PartialReward(int type) =>
+        GameSetting.IsCoinGoal(type) ? GameSetting.Current_Coins
+        : GameSetting.IsDishGoal(type) ? GameSetting.Current_Dishes * CoinsPerDish
+        : GameSetting.IsLikeGoal(type) ? GameSetting.Current_Likes * CoinsPerDish
+        : 0;
+
+    private void ShowGoal(int type)
+    {
+        if (LevelIcons.Goal(type) is { } goal && iconFinish != null) iconFinish.Sprite = Resources.LoadSprite(goal);
+        if (txtFinish != null)
+            txtFinish.Value = type == 7
+                ? "Earn " + GameSetting.Star1 + " coins"
+                : GreenStart + Number(GameSetting.GoalMeasure(type)) + GreenEnd + Number(GameSetting.Star1);
+        string? rule = LevelIcons.Rule(type);
+        ObjCondition?.SetActive(rule != null);
+        if (rule != null && iconCondition != null) iconCondition.Sprite = Resources.LoadSprite(rule);
+        bool broken = rule != null && GameSetting.IsRuleBroken(type);
+        CheckCondition?.SetActive(broken);
+        if (broken && CheckCondition != null) PlayRuleEffect?.Invoke(CheckCondition);
+    }
+
+    public void OnClose()
+    {
+        if (_closed) return;
+        _closed = true;
+        AudioManage.Current?.PlaySoundClick();
+        GameSetting.countMysteryAds += 1;
+        GameSetting.isGameLost = false;
+        Hide();
+        OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
+    }
+
+    public void OnRetry()
+    {
+        if (_closed) return;
+        AudioManage.Current?.PlaySoundClick();
+        // The level stays paused behind the popup until the kitchen reloads, so no customer walks in meanwhile.
+        if (GameConstan.GetHeart() <= 0)
+        {
+            Log.Info("Retry refused: no heart left");
+            return;
+        }
+        _closed = true;
+        Hide();
+        Retry?.Invoke();
+    }
+
+    private void Hide()
+    {
+        if (popup != null) popup.Hide();
+        else GameSetting.Hide(imgBlack, GameObject);
+    }
+
+    protected override void Update()
+    {
+        // Esc closes, as the close button does, once the popup has popped in.
+        if (popup is { IsOpen: true } && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) OnClose();
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The win popup: the stars of the win, the progress it stores (highest level, stars of the level, star
+/// total) and the rewards paid when the player continues.
+/// </summary>
+public sealed class GameWin : Component
+{
+    public const float CountSeconds = 0.5f;
+    public const int CoinsPerDish = 10;
+
+    /// <summary>The open win popup.</summary>
+    public static GameWin? Instance;
+
+    /// <summary>2 while the reward box is to offer the level's coins again.</summary>
+    public static int checkTypeBox;
+
+    public int star;
+    public int totalStar;
+
+    public Text? txtLevel;
+    public Text? txtEarn;
+    public Text? txtTip;
+    public Text? txtgem;
+    public Text? txtgem1;
+    public Text? txtCoin;
+    public Text? txtReward;
+    public GameObject? ObjRewardCoin;
+    public GameObject? ObjRewardDish;
+    /// <summary>The dish panel's picture of the goal: dishes or likes.</summary>
+    public Image? iconReward;
+    public StarEffect? starEffect;
+    public Button? btnWatchAds;
+    public Image? imgWatch;
+    public Image? imgBlack;
+    public Popup? popup;
+
+    /// <summary>Opens a scene after the popup has closed; the kitchen's router sets it.</summary>
+    public Action<int>? OpenScene;
+
+    private bool _continued;
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        _continued = false;
+        int r = GameSetting.IDRestaurant;
+        int type = GameSetting.Type_Level;
+        totalStar = PlayerPrefs.GetInt(Keys.TotalStar(r));
+        int m = GameSetting.GoalMeasure(type);
+        star = WinStars(m);
+        bool coinGoal = GameSetting.IsCoinGoal(type);
+        ObjRewardCoin?.SetActive(coinGoal);
+        ObjRewardDish?.SetActive(!coinGoal);
+        var gemLabel = coinGoal ? txtgem : txtgem1;
+        if (coinGoal)
+        {
+            if (txtEarn != null) GameConstan.OnPlayCountEffect(0, GameSetting.Current_Coins, CountSeconds, txtEarn, "+");
+            if (txtTip != null) GameConstan.OnPlayCountEffect(0, GameSetting.Coins_TIP, CountSeconds, txtTip, "+");
+        }
+        else
+        {
+            // The double-coins video pays the level's coins again, which only coin levels have.
+            if (btnWatchAds != null) btnWatchAds.Interactable = false;
+            if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite("Map/btnWatchHide");
+            if (txtCoin != null) txtCoin.Value = Number(m * CoinsPerDish);
+            if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
+            if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
+        }
+        if (gemLabel != null)
+        {
+            if (GameSetting.GemBouns3Star > 0) GameConstan.OnPlayCountEffect(0, GameSetting.GemBouns3Star, CountSeconds, gemLabel, "+");
+            else gemLabel.Value = "+0";
+        }
+        GameSetting._showRate += 1;
+        GameSetting.countMysteryAds += 1;
+    }
+
+    /// <summary>A win has at least one star: below Star2 one, from Star3 three, else two.</summary>
+    public static int WinStars(int measure) =>
+        measure < GameSetting.Star2 ? 1 : measure >= GameSetting.Star3 ? 3 : 2;
+
+    protected override void Start()
+    {
+        int r = GameSetting.IDRestaurant;
+        int n = GameSetting.Num_Levels;
+        if (txtLevel != null) txtLevel.Value = "Level " + n;
+        bool newest = PlayerPrefs.GetInt(Keys.Levels(r), GameConstan.FirstLevel) < n + 1;
+        if (newest) PlayerPrefs.SetInt(Keys.Levels(r), n >= GameConstan.MaxLevelRestaurant - 1 ? GameConstan.MaxLevelRestaurant : n + 1);
+        // A replay only reaches here for a level won before, so it has at least one stored star.
+        int before = PlayerPrefs.GetInt(Keys.NumberStar(r, n), newest ? 0 : 1);
+        if (before < star)
+        {
+            PlayerPrefs.SetInt(Keys.TotalStar(r), totalStar + star - before);
+            PlayerPrefs.SetInt(Keys.NumberStar(r, n), star);
+        }
+        PlayerPrefs.Save();
+        starEffect?.Play(star);
+    }
+
+    /// <summary>Continue: pays the level's rewards and goes back to the map.</summary>
+    public void btnGameWin()
+    {
+        if (_continued) return;
+        _continued = true;
+        AudioManage.Current?.PlaySoundClick();
+        if (popup != null) popup.Hide();
+        else GameSetting.Hide(imgBlack, GameObject);
+        int type = GameSetting.Type_Level;
+        if (GameSetting.IsCoinGoal(type)) GameConstan.AddCoins(GameSetting.Current_Coins);
+        else if (GameSetting.IsDishGoal(type)) GameConstan.AddCoins(GameSetting.Current_Dishes * CoinsPerDish);
+        else if (GameSetting.IsLikeGoal(type)) GameConstan.AddCoins(GameSetting.Current_Likes * CoinsPerDish);
+        GameConstan.AddGems(GameSetting.GemBouns3Star);
+        GameSetting.isGameWin = false;
+        PlayerPrefs.Save();
+        int r = GameSetting.IDRestaurant;
+        if (GameSetting.Num_Levels != GameConstan.MaxLevelRestaurant)
+        {
+            OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
+            return;
+        }
+        // The last level: the world map offers the restaurant's completion reward unless it was claimed.
+        GameSetting.IDResCongra = GameConstan.IsMarked(Keys.CompleteRes(r)) ? 0 : r;
+        OpenScene?.Invoke(GameConstan.IDSceneWordMap);
+    }
+
+    protected override void Update()
+    {
+        // Esc continues, as the continue button does, once the popup has popped in.
+        if (popup is { IsOpen: true } && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) btnGameWin();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the game-over popup of a kitchen: the missed goal, the broken rule, the coins earned and the buttons.</summary>
+public static class KitchenGameOverPopup
+{
+    public static readonly Vector2 GoalPosition = new(-40, 150);
+    public static readonly Vector2 RulePosition = new(270, 150);
+    public const float RewardY = -50f;
+    public const float ButtonsY = -265f;
+    /// <summary>The broken-rule mark bounces once the popup has popped in.</summary>
+    public const float RuleEffectDelay = 0.7f;
+
+    public static GameOver Build(GameObject ui, KitchenRouter router)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "LoseLayer", "GameOver");
+        var over = panel.AddComponent<GameOver>();
+        over.popup = popup;
+        over.imgBlack = backdrop;
+        EndPopupParts.Ribbon(panel, "Level failed");
+        over.txtLevel = Ui.Label(panel, "Level", "", 30f, new Vector2(0, 275), new Vector2(500, 40), Palette.Brown);
+
+        var goal = Ui.Panel(panel, "Goal", GoalPosition, new Vector2(440, 170), Palette.Cream, 32f);
+        goal.RaycastTarget = false;
+        over.iconFinish = Ui.Picture(goal.GameObject, "Icon", "Icon/Coins", new Vector2(-140, 0), new Vector2(110, 110));
+        over.txtFinish = Ui.Label(goal.GameObject, "Text", "", 58f, new Vector2(60, 0), new Vector2(280, 110), Palette.Tomato, style: FontStyle.Bold);
+
+        var rule = Ui.Panel(panel, "Condition", RulePosition, new Vector2(170, 170), Palette.Cream, 32f);
+        rule.RaycastTarget = false;
+        over.ObjCondition = rule.GameObject;
+        over.iconCondition = Ui.Picture(rule.GameObject, "Icon", "Icon/noburn", Vector2.Zero, new Vector2(120, 120));
+        over.CheckCondition = Ui.Picture(rule.GameObject, "Broken", "UI/BtnClose", new Vector2(52, -52), new Vector2(70, 70)).GameObject;
+
+        var reward = Ui.Panel(panel, "Reward", new Vector2(0, RewardY), new Vector2(560, 130), Palette.Cream, 32f);
+        reward.RaycastTarget = false;
+        Ui.Label(reward.GameObject, "Caption", "You earned", 40f, new Vector2(-110, 0), new Vector2(280, 60), Palette.Brown, style: FontStyle.Bold);
+        Ui.Picture(reward.GameObject, "Icon", "Icon/Coins", new Vector2(80, 0), new Vector2(80, 80));
+        over.txtReward = Ui.Label(reward.GameObject, "Value", "0", 56f, new Vector2(190, 0), new Vector2(150, 80), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
+
+        over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
+        over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
+        // No upgrade screen in this build yet: the button shows greyed.
+        over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), null);
+        over.PlayRuleEffect = mark => mark.DelayedCall(RuleEffectDelay, () => Squash.Play(mark, Squash.Click, unscaled: true)).Unscaled();
+
+        over.OpenScene = router.OpenScene;
+        over.Retry = router.Retry;
+        router._GameOver = over;
+        return over;
+    }
+}

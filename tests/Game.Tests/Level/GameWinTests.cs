@@ -1,0 +1,127 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Level;
+
+/// <summary>The win popup of a real kitchen: the stars it stores, the rewards it pays and where it goes next.</summary>
+public sealed class GameWinTests
+{
+    private static Action Progress(int r, int highest, int total, int? levelStars, int level) => () =>
+    {
+        PlayerPrefs.SetInt(Keys.Levels(r), highest);
+        PlayerPrefs.SetInt(Keys.TotalStar(r), total);
+        if (levelStars is int s) PlayerPrefs.SetInt(Keys.NumberStar(r, level), s);
+    };
+
+    // BBQ level 12 (dishes, stars at 8/11/14): 11 dishes are two stars, 14 three, 8 one.
+    [Theory]
+    [InlineData(12, 20, null, 11, 13, 2, 22)]   // the first win of the newest level
+    [InlineData(13, 22, 2, 14, 13, 3, 23)]      // a replay for more stars
+    [InlineData(13, 22, 2, 8, 13, 2, 22)]       // a replay for fewer stars changes nothing
+    public void A_win_stores_the_highest_level_the_stars_of_the_level_and_the_total(
+        int highest, int total, int? stored, int dishes, int highestAfter, int starsAfter, int totalAfter)
+    {
+        using var k = new EndScreens(2, 12, Progress(2, highest, total, stored, 12));
+        var win = k.WinWith(dishes);
+        k.Host.Step();
+
+        Assert.Equal((highestAfter, starsAfter, totalAfter),
+            (GameConstan.GetLevels(2), GameConstan.GetStars(2, 12), GameConstan.GetTotalStar(2)));
+        Assert.Equal("Level 12", k.Label(k.WinPath + "/Ribbon/Text"));
+        k.Host.StepSeconds(2f);
+        Assert.Equal(win.star, win.starEffect!.Shown);
+        Assert.Equal(win.star, win.starEffect.LstStar.Count(s => s.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(39, 40)]
+    [InlineData(40, 40)]
+    public void The_last_levels_keep_the_highest_level_at_40(int level, int highestAfter)
+    {
+        using var k = new EndScreens(1, level, Progress(1, level, 100, null, level));
+        k.WinWith(GameSetting.Star1);
+        k.Host.Step();
+        Assert.Equal(highestAfter, GameConstan.GetLevels(1));
+        Assert.Equal(1, GameConstan.GetStars(1, level));
+    }
+
+    [Theory]
+    [InlineData(10, "Icon/Dishes")]     // Seafood 10: dishes
+    [InlineData(5, "Icon/Heart")]       // Seafood 5: likes
+    public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon)
+    {
+        using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
+        (GameSetting.Star1, GameSetting.Star2, GameSetting.Star3) = (10, 14, 20);
+        var win = k.WinWith(14);
+        k.Host.StepSeconds(1f);
+
+        Assert.Equal(2, win.star);
+        Assert.True(win.ObjRewardDish!.ActiveSelf);
+        Assert.False(win.ObjRewardCoin!.ActiveSelf);
+        Assert.Equal("140", win.txtCoin!.Value);
+        Assert.Equal("14/20", win.txtReward!.Value);
+        Assert.Equal(icon, win.iconReward!.Sprite?.Path);
+        Assert.Equal("+" + GameSetting.GemBouns3Star, win.txtgem1!.Value);
+        Assert.False(win.btnWatchAds!.Interactable);
+        Assert.Equal("Map/btnWatchHide", win.imgWatch!.Sprite?.Path);
+        Assert.Equal(50, GameConstan.GetCoins());          // nothing is paid before the player continues
+
+        int gems = GameConstan.GetGems();
+        Assert.True(k.Host.Tap(k.WinPath + "/Continue"));
+        k.Host.Tap(k.WinPath + "/Continue");               // a second tap while it closes pays nothing more
+        Assert.Equal(190, GameConstan.GetCoins());
+        Assert.Equal(gems + GameSetting.GemBouns3Star, GameConstan.GetGems());
+        Assert.False(GameSetting.isGameWin);
+    }
+
+    [Fact]
+    public void A_coin_win_shows_its_coins_tips_and_gems_and_pays_the_coins()
+    {
+        using var k = new EndScreens(1, 3);
+        GameSetting.Coins_TIP = 12;
+        var win = k.WinWith(80);                            // stars at 51/75/100: two
+        Assert.True(win.ObjRewardCoin!.ActiveSelf);
+        Assert.False(win.ObjRewardDish!.ActiveSelf);
+        k.Host.StepSeconds(1f);
+        Assert.Equal(("+80", "+12", "+" + GameSetting.GemBouns3Star), (win.txtEarn!.Value, win.txtTip!.Value, win.txtgem!.Value));
+
+        k.Host.Tap(k.WinPath + "/Continue");
+        Assert.Equal(80, GameConstan.GetCoins());           // the tips are part of the level's coins already
+    }
+
+    [Theory]
+    [InlineData(12, false, GameConstan.IDSceneMapLevel, 0)]
+    [InlineData(40, false, GameConstan.IDSceneWordMap, 1)]
+    [InlineData(40, true, GameConstan.IDSceneWordMap, 0)]
+    public void Continue_goes_to_the_map_and_after_the_last_level_offers_the_completion_reward_once(
+        int level, bool claimed, int map, int congra)
+    {
+        using var k = new EndScreens(1, level, () => { if (claimed) GameConstan.SetMarker(Keys.CompleteRes(1)); });
+        int? asked = null;
+        k.Win.OpenScene = s => asked = s;
+        k.WinWith(GameSetting.Star1);
+        k.Host.Tap(k.WinPath + "/Continue");
+        Assert.Equal(map, asked);
+        Assert.Equal(congra, GameSetting.IDResCongra);
+    }
+
+    [Fact]
+    public void Esc_on_the_win_popup_continues()
+    {
+        using var k = new EndScreens(1, 1);
+        k.WinWith(GameSetting.Star1);
+        k.Host.Back();
+        Assert.Equal(GameSetting.Star1, GameConstan.GetCoins());
+        Assert.False(GameSetting.isGameWin);
+    }
+
+    [Fact]
+    public void Without_a_level_map_the_game_goes_back_to_the_start_scene()
+    {
+        using var k = new EndScreens(1, 1);
+        k.WinWith(GameSetting.Star1);
+        k.Host.Tap(k.WinPath + "/Continue");
+        k.Host.StepSeconds(0.5f);
+        Assert.Equal(0, k.Host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.False(GameSetting.isOnPauseGame);
+    }
+}
