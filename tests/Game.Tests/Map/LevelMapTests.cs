@@ -138,4 +138,34 @@ public sealed class LevelMapTests
         int expected = map.Host.Runtime.Scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0;
         Assert.Equal(expected, SceneManager.ActiveSceneIndex);
     }
+
+    [Fact]
+    public void Dragging_over_a_level_scrolls_the_map_without_opening_it_and_the_wheel_scrolls_it_back()
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        PlayerPrefs.SetInt(Keys.Levels(1), 40);
+        map.Load();
+        var grid = map.Host.Get(LevelMapHost.Grid.TrimEnd('/'));
+        var input = map.Host.Runtime.Input;
+        var canvas = map.Host.Runtime.Canvas;
+        float before = grid.Transform.AnchoredPosition.X;
+        var at = map.Level(40).Transform.Position;
+        input.Press(canvas.CanvasToScreen(at));
+        map.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            input.PointerPosition = canvas.CanvasToScreen(at + new Vector2(40f * i, 0));
+            map.Host.Step();
+        }
+        input.Release(input.PointerPosition);
+        map.Host.StepSeconds(1f);
+        Assert.True(grid.Transform.AnchoredPosition.X > before + 300f);
+        Assert.False(map.Popup.ActiveSelf);
+
+        float dragged = grid.Transform.AnchoredPosition.X;
+        input.PointerPosition = canvas.CanvasToScreen(System.Numerics.Vector2.Zero);
+        input.Wheel = -2f;
+        map.Host.Step();
+        Assert.True(grid.Transform.AnchoredPosition.X < dragged);
+    }
 }
