@@ -76,7 +76,7 @@ public sealed class GameOverTests
     }
 
     [Fact]
-    public void Close_ends_the_attempt_and_goes_back_to_the_start_scene_without_a_level_map()
+    public void Close_ends_the_attempt_and_goes_back_to_the_level_map()
     {
         using var k = new EndScreens(1, 1);
         k.EndWith(0);
@@ -84,7 +84,7 @@ public sealed class GameOverTests
         Assert.True(k.Host.Tap(k.LosePath + "/Close"));
         Assert.False(GameSetting.isGameLost);
         k.Host.StepSeconds(0.5f);
-        Assert.Equal(0, k.Host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
     }
 
     [Fact]
@@ -161,6 +161,6 @@ public sealed class GameOverTests
         k.Host.Back();
         Assert.False(GameSetting.isGameLost);
         k.Host.StepSeconds(0.5f);
-        Assert.Equal(0, k.Host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
     }
 }

@@ -115,13 +115,13 @@ public sealed class GameWinTests
     }
 
     [Fact]
-    public void Without_a_level_map_the_game_goes_back_to_the_start_scene()
+    public void Continue_goes_back_to_the_level_map()
     {
         using var k = new EndScreens(1, 1);
         k.WinWith(GameSetting.Star1);
         k.Host.Tap(k.WinPath + "/Continue");
         k.Host.StepSeconds(0.5f);
-        Assert.Equal(0, k.Host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
         Assert.False(GameSetting.isOnPauseGame);
     }
 }

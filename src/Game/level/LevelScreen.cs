@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The level popup of the level map: the level's name and goal, the pre-level boosters and the Play button
+/// that takes the chosen boosters from stock and opens the kitchen.
+/// </summary>
+public sealed class LevelScreen : Component
+{
+    public Text? txtLevel;
+    public Text? txtTarget;
+    public Text? txtGoal;
+    public Text? txtLimit;
+    public Text? txtRule;
+    public Image? IconFinish;
+    public Image? IconCondition;
+    public Button? btnUpgrade;
+    public Button? btnPlay;
+    public GameObject? targetTranform;
+    public Popup? popup;
+    public ManageBoost? boosts;
+
+    protected override void OnEnable()
+    {
+        if (targetTranform == null) return;
+        targetTranform.Transform.LocalPosition = Vector2.Zero;
+        targetTranform.Transform.LocalScale = Vector2.Zero;
+    }
+
+    public void ShowPopup()
+    {
+        if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
+        OnSetGoalLevel();
+        boosts?.Refresh();
+        if (btnPlay != null) btnPlay.Interactable = false;
+        popup?.Show();
+        GameObject.DelayedCall(GameConstan.timeStart + GameConstan.timeStart2, ShowObject).Unscaled();
+    }
+
+    /// <summary>Play becomes tappable once the popup has settled, so a double tap on a level cannot start it.</summary>
+    public void ShowObject()
+    {
+        if (btnPlay != null) btnPlay.Interactable = true;
+    }
+
+    public void OnSetGoalLevel()
+    {
+        int type = GameSetting.Type_Level;
+        if (txtTarget != null) txtTarget.Value = GameSetting.Star1.ToString(CultureInfo.InvariantCulture);
+        if (txtGoal != null) txtGoal.Value = GoalText(type);
+        if (IconFinish != null && LevelIcons.Goal(type) is { } goal) IconFinish.Sprite = Resources.LoadSprite(goal);
+        if (txtLimit != null) txtLimit.Value = LimitText(type);
+        var rule = LevelIcons.Rule(type);
+        IconCondition?.GameObject.SetActive(rule != null);
+        if (IconCondition != null && rule != null) IconCondition.Sprite = Resources.LoadSprite(rule);
+        if (txtRule != null) txtRule.Value = RuleText(type);
+    }
+
+    public static string GoalText(int type) =>
+        GameSetting.IsCoinGoal(type) ? "Earn " + GameSetting.Star1 + " coins"
+        : GameSetting.IsDishGoal(type) ? "Serve " + GameSetting.Star1 + " dishes"
+        : GameSetting.IsLikeGoal(type) ? "Get " + GameSetting.Star1 + " likes"
+        : "";
+
+    public static string LimitText(int type) =>
+        GameSetting.IsTimeLimit(type) ? "in " + GameConstan.ConvertIntToTimes(GameSetting.CUS_NUM)
+        : GameSetting.IsCustomerLimit(type) ? "with " + GameSetting.CUS_NUM + " customers"
+        : "";
+
+    public static string RuleText(int type) => type switch
+    {
+        2 or 12 => "Don't burn any food!",
+        3 or 11 => "Don't throw food away!",
+        4 or 10 => "Don't let a customer leave!",
+        _ => "",
+    };
+
+    public void StartGame()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        int restaurant = ManageLevel.Restaurant;
+        int level = GameSetting.Num_Levels;
+        if (btnPlay != null) btnPlay.Interactable = false;
+        ManageBoost.TakeChosenBoosters();
+        popup?.Hide();
+        if (!LevelLoader.Prepare(restaurant, level)) return;
+        SceneManager.LoadScene(LevelLoader.SceneOf(restaurant));
+    }
+
+    public void Close()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        popup?.Hide();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every placement of the level map, in canvas units (origin at the centre, y up).</summary>
+public static class LevelMapLayout
+{
+    public const string Background = "Map/LevelBG";
+    public const float TileWidth = 1920f;
+    public const int Tiles = 5;
+    public static float GridWidth => TileWidth * Tiles;
+
+    // Level k sits on the road at x = FirstLevelX + (k - 1) * LevelSpacing from the grid's left edge.
+    public const float FirstLevelX = 180f;
+    public const float LevelSpacing = 240f;
+    public static readonly Vector2 ButtonSize = new(140, 140);
+    public static readonly Vector2 StarsPosition = new(0, -92);
+    public static readonly Vector2 StarsSize = new(150, 66);
+    public const float LevelFontSize = 56f;
+    public static readonly Vector2 AvatarSize = new(130, 150);
+
+    /// <summary>Middle of the road of one background tile, sampled every 64 units from its left edge (y up).</summary>
+    private static readonly float[] RoadY =
+    {
+        -54, -16, 19, 46, 64, 74, 75, 67, 51, 27, -7, -48, -93, -130, -159, -179,
+        -191, -194, -189, -175, -152, -121, -81, -36, 6, 42, 67, 75, 61, 14, -54,
+    };
+    private const float RoadStep = 64f;
+
+    /// <summary>Where the button of a level sits in the grid (from its left edge, y from its middle).</summary>
+    public static Vector2 LevelPosition(int level)
+    {
+        float x = FirstLevelX + (level - 1) * LevelSpacing;
+        float t = (x % TileWidth) / RoadStep;
+        int i = Math.Min((int)t, RoadY.Length - 2);
+        float y = RoadY[i] + (RoadY[i + 1] - RoadY[i]) * (t - i);
+        return new Vector2(x, y);
+    }
+
+    // Top bar.
+    public const float BarY = 480f;
+    public static readonly Vector2 BackPosition = new(-870, BarY);
+    public static readonly Vector2 TitlePosition = new(-520, BarY);
+    public static readonly Vector2 TitleSize = new(520, 90);
+    public static readonly Vector2 HeartPosition = new(200, BarY);
+    public static readonly Vector2 CoinsPosition = new(500, BarY);
+    public static readonly Vector2 GemsPosition = new(800, BarY);
+    public static readonly Vector2 CounterIconOffset = new(-110, 0);
+    public static readonly Vector2 CounterTextOffset = new(25, 0);
+
+    public static readonly Vector2 MapHintPosition = new(0, -400);
+    public static readonly Vector2 HintSize = new(760, 90);
+    public static readonly Vector2 BoostHintSize = new(300, 70);
+
+    // Level popup.
+    public static readonly Vector2 ClosePosition = new(420, 330);
+    public static readonly Vector2 GoalCardPosition = new(0, 165);
+    public static readonly Vector2 GoalCardSize = new(800, 170);
+    public static readonly Vector2 GoalIconPosition = new(-300, 0);
+    public static readonly Vector2 TargetPosition = new(-170, 0);
+    public static readonly Vector2 GoalTextPosition = new(150, 28);
+    public static readonly Vector2 LimitTextPosition = new(150, -32);
+    public static readonly Vector2 RulePosition = new(0, 42);
+    public static readonly Vector2 BoostCaptionPosition = new(0, -22);
+    public const float BoostRowY = -122f;
+    public static readonly float[] BoostX = { -200f, 0f, 200f };
+    public static readonly Vector2 BoostSlotSize = new(160, 160);
+    public static readonly Vector2 BoostCheckOffset = new(52, 52);
+    public static readonly Vector2 BoostCountOffset = new(54, -54);
+    public const float BoostNameY = -222f;
+    /// <summary>The hint of a booster stands just above its slot.</summary>
+    public const float BoostHintY = -38f;
+    public static readonly Vector2 PlayPosition = new(0, -305);
+    public static readonly Vector2 PlaySize = new(380, 116);
+    public static readonly Vector2 UpgradePosition = new(300, -305);
+}

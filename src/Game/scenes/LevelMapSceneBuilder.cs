@@ -1,0 +1,130 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Scene 2, the level map of the current restaurant: the scrolling road of levels, the top bar and the level popup.</summary>
+public sealed class LevelMapSceneBuilder : ISceneBuilder
+{
+    public int SceneIndex => GameConstan.IDSceneMapLevel;
+
+    public void Build(GameObject root)
+    {
+        var (scroll, grid) = BuildMap(root);
+        var buttons = new List<DragLevel>();
+        for (int level = 1; level <= GameConstan.MaxLevelRestaurant; level++) buttons.Add(BuildLevel(grid, level));
+        var avatar = Ui.Picture(grid, "Avatar", "Map/Avatar", Vector2.Zero, LevelMapLayout.AvatarSize, Palette.Tomato).GameObject;
+        avatar.Transform.Anchor = new Vector2(0, 0.5f);
+        avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
+        BuildTopBar(root);
+        var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
+
+        var manage = root.AddComponent<ManageLevel>();
+        manage.LstDrag_Level = buttons;
+        manage.grid = grid;
+        manage.scroll = scroll;
+        manage.avatar = avatar;
+        manage.hint = hint;
+        manage.hintPosition = LevelMapLayout.MapHintPosition;
+        manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+    }
+
+    private static (ScrollRect, GameObject) BuildMap(GameObject root)
+    {
+        var view = Ui.Fill(root, "Map");
+        view.AddComponent<Image>().Color = Color.Clear; // catches the drags between the buttons
+        var grid = new GameObject("Grid", view);
+        grid.Transform.Anchor = new Vector2(0, 0.5f);
+        grid.Transform.Pivot = new Vector2(0, 0.5f);
+        grid.Transform.SizeDelta = new Vector2(LevelMapLayout.GridWidth, RectTransform.CanvasSize.Y);
+        for (int i = 0; i < LevelMapLayout.Tiles; i++)
+        {
+            var tile = Ui.Picture(grid, "Background" + i, LevelMapLayout.Background,
+                new Vector2(LevelMapLayout.TileWidth * (i + 0.5f), 0), new Vector2(LevelMapLayout.TileWidth, RectTransform.CanvasSize.Y), Palette.Cream);
+            tile.Transform.Anchor = new Vector2(0, 0.5f);
+            tile.PreserveAspect = false;
+        }
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = grid;
+        return (scroll, grid);
+    }
+
+    private static DragLevel BuildLevel(GameObject grid, int level)
+    {
+        var node = Ui.Node(grid, "Level" + level, LevelMapLayout.LevelPosition(level), LevelMapLayout.ButtonSize);
+        node.Transform.Anchor = new Vector2(0, 0.5f);
+        var stars = Ui.Picture(node, "Stars", DragLevel.StarPicture(0), LevelMapLayout.StarsPosition, LevelMapLayout.StarsSize);
+        stars.GameObject.SetActive(false);
+        var picture = node.AddComponent<Image>();
+        picture.Sprite = Resources.LoadSprite(DragLevel.ClosedPicture);
+        picture.PreserveAspect = true;
+        var number = Ui.Label(node, "Number", level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            LevelMapLayout.LevelFontSize, new Vector2(0, 4), new Vector2(110, 80), Color.White, style: FontStyle.Bold);
+        number.OutlineColor = Palette.DarkBrown;
+        number.OutlineWidth = 5f;
+        var drag = node.AddComponent<DragLevel>();
+        drag.IDLevel = level;
+        drag.btnDragLevel = node.AddComponent<Button>();
+        drag.imgButton = picture;
+        drag.imgStar = stars;
+        drag.txtLevel = number;
+        return drag;
+    }
+
+    private static void BuildTopBar(GameObject root)
+    {
+        var bar = Ui.Fill(root, "TopBar");
+        Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
+        var back = Ui.Picture(bar, "Back", "UI/BtnHome", LevelMapLayout.BackPosition, new Vector2(100, 100), Palette.Sky);
+        back.RaycastTarget = true;
+        back.GameObject.AddComponent<Button>().OnClick.AddListener(BackToWorldMap);
+        var title = Ui.Label(bar, "Title", RestaurantName(), 60f, LevelMapLayout.TitlePosition, LevelMapLayout.TitleSize,
+            Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
+        title.OutlineColor = Palette.DarkBrown;
+        title.OutlineWidth = 5f;
+        var counters = bar.AddComponent<MapCounters>();
+        counters.txtHeart = Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
+        counters.txtCoins = Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
+        counters.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+    }
+
+    private static Text Counter(GameObject bar, string name, string icon, Vector2 at)
+    {
+        var pill = Ui.Picture(bar, name, "UI/CounterPill", at, null, Palette.Brown);
+        Ui.Picture(pill.GameObject, "Icon", icon, LevelMapLayout.CounterIconOffset, new Vector2(72, 72));
+        var value = Ui.Label(pill.GameObject, "Value", "0", 46f, LevelMapLayout.CounterTextOffset, new Vector2(180, 60), Color.White, style: FontStyle.Bold);
+        value.OutlineColor = Palette.DarkBrown;
+        value.OutlineWidth = 4f;
+        return value;
+    }
+
+    private static string RestaurantName() => ManageLevel.Restaurant switch
+    {
+        1 => "Seafood",
+        2 => "BBQ",
+        _ => "Burger",
+    };
+
+    private static void BackToWorldMap()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        var scenes = Runtime.Current!.Scenes;
+        SceneManager.LoadScene(scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0);
+    }
+
+    /// <summary>A dark rounded note with white text that floats above everything under it and takes no taps.</summary>
+    public static FloatingHint BuildHint(GameObject parent, string name, Vector2 size, float fontSize)
+    {
+        var note = Ui.Panel(parent, name, Vector2.Zero, size, Palette.DarkBrown with { A = 0.9f }, size.Y / 2);
+        note.RaycastTarget = false;
+        note.Transform.Pivot = new Vector2(0.5f, 0f);
+        var text = Ui.Label(note.GameObject, "Text", "", fontSize, Vector2.Zero, size - new Vector2(30, 10), Color.White, style: FontStyle.Bold);
+        var group = note.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var hint = note.GameObject.AddComponent<FloatingHint>();
+        hint.txtHint = text;
+        hint.group = group;
+        note.GameObject.SetActive(false);
+        return hint;
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.LevelMaps;
+
+/// <summary>The level map: which levels are open, their stars, the avatar, scrolling and opening a level.</summary>
+public sealed class LevelMapTests
+{
+    [Fact]
+    public void Buttons_show_the_stored_stars_up_to_the_highest_open_level_and_locks_above_it()
+    {
+        using var map = new LevelMapHost();
+        PlayerPrefs.SetInt(Keys.Levels(1), 5);
+        int[] stars = { 3, 0, 2, 1 };
+        for (int n = 1; n <= stars.Length; n++) PlayerPrefs.SetInt(Keys.NumberStar(1, n), stars[n - 1]);
+        PlayerPrefs.SetInt(Keys.NumberStar(1, 7), 3); // a level above the open ones shows nothing
+        map.Load();
+
+        for (int n = 1; n <= 5; n++)
+        {
+            var level = map.Level(n);
+            Assert.Equal(DragLevel.OpenPicture, level.GetComponent<Image>()!.Sprite!.Path);
+            var star = level.Find("Stars")!;
+            Assert.True(star.ActiveSelf);
+            Assert.Equal(DragLevel.StarPicture(n <= 4 ? stars[n - 1] : 0), star.GetComponent<Image>()!.Sprite!.Path);
+            Assert.True(level.Find("Number")!.ActiveSelf);
+        }
+        foreach (int n in new[] { 6, 7, 40 })
+        {
+            var level = map.Level(n);
+            Assert.Equal(DragLevel.ClosedPicture, level.GetComponent<Image>()!.Sprite!.Path);
+            Assert.False(level.Find("Stars")!.ActiveSelf);
+            Assert.False(level.GetComponent<DragLevel>()!.UnlockLevel);
+        }
+    }
+
+    [Fact]
+    public void An_empty_store_shows_Seafood_with_level_one_open_and_the_avatar_over_it_without_a_popup()
+    {
+        using var map = new LevelMapHost(restaurant: 0, fromWorldMap: true);
+        map.Load();
+        Assert.Equal(1, GameSetting.IDRestaurant);
+        Assert.Equal("Seafood", map.Label("Scene2/TopBar/Title"));
+        var avatar = map.Host.Get(LevelMapHost.Grid + "Avatar");
+        var expected = map.Level(1).Transform.LocalPosition + new Vector2(0, ManageLevel.AvatarRise);
+        Assert.Equal(expected.X, avatar.Transform.LocalPosition.X, 1);
+        Assert.Equal(expected.Y, avatar.Transform.LocalPosition.Y, 1);
+        Assert.False(map.Popup.ActiveSelf);
+        Assert.False(GameSetting.isPlayGame);                  // the first walk used the arrival
+        Assert.Equal(0f, map.Host.Get(LevelMapHost.Grid.TrimEnd('/')).Transform.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void Back_from_a_level_the_avatar_walks_from_the_level_before_to_the_newest_which_opens_by_itself()
+    {
+        using var map = new LevelMapHost(restaurant: 1, fromWorldMap: false);
+        PlayerPrefs.SetInt(Keys.Levels(1), 20);
+        map.Host.LoadScene(GameConstan.IDSceneMapLevel);
+        var avatar = map.Host.Get(LevelMapHost.Grid + "Avatar");
+        Assert.Equal(map.Level(19).Transform.LocalPosition.X, avatar.Transform.LocalPosition.X, 1);
+
+        map.Host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 1f);
+        Assert.Equal(map.Level(20).Transform.LocalPosition.X, avatar.Transform.LocalPosition.X, 1);
+        Assert.True(map.PopupOpen);
+        Assert.Equal(20, GameSetting.Num_Levels);
+        Assert.Equal("Level 20", map.Label(LevelMapHost.Screen + "/Ribbon/Text"));
+        // The newest level is scrolled into view.
+        Assert.InRange(map.Level(20).Transform.Position.X, -400f, 400f);
+    }
+
+    // Seafood 3: 51 coins with 6 customers; 4: 2 dishes; 7: 67 coins, nothing in the bin; 8: 30 coins in 60 s.
+    [Theory]
+    [InlineData(3, "Earn 51 coins", "with 6 customers", "Icon/Coins", null, 6)]
+    [InlineData(4, "Serve 2 dishes", "with 6 customers", "Icon/Dishes", null, 6)]
+    [InlineData(7, "Earn 67 coins", "with 8 customers", "Icon/Coins", "Icon/trash", 8)]
+    [InlineData(8, "Earn 30 coins", "in 1:00", "Icon/Coins", null, 8)]
+    public void Tapping_an_open_level_with_hearts_loads_it_and_shows_its_goal(int level, string goal, string limit, string icon, string? rule, int orders)
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        PlayerPrefs.SetInt(Keys.Levels(1), 12);
+        map.Load();
+        Assert.True(map.TapLevel(level));
+
+        Assert.True(map.PopupOpen);
+        Assert.Equal(level, GameSetting.Num_Levels);
+        Assert.Equal(orders, GameSetting.Max_Cus);
+        Assert.Equal("Level " + level, map.Label(LevelMapHost.Screen + "/Ribbon/Text"));
+        Assert.Equal(goal, map.Label(LevelMapHost.Screen + "/Goal/Text"));
+        Assert.Equal(limit, map.Label(LevelMapHost.Screen + "/Goal/Limit"));
+        Assert.Equal(icon, map.LevelScreen.IconFinish!.Sprite!.Path);
+        Assert.Equal(rule != null, map.LevelScreen.IconCondition!.GameObject.ActiveSelf);
+        if (rule != null) Assert.Equal(rule, map.LevelScreen.IconCondition.Sprite!.Path);
+    }
+
+    [Fact]
+    public void A_locked_level_bounces_but_opens_nothing()
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        PlayerPrefs.SetInt(Keys.Levels(1), 3);
+        map.Load();
+        map.Host.Tap(LevelMapHost.Grid + "Level4");
+        map.Host.Step(3);
+        Assert.NotEqual(1f, map.Level(4).Transform.LocalScale.Y, 2); // the squash plays
+        map.Host.StepSeconds(1f);
+        Assert.False(map.Popup.ActiveSelf);
+        Assert.Equal(0, GameSetting.Num_Levels);
+        Assert.Equal(Vector2.One, map.Level(4).Transform.LocalScale);
+    }
+
+    [Fact]
+    public void With_no_heart_left_an_open_level_shows_a_hint_and_loads_nothing()
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        PlayerPrefs.SetInt(Keys.PlayerHeart, 0);
+        map.Load();
+        Assert.Equal("0", map.Label("Scene2/TopBar/Hearts/Value"));
+        Assert.True(map.Host.Tap(LevelMapHost.Grid + "Level1"));
+        Assert.True(map.Host.Get("Scene2/Hint").ActiveSelf);
+        map.Host.StepSeconds(1f);
+        Assert.False(map.Popup.ActiveSelf);
+        Assert.Equal(0, GameSetting.Num_Levels);
+        map.Host.StepSeconds(FloatingHint.StaySeconds + FloatingHint.FadeSeconds + 0.2f);
+        Assert.False(map.Host.Get("Scene2/Hint").ActiveSelf);     // the hint goes by itself
+    }
+
+    [Fact]
+    public void The_top_bar_shows_the_stored_balances_and_back_returns_to_the_start_without_a_world_map()
+    {
+        using var map = new LevelMapHost(restaurant: 2);
+        PlayerPrefs.SetInt(Keys.PlayerCoins, 1250);
+        PlayerPrefs.SetInt(Keys.PlayerGems, 37);
+        PlayerPrefs.SetInt(Keys.PlayerHeart, 3);
+        map.Load();
+        Assert.Equal("BBQ", map.Label("Scene2/TopBar/Title"));
+        Assert.Equal(("1250", "37", "3"),
+            (map.Label("Scene2/TopBar/Coins/Value"), map.Label("Scene2/TopBar/Gems/Value"), map.Label("Scene2/TopBar/Hearts/Value")));
+        Assert.True(map.Host.Tap("Scene2/TopBar/Back"));
+        int expected = map.Host.Runtime.Scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0;
+        Assert.Equal(expected, SceneManager.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void Dragging_over_a_level_scrolls_the_map_without_opening_it_and_the_wheel_scrolls_it_back()
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        PlayerPrefs.SetInt(Keys.Levels(1), 40);
+        map.Load();
+        var grid = map.Host.Get(LevelMapHost.Grid.TrimEnd('/'));
+        var input = map.Host.Runtime.Input;
+        var canvas = map.Host.Runtime.Canvas;
+        float before = grid.Transform.AnchoredPosition.X;
+        var at = map.Level(40).Transform.Position;
+        input.Press(canvas.CanvasToScreen(at));
+        map.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            input.PointerPosition = canvas.CanvasToScreen(at + new Vector2(40f * i, 0));
+            map.Host.Step();
+        }
+        input.Release(input.PointerPosition);
+        map.Host.StepSeconds(1f);
+        Assert.True(grid.Transform.AnchoredPosition.X > before + 300f);
+        Assert.False(map.Popup.ActiveSelf);
+
+        float dragged = grid.Transform.AnchoredPosition.X;
+        input.PointerPosition = canvas.CanvasToScreen(System.Numerics.Vector2.Zero);
+        input.Wheel = -2f;
+        map.Host.Step();
+        Assert.True(grid.Transform.AnchoredPosition.X < dragged);
+    }
+}
