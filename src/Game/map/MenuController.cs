@@ -13,6 +13,9 @@ public sealed class MenuController : Component
     public const string AcceptLabel = "Accept";
     public const string TermsLabel = "Terms of Use";
 
+    /// <summary>How long the alert stays away after "Terms of Use", so the press reads as answered.</summary>
+    public const float ReturnSeconds = 0.4f;
+
     public ProcessLoading? Loading;
     public AlertDialog? Alert;
     public bool isDisplayed;
@@ -46,7 +49,7 @@ public sealed class MenuController : Component
             isDisplayed = false;
             if (url == null) Log.Info("Consent: no terms-of-use address is set in " + BuildSettings.FileName);
             else OpenUrl(url);
-            GameObject.DelayedCall(GameConstan.timeClose, () => ShowTermsOfUsePopup(title, content, url)).Unscaled();
+            GameObject.DelayedCall(ReturnSeconds, () => ShowTermsOfUsePopup(title, content, url)).Unscaled();
         });
     }
 
