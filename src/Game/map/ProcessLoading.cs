@@ -46,7 +46,13 @@ public sealed class ProcessLoading : Component
         async = null;
     }
 
-    protected override void OnDisable() => _routine = null;
+    /// <summary>A screen taken away mid-load lets nothing in behind it.</summary>
+    protected override void OnDisable()
+    {
+        GameObject.KillTweens();
+        _routine = null;
+        async = null;
+    }
 
     public void StartLoading(string _title, int nextScene)
     {
