@@ -36,6 +36,10 @@ public class WindowSmokeTests : IDisposable
         Assert.True(xvfb != null || display, "CI needs xvfb-run or a display");
 
         string shot = Path.Combine(_dir, "shots", "start.png");
+        // A returning player: the terms were accepted, so the start screen shows without the consent alert.
+        Directory.CreateDirectory(Path.Combine(_dir, "data"));
+        File.WriteAllText(Path.Combine(_dir, "data", "player.json"),
+            "{\"version\":1,\"keys\":{\"KPXFirstInteraction\":{\"t\":\"i\",\"v\":1}}}");
         var psi = new ProcessStartInfo
         {
             FileName = xvfb ?? "dotnet",

@@ -2,8 +2,62 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>The start menu: it opens with the map music.</summary>
+/// <summary>
+/// The start menu: it opens with the map music, asks a new player to accept the terms of use and starts
+/// the game through the loading screen.
+/// </summary>
 public sealed class MenuController : Component
 {
-    protected override void Start() => AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
+    public const string ConsentTitle = "Important";
+    public const string ConsentMessage = "By choosing Accept, I agree with Terms of Use and Privacy policy";
+    public const string AcceptLabel = "Accept";
+    public const string TermsLabel = "Terms of Use";
+
+    /// <summary>How long the alert stays away after "Terms of Use", so the press reads as answered.</summary>
+    public const float ReturnSeconds = 0.4f;
+
+    public ProcessLoading? Loading;
+    public AlertDialog? Alert;
+    public bool isDisplayed;
+    public bool isStart;
+
+    /// <summary>Opens the terms document; the system opener unless replaced.</summary>
+    public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
+
+    protected override void Start()
+    {
+        AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
+        if (PlayerPrefs.HasKey(Keys.FirstInteraction)) return;
+        ShowTermsOfUsePopup(ConsentTitle, ConsentMessage, BuildSettings.TermsUrl);
+    }
+
+    public void PlayGame()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (Loading == null) return;
+        Loading.GameObject.SetActive(true);
+        Loading.StartLoading("Loading", GameConstan.IDSceneMapLevel);
+    }
+
+    /// <summary>The consent alert; it can only be left by accepting, so reading the terms brings it back.</summary>
+    public void ShowTermsOfUsePopup(string title, string content, string? url)
+    {
+        if (Alert == null) return;
+        isDisplayed = true;
+        Alert.Show(title, content, AcceptLabel, TermsLabel, Accept, () =>
+        {
+            isDisplayed = false;
+            if (url == null) Log.Info("Consent: no terms-of-use address is set in " + BuildSettings.FileName);
+            else OpenUrl(url);
+            GameObject.DelayedCall(ReturnSeconds, () => ShowTermsOfUsePopup(title, content, url)).Unscaled();
+        });
+    }
+
+    private void Accept()
+    {
+        isDisplayed = false;
+        PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
+        PlayerPrefs.Save();
+        PlayGame();
+    }
 }

@@ -17,8 +17,6 @@ public sealed class KitchenScene
     public required KitchenRouter Router { get; init; }
     public ItemClick?[] Stations { get; } = new ItemClick?[24];
 
-    /// <summary>The customer templates, used in turn.</summary>
-
     public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
     {
         KitchenParts.Background(root, background);
@@ -40,6 +38,7 @@ public sealed class KitchenScene
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
+        router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);
         manage.ObjCharacter = chef;
         return new KitchenScene
@@ -103,6 +102,7 @@ public sealed class KitchenScene
     {
         Manage.LstItemClick = Stations!;
         Chef.LstItemClick = Stations!;
+        Router.Loading!.GameObject.SetAsLastSibling();   // over everything the builders added
         Hud.GameObject.SetActive(true);
         Chef.GameObject.SetActive(true);
     }

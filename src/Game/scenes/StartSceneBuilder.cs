@@ -27,15 +27,13 @@ public sealed class StartSceneBuilder : ISceneBuilder
             Palette.DarkBrown, TextAnchor.LowerLeft).Transform.Pivot = new Vector2(0, 0);
 
         var credits = BuildCreditsPopup(root);
-        var play = Ui.Button(root, "Play", "Play", StartSceneLayout.PlayPosition, StartSceneLayout.PlaySize, Palette.Mint, () =>
-        {
-            if (Runtime.Current!.Scenes.IsRegistered(GameConstan.IDSceneWordMap)) SceneManager.LoadScene(GameConstan.IDSceneWordMap);
-        }, 64f);
-        play.Interactable = Runtime.Current!.Scenes.IsRegistered(GameConstan.IDSceneWordMap);
+        var menu = root.AddComponent<MenuController>();
+        var play = Ui.Button(root, "Play", "Play", StartSceneLayout.PlayPosition, StartSceneLayout.PlaySize, Palette.Mint, menu.PlayGame, 64f);
         play.GameObject.ScaleTo(1.05f, 0.8f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
         Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, credits.Show, 40f);
         credits.GameObject.Parent!.SetAsLastSibling();
-        root.AddComponent<MenuController>();
+        menu.Alert = AlertDialogBuilder.Build(root);
+        menu.Loading = LoadingScreenBuilder.Build(root, StartSceneLayout.Background, isGameplay: false);
     }
 
     private static Popup BuildCreditsPopup(GameObject root)

@@ -14,6 +14,9 @@ public sealed class KitchenRouter : Component, ILevelRouter
     /// <summary>The map the popups go back to, the level map; null stays in the kitchen (tests, the simulator).</summary>
     public int? ReturnScene { get; set; } = GameConstan.IDSceneMapLevel;
 
+    /// <summary>The kitchen's loading screen, through which every way out of the level goes.</summary>
+    public ProcessLoading? Loading;
+
     public GameWin? _GameWin;
     public GameOver? _GameOver;
 
@@ -64,20 +67,22 @@ public sealed class KitchenRouter : Component, ILevelRouter
         Load(target);
     }
 
-    /// <summary>The same level of the same kitchen again, as a new attempt.</summary>
-    public void Retry()
-    {
-        int r = GameSetting.IDRestaurant;
-        int n = GameSetting.Num_Levels;
-        Load(LevelLoader.SceneOf(r), () => LevelLoader.Prepare(r, n));
-    }
+    /// <summary>The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row).</summary>
+    public void Retry() => Load(LevelLoader.SceneOf(GameSetting.IDRestaurant));
 
-    private void Load(int scene, Action? before = null) =>
+    /// <summary>Once the closing popup has shrunk away, the loading screen takes over; the level stays paused until the next scene is in.</summary>
+    private void Load(int scene) =>
         GameObject.DelayedCall(GameConstan.timeClose, () =>
         {
-            before?.Invoke();
-            GameSetting.isOnPauseGame = false;
-            SceneManager.LoadScene(scene);
+            if (Loading == null)
+            {
+                GameSetting.isOnPauseGame = false;
+                SceneManager.LoadScene(scene);
+                return;
+            }
+            Loading.BeforeActivation = () => GameSetting.isOnPauseGame = false;
+            Loading.GameObject.SetActive(true);
+            Loading.StartLoading("Loading", scene);
         }).Unscaled();
 
     private static void Report(string outcome)

@@ -46,7 +46,7 @@ public sealed class GameOverTests
 
         var driver = GameManage.Current;
         Assert.True(k.Host.Tap(k.LosePath + "/Retry"));
-        k.Host.StepSeconds(0.5f);
+        k.Host.StepSeconds(2.5f);   // through the loading screen
         Assert.NotSame(driver, GameManage.Current);
         Assert.Equal((1, 2), (GameSetting.IDRestaurant, GameSetting.Num_Levels));
         Assert.False(GameSetting.isGameLost);
@@ -83,7 +83,7 @@ public sealed class GameOverTests
         k.Host.StepSeconds(1f);
         Assert.True(k.Host.Tap(k.LosePath + "/Close"));
         Assert.False(GameSetting.isGameLost);
-        k.Host.StepSeconds(0.5f);
+        k.Host.StepSeconds(2.5f);
         Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
     }
 
@@ -160,7 +160,7 @@ public sealed class GameOverTests
         k.Host.StepSeconds(1f);
         k.Host.Back();
         Assert.False(GameSetting.isGameLost);
-        k.Host.StepSeconds(0.5f);
+        k.Host.StepSeconds(2.5f);
         Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
     }
 }

@@ -120,7 +120,7 @@ public sealed class GameWinTests
         using var k = new EndScreens(1, 1);
         k.WinWith(GameSetting.Star1);
         k.Host.Tap(k.WinPath + "/Continue");
-        k.Host.StepSeconds(0.5f);
+        k.Host.StepSeconds(2.5f);
         Assert.Equal(GameConstan.IDSceneMapLevel, k.Host.Runtime.Scenes.ActiveSceneIndex);
         Assert.False(GameSetting.isOnPauseGame);
     }

@@ -8,6 +8,9 @@ public class StartSceneTests : IDisposable
     private readonly GameHost _host = new();
     public void Dispose() => _host.Dispose();
 
+    // A returning player: the consent alert does not cover the menu.
+    public StartSceneTests() => PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
+
     private GameObject Popup => _host.Get("Scene0/CreditsLayer/CreditsPopup");
     private GameObject Backdrop => _host.Get("Scene0/CreditsLayer/Backdrop");
 

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// Settings of the build from "settings.json" beside the executable, each overridable by an environment
+/// variable. A missing file or key means the feature has no address; nothing here reaches the network.
+/// </summary>
+public static class BuildSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The terms-of-use and privacy-policy document.</summary>
+    public static string? TermsUrl => Get("termsOfUseUrl", "SIZZLETON_TERMS_URL");
+
+    public static string? Get(string key, string environmentVariable)
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable(environmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return fromEnvironment.Trim();
+        var file = Path.Combine(Application.DataPath, FileName);
+        if (!File.Exists(file)) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            return doc.RootElement.ValueKind == JsonValueKind.Object
+                   && doc.RootElement.TryGetProperty(key, out var value)
+                   && value.ValueKind == JsonValueKind.String
+                   && !string.IsNullOrWhiteSpace(value.GetString())
+                ? value.GetString()!.Trim()
+                : null;
+        }
+        catch (Exception ex) when (ex is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Settings: {file} could not be read ({ex.Message}); '{key}' is unset");
+            return null;
+        }
+    }
+}

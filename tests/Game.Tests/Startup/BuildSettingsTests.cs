@@ -1,0 +1,41 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Startup;
+
+/// <summary>Settings of the build: read from settings.json beside the program, overridden by the environment.</summary>
+public sealed class BuildSettingsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sizzleton-settings-").FullName;
+    private readonly string _savedDataPath = Application.DataPath;
+
+    public BuildSettingsTests() => Application.DataPath = _folder;
+
+    public void Dispose()
+    {
+        Application.DataPath = _savedDataPath;
+        Environment.SetEnvironmentVariable("SIZZLETON_TERMS_URL", null);
+        Directory.Delete(_folder, true);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("{\"termsOfUseUrl\": \"https://example.com/terms\"}", "https://example.com/terms")]
+    [InlineData("{\"termsOfUseUrl\": \"  \"}", null)]
+    [InlineData("{\"termsOfUseUrl\": 5}", null)]
+    [InlineData("{\"other\": \"https://example.com\"}", null)]
+    [InlineData("[\"https://example.com\"]", null)]
+    [InlineData("{not json", null)]
+    public void The_terms_address_comes_from_the_settings_file_when_it_holds_one(string? file, string? expected)
+    {
+        if (file != null) File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), file);
+        Assert.Equal(expected, BuildSettings.TermsUrl);
+    }
+
+    [Fact]
+    public void The_environment_overrides_the_file()
+    {
+        File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), "{\"termsOfUseUrl\": \"https://example.com/a\"}");
+        Environment.SetEnvironmentVariable("SIZZLETON_TERMS_URL", "https://example.com/b");
+        Assert.Equal("https://example.com/b", BuildSettings.TermsUrl);
+    }
+}
