@@ -66,3 +66,34 @@ public class SceneTests : IDisposable
         Assert.NotNull(_rt.Find("Scene0/thing"));
     }
 }
+
+public class HeldSceneTweenTests : IDisposable
+{
+    private readonly Runtime _rt = Engines.New();
+    public void Dispose() => _rt.Dispose();
+
+    private sealed class Pulsing : ISceneBuilder
+    {
+        public int SceneIndex => 1;
+        public GameObject? Button;
+        public void Build(GameObject root)
+        {
+            Button = new GameObject("Play", root);
+            Button.ScaleTo(2f, 0.5f, Ease.Linear);
+        }
+    }
+
+    [Fact]
+    public void Tweens_of_a_scene_held_in_the_background_wait_for_it_to_be_let_in()
+    {
+        var scene = new Pulsing();
+        _rt.Scenes.Register(scene);
+        var op = _rt.Scenes.LoadAsync(1);
+        op.AllowSceneActivation = false;
+        _rt.RunSeconds(1f);
+        Assert.Equal(1f, scene.Button!.Transform.LocalScale.X);
+        op.AllowSceneActivation = true;
+        _rt.RunSeconds(0.25f);
+        Assert.InRange(scene.Button.Transform.LocalScale.X, 1.3f, 1.7f);
+    }
+}

@@ -66,12 +66,15 @@ public sealed class TweenManager
     {
         int frame = _runtime.FrameCount;
         float scaled = _runtime.DeltaTime, unscaled = _runtime.UnscaledDeltaTime;
+        bool loading = _runtime.Staging.ChildCount > 0;
         // Chained tweens appended during the walk are advanced in the same walk from their carried time.
         for (int i = 0; i < _tweens.Count; i++)
         {
             var t = _tweens[i];
             if (!t.IsRunning) continue;
             if (t.OwnerDead) { t.State = TweenState.Killed; continue; }
+            // A scene still loading in the background waits, tweens included, until it is let in.
+            if (loading && t.Owner != null && t.Owner.Root == _runtime.Staging) continue;
             float dt;
             if (t.CarriedIn) { t.CarriedIn = false; dt = 0f; }
             else if (t.CreatedFrame == frame) continue; // made during this frame: starts counting next frame
