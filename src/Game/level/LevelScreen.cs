@@ -78,6 +78,9 @@ public sealed class LevelScreen : Component
         _ => "",
     };
 
+    /// <summary>The map's loading screen, through which Play opens the kitchen.</summary>
+    public ProcessLoading? Loading;
+
     public void StartGame()
     {
         AudioManage.Current?.PlaySoundClick();
@@ -87,7 +90,7 @@ public sealed class LevelScreen : Component
         ManageBoost.TakeChosenBoosters();
         popup?.Hide();
         if (!LevelLoader.Prepare(restaurant, level)) return;
-        SceneManager.LoadScene(LevelLoader.SceneOf(restaurant));
+        ProcessLoading.Go(Loading, LevelLoader.SceneOf(restaurant));
     }
 
     public void Close()

@@ -54,6 +54,18 @@ public sealed class ProcessLoading : Component
         async = null;
     }
 
+    /// <summary>Brings a scene in through a loading screen, or at once where a scene has none.</summary>
+    public static void Go(ProcessLoading? loading, int nextScene)
+    {
+        if (loading == null)
+        {
+            SceneManager.LoadScene(nextScene);
+            return;
+        }
+        loading.GameObject.SetActive(true);
+        loading.StartLoading("Loading", nextScene);
+    }
+
     public void StartLoading(string _title, int nextScene)
     {
         if (_routine != null) return;   // one scene change at a time

@@ -10,13 +10,14 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
 
     public void Build(GameObject root)
     {
+        var loading = LoadingScreenBuilder.Build(root, LevelMapLayout.Background, isGameplay: false);
         var (scroll, grid) = BuildMap(root);
         var buttons = new List<DragLevel>();
         for (int level = 1; level <= GameConstan.MaxLevelRestaurant; level++) buttons.Add(BuildLevel(grid, level));
         var avatar = Ui.Picture(grid, "Avatar", "Map/Avatar", Vector2.Zero, LevelMapLayout.AvatarSize, Palette.Tomato).GameObject;
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
-        BuildTopBar(root);
+        BuildTopBar(root, loading);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -27,6 +28,9 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage.hint = hint;
         manage.hintPosition = LevelMapLayout.MapHintPosition;
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+        // The map's scene changes go through its loading screen, drawn over everything.
+        manage._levelPopup.Loading = loading;
+        loading.GameObject.SetAsLastSibling();
     }
 
     private static (ScrollRect, GameObject) BuildMap(GameObject root)
@@ -71,13 +75,13 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static void BuildTopBar(GameObject root)
+    private static void BuildTopBar(GameObject root, ProcessLoading loading)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
         var back = Ui.Picture(bar, "Back", "UI/BtnHome", LevelMapLayout.BackPosition, new Vector2(100, 100), Palette.Sky);
         back.RaycastTarget = true;
-        back.GameObject.AddComponent<Button>().OnClick.AddListener(BackToWorldMap);
+        back.GameObject.AddComponent<Button>().OnClick.AddListener(() => BackToWorldMap(loading));
         var title = Ui.Label(bar, "Title", RestaurantName(), 60f, LevelMapLayout.TitlePosition, LevelMapLayout.TitleSize,
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
@@ -105,11 +109,11 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         _ => "Burger",
     };
 
-    private static void BackToWorldMap()
+    private static void BackToWorldMap(ProcessLoading loading)
     {
         AudioManage.Current?.PlaySoundClick();
         var scenes = Runtime.Current!.Scenes;
-        SceneManager.LoadScene(scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0);
+        ProcessLoading.Go(loading, scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0);
     }
 
     /// <summary>A dark rounded note with white text that floats above everything under it and takes no taps.</summary>

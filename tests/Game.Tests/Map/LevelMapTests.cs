@@ -135,6 +135,8 @@ public sealed class LevelMapTests
         Assert.Equal(("1250", "37", "3"),
             (map.Label("Scene2/TopBar/Coins/Value"), map.Label("Scene2/TopBar/Gems/Value"), map.Label("Scene2/TopBar/Hearts/Value")));
         Assert.True(map.Host.Tap("Scene2/TopBar/Back"));
+        Assert.True(map.Host.Get("Scene2/Loading").ActiveSelf);   // through the loading screen
+        map.Host.StepSeconds(2.5f);
         int expected = map.Host.Runtime.Scenes.IsRegistered(GameConstan.IDSceneWordMap) ? GameConstan.IDSceneWordMap : 0;
         Assert.Equal(expected, SceneManager.ActiveSceneIndex);
     }

@@ -100,6 +100,7 @@ public sealed class LevelPopupTests
         map.TapBoost(1);
         map.TapBoost(3);
         Assert.True(map.Host.Tap(LevelMapHost.Screen + "/Play"));
+        map.Host.StepSeconds(2.5f);                              // the loading screen, then the kitchen
         Assert.Equal(scene, SceneManager.ActiveSceneIndex);
         Assert.Equal((restaurant, level, type, orders), (GameSetting.IDRestaurant, GameSetting.Num_Levels, GameSetting.Type_Level, GameSetting.Max_Cus));
         Assert.Equal((true, false, true), (GameSetting.isBoostNofire, GameSetting.isBoostCook, GameSetting.isBoostx2));
