@@ -22,6 +22,8 @@ public static class Keys
     public static string UnlockRes(int r) => P + "UnlockRes" + r;
     /// <summary>Marker: completion reward of restaurant 1, 2 or 3 claimed.</summary>
     public static string CompleteRes(int r) => P + "CompleteRes" + r;
+    /// <summary>Customers served in restaurant r, shown on its info popup.</summary>
+    public static string Serves(int r) => P + "Serves" + r;
 
     // Booster counters (no prefix).
     public const string BoostNofire = "BoostNofire";

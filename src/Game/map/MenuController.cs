@@ -36,7 +36,7 @@ public sealed class MenuController : Component
         AudioManage.Current?.PlaySoundClick();
         if (Loading == null) return;
         Loading.GameObject.SetActive(true);
-        Loading.StartLoading("Loading", GameConstan.IDSceneMapLevel);
+        Loading.StartLoading("Loading", GameConstan.IDSceneWordMap);
     }
 
     /// <summary>The consent alert; it can only be left by accepting, so reading the terms brings it back.</summary>

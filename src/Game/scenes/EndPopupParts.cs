@@ -19,6 +19,14 @@ public static class EndPopupParts
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
         backdrop.Color = Palette.Backdrop;
         backdrop.GameObject.SetActive(false);
+        var (panelObj, popup) = Frame(layer, name);
+        popup.Backdrop = backdrop;
+        return (panelObj, popup, backdrop);
+    }
+
+    /// <summary>The framed panel alone, inactive, for a popup that leaves the screen behind it undimmed.</summary>
+    public static (GameObject Panel, Popup Popup) Frame(GameObject layer, string name)
+    {
         var panelObj = Ui.Node(layer, name, Vector2.Zero, PanelSize);
         panelObj.SetActive(false); // its components wake when the popup first opens
         var frame = panelObj.AddComponent<Image>();
@@ -27,9 +35,8 @@ public static class EndPopupParts
         var inner = Ui.Panel(panelObj, "Inner", new Vector2(0, -6), PanelSize - new Vector2(28, 40), Palette.Paper, 42f);
         inner.RaycastTarget = false;
         var popup = panelObj.AddComponent<Popup>();
-        popup.Backdrop = backdrop;
         popup.ClosesOnBack = false; // Esc answers through the popup's own button
-        return (panelObj, popup, backdrop);
+        return (panelObj, popup);
     }
 
     public static Text Ribbon(GameObject panel, string text)

@@ -92,7 +92,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         counters.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
     }
 
-    private static Text Counter(GameObject bar, string name, string icon, Vector2 at)
+    public static Text Counter(GameObject bar, string name, string icon, Vector2 at)
     {
         var pill = Ui.Picture(bar, name, "UI/CounterPill", at, null, Palette.Brown);
         Ui.Picture(pill.GameObject, "Icon", icon, LevelMapLayout.CounterIconOffset, new Vector2(72, 72));

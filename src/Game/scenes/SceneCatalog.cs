@@ -8,6 +8,7 @@ public static class SceneCatalog
     public static IEnumerable<ISceneBuilder> All()
     {
         yield return new StartSceneBuilder();
+        yield return new WorldMapSceneBuilder();
         yield return new LevelMapSceneBuilder();
         yield return new SeafoodSceneBuilder();
         yield return new BbqSceneBuilder();

@@ -74,9 +74,9 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
-    public void Accept_records_consent_and_loads_the_level_map_through_the_loading_screen()
+    public void Accept_records_consent_and_loads_the_world_map_through_the_loading_screen()
     {
-        _host.Runtime.Scenes.Register(new EmptyScene(GameConstan.IDSceneMapLevel));
+        _host.Runtime.Scenes.Register(new EmptyScene(GameConstan.IDSceneWordMap));
         Start(TermsUrl);
         Assert.True(_host.Tap(AlertPath + "/Positive"));
 
@@ -86,7 +86,7 @@ public sealed class ConsentTests : IDisposable
         Assert.Contains(Label("Scene0/Loading/TipCard/Tip"), LoadingTips.Map);
         Assert.Empty(_opened);
         _host.StepSeconds(2.5f);
-        Assert.Equal(GameConstan.IDSceneMapLevel, _host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(GameConstan.IDSceneWordMap, _host.Runtime.Scenes.ActiveSceneIndex);
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The world map: the restaurants as buildings, their lock marks, and what choosing one opens — the info
+/// popup of a playable restaurant or the unlock popup of a locked or announced one.
+/// </summary>
+public sealed class MapManage : Singleton<MapManage>
+{
+    public const int Seafood = 1, BBQ = 2, Burger = 3, Donut = 4, Sushi = 5;
+
+    /// <summary>The lock marks of BBQ and Burger, in that order.</summary>
+    public List<Image> LstLockRes = new();
+    public ProcessLoading? Loading;
+    public GameObject? TutMap1;
+    public UnlockRestaurant? UnlockRes;
+    public ResInfo? _resInfo;
+
+    protected override void Start()
+    {
+        OnUpdateLockRes();
+        Connect.LoadUnlockBoost();
+        AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
+        Connect.LoadSpeedChar();
+    }
+
+    /// <summary>The restaurant buttons of the map (ids 1 to 5).</summary>
+    public void StartGame(int IDRestaurant)
+    {
+        AudioManage.Current?.PlaySoundClick();
+        GameSetting.IDRestaurant = IDRestaurant;
+        switch (IDRestaurant)
+        {
+            case Seafood:
+                if (!PlayerPrefs.HasKey(Keys.TutorialGame))
+                {
+                    TutMap1?.SetActive(false);
+                    PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
+                }
+                _resInfo?.Show();
+                break;
+            case BBQ:
+                if (IsUnlocked(BBQ))
+                {
+                    PlayerPrefs.SetString(Keys.UnlockRes(BBQ), "ok");
+                    _resInfo?.Show();
+                    break;
+                }
+                Connect.LoadUnlockRes(BBQ);
+                UnlockRes?.Show(BBQ);
+                break;
+            case Burger or Donut or Sushi:
+                UnlockRes?.Show(IDRestaurant);
+                break;
+        }
+        SetUpgradeItem();
+        GameSetting.isPlayGame = true;
+    }
+
+    /// <summary>BBQ opens once paid for, or by itself once Seafood has been finished.</summary>
+    public static bool IsUnlocked(int restaurant) => restaurant switch
+    {
+        Seafood => true,
+        BBQ => PlayerPrefs.HasKey(Keys.UnlockRes(BBQ)) || PlayerPrefs.HasKey(Keys.CompleteRes(Seafood)),
+        _ => PlayerPrefs.HasKey(Keys.UnlockRes(restaurant)),
+    };
+
+    /// <summary>Opens the level map of the chosen restaurant through the loading screen.</summary>
+    public void StartLoading() => ProcessLoading.Go(Loading, GameConstan.IDSceneMapLevel);
+
+    /// <summary>An unlocked restaurant's lock mark goes away.</summary>
+    public void OnUpdateLockRes()
+    {
+        for (int i = 0; i < LstLockRes.Count; i++)
+            LstLockRes[i].GameObject.SetActive(!PlayerPrefs.HasKey(Keys.UnlockRes(BBQ + i)));
+    }
+
+    /// <summary>The current restaurant's upgrade ranks into the play state; only the playable kitchens have them here.</summary>
+    public void SetUpgradeItem()
+    {
+        if (GameSetting.IDRestaurant is Seafood or BBQ) LevelLoader.LoadRanks(GameSetting.IDRestaurant);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>The info popup of a playable restaurant: its levels, stars and customers served, and Play.</summary>
+public sealed class ResInfo : Component
+{
+    public const int MaxStars = GameConstan.MaxLevelRestaurant * 3;
+
+    public static ResInfo? Instance { get; private set; }
+
+    public GameObject? imgBG;
+    public Popup? popup;
+    public Button? btnUpgrade;
+    public Button? btnPlay;
+    public Button? btnClose;
+    public Text? txtNumServer;
+    public Text? txtNumLevel;
+    public Text? txtStar;
+    public Text? txtTitle;
+    /// <summary>Restaurant pictures, Seafood first, BBQ second.</summary>
+    public List<string> LstIconres = new();
+    public Image? imgIconRes;
+    public Image? imgStarProgress;
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    /// <summary>Fills the popup for the current restaurant and pops it in (again, when another restaurant is chosen while it is open).</summary>
+    public void Show()
+    {
+        int r = GameSetting.IDRestaurant;
+        if (txtTitle != null) txtTitle.Value = r == MapManage.BBQ ? "BBQ" : "Seafood";
+        if (imgIconRes != null && LstIconres.Count >= 2) imgIconRes.Sprite = Resources.LoadSprite(LstIconres[r == MapManage.BBQ ? 1 : 0]);
+        Number(txtNumLevel, PlayerPrefs.GetInt(Keys.Levels(r), 0));
+        Number(txtNumServer, PlayerPrefs.GetInt(Keys.Serves(r), 0));
+        int stars = GameConstan.GetTotalStar(r);
+        if (txtStar != null) txtStar.Value = StarText(stars);
+        if (imgStarProgress != null) imgStarProgress.FillAmount = Math.Clamp(stars / (float)MaxStars, 0f, 1f);
+        if (btnPlay != null) btnPlay.Interactable = true;
+        popup?.Show();
+    }
+
+    public static string StarText(int stars) => stars.ToString(CultureInfo.InvariantCulture) + "/" + MaxStars;
+
+    /// <summary>Play: the restaurant's food unlock levels, then its level map.</summary>
+    public void StartGame()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (btnPlay != null) btnPlay.Interactable = false;
+        Connect.LoadUnlockFood(GameSetting.IDRestaurant == MapManage.BBQ ? MapManage.BBQ : MapManage.Seafood);
+        MapManage.Instance.StartLoading();
+        GameSetting.isPlayGame = true;
+    }
+
+    public void Close()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        popup?.Hide();
+    }
+
+    private static void Number(Text? label, int value)
+    {
+        if (label != null) label.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The unlock popup: BBQ with its coin and gem price, or an announced restaurant that is "Comming Soon!".
+/// Paying needs Seafood at level 20 and both prices in hand.
+/// </summary>
+public sealed class UnlockRestaurant : Component
+{
+    public const int SeafoodLevelNeeded = 20;
+    public const string LevelHint = "Complete level 20 Seafood";
+    public const string ComingSoon = "Comming Soon!";
+    public const string CoinsHint = "Not enough coins";
+    public const string GemsHint = "Not enough gems";
+
+    public static UnlockRestaurant? Instance { get; private set; }
+
+    public FloatingHint? _warningUnlock;
+    public Vector2 hintPosition;
+    public Text? txtResName;
+    public Text? txtCoins;
+    public Text? txtRuby;
+    public Image? imgBlack;
+    public Image? ImgRes;
+    public Popup? popup;
+    /// <summary>The gem price row, shown only where there is a price.</summary>
+    public GameObject? gemsRow;
+    public Button? btnUnlock;
+    public int IDRes;
+
+    protected override void OnEnable() => Instance = this;
+
+    public void Show(int ID)
+    {
+        ShowInfoRes(ID);
+        popup?.Show();
+    }
+
+    /// <summary>Fills the popup for restaurant <paramref name="ID"/>.</summary>
+    public void ShowInfoRes(int ID)
+    {
+        IDRes = ID;
+        var (name, picture) = ID switch
+        {
+            MapManage.BBQ => ("BBQ Restaurant", "Map/BBQBG"),
+            MapManage.Burger => ("Burger Restaurant", "Map/Burger_Item"),
+            MapManage.Donut => ("Donut", "Map/Donut"),
+            _ => ("Sushi", "Map/Sushi"),
+        };
+        bool priced = ID == MapManage.BBQ;
+        if (txtResName != null) txtResName.Value = name;
+        if (ImgRes != null) ImgRes.Sprite = Resources.LoadSprite(picture);
+        if (txtCoins != null) txtCoins.Value = priced ? GameSetting.CoinsUnlock.ToString(CultureInfo.InvariantCulture) : ComingSoon;
+        if (txtRuby != null) txtRuby.Value = GameSetting.GemsUnlock.ToString(CultureInfo.InvariantCulture);
+        gemsRow?.SetActive(priced);
+        btnUnlock?.GameObject.SetActive(priced);
+    }
+
+    /// <summary>The unlock button.</summary>
+    public void UnlockRes()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (PlayerPrefs.GetInt(Keys.Levels(MapManage.Seafood), 1) < SeafoodLevelNeeded)
+        {
+            Warn(LevelHint);
+            return;
+        }
+        if (IDRes is not (MapManage.BBQ or MapManage.Burger)) return;
+        int coins = GameConstan.GetCoins(), gems = GameConstan.GetGems();
+        if (coins < GameSetting.CoinsUnlock)
+        {
+            Warn(CoinsHint);
+            return;
+        }
+        if (gems < GameSetting.GemsUnlock)
+        {
+            Warn(GemsHint);
+            return;
+        }
+        GameConstan.AddCoins(-GameSetting.CoinsUnlock);
+        GameConstan.AddGems(-GameSetting.GemsUnlock);
+        PlayerPrefs.SetString(Keys.UnlockRes(IDRes), "ok");
+        PlayerPrefs.Save();
+        Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
+        MapManage.Current?.OnUpdateLockRes();
+        popup?.Hide();
+    }
+
+    public void Close()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        popup?.Hide();
+    }
+
+    private void Warn(string text)
+    {
+        if (_warningUnlock == null) return;
+        _warningUnlock.GameObject.SetActive(true);
+        _warningUnlock.Show(text, hintPosition);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every placement of the world map, in canvas units (origin at the centre, y up).</summary>
+public static class WorldMapLayout
+{
+    public const string Background = "Map/WorldBG";
+
+    /// <summary>The five restaurants by id (1..5): picture and where it stands on the island's roads.</summary>
+    public static readonly (int Id, string Name, string Picture, Vector2 At)[] Restaurants =
+    {
+        (MapManage.Seafood, "Seafood", "Map/Seafood_Item", new Vector2(-600, -60)),
+        (MapManage.BBQ, "BBQ", "Map/BBQ_Item", new Vector2(140, 230)),
+        (MapManage.Burger, "Burger", "Map/Burger_Item", new Vector2(620, 40)),
+        (MapManage.Donut, "Donut", "Map/Donut", new Vector2(-380, 220)),
+        (MapManage.Sushi, "Sushi", "Map/Sushi", new Vector2(260, -300)),
+    };
+
+    public static readonly Vector2 BuildingSize = new(320, 280);
+    public static readonly Vector2 LockPosition = new(0, 10);
+    public static readonly Vector2 LockSize = new(120, 120);
+
+    // Top bar.
+    public const float BarY = 480f;
+    public static readonly Vector2 TitlePosition = new(-620, BarY);
+    public static readonly Vector2 TitleSize = new(600, 90);
+
+    public static readonly Vector2 HintPosition = new(0, -420);
+    public static readonly Vector2 HintSize = new(760, 90);
+
+    // Info popup.
+    public static readonly Vector2 ClosePosition = new(420, 330);
+    public static readonly Vector2 IconPosition = new(-210, 95);
+    public static readonly Vector2 IconSize = new(400, 280);
+    public static readonly float StatX = 225f;
+    public static readonly float[] StatY = { 175f, 85f };
+    public static readonly Vector2 StatSize = new(380, 74);
+    public static readonly Vector2 StarBarPosition = new(0, -115);
+    public static readonly Vector2 StarBarSize = new(720, 64);
+    public static readonly Vector2 StarIconPosition = new(-360, -115);
+    public static readonly Vector2 PlayPosition = new(0, -275);
+    public static readonly Vector2 PlaySize = new(380, 116);
+    public static readonly Vector2 UpgradePosition = new(300, -275);
+
+    // Unlock popup.
+    public static readonly Vector2 PicturePosition = new(0, 120);
+    public static readonly Vector2 PictureSize = new(440, 300);
+    public static readonly Vector2 CoinPricePosition = new(-150, -110);
+    public static readonly Vector2 GemPricePosition = new(150, -110);
+    public static readonly Vector2 PriceSize = new(270, 90);
+    public static readonly Vector2 UnlockPosition = new(0, -255);
+    public static readonly Vector2 UnlockSize = new(380, 116);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the world map's restaurant info popup and its unlock popup.</summary>
+public static class WorldMapPopups
+{
+    public static ResInfo BuildInfo(GameObject root)
+    {
+        var layer = Ui.Fill(root, "InfoLayer");
+        var (panel, popup) = EndPopupParts.Frame(layer, "ResInfo");
+        popup.ClosesOnBack = true;
+        var info = panel.AddComponent<ResInfo>();
+        info.imgBG = panel;
+        info.popup = popup;
+        info.txtTitle = EndPopupParts.Ribbon(panel, "Seafood");
+        info.btnClose = CloseButton(panel, info.Close);
+
+        info.LstIconres = new List<string> { "Map/SeafoodBG", "Map/BBQBG" };
+        info.imgIconRes = Ui.Picture(panel, "Icon", info.LstIconres[0], WorldMapLayout.IconPosition, WorldMapLayout.IconSize, Palette.Sky);
+        info.txtNumLevel = Stat(panel, "Levels", "Icon/star", "Level", WorldMapLayout.StatY[0]);
+        info.txtNumServer = Stat(panel, "Served", "Icon/Dishes", "Served", WorldMapLayout.StatY[1]);
+        (info.txtStar, info.imgStarProgress) = StarBar(panel);
+
+        info.btnPlay = Ui.Button(panel, "Play", "Play", WorldMapLayout.PlayPosition, WorldMapLayout.PlaySize, Palette.Mint, info.StartGame, 58f);
+        // No upgrade screen in this build yet: the button shows greyed.
+        info.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", WorldMapLayout.UpgradePosition, null);
+        return info;
+    }
+
+    public static UnlockRestaurant BuildUnlock(GameObject root)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "UnlockLayer", "UnlockRestaurant");
+        popup.ClosesOnBack = true;
+        var unlock = panel.AddComponent<UnlockRestaurant>();
+        unlock.popup = popup;
+        unlock.imgBlack = backdrop;
+        unlock.txtResName = EndPopupParts.Ribbon(panel, "BBQ Restaurant");
+        CloseButton(panel, unlock.Close);
+        unlock.ImgRes = Ui.Picture(panel, "Picture", "Map/BBQBG", WorldMapLayout.PicturePosition, WorldMapLayout.PictureSize, Palette.Sky);
+
+        unlock.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition);
+        unlock.txtRuby = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.GemPricePosition);
+        unlock.gemsRow = unlock.txtRuby.GameObject.Parent;
+        unlock.btnUnlock = Ui.Button(panel, "Unlock", "Unlock", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, unlock.UnlockRes, 58f);
+        return unlock;
+    }
+
+    private static Button CloseButton(GameObject panel, Action close)
+    {
+        var img = Ui.Picture(panel, "Close", "UI/BtnClose", WorldMapLayout.ClosePosition, new Vector2(100, 100), Palette.Tomato);
+        img.RaycastTarget = true;
+        var button = img.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(close);
+        return button;
+    }
+
+    /// <summary>A cream row with an icon, a caption and its number, right of the restaurant's picture.</summary>
+    private static Text Stat(GameObject panel, string name, string icon, string caption, float y)
+    {
+        var row = Ui.Panel(panel, name, new Vector2(WorldMapLayout.StatX, y), WorldMapLayout.StatSize, Palette.Cream, 30f);
+        row.RaycastTarget = false;
+        Ui.Picture(row.GameObject, "Icon", icon, new Vector2(-150, 0), new Vector2(56, 56));
+        Ui.Label(row.GameObject, "Caption", caption, 34f, new Vector2(-30, 0), new Vector2(170, 56), Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        return Ui.Label(row.GameObject, "Value", "0", 44f, new Vector2(120, 0), new Vector2(120, 60), Palette.DarkBrown, style: FontStyle.Bold);
+    }
+
+    private static (Text, Image) StarBar(GameObject panel)
+    {
+        var bar = Ui.Picture(panel, "Stars", "UI/ProgressBG", WorldMapLayout.StarBarPosition, WorldMapLayout.StarBarSize, Palette.DarkBrown);
+        bar.PreserveAspect = false;
+        var fill = Ui.Picture(bar.GameObject, "Fill", "UI/ProgressFillGold", Vector2.Zero, WorldMapLayout.StarBarSize - new Vector2(28, 24), Palette.Butter);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var label = Ui.Label(bar.GameObject, "Value", ResInfo.StarText(0), 38f, Vector2.Zero, new Vector2(300, 50), Color.White, style: FontStyle.Bold);
+        label.OutlineColor = Palette.DarkBrown;
+        label.OutlineWidth = 4f;
+        Ui.Picture(panel, "StarIcon", "Icon/star", WorldMapLayout.StarIconPosition, new Vector2(96, 96));
+        return (label, fill);
+    }
+
+    /// <summary>A price tile: icon and amount; the coin tile also carries "Comming Soon!".</summary>
+    private static Text Price(GameObject panel, string name, string icon, Vector2 at)
+    {
+        var tile = Ui.Panel(panel, name, at, WorldMapLayout.PriceSize, Palette.Cream, 30f);
+        tile.RaycastTarget = false;
+        Ui.Picture(tile.GameObject, "Icon", icon, new Vector2(-90, 0), new Vector2(70, 70));
+        return Ui.Label(tile.GameObject, "Value", "0", 46f, new Vector2(30, 0), new Vector2(190, 70), Palette.DarkBrown, style: FontStyle.Bold);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Scene 1, the world map: the island with its five restaurants, the top bar and the restaurant popups.</summary>
+public sealed class WorldMapSceneBuilder : ISceneBuilder
+{
+    public int SceneIndex => GameConstan.IDSceneWordMap;
+
+    public void Build(GameObject root)
+    {
+        var bg = Ui.Picture(root, "Background", WorldMapLayout.Background, Vector2.Zero, null, Palette.Sky);
+        bg.Transform.Stretch();
+        bg.PreserveAspect = false;
+
+        var manage = root.AddComponent<MapManage>();
+        var town = Ui.Fill(root, "Restaurants");
+        foreach (var (id, name, picture, at) in WorldMapLayout.Restaurants)
+        {
+            var building = BuildRestaurant(town, id, name, picture, at, manage);
+            if (id is MapManage.BBQ or MapManage.Burger)
+                manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
+        }
+        BuildTopBar(root);
+
+        var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
+        manage._resInfo = WorldMapPopups.BuildInfo(root);
+        manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
+        manage.UnlockRes._warningUnlock = hint;
+        manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
+        hint.GameObject.SetAsLastSibling();   // the hint floats over the unlock popup it answers
+        manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
+    }
+
+    private static GameObject BuildRestaurant(GameObject town, int id, string name, string picture, Vector2 at, MapManage manage)
+    {
+        var building = Ui.Picture(town, name, picture, at, WorldMapLayout.BuildingSize, Palette.Orange);
+        building.RaycastTarget = true;
+        building.GameObject.AddComponent<Button>().OnClick.AddListener(() => manage.StartGame(id));
+        return building.GameObject;
+    }
+
+    private static void BuildTopBar(GameObject root)
+    {
+        var bar = Ui.Fill(root, "TopBar");
+        Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
+        var title = Ui.Label(bar, "Title", "Sizzleton Town", 60f, WorldMapLayout.TitlePosition, WorldMapLayout.TitleSize,
+            Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
+        title.OutlineColor = Palette.DarkBrown;
+        title.OutlineWidth = 5f;
+        var counters = bar.AddComponent<MapCounters>();
+        counters.txtHeart = LevelMapSceneBuilder.Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
+        counters.txtCoins = LevelMapSceneBuilder.Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
+        counters.txtGems = LevelMapSceneBuilder.Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+    }
+}

@@ -1,0 +1,169 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.LevelMaps;
+
+/// <summary>The world map on a headless host: choosing restaurants, their popups and unlocking BBQ.</summary>
+public sealed class WorldMapTests : IDisposable
+{
+    private const string Town = "Scene1/Restaurants/";
+    private const string Info = "Scene1/InfoLayer/ResInfo";
+    private const string Unlock = "Scene1/UnlockLayer/UnlockRestaurant";
+    private const string Hint = "Scene1/Hint";
+
+    private readonly GameHost _host = new();
+
+    public WorldMapTests()
+    {
+        GameSetting.IDRestaurant = 0;
+        GameSetting.isPlayGame = false;
+        GameSetting.CoinsUnlock = GameSetting.GemsUnlock = 0;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Load(Action? store = null)
+    {
+        store?.Invoke();
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.Step();
+    }
+
+    private bool Choose(string restaurant)
+    {
+        bool hit = _host.Tap(Town + restaurant);
+        _host.StepSeconds(1f);
+        return hit;
+    }
+
+    private bool Open(string path) => _host.Get(path).ActiveSelf && _host.Get(path).GetComponent<Popup>()!.IsOpen;
+    private string Label(string path) => _host.Get(path).GetComponent<Text>()!.Value;
+    private bool Locked(string restaurant) => _host.Get(Town + restaurant + "/Lock").ActiveSelf;
+
+    private static void SeafoodAt(int level) => PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), level);
+    private static void Wallet(int coins, int gems)
+    {
+        PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
+        PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+    }
+
+    [Fact]
+    public void Seafood_shows_its_progress_and_play_opens_its_level_map_through_the_loading_screen()
+    {
+        Load(() =>
+        {
+            SeafoodAt(7);
+            PlayerPrefs.SetInt(Keys.TotalStar(MapManage.Seafood), 57);
+            PlayerPrefs.SetInt(Keys.PanFish_Up, 3);
+        });
+        Assert.True(Choose("Seafood"));
+        Assert.True(Open(Info));
+        Assert.False(Open(Unlock));
+        Assert.Equal(("Seafood", "7", "57/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Levels/Value"), Label(Info + "/Stars/Value")));
+        Assert.Equal(57f / 120f, _host.Get(Info + "/Stars/Fill").GetComponent<Image>()!.FillAmount, 3);
+        Assert.Equal(3, GameSetting.PanFish_Up);
+        Assert.Equal("Ok", PlayerPrefs.GetString(Keys.TutorialGame));
+
+        Assert.True(_host.Tap(Info + "/Play"));
+        Assert.True(_host.Get("Scene1/Loading").ActiveSelf);
+        _host.StepSeconds(2.5f);
+        Assert.Equal(GameConstan.IDSceneMapLevel, _host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(MapManage.Seafood, GameSetting.IDRestaurant);
+        Assert.True(GameSetting.isPlayGame);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(19)]
+    public void BBQ_below_Seafood_level_20_only_shows_the_hint(int? level)
+    {
+        Load(() =>
+        {
+            if (level is { } l) SeafoodAt(l);
+            Wallet(5000, 100);
+        });
+        Assert.True(Locked("BBQ"));
+        Assert.True(Choose("BBQ"));
+        Assert.True(Open(Unlock));
+        Assert.Equal(("BBQ Restaurant", "2000", "10"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value"), Label(Unlock + "/Gems/Value")));
+
+        Assert.True(_host.Tap(Unlock + "/Unlock"));
+        Assert.True(_host.Get(Hint).ActiveSelf);
+        Assert.Equal(UnlockRestaurant.LevelHint, Label(Hint + "/Text"));
+        Assert.False(PlayerPrefs.HasKey(Keys.UnlockRes(MapManage.BBQ)));
+        Assert.Equal((5000, 100), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.True(Open(Unlock));
+    }
+
+    [Theory]
+    [InlineData(2000, 10, true, 0, 0)]
+    [InlineData(2500, 40, true, 500, 30)]
+    [InlineData(1999, 40, false, 1999, 40)]
+    [InlineData(2000, 9, false, 2000, 9)]
+    public void From_Seafood_level_20_BBQ_is_unlocked_only_with_both_prices_in_hand(int coins, int gems, bool unlocked, int coinsLeft, int gemsLeft)
+    {
+        Load(() =>
+        {
+            SeafoodAt(20);
+            Wallet(coins, gems);
+        });
+        Assert.True(Choose("BBQ"));
+        Assert.True(_host.Tap(Unlock + "/Unlock"));
+        _host.StepSeconds(1f);
+
+        Assert.Equal(unlocked, PlayerPrefs.HasKey(Keys.UnlockRes(MapManage.BBQ)));
+        Assert.Equal((coinsLeft, gemsLeft), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.Equal(!unlocked, Open(Unlock));
+        Assert.Equal(!unlocked, Locked("BBQ"));
+        Assert.Equal(coinsLeft.ToString(), Label("Scene1/TopBar/Coins/Value"));
+        Assert.Equal(!unlocked, _host.Get(Hint).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("UnlockRes2")]
+    [InlineData("CompleteRes1")]
+    public void An_unlocked_BBQ_opens_its_info(string marker)
+    {
+        Load(() =>
+        {
+            PlayerPrefs.SetString(GameConstan.IDKeyPrefs + marker, "ok");
+            PlayerPrefs.SetInt(Keys.BBQSalmon_Up, 2);
+        });
+        Assert.True(Choose("BBQ"));
+        Assert.True(Open(Info));
+        Assert.False(Open(Unlock));
+        Assert.Equal(("BBQ", "0/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Stars/Value")));
+        Assert.Equal("Map/BBQBG", _host.Get(Info + "/Icon").GetComponent<Image>()!.Sprite?.Path);
+        Assert.Equal(MapManage.BBQ, GameSetting.IDRestaurant);
+        Assert.Equal(2, GameSetting.BBQSalmon_Up);
+        Assert.Equal("ok", PlayerPrefs.GetString(Keys.UnlockRes(MapManage.BBQ)));
+    }
+
+    [Theory]
+    [InlineData("Burger", 3, "Burger Restaurant")]
+    [InlineData("Donut", 4, "Donut")]
+    [InlineData("Sushi", 5, "Sushi")]
+    public void The_announced_restaurants_are_coming_soon(string restaurant, int id, string name)
+    {
+        Load(() => PlayerPrefs.SetString(Keys.UnlockRes(3), "ok"));
+        Assert.True(Choose(restaurant));
+        Assert.True(Open(Unlock));
+        Assert.False(Open(Info));
+        Assert.Equal((name, "Comming Soon!"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value")));
+        Assert.False(_host.Get(Unlock + "/Unlock").ActiveSelf);
+        Assert.False(_host.Get(Unlock + "/Gems").ActiveSelf);
+        Assert.Equal(id, GameSetting.IDRestaurant);
+        Assert.False(Locked("Burger"));
+    }
+
+    [Fact]
+    public void Closing_the_unlock_popup_leaves_the_map_as_it_was()
+    {
+        Load();
+        Assert.True(Choose("Donut"));
+        Assert.True(_host.Tap(Unlock + "/Close"));
+        _host.StepSeconds(1f);
+        Assert.False(_host.Get(Unlock).ActiveSelf);
+        Assert.True(Choose("Seafood"));
+        Assert.True(Open(Info));
+    }
+}
