@@ -28,6 +28,11 @@ public sealed class UnlockRestaurant : Component
     public Popup? popup;
     /// <summary>The gem price row, shown only where there is a price.</summary>
     public GameObject? gemsRow;
+    /// <summary>The coin tile: beside the gems with a price, alone in the middle and without its icon when "Comming Soon!".</summary>
+    public GameObject? coinsTile;
+    public GameObject? coinsIcon;
+    public Vector2 coinsPricedAt;
+    public Vector2 coinsSoonAt;
     public Button? btnUnlock;
     public int IDRes;
 
@@ -56,6 +61,8 @@ public sealed class UnlockRestaurant : Component
         if (txtCoins != null) txtCoins.Value = priced ? GameSetting.CoinsUnlock.ToString(CultureInfo.InvariantCulture) : ComingSoon;
         if (txtRuby != null) txtRuby.Value = GameSetting.GemsUnlock.ToString(CultureInfo.InvariantCulture);
         gemsRow?.SetActive(priced);
+        coinsIcon?.SetActive(priced);
+        if (coinsTile != null) coinsTile.Transform.AnchoredPosition = priced ? coinsPricedAt : coinsSoonAt;
         btnUnlock?.GameObject.SetActive(priced);
     }
 

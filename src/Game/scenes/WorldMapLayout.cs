@@ -48,6 +48,7 @@ public static class WorldMapLayout
     public static readonly Vector2 PictureSize = new(440, 300);
     public static readonly Vector2 CoinPricePosition = new(-150, -110);
     public static readonly Vector2 GemPricePosition = new(150, -110);
+    public static readonly Vector2 SoonPosition = new(-30, -110);
     public static readonly Vector2 PriceSize = new(270, 90);
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);

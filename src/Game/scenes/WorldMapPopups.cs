@@ -43,6 +43,10 @@ public static class WorldMapPopups
         unlock.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition);
         unlock.txtRuby = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.GemPricePosition);
         unlock.gemsRow = unlock.txtRuby.GameObject.Parent;
+        unlock.coinsTile = unlock.txtCoins.GameObject.Parent;
+        unlock.coinsIcon = unlock.coinsTile?.Find("Icon");
+        unlock.coinsPricedAt = WorldMapLayout.CoinPricePosition;
+        unlock.coinsSoonAt = WorldMapLayout.SoonPosition;
         unlock.btnUnlock = Ui.Button(panel, "Unlock", "Unlock", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, unlock.UnlockRes, 58f);
         return unlock;
     }

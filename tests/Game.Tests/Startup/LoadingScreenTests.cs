@@ -88,20 +88,21 @@ public sealed class LoadingScreenTests
     {
         using var host = new GameHost();
         PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
+        const int noScene = 9;
         host.LoadScene(0);
-        Assert.False(host.Runtime.Scenes.IsRegistered(GameConstan.IDSceneWordMap));
+        Assert.False(host.Runtime.Scenes.IsRegistered(noScene));
         var screen = host.Get("Scene0/Loading");
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
         {
             screen.SetActive(true);
-            screen.GetComponent<ProcessLoading>()!.StartLoading("Loading", GameConstan.IDSceneWordMap);
+            screen.GetComponent<ProcessLoading>()!.StartLoading("Loading", noScene);
             host.StepSeconds(2.5f);
         }
         finally { Log.RemoveSink(log); }
 
-        Assert.True(log.Contains("no scene " + GameConstan.IDSceneWordMap));
+        Assert.True(log.Contains("no scene " + noScene));
         Assert.False(screen.ActiveSelf);
         Assert.Equal(0, host.Runtime.Scenes.ActiveSceneIndex);
         Assert.True(host.Tap("Scene0/Play"));
