@@ -6,14 +6,13 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// The unlock popup: BBQ with its coin and gem price, or an announced restaurant that is "Comming Soon!".
-/// Paying needs Seafood at level 20 and both prices in hand.
+/// Paying needs Seafood at level 20; missing coins can be paid in gems.
 /// </summary>
 public sealed class UnlockRestaurant : Component
 {
     public const int SeafoodLevelNeeded = 20;
     public const string LevelHint = "Complete level 20 Seafood";
     public const string ComingSoon = "Comming Soon!";
-    public const string CoinsHint = "Not enough coins";
     public const string GemsHint = "Not enough gems";
 
     public static UnlockRestaurant? Instance { get; private set; }
@@ -34,6 +33,8 @@ public sealed class UnlockRestaurant : Component
     public Vector2 coinsPricedAt;
     public Vector2 coinsSoonAt;
     public Button? btnUnlock;
+    /// <summary>Offers the missing coins in gems.</summary>
+    public ConvertUnlockRes? convert;
     public int IDRes;
 
     protected override void OnEnable() => Instance = this;
@@ -79,7 +80,7 @@ public sealed class UnlockRestaurant : Component
         int coins = GameConstan.GetCoins(), gems = GameConstan.GetGems();
         if (coins < GameSetting.CoinsUnlock)
         {
-            Warn(CoinsHint);
+            convert?.Show(GameSetting.CoinsUnlock, GameSetting.GemsUnlock);
             return;
         }
         if (gems < GameSetting.GemsUnlock)
@@ -89,7 +90,13 @@ public sealed class UnlockRestaurant : Component
         }
         GameConstan.AddCoins(-GameSetting.CoinsUnlock);
         GameConstan.AddGems(-GameSetting.GemsUnlock);
-        PlayerPrefs.SetString(Keys.UnlockRes(IDRes), "ok");
+        Unlocked(IDRes);
+    }
+
+    /// <summary>Paid for, here or in the conversion popup: the marker, the top bar and the lock mark follow.</summary>
+    public void Unlocked(int restaurant)
+    {
+        PlayerPrefs.SetString(Keys.UnlockRes(restaurant), "ok");
         PlayerPrefs.Save();
         Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
         MapManage.Current?.OnUpdateLockRes();
@@ -102,7 +109,7 @@ public sealed class UnlockRestaurant : Component
         popup?.Hide();
     }
 
-    private void Warn(string text)
+    public void Warn(string text)
     {
         if (_warningUnlock == null) return;
         _warningUnlock.GameObject.SetActive(true);

@@ -33,7 +33,7 @@ public static class WorldMapLayout
     public static readonly Vector2 ClosePosition = new(420, 330);
     public static readonly Vector2 IconPosition = new(-210, 95);
     public static readonly Vector2 IconSize = new(400, 280);
-    public static readonly float StatX = 225f;
+    public const float StatX = 225f;
     public static readonly float[] StatY = { 175f, 85f };
     public static readonly Vector2 StatSize = new(380, 74);
     public static readonly Vector2 StarBarPosition = new(0, -115);
@@ -52,4 +52,9 @@ public static class WorldMapLayout
     public static readonly Vector2 PriceSize = new(270, 90);
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
+
+    // Conversion popup: what the player has, then the offer in the price tiles and Pay of the unlock popup.
+    public const float HaveX = 0f;
+    public static readonly float[] HaveY = { 190f, 100f };
+    public static readonly Vector2 OfferPosition = new(0, 5);
 }

@@ -51,6 +51,28 @@ public static class WorldMapPopups
         return unlock;
     }
 
+    public static ConvertUnlockRes BuildConvert(GameObject root, UnlockRestaurant unlock)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "ConvertLayer", "ConvertUnlockRes");
+        popup.ClosesOnBack = true;
+        var convert = panel.AddComponent<ConvertUnlockRes>();
+        convert.popup = popup;
+        convert.Blur = backdrop;
+        convert.unlock = unlock;
+        unlock.convert = convert;
+        EndPopupParts.Ribbon(panel, "Not enough coins");
+        CloseButton(panel, convert.Close);
+
+        convert.txtCurCoin = Stat(panel, "HaveCoins", "Icon/Coins", "Coins", WorldMapLayout.HaveY[0], WorldMapLayout.HaveX);
+        convert.txtCurGem = Stat(panel, "HaveGems", "Icon/Gems", "Gems", WorldMapLayout.HaveY[1], WorldMapLayout.HaveX);
+        Ui.Label(panel, "Offer", "Pay the missing coins with gems:", 36f, WorldMapLayout.OfferPosition, new Vector2(800, 50),
+            Palette.Brown, style: FontStyle.Bold);
+        convert.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition);
+        convert.txtGems = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.GemPricePosition);
+        Ui.Button(panel, "Pay", "Pay", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, convert.UnlockRes, 58f);
+        return convert;
+    }
+
     private static Button CloseButton(GameObject panel, Action close)
     {
         var img = Ui.Picture(panel, "Close", "UI/BtnClose", WorldMapLayout.ClosePosition, new Vector2(100, 100), Palette.Tomato);
@@ -61,9 +83,9 @@ public static class WorldMapPopups
     }
 
     /// <summary>A cream row with an icon, a caption and its number, right of the restaurant's picture.</summary>
-    private static Text Stat(GameObject panel, string name, string icon, string caption, float y)
+    private static Text Stat(GameObject panel, string name, string icon, string caption, float y, float x = WorldMapLayout.StatX)
     {
-        var row = Ui.Panel(panel, name, new Vector2(WorldMapLayout.StatX, y), WorldMapLayout.StatSize, Palette.Cream, 30f);
+        var row = Ui.Panel(panel, name, new Vector2(x, y), WorldMapLayout.StatSize, Palette.Cream, 30f);
         row.RaycastTarget = false;
         Ui.Picture(row.GameObject, "Icon", icon, new Vector2(-150, 0), new Vector2(56, 56));
         Ui.Label(row.GameObject, "Caption", caption, 34f, new Vector2(-30, 0), new Vector2(170, 56), Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);

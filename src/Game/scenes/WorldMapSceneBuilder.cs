@@ -27,9 +27,10 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
+        WorldMapPopups.BuildConvert(root, manage.UnlockRes);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
-        hint.GameObject.SetAsLastSibling();   // the hint floats over the unlock popup it answers
+        hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 

@@ -9,6 +9,7 @@ public sealed class WorldMapTests : IDisposable
     private const string Info = "Scene1/InfoLayer/ResInfo";
     private const string Unlock = "Scene1/UnlockLayer/UnlockRestaurant";
     private const string Hint = "Scene1/Hint";
+    private const string Convert = "Scene1/ConvertLayer/ConvertUnlockRes";
 
     private readonly GameHost _host = new();
 
@@ -97,7 +98,6 @@ public sealed class WorldMapTests : IDisposable
     [Theory]
     [InlineData(2000, 10, true, 0, 0)]
     [InlineData(2500, 40, true, 500, 30)]
-    [InlineData(1999, 40, false, 1999, 40)]
     [InlineData(2000, 9, false, 2000, 9)]
     public void From_Seafood_level_20_BBQ_is_unlocked_only_with_both_prices_in_hand(int coins, int gems, bool unlocked, int coinsLeft, int gemsLeft)
     {
@@ -116,6 +116,62 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal(!unlocked, Locked("BBQ"));
         Assert.Equal(coinsLeft.ToString(), Label("Scene1/TopBar/Coins/Value"));
         Assert.Equal(!unlocked, _host.Get(Hint).ActiveSelf);
+    }
+
+    private void ShortOfCoins(int coins, int gems)
+    {
+        Load(() =>
+        {
+            SeafoodAt(20);
+            Wallet(coins, gems);
+        });
+        Assert.True(Choose("BBQ"));
+        Assert.True(_host.Tap(Unlock + "/Unlock"));
+        _host.StepSeconds(1f);
+    }
+
+    [Fact]
+    public void Missing_coins_are_offered_in_gems_and_paying_spends_every_coin()
+    {
+        ShortOfCoins(500, 200);
+        Assert.True(Open(Convert));
+        Assert.Equal(("500/2000", "200/10", "500", "160"),
+            (Label(Convert + "/HaveCoins/Value"), Label(Convert + "/HaveGems/Value"), Label(Convert + "/Coins/Value"), Label(Convert + "/Gems/Value")));
+        Assert.Equal((500, 200), (GameConstan.GetCoins(), GameConstan.GetGems()));
+
+        Assert.True(_host.Tap(Convert + "/Pay"));
+        _host.Tap(Convert + "/Pay");                        // a second tap while it closes pays nothing more
+        _host.StepSeconds(1f);
+        Assert.Equal((0, 40), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.Equal("ok", PlayerPrefs.GetString(Keys.UnlockRes(MapManage.BBQ)));
+        Assert.False(Open(Convert));
+        Assert.False(Open(Unlock));
+        Assert.False(Locked("BBQ"));
+        Assert.Equal("40", Label("Scene1/TopBar/Gems/Value"));
+    }
+
+    [Fact]
+    public void Too_few_gems_for_the_missing_coins_changes_nothing()
+    {
+        ShortOfCoins(500, 159);
+        Assert.True(_host.Tap(Convert + "/Pay"));
+        _host.StepSeconds(1f);
+        Assert.True(Open(Convert));
+        Assert.Equal((500, 159), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.False(PlayerPrefs.HasKey(Keys.UnlockRes(MapManage.BBQ)));
+        Assert.Equal(UnlockRestaurant.GemsHint, Label(Hint + "/Text"));
+    }
+
+    // Ten coins a gem, rounded up.
+    [Theory]
+    [InlineData(0, 35, 4)]
+    [InlineData(0, 40, 4)]
+    [InlineData(1999, 2000, 1)]
+    [InlineData(2000, 2000, 0)]
+    public void Missing_coins_cost_a_gem_for_every_ten_started(int coins, int total, int gems)
+    {
+        PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
+        Assert.Equal(gems, ConvertUnlockRes.ConvertGem(total));
     }
 
     [Theory]

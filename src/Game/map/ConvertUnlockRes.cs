@@ -1,0 +1,87 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// Offered when a restaurant's coin price is out of reach: every coin the player has, and the missing coins
+/// in gems at <see cref="GemToCoins"/> coins a gem on top of the gem price.
+/// </summary>
+public sealed class ConvertUnlockRes : Component
+{
+    public const int GemToCoins = 10;
+
+    public static ConvertUnlockRes? Instance { get; private set; }
+
+    public Text? txtCurCoin;
+    public Text? txtCurGem;
+    public Text? txtCoins;
+    public Text? txtGems;
+    public Image? Blur;
+    public Popup? popup;
+    public UnlockRestaurant? unlock;
+    /// <summary>Set by the first pay tap, so a second tap while the popup closes pays nothing.</summary>
+    public bool CheckClickUp;
+    public int gems;
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        gems = 0;
+        CheckClickUp = false;
+    }
+
+    public void Show(int totalCoin, int totalGem)
+    {
+        popup?.Show();
+        ShowInfo(totalCoin, totalGem);
+    }
+
+    /// <summary>Gems for the coins still missing of <paramref name="total"/>, rounded up to whole gems.</summary>
+    public static int ConvertGem(int total)
+    {
+        int missing = Math.Max(0, total - GameConstan.GetCoins());
+        return missing % GemToCoins == 0 ? missing / GemToCoins : missing / GemToCoins + 1;
+    }
+
+    public void ShowInfo(int totalCoin, int totalGem)
+    {
+        int coins = GameConstan.GetCoins(), owned = GameConstan.GetGems();
+        gems = totalGem + ConvertGem(totalCoin);
+        Set(txtCoins, Number(coins));
+        Set(txtGems, Number(gems));
+        Set(txtCurCoin, Number(coins) + "/" + Number(totalCoin));
+        Set(txtCurGem, Number(owned) + "/" + Number(totalGem));
+    }
+
+    /// <summary>The pay button.</summary>
+    public void UnlockRes()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (CheckClickUp) return;
+        if (GameConstan.GetGems() < gems)
+        {
+            unlock?.Warn(UnlockRestaurant.GemsHint);
+            return;
+        }
+        CheckClickUp = true;
+        GameConstan.AddCoins(-GameConstan.GetCoins());
+        GameConstan.AddGems(-gems);
+        int restaurant = unlock?.IDRes == MapManage.Burger ? MapManage.Burger : MapManage.BBQ;
+        unlock?.Unlocked(restaurant);
+        popup?.Hide();
+    }
+
+    public void Close()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        popup?.Hide();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Set(Text? label, string text)
+    {
+        if (label != null) label.Value = text;
+    }
+}
