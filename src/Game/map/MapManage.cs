@@ -16,11 +16,18 @@ public sealed class MapManage : Singleton<MapManage>
     public GameObject? TutMap1;
     public UnlockRestaurant? UnlockRes;
     public ResInfo? _resInfo;
+    public Congratulation? congratulation;
 
     protected override void Start()
     {
         OnUpdateLockRes();
         Connect.LoadUnlockBoost();
+        if (PlayerPrefs.HasKey(Keys.TutorialGame))
+        {
+            // The first map after the start scene is the daily bonus's turn; the reward waits for the next one.
+            if (GameSetting.isStartGame) GameSetting.isStartGame = false;
+            else if (GameSetting.IDResCongra > 0) congratulation?.Show();
+        }
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();
     }

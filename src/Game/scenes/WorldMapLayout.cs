@@ -57,4 +57,11 @@ public static class WorldMapLayout
     public const float HaveX = 0f;
     public static readonly float[] HaveY = { 190f, 100f };
     public static readonly Vector2 OfferPosition = new(0, 5);
+
+    // Completion reward popup.
+    public static readonly Vector2 ContentPosition = new(0, 185);
+    public static readonly Vector2 ContentSize = new(780, 150);
+    public static readonly Vector2 RewardCoinPosition = new(-140, 10);
+    public static readonly Vector2 RewardGemPosition = new(140, 10);
+    public static readonly Vector2 UnlockTextPosition = new(0, -120);
 }

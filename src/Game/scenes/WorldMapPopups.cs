@@ -73,6 +73,25 @@ public static class WorldMapPopups
         return convert;
     }
 
+    public static Congratulation BuildCongratulation(GameObject root)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "CongratLayer", "Congratulation");
+        var congrat = panel.AddComponent<Congratulation>();
+        congrat.popup = popup;
+        congrat.ObjBG = panel;
+        congrat.imgBlack = backdrop;
+        EndPopupParts.Ribbon(panel, "Well done!");
+        congrat.txtContent = Ui.Label(panel, "Content", "", 40f, WorldMapLayout.ContentPosition, WorldMapLayout.ContentSize,
+            Palette.DarkBrown, style: FontStyle.Bold);
+        congrat.txtContent.Wrap = true;
+        (congrat.txtCoin, _) = EndPopupParts.Tile(panel, "Coins", "Icon/Coins", "Coins", WorldMapLayout.RewardCoinPosition);
+        (congrat.txtGem, _) = EndPopupParts.Tile(panel, "Gems", "Icon/Gems", "Gems", WorldMapLayout.RewardGemPosition);
+        congrat.txtUnlock = Ui.Label(panel, "Unlock", "", 44f, WorldMapLayout.UnlockTextPosition, new Vector2(800, 60),
+            Palette.Tomato, style: FontStyle.Bold);
+        Ui.Button(panel, "Claim", "Claim", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, congrat.Claim, 58f);
+        return congrat;
+    }
+
     private static Button CloseButton(GameObject panel, Action close)
     {
         var img = Ui.Picture(panel, "Close", "UI/BtnClose", WorldMapLayout.ClosePosition, new Vector2(100, 100), Palette.Tomato);

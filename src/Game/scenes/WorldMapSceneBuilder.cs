@@ -28,6 +28,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         WorldMapPopups.BuildConvert(root, manage.UnlockRes);
+        manage.congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers

@@ -9,6 +9,7 @@ public sealed class WorldMapTests : IDisposable
     private const string Info = "Scene1/InfoLayer/ResInfo";
     private const string Unlock = "Scene1/UnlockLayer/UnlockRestaurant";
     private const string Hint = "Scene1/Hint";
+    private const string Congrat = "Scene1/CongratLayer/Congratulation";
     private const string Convert = "Scene1/ConvertLayer/ConvertUnlockRes";
 
     private readonly GameHost _host = new();
@@ -18,6 +19,8 @@ public sealed class WorldMapTests : IDisposable
         GameSetting.IDRestaurant = 0;
         GameSetting.isPlayGame = false;
         GameSetting.CoinsUnlock = GameSetting.GemsUnlock = 0;
+        GameSetting.IDResCongra = 0;
+        GameSetting.isStartGame = false;
     }
 
     public void Dispose() => _host.Dispose();
@@ -221,5 +224,50 @@ public sealed class WorldMapTests : IDisposable
         Assert.False(_host.Get(Unlock).ActiveSelf);
         Assert.True(Choose("Seafood"));
         Assert.True(Open(Info));
+    }
+
+    [Theory]
+    [InlineData(1, "Seafood", "BBQ", 1000, 20)]
+    [InlineData(2, "BBQ", "Burger", 2000, 30)]
+    [InlineData(3, "Burger", "Pizza", 3000, 50)]
+    public void A_finished_restaurant_is_rewarded_once_and_unlocks_the_next(int restaurant, string name, string next, int coins, int gems)
+    {
+        Load(() =>
+        {
+            PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
+            GameSetting.IDResCongra = restaurant;
+            Wallet(5, 5);
+        });
+        _host.StepSeconds(1f);
+        Assert.True(Open(Congrat));
+        Assert.Equal("Chef! You have finished " + name + " Restaurant. We have a gift for you!", Label(Congrat + "/Content"));
+        Assert.Equal("Unlock " + next + " Restaurant!", Label(Congrat + "/Unlock"));
+        Assert.Equal((coins.ToString(), gems.ToString()), (Label(Congrat + "/Coins/Value"), Label(Congrat + "/Gems/Value")));
+
+        Assert.True(_host.Tap(Congrat + "/Claim"));
+        _host.Tap(Congrat + "/Claim");
+        _host.StepSeconds(1f);
+        Assert.Equal((5 + coins, 5 + gems), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.Equal(("ok", "ok"), (PlayerPrefs.GetString(Keys.CompleteRes(restaurant)), PlayerPrefs.GetString(Keys.UnlockRes(restaurant + 1))));
+        Assert.Equal(0, GameSetting.IDResCongra);
+        Assert.False(Open(Congrat));
+        Assert.Equal((restaurant != 1, restaurant != 2), (Locked("BBQ"), Locked("Burger")));   // only the next one opens
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_reward_waits_for_a_map_after_the_first_one_and_for_the_map_tutorial(bool startGame, bool tutorialDone)
+    {
+        Load(() =>
+        {
+            if (tutorialDone) PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
+            GameSetting.isStartGame = startGame;
+            GameSetting.IDResCongra = 1;
+        });
+        _host.StepSeconds(1f);
+        Assert.False(_host.Get(Congrat).ActiveSelf);
+        Assert.Equal(1, GameSetting.IDResCongra);
+        Assert.Equal(startGame && !tutorialDone, GameSetting.isStartGame);
     }
 }
