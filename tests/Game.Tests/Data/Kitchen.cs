@@ -52,31 +52,16 @@ internal static class Kitchen
         _ => "likes",
     };
 
-    /// <summary>Selling price of a dish: the sum of its parts at the loaded prices; cakes are free in Seafood, 7 in BBQ.</summary>
-    public static int Price(int restaurant, int dish) => restaurant == 1
-        ? dish switch
+    /// <summary>Selling price of a dish at the loaded prices, as the game computes it (without the double-price booster).</summary>
+    public static int Price(int restaurant, int dish)
+    {
+        var (savedRestaurant, savedBoost) = (GameSetting.IDRestaurant, GameSetting.isBoostx2);
+        try
         {
-            1 => GameData.Juice_Price,
-            2 => GameData.Lobster_Price,
-            3 => GameData.Lobster_Price + GameData.Pineapple_Price,
-            4 => GameData.Lobster_Price + GameData.Pineapple_Price + GameData.Sauce_Price,
-            5 => GameData.Fish_Price,
-            6 => GameData.Fish_Price + GameData.Lemon_Price,
-            7 => GameData.Fish_Price + GameData.Lemon_Price + GameData.Ketchup_Price,
-            8 => GameData.Soup_Price,
-            _ => 0,
+            GameSetting.IDRestaurant = restaurant;
+            GameSetting.isBoostx2 = false;
+            return GameConstan.CalcPrice(dish);
         }
-        : dish switch
-        {
-            1 => ManageWaymove.BBQWine_Price,
-            2 => ManageWaymove.BBQBittet_Price,
-            3 => ManageWaymove.BBQBittet_Price + ManageWaymove.BBQTomato_Price,
-            4 => ManageWaymove.BBQBittet_Price + ManageWaymove.BBQTomato_Price + ManageWaymove.BBQLectuce_Price,
-            5 => ManageWaymove.BBQSalmon_Price,
-            6 => ManageWaymove.BBQSalmon_Price + ManageWaymove.BBQSauce_Price,
-            7 => ManageWaymove.BBQSalmon_Price + ManageWaymove.BBQSauce_Price + ManageWaymove.BBQFried_Price,
-            8 => ManageWaymove.BBQSoup_Price,
-            9 => 7,
-            _ => 0,
-        };
+        finally { (GameSetting.IDRestaurant, GameSetting.isBoostx2) = (savedRestaurant, savedBoost); }
+    }
 }
