@@ -101,6 +101,8 @@ public sealed class DesktopHost
                 return ok ? 0 : 4;
             }
         }
+        // Closing the window is the player going away, as going to the background is.
+        ReturnReminders.ScheduleAll();
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;

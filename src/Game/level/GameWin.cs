@@ -99,6 +99,7 @@ public sealed class GameWin : Component
         }
         PlayerPrefs.Save();
         starEffect?.Play(star);
+        GameSetting.OnLogEvent("Game_Win_" + r + "_" + n, 1);
     }
 
     /// <summary>Continue: pays the level's rewards and goes back to the map.</summary>
