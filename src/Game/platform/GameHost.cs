@@ -37,6 +37,7 @@ public sealed class GameHost : IDisposable
         Application.DataPath = AppContext.BaseDirectory;
         Application.Platform = RuntimePlatform.Headless;
         PlayerPrefs.Store = new PlayerStore(Path.Combine(DataFolder, "player.json"));
+        DesktopOptions.Current = new MemoryDesktopOptions();
         Clock = new ManualClock(options.Now);
         Runtime = new Runtime(new RuntimeOptions
         {
