@@ -10,10 +10,14 @@ public static class GameBoot
 
     public static void Configure(Runtime runtime)
     {
+        StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object lives for the whole run: music, sounds and the background pause.
         runtime.Scenes.SceneActivated += _ => AudioManage.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
+        // The game is in front: reminders left from the last time it went away are no longer wanted.
+        ReturnReminders.CancelAll();
+        AnalyticsLog.Initialize(Application.PersistentDataPath);
     }
 }

@@ -29,6 +29,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         manage.OpenBuyHeart = top.OpenBuyHeart;
+        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }

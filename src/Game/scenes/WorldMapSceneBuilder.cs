@@ -23,13 +23,14 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
-        BuildTopBar(root, hint);
+        var bar = BuildTopBar(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         WorldMapPopups.BuildConvert(root, manage.UnlockRes);
         manage.congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
+        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
@@ -42,7 +43,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static void BuildTopBar(GameObject root, FloatingHint hint)
+    private static GameObject BuildTopBar(GameObject root, FloatingHint hint)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -51,5 +52,6 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
         MapTopBar.Build(bar, root, hint);
+        return bar;
     }
 }
