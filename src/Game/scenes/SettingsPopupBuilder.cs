@@ -22,6 +22,9 @@ public static class SettingsPopupBuilder
         setting.LinkX = SettingsLayout.LinkX;
         setting.btnSupport = Link(panel, "Support", "Support", Palette.Sky, SettingsLayout.LinkX[0]);
         setting.btnLogin = Link(panel, "Social", "Follow us", Palette.Orange, SettingsLayout.LinkX[1]);
+        setting.txtOpening = Ui.Label(panel, "Opening", "", 34f, SettingsLayout.NotePosition, SettingsLayout.NoteSize, Palette.Brown, style: FontStyle.Bold);
+        setting.txtOpening.GameObject.AddComponent<HideObject>()._time = SettingsLayout.NoteSeconds;
+        setting.txtOpening.GameObject.SetActive(false);
         return setting;
     }
 

@@ -164,6 +164,17 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(new string('-', 82), lines[17]);
         Assert.Equal(new[] { "", "", "", "" }, lines[18..]);
         Assert.Equal("https://example.com/sizzleton", _opened[1]);
+
+        var note = _host.Get(P("Opening"));
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(SettingController.OpeningPage, note.GetComponent<Text>()!.Value);
+        _host.StepSeconds(SettingsLayout.NoteSeconds + 0.05f);
+        Assert.False(note.ActiveSelf);
+
+        Setting.OpenUrl = _ => false;                       // no program on this machine takes mail links
+        Assert.True(_host.Tap(P("Support")));
+        Assert.Equal(SettingController.OpenFailed, note.GetComponent<Text>()!.Value);
+        Assert.True(note.ActiveSelf);
     }
 
     [Theory]
