@@ -19,6 +19,8 @@ public sealed class KitchenRouter : Component, ILevelRouter
 
     public GameWin? _GameWin;
     public GameOver? _GameOver;
+    public WarningReply? _ReplyGame;
+    public WarningBackMap? _backMap;
 
     public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
     public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
@@ -41,7 +43,16 @@ public sealed class KitchenRouter : Component, ILevelRouter
         _GameWin?.popup?.Show();
     }
 
-    /// <summary>Leaving a level from the pause popup: it ends unfinished and the game goes back to the map.</summary>
+    /// <summary>A retry asked for with no heart left.</summary>
+    public void ShowWarningReply() => _ReplyGame?.Show();
+
+    /// <summary>Leaving asked for from the pause popup.</summary>
+    public void ShowWarningBackMap() => _backMap?.Show();
+
+    /// <summary>
+    /// Leaving a level (its heart paid): it ends unfinished and the game goes back to the map. The level stays
+    /// paused, its countdown stopped, until the map is in, so nothing of it runs on behind the loading screen.
+    /// </summary>
     public void LeaveLevel()
     {
         GameManage.Current?.StopCountTimes();
