@@ -22,7 +22,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             if (id is MapManage.BBQ or MapManage.Burger)
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
-        BuildTopBar(root);
+        var bar = BuildTopBar(root);
 
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
@@ -31,6 +31,9 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
+        var effect = RewardPopups.BuildRewardEffect(root, bar.Find("Coins/Icon"), bar.Find("Gems/Icon"));
+        manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
+        effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
@@ -43,7 +46,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static void BuildTopBar(GameObject root)
+    private static GameObject BuildTopBar(GameObject root)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -55,5 +58,6 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         counters.txtHeart = LevelMapSceneBuilder.Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
         counters.txtCoins = LevelMapSceneBuilder.Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
         counters.txtGems = LevelMapSceneBuilder.Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+        return bar;
     }
 }
