@@ -50,7 +50,7 @@ public sealed class DesktopHost
         var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
         TextMetrics.Measurer = fonts;
         var renderer = new RaylibRenderer(sprites, fonts);
-        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites });
+        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites, Store = PlayerPrefs.Store });
         try
         {
             return Loop(runtime, renderer, screenshot);

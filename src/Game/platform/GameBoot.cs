@@ -10,6 +10,7 @@ public static class GameBoot
 
     public static void Configure(Runtime runtime)
     {
+        StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object lives for the whole run: music, sounds and the background pause.
