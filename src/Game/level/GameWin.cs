@@ -87,6 +87,7 @@ public sealed class GameWin : Component
     {
         if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
         starEffect?.Play(star);
+        GameSetting.OnLogEvent("Game_Win_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels, 1);
     }
 
     /// <summary>Continue: back to the map (the rewards are in the store already).</summary>

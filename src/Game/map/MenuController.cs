@@ -36,6 +36,7 @@ public sealed class MenuController : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (Loading == null) return;
+        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
         // The world map runs its start-of-session check (the daily bonus) on the way in.
         GameSetting.isStartGame = true;
         Loading.GameObject.SetActive(true);

@@ -31,6 +31,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
+        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
         var effect = RewardPopups.BuildRewardEffect(root, bar.Find("Coins/Icon"), bar.Find("Gems/Icon"));
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
         effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
