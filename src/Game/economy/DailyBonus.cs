@@ -104,7 +104,7 @@ public sealed class DailyBonus : Component
         PlayerPrefs.Save();
         Log.Info($"Daily bonus: day {CurDay} claimed{(times > 1 ? " doubled" : "")}");
         rewardEffect?.ShowReward(EffectOf(CurDay), amount);
-        if (times > 1) Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
+        if (times > 1) TopbarMap.Instance?.ResetCoinsGems();
         popup?.Hide();
     }
 

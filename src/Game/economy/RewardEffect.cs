@@ -35,9 +35,6 @@ public sealed class RewardEffect : Component
     /// <summary>The pictures of rewards 1..11.</summary>
     public List<string> LstSprIcon = new();
     public GameObject? _target;
-    /// <summary>The top bar's coin and gem points.</summary>
-    public GameObject? targetCoins;
-    public GameObject? targetRuby;
 
     private Vector2 _iconHome;
 
@@ -62,8 +59,8 @@ public sealed class RewardEffect : Component
         ID = id;
         _target = id switch
         {
-            Coins => targetCoins,
-            Gems => targetRuby,
+            Coins => TopbarMap.Instance?.targetCoins,
+            Gems => TopbarMap.Instance?.targetRuby,
             _ => null,
         };
         if (txtNumReward != null)
@@ -111,7 +108,7 @@ public sealed class RewardEffect : Component
     private void Arrive()
     {
         if (imgIcon != null) imgIcon.Color = imgIcon.Color with { A = 1f };
-        if (ID is Coins or Gems) Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
+        if (ID is Coins or Gems) TopbarMap.Instance?.ResetCoinsGems();
         GameObject.SetActive(false);
     }
 }

@@ -61,14 +61,12 @@ public static class RewardPopups
         return tile;
     }
 
-    /// <summary>The reward effect, inactive until a reward shows; it flies to the top bar's coin and gem icons.</summary>
-    public static RewardEffect BuildRewardEffect(GameObject root, GameObject? coinsTarget, GameObject? gemsTarget)
+    /// <summary>The reward effect, inactive until a reward shows; it flies to the top bar's coin and gem points.</summary>
+    public static RewardEffect BuildRewardEffect(GameObject root)
     {
         var layer = Ui.Fill(root, "RewardEffect");
         var effect = layer.AddComponent<RewardEffect>();
         effect.LstSprIcon = RewardPictures.ToList();
-        effect.targetCoins = coinsTarget;
-        effect.targetRuby = gemsTarget;
         var burst = Ui.Node(layer, "Burst", Vector2.Zero, RewardLayout.EffectBurstSize);
         Ui.Picture(burst, "Glow", "UI/Glow", Vector2.Zero, RewardLayout.EffectBurstSize);
         for (int i = 0; i < 6; i++)

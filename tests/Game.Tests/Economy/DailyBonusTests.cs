@@ -145,6 +145,7 @@ public sealed class DailyBonusTests : IDisposable
         Assert.True(System.Numerics.Vector2.Distance(icon.Transform.Position, target) < 120f, "the coins are not on their way to the counter");
         _host.StepSeconds(0.2f);
         Assert.False(_host.Get(Effect).ActiveSelf);
+        _host.StepSeconds(TopbarMap.CountSeconds + 0.1f);   // the counter counts up to the new balance
         Assert.Equal("140", Label("Scene1/TopBar/Coins/Value"));
     }
 
