@@ -42,6 +42,11 @@ public static class SimCommands
             Console.Error.WriteLine("SizzletonChef: " + ex.Message);
             return 2;
         }
+        catch (EngineFaultException ex)
+        {
+            Console.Error.WriteLine("SizzletonChef: the run stopped on a fault of the game: " + ex.Message);
+            return 1;
+        }
         finally
         {
             Console.SetOut(stdout);

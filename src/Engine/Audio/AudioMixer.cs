@@ -17,6 +17,7 @@ public sealed class AudioMixer : IDisposable
     {
         [SoundParameter] = 0f, [MusicParameter] = 0f, [MasterParameter] = 0f,
     };
+    private float _soundVolume = 1f, _musicVolume = 1f;
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = new();
 
@@ -36,8 +37,25 @@ public sealed class AudioMixer : IDisposable
 
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
-    public float GroupGain(AudioGroup group) =>
-        DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]);
+    public float GroupGain(AudioGroup group)
+    {
+        float level = group == AudioGroup.Music ? _musicVolume : _soundVolume;
+        return DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]) * level * level;
+    }
+
+    /// <summary>
+    /// The player's volume of a group, 0..1, on top of its switch. It is heard squared, which is closer
+    /// to how loudness is perceived than a straight line.
+    /// </summary>
+    public void SetVolume(AudioGroup group, float level)
+    {
+        level = float.IsFinite(level) ? Math.Clamp(level, 0f, 1f) : 1f;
+        if (group == AudioGroup.Music) _musicVolume = level;
+        else _soundVolume = level;
+        foreach (var s in _sources.ToArray()) s.RefreshGain();
+    }
+
+    public float GetVolume(AudioGroup group) => group == AudioGroup.Music ? _musicVolume : _soundVolume;
 
     public AudioClip? LoadClip(string name)
     {

@@ -16,5 +16,8 @@ public static class GameBoot
         // The audio object lives for the whole run: music, sounds and the background pause.
         runtime.Scenes.SceneActivated += _ => AudioManage.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
+        // The game is in front: reminders left from the last time it went away are no longer wanted.
+        ReturnReminders.CancelAll();
+        AnalyticsLog.Initialize(Application.PersistentDataPath);
     }
 }

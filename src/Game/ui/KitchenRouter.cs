@@ -19,6 +19,9 @@ public sealed class KitchenRouter : Component, ILevelRouter
 
     public GameWin? _GameWin;
     public GameOver? _GameOver;
+    public RateUs? _rate;
+
+    public void ShowRating() => _rate?.Show();
 
     public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
     public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
