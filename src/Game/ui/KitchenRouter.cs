@@ -21,6 +21,9 @@ public sealed class KitchenRouter : Component, ILevelRouter
     public GameOver? _GameOver;
     public WarningReply? _ReplyGame;
     public WarningBackMap? _backMap;
+    public RateUs? _rate;
+
+    public void ShowRating() => _rate?.Show();
 
     public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
     public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
@@ -98,6 +101,7 @@ public sealed class KitchenRouter : Component, ILevelRouter
 
     private static void Report(string outcome)
     {
+        LevelStats.StoreServed();
         Log.Info(outcome);
         Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
