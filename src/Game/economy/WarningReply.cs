@@ -25,7 +25,7 @@ public sealed class WarningReply : Component
     protected override void OnEnable()
     {
         _closed = false;
-        if (txtGems != null) txtGems.Value = "You have " + GameConstan.GetGems().ToString(CultureInfo.InvariantCulture);
+        if (txtGems != null) txtGems.Value = "You have " + GameConstan.GetGems().ToString(CultureInfo.InvariantCulture) + " gems";
     }
 
     public void Show() => popup?.Show();

@@ -41,8 +41,8 @@ public static class KitchenGameOverPopup
         over.txtReward = Ui.Label(reward.GameObject, "Value", "0", 56f, new Vector2(190, 0), new Vector2(150, 80), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var heart = Ui.Node(panel, "Heart", new Vector2(0, HeartY), new Vector2(640, 56));
-        Ui.Picture(heart, "Icon", "Icon/Heart", new Vector2(-290, 0), new Vector2(56, 56));
-        over.txtHeart = Ui.Label(heart, "Text", "", 36f, new Vector2(30, 0), new Vector2(580, 50), Palette.Tomato, style: FontStyle.Bold);
+        Ui.Picture(heart, "Icon", "Icon/Heart", new Vector2(-200, 0), new Vector2(56, 56));
+        over.txtHeart = Ui.Label(heart, "Text", "", 36f, new Vector2(90, 0), new Vector2(500, 50), Palette.Tomato, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);

@@ -110,7 +110,7 @@ public sealed class HeartCostTests
         Assert.True(k.Host.Tap(k.LosePath + "/Retry"));
         k.Host.StepSeconds(1f);
         Assert.True(Open(k, Reply));
-        Assert.Equal("You have 12", k.Label(k.Scene + Reply + "/Gems"));
+        Assert.Equal("You have 12 gems", k.Label(k.Scene + Reply + "/Gems"));
         Assert.True(k.Host.Tap(k.Scene + Reply + "/Yes"));
         Assert.Equal((1, 7), (GameConstan.GetHeart(), GameConstan.GetGems()));
 
