@@ -90,6 +90,7 @@ public sealed class KitchenRouter : Component, ILevelRouter
 
     private static void Report(string outcome)
     {
+        LevelStats.StoreServed();
         Log.Info(outcome);
         Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
