@@ -1,6 +1,7 @@
 namespace Sizzleton.Engine;
 
-public enum AudioGroup { Sound, Music }
+/// <summary>Effects, music, and the sound of a video played over the game (which the listener volume leaves alone).</summary>
+public enum AudioGroup { Sound, Music, Video }
 
 /// <summary>
 /// The mixer: exposed decibel parameters ("isSound" for effects, "isMusic" for music, "Master" for both)
@@ -20,7 +21,23 @@ public sealed class AudioMixer : IDisposable
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = new();
 
+    private float _listenerVolume = 1f;
+
     public AudioMixer(IAudioBackend backend) { Backend = backend; }
+
+    /// <summary>
+    /// The game's listener volume, 0..1, over effects and music: a video shown over the game sets it to 0
+    /// and back to 1. The video's own sound does not follow it.
+    /// </summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = Math.Clamp(value, 0f, 1f);
+            Refresh();
+        }
+    }
 
     public IAudioBackend Backend { get; }
 
@@ -28,16 +45,26 @@ public sealed class AudioMixer : IDisposable
     {
         if (!_parameters.ContainsKey(name)) return false;
         _parameters[name] = db;
-        foreach (var s in _sources.ToArray()) s.RefreshGain();
+        Refresh();
         return true;
+    }
+
+    private void Refresh()
+    {
+        foreach (var s in _sources.ToArray()) s.RefreshGain();
     }
 
     public bool GetFloat(string name, out float db) => _parameters.TryGetValue(name, out db);
 
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
-    public float GroupGain(AudioGroup group) =>
-        DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]);
+    /// <summary>Master × the group's switch; a video's sound follows the sound switch but not the listener volume.</summary>
+    public float GroupGain(AudioGroup group) => group switch
+    {
+        AudioGroup.Music => _listenerVolume * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[MusicParameter]),
+        AudioGroup.Video => DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[SoundParameter]),
+        _ => _listenerVolume * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[SoundParameter]),
+    };
 
     public AudioClip? LoadClip(string name)
     {

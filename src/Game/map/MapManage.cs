@@ -16,7 +16,6 @@ public sealed class MapManage : Singleton<MapManage>
     public GameObject? TutMap1;
     public UnlockRestaurant? UnlockRes;
     public ResInfo? _resInfo;
-    public Congratulation? congratulation;
 
     protected override void Start()
     {
@@ -26,7 +25,7 @@ public sealed class MapManage : Singleton<MapManage>
         {
             // The first map after the start scene is the daily bonus's turn; the reward waits for the next one.
             if (GameSetting.isStartGame) GameSetting.isStartGame = false;
-            else if (GameSetting.IDResCongra > 0) congratulation?.Show();
+            else if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
         }
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();

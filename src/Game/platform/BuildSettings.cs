@@ -14,6 +14,9 @@ public static class BuildSettings
     /// <summary>The terms-of-use and privacy-policy document.</summary>
     public static string? TermsUrl => Get("termsOfUseUrl", "SIZZLETON_TERMS_URL");
 
+    /// <summary>The rewarded-video network's application identifier (the local sponsor break needs none).</summary>
+    public static string? AdAppId => Get("adAppId", "SIZZLETON_AD_APP_ID");
+
     public static string? Get(string key, string environmentVariable)
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(environmentVariable);

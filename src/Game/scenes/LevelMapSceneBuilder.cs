@@ -17,7 +17,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         var avatar = Ui.Picture(grid, "Avatar", "Map/Avatar", Vector2.Zero, LevelMapLayout.AvatarSize, Palette.Tomato).GameObject;
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
-        BuildTopBar(root, loading);
+        var counters = BuildTopBar(root, loading);
+        MapRouterBuilder.Build(root, counters);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -75,7 +76,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static void BuildTopBar(GameObject root, ProcessLoading loading)
+    private static MapCounters BuildTopBar(GameObject root, ProcessLoading loading)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -90,6 +91,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         counters.txtHeart = Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
         counters.txtCoins = Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
         counters.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+        return counters;
     }
 
     public static Text Counter(GameObject bar, string name, string icon, Vector2 at)

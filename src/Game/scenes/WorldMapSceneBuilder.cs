@@ -22,16 +22,19 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             if (id is MapManage.BBQ or MapManage.Burger)
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
-        BuildTopBar(root);
+        var counters = BuildTopBar(root);
+        var router = MapRouterBuilder.Build(root, counters);
 
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
-        WorldMapPopups.BuildConvert(root, manage.UnlockRes);
-        manage.congratulation = WorldMapPopups.BuildCongratulation(root);
+        var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
+        var congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
+        router._convertUnlockRes = convert;
+        router._congrat = congratulation;
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 
@@ -43,7 +46,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static void BuildTopBar(GameObject root)
+    private static MapCounters BuildTopBar(GameObject root)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -55,5 +58,6 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         counters.txtHeart = LevelMapSceneBuilder.Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
         counters.txtCoins = LevelMapSceneBuilder.Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
         counters.txtGems = LevelMapSceneBuilder.Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+        return counters;
     }
 }
