@@ -18,6 +18,7 @@ public sealed class AudioMixer : IDisposable
     {
         [SoundParameter] = 0f, [MusicParameter] = 0f, [MasterParameter] = 0f,
     };
+    private float _soundVolume = 1f, _musicVolume = 1f;
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = new();
 
@@ -58,13 +59,31 @@ public sealed class AudioMixer : IDisposable
 
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
-    /// <summary>Master × the group's switch; a video's sound follows the sound switch but not the listener volume.</summary>
-    public float GroupGain(AudioGroup group) => group switch
+    /// <summary>
+    /// Master × the group's switch × the player's volume; a video's sound follows the sound switch and
+    /// volume but not the listener volume.
+    /// </summary>
+    public float GroupGain(AudioGroup group)
     {
-        AudioGroup.Music => _listenerVolume * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[MusicParameter]),
-        AudioGroup.Video => DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[SoundParameter]),
-        _ => _listenerVolume * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[SoundParameter]),
-    };
+        bool music = group == AudioGroup.Music;
+        float level = music ? _musicVolume : _soundVolume;
+        float listener = group == AudioGroup.Video ? 1f : _listenerVolume;
+        return listener * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[music ? MusicParameter : SoundParameter]) * level * level;
+    }
+
+    /// <summary>
+    /// The player's volume of a group, 0..1, on top of its switch. It is heard squared, which is closer
+    /// to how loudness is perceived than a straight line.
+    /// </summary>
+    public void SetVolume(AudioGroup group, float level)
+    {
+        level = float.IsFinite(level) ? Math.Clamp(level, 0f, 1f) : 1f;
+        if (group == AudioGroup.Music) _musicVolume = level;
+        else _soundVolume = level;
+        Refresh();
+    }
+
+    public float GetVolume(AudioGroup group) => group == AudioGroup.Music ? _musicVolume : _soundVolume;
 
     public AudioClip? LoadClip(string name)
     {

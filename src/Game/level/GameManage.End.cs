@@ -20,6 +20,7 @@ public sealed partial class GameManage
             CollectCoinPiles();
             if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
             {
+                WinRewards.Store(GameWin.WinStars(GameSetting.GoalMeasure(type)));
                 Chef?.MCHappy();
                 StartRoutine(WinSequence());
             }

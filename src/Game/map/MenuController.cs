@@ -35,6 +35,7 @@ public sealed class MenuController : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (Loading == null) return;
+        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
         Loading.GameObject.SetActive(true);
         Loading.StartLoading("Loading", GameConstan.IDSceneWordMap);
     }

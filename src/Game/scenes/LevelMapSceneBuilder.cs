@@ -17,8 +17,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         var avatar = Ui.Picture(grid, "Avatar", "Map/Avatar", Vector2.Zero, LevelMapLayout.AvatarSize, Palette.Tomato).GameObject;
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
-        var counters = BuildTopBar(root, loading);
-        MapRouterBuilder.Build(root, counters);
+        var bar = BuildTopBar(root, loading);
+        MapRouterBuilder.Build(root, bar.GetComponent<MapCounters>()!);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -31,6 +31,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
+        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
         loading.GameObject.SetAsLastSibling();
     }
 
@@ -76,7 +77,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static MapCounters BuildTopBar(GameObject root, ProcessLoading loading)
+    private static GameObject BuildTopBar(GameObject root, ProcessLoading loading)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -91,7 +92,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         counters.txtHeart = Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
         counters.txtCoins = Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
         counters.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
-        return counters;
+        return bar;
     }
 
     public static Text Counter(GameObject bar, string name, string icon, Vector2 at)

@@ -102,7 +102,7 @@ public static class Ui
     }
 
     /// <summary>A rounded button with a drop shadow and a bold label.</summary>
-    public static Button Button(GameObject parent, string name, string label, Vector2 position, Vector2 size, Color color, Action onClick, float fontSize = 44f)
+    public static Button Button(GameObject parent, string name, string label, Vector2 position, Vector2 size, Color color, Action? onClick, float fontSize = 44f)
     {
         var root = Node(parent, name, position, size);
         var shadow = Node(root, "Shadow", new Vector2(0, -8), Vector2.Zero).AddComponent<Image>();
@@ -121,7 +121,7 @@ public static class Ui
         button.TargetGraphic = face;
         var text = Label(root, "Label", label, fontSize, Vector2.Zero, size - new Vector2(24, 8), Color.White, style: FontStyle.Bold);
         text.ShadowColor = new Color(0, 0, 0, 0.3f);
-        button.OnClick.AddListener(onClick);
+        if (onClick != null) button.OnClick.AddListener(onClick);
         return button;
     }
 }

@@ -22,8 +22,8 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             if (id is MapManage.BBQ or MapManage.Burger)
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
-        var counters = BuildTopBar(root);
-        var router = MapRouterBuilder.Build(root, counters);
+        var bar = BuildTopBar(root);
+        var router = MapRouterBuilder.Build(root, bar.GetComponent<MapCounters>()!);
 
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
@@ -32,6 +32,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         var congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
+        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;
@@ -46,7 +47,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static MapCounters BuildTopBar(GameObject root)
+    private static GameObject BuildTopBar(GameObject root)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -58,6 +59,6 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         counters.txtHeart = LevelMapSceneBuilder.Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
         counters.txtCoins = LevelMapSceneBuilder.Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
         counters.txtGems = LevelMapSceneBuilder.Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
-        return counters;
+        return bar;
     }
 }

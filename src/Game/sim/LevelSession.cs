@@ -26,6 +26,7 @@ public sealed class LevelSession : IDisposable
         Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
         PlayerPrefs.Store.DeleteAll();
         if (store != null) StoreState.Apply(PlayerPrefs.Store, store);
+        StoreRanges.Clamp(PlayerPrefs.Store);
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
         StoreBefore = StoreState.Capture(PlayerPrefs.Store);
         GameSetting.isBoostNofire = GameSetting.isBoostCook = GameSetting.isBoostx2 = false;
