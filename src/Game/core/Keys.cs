@@ -13,6 +13,7 @@ public static class Keys
     public const string PlayerGems = P + "PlayerGems";
     public const string PlayerHeart = P + "PlayerHeart";
     public const string TimeHeartBar = P + "TimeHeartBar";
+    public const string HeartTem = P + "heartTem";
 
     // Progress per restaurant r and level n.
     public static string Levels(int r) => P + "Levels" + r;

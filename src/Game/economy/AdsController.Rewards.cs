@@ -71,9 +71,8 @@ public sealed partial class AdsController
     private static void PayHeart()
     {
         GameConstan.AddHeart(1);
-        UIMapHandle.Instance?.RefreshTopbar?.Invoke();
+        TopbarMap.Instance?.updateHeart();
     }
 
-    private static bool MapTopbarExists() =>
-        Runtime.Current?.FindObjectOfType<MapCounters>() is { IsDestroyed: false } bar && bar.GameObject.ActiveInHierarchy;
+    private static bool MapTopbarExists() => TopbarMap.Instance is { IsDestroyed: false };
 }

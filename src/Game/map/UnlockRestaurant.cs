@@ -97,7 +97,7 @@ public sealed class UnlockRestaurant : Component
     {
         PlayerPrefs.SetString(Keys.UnlockRes(restaurant), "ok");
         PlayerPrefs.Save();
-        Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
+        TopbarMap.Instance?.ResetCoinsGems();
         MapManage.Current?.OnUpdateLockRes();
         popup?.Hide();
     }

@@ -5,11 +5,15 @@ namespace Sizzleton.Game;
 /// <summary>Puts the screen router into a map scene, with the watch button under the top bar.</summary>
 public static class MapRouterBuilder
 {
-    public static UIMapHandle Build(GameObject root, MapCounters counters)
+    public static UIMapHandle Build(GameObject root, TopbarMap topbar)
     {
         var router = root.AddComponent<UIMapHandle>();
         router.canvas = root;
-        router.RefreshTopbar = counters.Refresh;
+        router.RefreshTopbar = () =>
+        {
+            topbar.ResetCoinsGems();
+            topbar.updateHeart();
+        };
         var watch = Ui.Picture(root, "Watch", UIMapHandle.WatchPicture, AdsLayout.WatchPosition, AdsLayout.WatchSize, Palette.Mint);
         watch.RaycastTarget = true;
         router.imgWatch = watch;

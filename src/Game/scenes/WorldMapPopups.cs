@@ -91,7 +91,8 @@ public static class WorldMapPopups
         return congrat;
     }
 
-    private static Button CloseButton(GameObject panel, Action close)
+    /// <summary>The round close button at the panel's top right corner.</summary>
+    public static Button CloseButton(GameObject panel, Action close)
     {
         var img = Ui.Picture(panel, "Close", "UI/BtnClose", WorldMapLayout.ClosePosition, new Vector2(100, 100), Palette.Tomato);
         img.RaycastTarget = true;

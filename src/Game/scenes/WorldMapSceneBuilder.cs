@@ -22,10 +22,9 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             if (id is MapManage.BBQ or MapManage.Burger)
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
-        var bar = BuildTopBar(root);
-        var router = MapRouterBuilder.Build(root, bar.GetComponent<MapCounters>()!);
-
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
+        var bar = BuildTopBar(root, hint);
+        var router = MapRouterBuilder.Build(root, bar.GetComponent<TopbarMap>()!);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
@@ -47,7 +46,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static GameObject BuildTopBar(GameObject root)
+    private static GameObject BuildTopBar(GameObject root, FloatingHint hint)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -55,10 +54,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
-        var counters = bar.AddComponent<MapCounters>();
-        counters.txtHeart = LevelMapSceneBuilder.Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
-        counters.txtCoins = LevelMapSceneBuilder.Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
-        counters.txtGems = LevelMapSceneBuilder.Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
+        MapTopBar.Build(bar, root, hint);
         return bar;
     }
 }
