@@ -39,6 +39,7 @@ public sealed class KitchenScene
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
+        RateUsPopupBuilder.Build(ui, router);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);
         manage.ObjCharacter = chef;

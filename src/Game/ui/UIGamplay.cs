@@ -42,6 +42,9 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         if (Instance == this) Instance = null;
     }
+    public RateUs? _rate;
+
+    public void ShowRating() => _rate?.Show();
 
     public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
     public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
