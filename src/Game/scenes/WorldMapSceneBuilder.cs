@@ -32,6 +32,9 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
+        var effect = RewardPopups.BuildRewardEffect(root);
+        manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
+        effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;

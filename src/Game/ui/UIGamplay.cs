@@ -122,6 +122,7 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     private static void Report(string outcome)
     {
+        LevelStats.StoreServed();
         Log.Info(outcome);
         Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
