@@ -19,6 +19,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading, hint);
+        MapRouterBuilder.Build(root, top);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;

@@ -24,10 +24,11 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         var bar = BuildTopBar(root, hint);
+        var router = MapRouterBuilder.Build(root, bar.GetComponent<TopbarMap>()!);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
-        WorldMapPopups.BuildConvert(root, manage.UnlockRes);
-        manage.congratulation = WorldMapPopups.BuildCongratulation(root);
+        var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
+        var congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
@@ -35,6 +36,8 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
         effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
+        router._convertUnlockRes = convert;
+        router._congrat = congratulation;
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 
