@@ -1,5 +1,6 @@
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
+using Sizzleton.Game;
 
 if (SimCommands.Handles(args)) return SimCommands.Run(args);
 
@@ -44,6 +45,7 @@ using (folderLock)
     Log.AddSink(new ConsoleLogSink());
     Log.Info($"Sizzleton Chef {Application.Version} starting (process {Environment.ProcessId}); data in {dataDir}");
     PlayerPrefs.Store = new PlayerStore(Path.Combine(dataDir, "player.json"));
+    if (options.Offline) Internet.Check = new LocalInternetCheck { Offline = true };
     AppDomain.CurrentDomain.ProcessExit += (_, _) => PlayerPrefs.Save();
 
     try

@@ -16,7 +16,6 @@ public sealed class MapManage : Singleton<MapManage>
     public GameObject? TutMap1;
     public UnlockRestaurant? UnlockRes;
     public ResInfo? _resInfo;
-    public Congratulation? congratulation;
     public DailyBonus? _dailyBonus;
 
     protected override void Start()
@@ -31,7 +30,7 @@ public sealed class MapManage : Singleton<MapManage>
                 CheckDailyBonus();
                 GameSetting.isStartGame = false;
             }
-            else if (GameSetting.IDResCongra > 0) congratulation?.Show();
+            else if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
         }
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();

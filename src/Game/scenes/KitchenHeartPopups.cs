@@ -17,13 +17,13 @@ public static class KitchenHeartPopups
     public static readonly Vector2 HintPosition = new(0, -400);
     public static readonly Vector2 HintSize = new(600, 90);
 
-    public static void Build(GameObject ui, KitchenRouter router)
+    public static void Build(GameObject ui, UIGamplay router)
     {
         router._backMap = BuildBackMap(ui, router);
         router._ReplyGame = BuildReply(ui, router, LevelMapSceneBuilder.BuildHint(ui, "HeartHint", HintSize, 38f));
     }
 
-    private static WarningBackMap BuildBackMap(GameObject ui, KitchenRouter router)
+    private static WarningBackMap BuildBackMap(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "BackMapLayer", "WarningBackMap");
         popup.ClosesOnBack = true;   // Esc stays in the level, as "Stay" does
@@ -39,7 +39,7 @@ public static class KitchenHeartPopups
         return warning;
     }
 
-    private static WarningReply BuildReply(GameObject ui, KitchenRouter router, FloatingHint hint)
+    private static WarningReply BuildReply(GameObject ui, UIGamplay router, FloatingHint hint)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "ReplyLayer", "WarningReply");
         popup.ClosesOnBack = true;   // Esc goes back to the game-over popup under it
@@ -55,7 +55,7 @@ public static class KitchenHeartPopups
         warning.btnNo = Ui.Button(panel, "No", "Map", new Vector2(-ButtonGap, ButtonsY), ButtonSize, Palette.Tomato, warning.NoBuyHeart, 52f);
         warning.btnYes = Ui.Button(panel, "Yes", "Buy for " + HeartRefill.HeartPrice, new Vector2(ButtonGap, ButtonsY), ButtonSize,
             Palette.Mint, warning.YesBuyHeart, 48f);
-        MapTopBar.PriceIcon(warning.btnYes);
+        MapTopBar.ButtonIcon(warning.btnYes, "Icon/Gems");
         warning.Retry = router.Retry;
         warning.OpenScene = router.OpenScene;
         return warning;

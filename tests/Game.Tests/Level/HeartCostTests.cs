@@ -21,9 +21,9 @@ public sealed class HeartCostTests
     private static List<string> Outcomes(Action play)
     {
         var seen = new List<string>();
-        KitchenRouter.LevelEnded += seen.Add;
+        UIGamplay.LevelEnded += seen.Add;
         try { play(); }
-        finally { KitchenRouter.LevelEnded -= seen.Add; }
+        finally { UIGamplay.LevelEnded -= seen.Add; }
         return seen;
     }
 

@@ -27,7 +27,7 @@ public sealed class WholeLevelTests : IDisposable
     {
         Assert.True(LevelLoader.Prepare(restaurant, level));
         _host.LoadScene(LevelLoader.SceneOf(restaurant));
-        ((KitchenRouter)GameManage.Current!.Router!).ReturnScene = null;
+        ((UIGamplay)GameManage.Current!.Router!).ReturnScene = null;
         var banner = GameManage.Current.YouWin!;
         bool bannerShown = false;
         int customers = GameSetting.CUS_NUM;
