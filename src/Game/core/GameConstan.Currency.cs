@@ -11,6 +11,14 @@ public static partial class GameConstan
 
     public static void AddGems(int gems) => PlayerPrefs.SetInt(Keys.PlayerGems, GetGems() + gems);
 
+    /// <summary>Pays a price in gems when the balance covers it; with too few gems nothing changes.</summary>
+    public static bool SpendGems(int gems)
+    {
+        if (gems < 0 || GetGems() < gems) return false;
+        AddGems(-gems);
+        return true;
+    }
+
     public static int GetCoins() => PlayerPrefs.GetInt(Keys.PlayerCoins, 0);
 
     public static int GetGems() => PlayerPrefs.GetInt(Keys.PlayerGems, 0);

@@ -3,8 +3,8 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The kitchen's screen router for the end of a level: the win popup, the game-over popup (a missed goal
-/// goes straight to it, as a declined rescue offer would) and the way back to the maps or into the level again.
+/// The kitchen's screen router for the end of a level: the win popup, the rescue offers of a missed goal,
+/// the game-over popup and the way back to the maps or into the level again.
 /// </summary>
 public sealed class KitchenRouter : Component, ILevelRouter
 {
@@ -20,10 +20,30 @@ public sealed class KitchenRouter : Component, ILevelRouter
     public GameWin? _GameWin;
     public GameOver? _GameOver;
 
-    public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
-    public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
+    public NeedBuyCus? _NeedCus;
+    public NeedBuyTimes? _NeedTimes;
 
-    public void ShowGameOver() => Lose(LevelOutcome.Lost());
+    /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
+    public static event Action<RescueOffer>? RescueOffered;
+
+    public void ShowNeedCus() => Offer(_NeedCus);
+    public void ShowNeedTimes() => Offer(_NeedTimes);
+
+    // A kitchen without the offer gives the level up as a declined offer would.
+    private void Offer(RescueOffer? offer)
+    {
+        if (offer == null)
+        {
+            ShowGameOver();
+            return;
+        }
+        offer.Show();
+        RescueOffered?.Invoke(offer);
+    }
+
+    /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
+    public void ShowGameOver() =>
+        Lose(GameSetting.IsRuleBroken(GameSetting.Type_Level) ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
 
     private void Lose(string outcome)
     {
