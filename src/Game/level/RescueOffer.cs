@@ -18,6 +18,8 @@ public abstract class RescueOffer : Component
     public Text? txtPrice1;
     public Text? txtContent;
     public Text? txtProgress;
+    /// <summary>The player's gems, so that the price can be weighed.</summary>
+    public Text? txtGems;
     public Popup? popup;
     /// <summary>The stock as shown when the offer opened.</summary>
     public int numBoost;
@@ -67,6 +69,7 @@ public abstract class RescueOffer : Component
         if (txtContent != null) txtContent.Value = stocked ? TextWithStock : TextWithoutStock;
         if (!stocked && txtPrice1 != null) txtPrice1.Value = Number(Price);
         if (txtProgress != null) txtProgress.Value = ProgressText();
+        if (txtGems != null) txtGems.Value = Number(GameConstan.GetGems());
     }
 
     /// <summary>How far the player got: what the rescue is for.</summary>

@@ -6,18 +6,16 @@ namespace Sizzleton.Game;
 /// <summary>Builds the two rescue offers of a kitchen: three more customers, and thirty more seconds.</summary>
 public static class KitchenRescuePopup
 {
-    public static readonly Vector2 ClosePosition = new(420, 330);
     public static readonly Vector2 ProgressPosition = new(0, 262);
     public static readonly Vector2 PicturePosition = new(0, 100);
     public static readonly Vector2 PictureSize = new(230, 230);
-    public static readonly Vector2 BadgeOffset = new(92, -88);
+    public static readonly Vector2 BadgeOffset = new(90, 88);
     public static readonly Vector2 ContentPosition = new(0, -55);
     public static readonly Vector2 MainButtonPosition = new(0, -180);
     public static readonly Vector2 MainButtonSize = new(400, 116);
     public static readonly Vector2 WatchPosition = new(0, -300);
     public static readonly Vector2 WatchSize = new(400, 92);
-    public static readonly Vector2 PriceGemOffset = new(-60, 0);
-    public static readonly Vector2 PriceTextOffset = new(40, 0);
+    public static readonly Vector2 GemsPosition = new(-330, 262);
 
     public static void Build(GameObject ui, KitchenRouter router)
     {
@@ -35,9 +33,7 @@ public static class KitchenRescuePopup
         offer.popup = popup;
         offer.imgBlack = backdrop;
         EndPopupParts.Ribbon(panel, title);
-        var close = Ui.Picture(panel, "Close", "UI/BtnClose", ClosePosition, new Vector2(100, 100), Palette.Tomato);
-        close.RaycastTarget = true;
-        close.GameObject.AddComponent<Button>().OnClick.AddListener(offer.Close);
+        EndPopupParts.CloseButton(panel, offer.Close);
         offer.txtProgress = Ui.Label(panel, "Progress", "", 36f, ProgressPosition, new Vector2(640, 50), Palette.Brown, style: FontStyle.Bold);
 
         var booster = Ui.Picture(panel, "Booster", picture, PicturePosition, PictureSize);
@@ -46,11 +42,9 @@ public static class KitchenRescuePopup
         offer.txtContent = Ui.Label(panel, "Content", "", 52f, ContentPosition, new Vector2(760, 80), Palette.DarkBrown, style: FontStyle.Bold);
 
         offer.btnOK = Ui.Button(panel, "OK", "Use", MainButtonPosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
-        offer.btnBuy = Ui.Button(panel, "Buy", "", MainButtonPosition, MainButtonSize, Palette.Orange, offer.BuyBoosts, 56f);
-        Ui.Picture(offer.btnBuy.GameObject, "Gem", "Icon/Gems", PriceGemOffset, new Vector2(76, 76));
-        offer.txtPrice1 = offer.btnBuy.GameObject.Find("Label")!.GetComponent<Text>()!;
-        offer.txtPrice1.Transform.AnchoredPosition = PriceTextOffset;
-        offer.txtPrice1.Transform.SizeDelta = new Vector2(160, 90);
+        (offer.btnBuy, offer.txtPrice1) = EndPopupParts.GemButton(panel, "Buy", "Buy", 0, MainButtonPosition, MainButtonSize, offer.BuyBoosts);
+        var gems = Ui.Picture(panel, "Gems", "Icon/Gems", GemsPosition, new Vector2(56, 56));
+        offer.txtGems = Ui.Label(gems.GameObject, "Value", "0", 38f, new Vector2(70, 0), new Vector2(90, 50), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
         offer.btnWatch = Ui.Button(panel, "Watch", "Watch a video", WatchPosition, WatchSize, Palette.Sky, offer.WatchVideo, 42f);
 
         offer.OpenGameOver = router.ShowGameOver;

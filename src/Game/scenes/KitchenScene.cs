@@ -37,6 +37,7 @@ public sealed class KitchenScene
         manage.YouWin = Banner(ui);
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
+        KitchenBoostBar.Build(ui, hud);
         KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
