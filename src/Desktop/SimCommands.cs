@@ -38,10 +38,15 @@ public static class SimCommands
                 _ => Balance(args, stdout),
             };
         }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException)
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("SizzletonChef: " + ex.Message);
             return 2;
+        }
+        catch (EngineFaultException ex)
+        {
+            Console.Error.WriteLine("SizzletonChef: the run stopped on a fault of the game: " + ex.Message);
+            return 1;
         }
         finally
         {
@@ -76,7 +81,7 @@ public static class SimCommands
             string v = args[++i];
             switch (a)
             {
-                case "--restaurant" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r is 1 or 2: restaurant = r; break;
+                case "--restaurant" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && ReplayFile.PlayableRestaurants.Contains(r): restaurant = r; break;
                 case "--levels" when ParseLevels(v) is { } l: levels = l; break;
                 case "--ranks" when RankChoices.Parse(v) is { } rc: ranks = rc; break;
                 case "--player" when PlayerProfile.Named(v) is { } p: player = p; break;
@@ -87,7 +92,7 @@ public static class SimCommands
             }
         }
         if (record != null && levels.From != levels.To) return Fail("--record takes a single level (--levels N)");
-        var store = storeFile == null ? null : ReplayFile.Parse("{\"restaurant\":0,\"level\":0,\"seed\":0,\"store\":" + File.ReadAllText(storeFile) + "}").Store;
+        var store = storeFile == null ? null : ReplayFile.ParseStore(File.ReadAllText(storeFile));
         using var folder = new RunFolder();
         for (int level = levels.From; level <= levels.To; level++)
         {

@@ -22,6 +22,19 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
     public static void Error(string message, Exception ex) => Write(LogLevel.Error, $"{message}: {ex.GetType().Name}: {ex.Message}");
 
+    /// <summary>
+    /// Raised for every fault of game code that the engine caught (a callback, an update, a routine that threw),
+    /// after it is logged at error level; a test host turns these into a failed test.
+    /// </summary>
+    public static event Action<string>? FaultCaught;
+
+    /// <summary>Logs a fault of game code that the engine caught and carried on from.</summary>
+    public static void Fault(string message, Exception ex)
+    {
+        Error(message, ex);
+        FaultCaught?.Invoke($"{message}: {ex}");
+    }
+
     private static void Write(LogLevel level, string message)
     {
         string tag = level switch { LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "INFO" };

@@ -5,8 +5,6 @@ namespace Sizzleton.Game;
 /// <summary>Copies the packaged database to the install path, all or nothing.</summary>
 internal static class DatabaseInstaller
 {
-    private static readonly byte[] SqliteHeader = "SQLite format 3\0"u8.ToArray();
-
     /// <summary>
     /// Installs the packaged copy. An unreadable or non-SQLite packaged file writes nothing, so the next
     /// query tries again; the bytes go to a temporary file first so a failed write never leaves half a database.
@@ -23,7 +21,7 @@ internal static class DatabaseInstaller
             Log.Error($"Database: cannot read the packaged copy {packagedPath}; nothing installed", ex);
             return false;
         }
-        if (!LooksLikeSqlite(bytes))
+        if (!DatabaseCheck.HasSqliteHeader(bytes))
         {
             Log.Error($"Database: the packaged copy {packagedPath} is not an SQLite file ({bytes.Length} bytes); nothing installed");
             return false;
@@ -60,9 +58,6 @@ internal static class DatabaseInstaller
             return false;
         }
     }
-
-    private static bool LooksLikeSqlite(byte[] bytes) =>
-        bytes.Length >= 100 && bytes.AsSpan(0, SqliteHeader.Length).SequenceEqual(SqliteHeader);
 
     private static void TryDelete(string file)
     {

@@ -17,7 +17,7 @@ public static class KitchenRescuePopup
     public static readonly Vector2 WatchSize = new(400, 92);
     public static readonly Vector2 GemsPosition = new(-330, 262);
 
-    public static void Build(GameObject ui, KitchenRouter router)
+    public static void Build(GameObject ui, UIGamplay router)
     {
         router._NeedCus = Build<NeedBuyCus>(ui, router, "NeedCusLayer", "NeedBuyCus", "More customers?", "BoostGP/morecus",
             (offer, label) => offer.txtNumNMC = label);
@@ -25,7 +25,7 @@ public static class KitchenRescuePopup
             (offer, label) => offer.txtNumNMT = label);
     }
 
-    private static T Build<T>(GameObject ui, KitchenRouter router, string layer, string name, string title, string picture,
+    private static T Build<T>(GameObject ui, UIGamplay router, string layer, string name, string title, string picture,
         Action<T, Text> stockLabel) where T : RescueOffer, new()
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, layer, name);

@@ -51,6 +51,12 @@ public sealed class DatabaseSandbox : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.Delete(file);
+        Execute(file, sql);
+    }
+
+    /// <summary>Runs SQL statements on a database file (created when missing) and closes it.</summary>
+    public static void Execute(string file, string sql)
+    {
         using var conn = new SqliteConnection(new SqliteConnectionStringBuilder
             { DataSource = file, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
         conn.Open();

@@ -17,7 +17,7 @@ public sealed class EndScreens : IDisposable
     public string Scene { get; }
     public string WinPath => Scene + "/UI/WinLayer/GameWin";
     public string LosePath => Scene + "/UI/LoseLayer/GameOver";
-    public KitchenRouter Router => (KitchenRouter)GameManage.Current!.Router!;
+    public UIGamplay Router => (UIGamplay)GameManage.Current!.Router!;
     public GameWin Win => Host.Get(WinPath).GetComponent<GameWin>()!;
     public GameOver Over => Host.Get(LosePath).GetComponent<GameOver>()!;
 
@@ -30,6 +30,12 @@ public sealed class EndScreens : IDisposable
     public void EndWith(int measure)
     {
         EndOnly(measure);
+        DeclineOffer();
+    }
+
+    /// <summary>Says no to a rescue offer that is open, as its close button does.</summary>
+    public void DeclineOffer()
+    {
         foreach (var offer in new RescueOffer[] { Router._NeedCus!, Router._NeedTimes! })
             if (offer.IsOpen) offer.Close();
     }

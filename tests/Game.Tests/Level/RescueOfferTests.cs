@@ -142,7 +142,7 @@ public sealed class RescueOfferTests
         using var k = new EndScreens(1, 1);
         string? outcome = null;
         void Listen(string o) => outcome = o;
-        KitchenRouter.LevelEnded += Listen;
+        UIGamplay.LevelEnded += Listen;
         try
         {
             var offer = Miss(k, 4, k.NeedCusPath);
@@ -152,7 +152,7 @@ public sealed class RescueOfferTests
             k.Host.StepSeconds(1f);
             Assert.False(offer.GameObject.ActiveSelf);
         }
-        finally { KitchenRouter.LevelEnded -= Listen; }
+        finally { UIGamplay.LevelEnded -= Listen; }
 
         Assert.StartsWith("Level 1:1 goal missed", outcome);
         Assert.True(k.Host.Get(k.LosePath).ActiveSelf);
