@@ -27,8 +27,7 @@ public abstract class RescueOffer : Component
     /// <summary>Opens the game-over screen; the level's screen router sets it.</summary>
     public Action? OpenGameOver;
 
-    /// <summary>Asks for a rewarded video of this offer's placement; without one the watch button is not offered.</summary>
-    public Action<int>? ShowVideo;
+    private Action? _videoReward;
 
     /// <summary>Raised when the level goes on after a rescue, with how it was paid ("stock", "gems" or "video").</summary>
     public static event Action<string>? Continued;
@@ -64,12 +63,21 @@ public abstract class RescueOffer : Component
         bool stocked = numBoost > 0;
         btnOK?.GameObject.SetActive(stocked);
         btnBuy?.GameObject.SetActive(!stocked);
-        btnWatch?.GameObject.SetActive(!stocked && ShowVideo != null);
+        btnWatch?.GameObject.SetActive(!stocked);
         if (StockLabel != null) StockLabel.Value = stocked ? Number(numBoost) : "+";
         if (txtContent != null) txtContent.Value = stocked ? TextWithStock : TextWithoutStock;
         if (!stocked && txtPrice1 != null) txtPrice1.Value = Number(Price);
         if (txtProgress != null) txtProgress.Value = ProgressText();
         if (txtGems != null) txtGems.Value = Number(GameConstan.GetGems());
+        // While the offer is open a video of its placement pays by going on with the level.
+        _videoReward = RewardAds;
+        AdsController.HoldReward(VideoPlacement, _videoReward);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_videoReward != null) AdsController.ReleaseReward(VideoPlacement, _videoReward);
+        _videoReward = null;
     }
 
     /// <summary>How far the player got: what the rescue is for.</summary>
@@ -101,12 +109,18 @@ public abstract class RescueOffer : Component
         ContinueLevel("gems");
     }
 
+    /// <summary>The watch button: a rewarded video, or the no-internet notice.</summary>
     public void WatchVideo()
     {
-        if (!IsOpen || ShowVideo == null) return;
+        if (!IsOpen) return;
         AudioManage.Current?.PlaySoundClick();
+        if (!AdsController.HasInternet())
+        {
+            UIGamplay.Instance?.OnInitNoInternet();
+            return;
+        }
         GameSetting.IDWatchAds = VideoPlacement;
-        ShowVideo(VideoPlacement);
+        AdsController.Instance.ShowRewardedVideo();
     }
 
     /// <summary>The video of this placement was watched to its end: the level goes on, the stock untouched.</summary>

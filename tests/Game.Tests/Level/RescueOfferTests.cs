@@ -160,4 +160,50 @@ public sealed class RescueOfferTests
         Assert.Equal(3, PlayerPrefs.GetInt(Keys.BoostNMC, 3));
         Assert.True(GameSetting.isOnPauseGame);
     }
+
+    [Fact]
+    public void Without_stock_a_video_watched_to_the_end_continues_the_level_and_leaves_the_stock_alone()
+    {
+        using var k = new EndScreens(1, 8, () =>
+        {
+            PlayerPrefs.SetInt(Keys.BoostNMT, 0);
+            PlayerPrefs.SetInt(Keys.PlayerGems, 2);
+        });
+        k.Host.Step(2);                                               // the ads controller loads a video
+        var offer = Miss(k, 0, k.NeedTimesPath);
+        Assert.True(offer.btnWatch!.GameObject.ActiveSelf);
+
+        Assert.True(k.Host.Tap(k.NeedTimesPath + "/Watch"));
+        Assert.Equal(NeedBuyTimes.Placement, GameSetting.IDWatchAds);
+        k.Host.StepSeconds(2f);
+        Assert.True(offer.IsOpen, "the offer waits under the video");
+        k.Host.StepSeconds(SponsorBreakClip.Seconds + SponsorBreakClip.EndHoldSeconds);
+
+        Assert.False(offer.IsOpen);
+        Assert.False(GameSetting.isOnPauseGame);
+        Assert.InRange(GameSetting.CUS_NUM, NeedBuyTimes.MoreSeconds - 4, NeedBuyTimes.MoreSeconds);   // the clock set to 30 runs again
+        Assert.Equal(0, PlayerPrefs.GetInt(Keys.BoostNMT, -1));
+        Assert.Equal(2, GameConstan.GetGems());
+        k.Host.StepSeconds(5f);
+        Assert.NotEmpty(GameSetting.LstCusCreate);
+        Assert.All(GameSetting.LstCusCreate.OfType<CusObject>().Where(c => c.StateMove), c => Assert.True(c.ObjStatus!._timeLest!.Fill < 1f));
+    }
+
+    [Fact]
+    public void Without_internet_the_watch_button_shows_the_notice_and_the_offer_stays()
+    {
+        var before = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            using var k = new EndScreens(1, 1, () => PlayerPrefs.SetInt(Keys.BoostNMC, 0));
+            var offer = Miss(k, 0, k.NeedCusPath);
+            Assert.True(k.Host.Tap(k.NeedCusPath + "/Watch"));
+            k.Host.StepSeconds(1f);
+            Assert.NotNull(k.Host.Runtime.FindObjectOfType<NoConnection>());
+            Assert.True(offer.IsOpen);
+            Assert.True(GameManage.Current!._endGame);
+        }
+        finally { Internet.Check = before; }
+    }
 }
