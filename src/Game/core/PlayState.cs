@@ -17,7 +17,11 @@ public static class PlayState
         typeof(GameSetting), typeof(ManageWaymove), typeof(LevelStats), typeof(ChefQueue), typeof(Connect),
         typeof(GameWin), typeof(ManageBoost), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle),
         typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
+        typeof(AdsController), typeof(DailyBonus), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
     };
+
+    /// <summary>Services a host plugs in before its first scene (window options, the internet check, the analytics file); never reset.</summary>
+    public static readonly Type[] HostServices = { typeof(DesktopOptions), typeof(Internet), typeof(AnalyticsLog) };
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -51,6 +55,7 @@ public static class PlayState
                 {
                     case Array array: Array.Copy((Array)start!, array, array.Length); break;
                     case IList { IsFixedSize: false } list: list.Clear(); break;
+                    case IDictionary table: table.Clear(); break;
                 }
                 continue;
             }

@@ -41,6 +41,9 @@ public sealed class GameWin : Component
     /// <summary>Opens a scene after the popup has closed; the kitchen's router sets it.</summary>
     public Action<int>? OpenScene;
 
+    /// <summary>Opens the rating request, which then goes on to the level map; the kitchen's router sets it.</summary>
+    public Action? ShowRating;
+
     private bool _continued;
 
     protected override void OnEnable()
@@ -87,6 +90,7 @@ public sealed class GameWin : Component
     {
         if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
         starEffect?.Play(star);
+        GameSetting.OnLogEvent("Game_Win_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels, 1);
     }
 
     /// <summary>Continue: back to the map (the rewards are in the store already).</summary>
@@ -102,7 +106,8 @@ public sealed class GameWin : Component
         int r = GameSetting.IDRestaurant;
         if (GameSetting.Num_Levels != GameConstan.MaxLevelRestaurant)
         {
-            OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
+            if (ShowRating != null && RateUs.IsDue()) ShowRating();
+            else OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
             return;
         }
         // The last level: the world map offers the restaurant's completion reward unless it was claimed.

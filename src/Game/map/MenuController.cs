@@ -27,6 +27,7 @@ public sealed class MenuController : Component
     protected override void Start()
     {
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
+        WelcomeGift.GiveOnFirstStart();
         if (PlayerPrefs.HasKey(Keys.FirstInteraction)) return;
         ShowTermsOfUsePopup(ConsentTitle, ConsentMessage, BuildSettings.TermsUrl);
     }
@@ -35,6 +36,9 @@ public sealed class MenuController : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (Loading == null) return;
+        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
+        // The world map runs its start-of-session check (the daily bonus) on the way in.
+        GameSetting.isStartGame = true;
         Loading.GameObject.SetActive(true);
         Loading.StartLoading("Loading", GameConstan.IDSceneWordMap);
     }

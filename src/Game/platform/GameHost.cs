@@ -52,6 +52,7 @@ public sealed class GameHost : IDisposable
         Application.PersistentDataPath = DataFolder;
         Application.DataPath = AppContext.BaseDirectory;
         Application.Platform = RuntimePlatform.Headless;
+        DesktopOptions.Current = new MemoryDesktopOptions();
         _failOnFault = options.FailOnEngineFault;
         if (_failOnFault) Log.FaultCaught += OnFault;
         Clock = new ManualClock(options.Now);

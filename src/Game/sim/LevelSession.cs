@@ -29,12 +29,12 @@ public sealed class LevelSession : IDisposable
         StoreRanges.Clamp(PlayerPrefs.Store);
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
         StoreBefore = StoreState.Capture(PlayerPrefs.Store);
-        KitchenRouter.LevelEnded += OnEnded;
+        UIGamplay.LevelEnded += OnEnded;
         int scene = LevelLoader.SceneOf(restaurant);
         HasKitchen = LevelLoader.Prepare(restaurant, level) && Host.Runtime.Scenes.IsRegistered(scene);
         if (!HasKitchen) return;
         Host.LoadScene(scene);
-        if (Host.Runtime.FindObjectOfType<KitchenRouter>() is { } router) router.ReturnScene = null;
+        if (Host.Runtime.FindObjectOfType<UIGamplay>() is { } router) router.ReturnScene = null;
         StartTime = Host.Runtime.GameTime;
         Deadline = StartTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
     }
@@ -80,7 +80,7 @@ public sealed class LevelSession : IDisposable
 
     public void Dispose()
     {
-        KitchenRouter.LevelEnded -= OnEnded;
+        UIGamplay.LevelEnded -= OnEnded;
         Host.Dispose();
     }
 }

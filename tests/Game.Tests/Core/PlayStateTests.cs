@@ -12,14 +12,14 @@ public class PlayStateTests
         static bool CanChange(FieldInfo f) =>
             !f.IsLiteral && !typeof(Delegate).IsAssignableFrom(f.FieldType) &&
             (!f.IsInitOnly || (!f.FieldType.IsArray && typeof(System.Collections.ICollection).IsAssignableFrom(f.FieldType)));
-        var owners = PlayState.Owners.Append(typeof(PlayState)).ToHashSet();
+        var owners = PlayState.Owners.Concat(PlayState.HostServices).Append(typeof(PlayState)).ToHashSet();
         var loose = typeof(PlayState).Assembly.GetTypes()
             .Where(t => !owners.Contains(t) && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(CanChange)
                 .Select(f => $"{t.Name}.{f.Name}"))
             .ToList();
-        Assert.Empty(loose);
+        Assert.True(loose.Count == 0, "static fields outside the play state: " + string.Join(", ", loose));
     }
 
     private static IEnumerable<FieldInfo> StateFields() =>
