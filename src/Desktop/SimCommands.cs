@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sizzleton.Engine;
 using Sizzleton.Game;
 
 namespace Sizzleton.Desktop;
@@ -138,19 +139,15 @@ public static class SimCommands
         return 0;
     }
 
-    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end.</summary>
+    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end (or by the next run, if this one is killed).</summary>
     private sealed class RunFolder : IDisposable
     {
-        private readonly string _root = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
+        private readonly ScratchFolder _root = new("sizzleton-sim-");
         private int _n;
 
         public string For(int restaurant, int level) =>
-            Directory.CreateDirectory(Path.Combine(_root, $"{++_n:D4}-{restaurant}-{level}")).FullName;
+            Directory.CreateDirectory(Path.Combine(_root.Path, $"{++_n:D4}-{restaurant}-{level}")).FullName;
 
-        public void Dispose()
-        {
-            try { Directory.Delete(_root, true); }
-            catch (IOException) { /* a file still held open; the temporary folder is cleaned later */ }
-        }
+        public void Dispose() => _root.Dispose();
     }
 }

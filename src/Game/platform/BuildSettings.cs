@@ -34,12 +34,18 @@ public static class BuildSettings
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-            return doc.RootElement.ValueKind == JsonValueKind.Object
-                   && doc.RootElement.TryGetProperty(key, out var value)
-                   && value.ValueKind == JsonValueKind.String
-                   && !string.IsNullOrWhiteSpace(value.GetString())
-                ? value.GetString()!.Trim()
-                : null;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warn($"Settings: {file} holds a JSON {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object of settings; '{key}' is unset");
+                return null;
+            }
+            if (!doc.RootElement.TryGetProperty(key, out var value)) return null;
+            if (value.ValueKind != JsonValueKind.String)
+            {
+                Log.Warn($"Settings: '{key}' in {file} is a {value.ValueKind.ToString().ToLowerInvariant()}, not a text; it is unset");
+                return null;
+            }
+            return string.IsNullOrWhiteSpace(value.GetString()) ? null : value.GetString()!.Trim();
         }
         catch (Exception ex) when (ex is IOException or JsonException or UnauthorizedAccessException)
         {
