@@ -14,6 +14,18 @@ public static class BuildSettings
     /// <summary>The terms-of-use and privacy-policy document.</summary>
     public static string? TermsUrl => Get("termsOfUseUrl", "SIZZLETON_TERMS_URL");
 
+    /// <summary>The privacy-policy document of the consent panel.</summary>
+    public static string? PrivacyUrl => Get("privacyPolicyUrl", "SIZZLETON_PRIVACY_URL");
+
+    /// <summary>The remote version file whose text names the database release on the store.</summary>
+    public static string? DataVersionUrl => Get("dataVersionUrl", "SIZZLETON_DATA_VERSION_URL");
+
+    /// <summary>The remote database file of that release.</summary>
+    public static string? DataFileUrl => Get("dataFileUrl", "SIZZLETON_DATA_FILE_URL");
+
+    /// <summary>The game's page in the store, opened by the update popup.</summary>
+    public static string? StorePageUrl => Get("storePageUrl", "SIZZLETON_STORE_URL");
+
     public static string? Get(string key, string environmentVariable)
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(environmentVariable);
