@@ -15,11 +15,13 @@ public sealed class DesktopHost
     private readonly CommandLine _options;
     private readonly string _dataDir;
     private readonly string _settingsPath;
+    private readonly ExitSignals _signals;
     private DesktopSettings _settings = new();
 
-    public DesktopHost(CommandLine options, string dataDir)
+    public DesktopHost(CommandLine options, string dataDir, ExitSignals signals)
     {
         _options = options;
+        _signals = signals;
         _dataDir = dataDir;
         _settingsPath = Path.Combine(dataDir, "desktop.json");
     }
@@ -31,6 +33,11 @@ public sealed class DesktopHost
         int width = _options.Width ?? (screenshot ? 1280 : _settings.Width);
         int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
 
+        if (!DisplayCheck.Available())
+        {
+            Log.Error("Window: there is no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)");
+            return 3;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Sizzleton Chef");
@@ -50,7 +57,8 @@ public sealed class DesktopHost
         var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
         TextMetrics.Measurer = fonts;
         var renderer = new RaylibRenderer(sprites, fonts);
-        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites });
+        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites, Store = PlayerPrefs.Store });
+        DesktopOptions.Current = new WindowOptions(_settings, _settingsPath, ToggleFullscreen);
         try
         {
             return Loop(runtime, renderer, screenshot);
@@ -76,7 +84,7 @@ public sealed class DesktopHost
 
         int frames = 0;
         bool focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_signals.CloseRequested)
         {
             HandleKeys(runtime);
             bool nowFocused = Raylib.IsWindowFocused();
@@ -86,7 +94,8 @@ public sealed class DesktopHost
                 runtime.SetFocus(focused);
             }
             runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            ReadPointer(runtime.Input);
+            if (!ScriptedTap(runtime, frames)) ReadPointer(runtime.Input);
+            frames++;
             runtime.Step(screenshot ? 1f / 60f : Raylib.GetFrameTime());
 
             Raylib.BeginDrawing();
@@ -94,16 +103,38 @@ public sealed class DesktopHost
             renderer.Render(runtime.DrawList, runtime.Canvas);
             Raylib.EndDrawing();
 
-            if (screenshot && ++frames >= _options.Frames)
+            if (screenshot && frames >= _options.Frames)
             {
                 bool ok = renderer.Screenshot(_options.ScreenshotFile!, runtime.DrawList, runtime.Canvas);
                 if (ok) Log.Info($"Screenshot written to {_options.ScreenshotFile}");
                 return ok ? 0 : 4;
             }
         }
+        // Closing the window is the player going away, as going to the background is.
+        ReturnReminders.ScheduleAll();
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;
+    }
+
+    /// <summary>
+    /// The taps of --tap: a press on the object's middle as drawn, released on the next frame. True while
+    /// a tap owns the pointer.
+    /// </summary>
+    private bool ScriptedTap(Runtime runtime, int frame)
+    {
+        int step = frame / CommandLine.TapInterval - 1, phase = frame % CommandLine.TapInterval;
+        if (step < 0 || step >= _options.Taps.Count || phase > 1) return false;
+        string path = _options.Taps[step];
+        if (runtime.Find(path) is not { } target || !runtime.DrawList.TryGetHitCenter(target, out var at))
+        {
+            if (phase == 0) Log.Warn($"--tap: nothing to tap at '{path}'");
+            return false;
+        }
+        var px = runtime.Canvas.CanvasToScreen(at);
+        if (phase == 0) runtime.Input.Press(px);
+        else runtime.Input.Release(px);
+        return true;
     }
 
     private static void SetIcon(string file)
@@ -130,14 +161,16 @@ public sealed class DesktopHost
     private void HandleKeys(Runtime runtime)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-        {
-            if (!_settings.Borderless) RememberPlacement();
-            Raylib.ToggleBorderlessWindowed();
-            _settings.Borderless = !_settings.Borderless;
-        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back))
             runtime.Input.BackPressed = true;
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (!_settings.Borderless) RememberPlacement();
+        Raylib.ToggleBorderlessWindowed();
+        _settings.Borderless = !_settings.Borderless;
     }
 
     private void RestorePlacement()

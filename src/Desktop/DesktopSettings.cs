@@ -3,7 +3,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>The window's size, position and mode, kept apart from the player's progress.</summary>
+/// <summary>The window's size, position and mode and the player's volumes, kept apart from the player's progress.</summary>
 public sealed class DesktopSettings
 {
     public int Width { get; set; } = 1280;
@@ -11,6 +11,8 @@ public sealed class DesktopSettings
     public int? X { get; set; }
     public int? Y { get; set; }
     public bool Borderless { get; set; }
+    public float MusicVolume { get; set; } = 1f;
+    public float SoundVolume { get; set; } = 1f;
 
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
@@ -21,6 +23,8 @@ public sealed class DesktopSettings
             if (!File.Exists(path)) return new DesktopSettings();
             var s = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path)) ?? new DesktopSettings();
             if (s.Width < 320 || s.Height < 180 || s.Width > 16384 || s.Height > 16384) { s.Width = 1280; s.Height = 720; }
+            s.MusicVolume = Level(s.MusicVolume);
+            s.SoundVolume = Level(s.SoundVolume);
             return s;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -29,6 +33,9 @@ public sealed class DesktopSettings
             return new DesktopSettings();
         }
     }
+
+    /// <summary>A volume as stored: 0..1, full for anything unreadable.</summary>
+    public static float Level(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     public void Save(string path)
     {

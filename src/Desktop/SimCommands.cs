@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sizzleton.Engine;
 using Sizzleton.Game;
 
 namespace Sizzleton.Desktop;
@@ -37,10 +38,15 @@ public static class SimCommands
                 _ => Balance(args, stdout),
             };
         }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException or KeyNotFoundException)
+        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("SizzletonChef: " + ex.Message);
             return 2;
+        }
+        catch (EngineFaultException ex)
+        {
+            Console.Error.WriteLine("SizzletonChef: the run stopped on a fault of the game: " + ex.Message);
+            return 1;
         }
         finally
         {
@@ -69,7 +75,7 @@ public static class SimCommands
             string v = args[++i];
             switch (a)
             {
-                case "--restaurant" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r is 1 or 2: restaurant = r; break;
+                case "--restaurant" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int r) && ReplayFile.PlayableRestaurants.Contains(r): restaurant = r; break;
                 case "--levels" when ParseLevels(v) is { } l: levels = l; break;
                 case "--ranks" when RankChoices.Parse(v) is { } rc: ranks = rc; break;
                 case "--player" when PlayerProfile.Named(v) is { } p: player = p; break;
@@ -80,7 +86,7 @@ public static class SimCommands
             }
         }
         if (record != null && levels.From != levels.To) return Fail("--record takes a single level (--levels N)");
-        var store = storeFile == null ? null : ReplayFile.Parse("{\"restaurant\":0,\"level\":0,\"seed\":0,\"store\":" + File.ReadAllText(storeFile) + "}").Store;
+        var store = storeFile == null ? null : ReplayFile.ParseStore(File.ReadAllText(storeFile));
         using var folder = new RunFolder();
         for (int level = levels.From; level <= levels.To; level++)
         {
@@ -126,19 +132,15 @@ public static class SimCommands
         return 0;
     }
 
-    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end.</summary>
+    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end (or by the next run, if this one is killed).</summary>
     private sealed class RunFolder : IDisposable
     {
-        private readonly string _root = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
+        private readonly ScratchFolder _root = new("sizzleton-sim-");
         private int _n;
 
         public string For(int restaurant, int level) =>
-            Directory.CreateDirectory(Path.Combine(_root, $"{++_n:D4}-{restaurant}-{level}")).FullName;
+            Directory.CreateDirectory(Path.Combine(_root.Path, $"{++_n:D4}-{restaurant}-{level}")).FullName;
 
-        public void Dispose()
-        {
-            try { Directory.Delete(_root, true); }
-            catch (IOException) { /* a file still held open; the temporary folder is cleaned later */ }
-        }
+        public void Dispose() => _root.Dispose();
     }
 }

@@ -84,3 +84,47 @@ public class StoreTests : IDisposable
         Assert.Equal(5, r.GetInt("KPXHeart", 5));
     }
 }
+
+public class RuntimeStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-store-").FullName;
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private sealed class Empty : ISceneBuilder
+    {
+        public Empty(int index) { SceneIndex = index; }
+        public int SceneIndex { get; }
+        public void Build(GameObject root) { }
+    }
+
+    [Theory]
+    [InlineData("scene change")]
+    [InlineData("focus loss")]
+    public void The_runtime_saves_its_own_store(string moment)
+    {
+        var file = Path.Combine(_dir, "player.json");
+        using var rt = new Runtime(new RuntimeOptions { Store = new PlayerStore(file) });
+        rt.Scenes.Register(new Empty(0));
+        rt.Scenes.Register(new Empty(1));
+        rt.Scenes.Load(0);
+        rt.Step(0.016f);
+        PlayerPrefs.SetInt("coins", 7); // the game's facade writes into the running store
+        Assert.False(File.Exists(file));
+        if (moment == "scene change") { rt.Scenes.Load(1); rt.Step(0.016f); }
+        else rt.SetFocus(false);
+        Assert.Equal(7, new PlayerStore(file).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Without_a_runtime_the_facade_keeps_a_store_of_its_own()
+    {
+        var rt = new Runtime();
+        rt.Store.SetInt("k", 1);
+        rt.Dispose();
+        var alone = new PlayerStore();
+        PlayerPrefs.Store = alone;
+        PlayerPrefs.SetInt("k", 2);
+        Assert.Equal(2, alone.GetInt("k"));
+        Assert.Equal(1, rt.Store.GetInt("k"));
+    }
+}

@@ -93,6 +93,60 @@ public class TweenTests : IDisposable
         Assert.Equal(TweenState.Completed, fresh.State);
     }
 
+    public static IEnumerable<object[]> Endings() => new[]
+    {
+        new object[] { "runs to its end", "complete,finally" },
+        new object[] { "killed", "abort,finally" },
+        new object[] { "killed completing", "complete,finally" },
+        new object[] { "replaced", "abort,finally" },
+        new object[] { "owner's tweens killed", "abort,finally" },
+        new object[] { "owner destroyed", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_tween_reports_how_it_ended(string ending, string expected)
+    {
+        var seen = new List<string>();
+        var t = _go.ScaleTo(2f, 0.5f).OnComplete(() => seen.Add("complete")).OnAbort(() => seen.Add("abort")).Finally(() => seen.Add("finally"));
+        _rt.Run(3);
+        switch (ending)
+        {
+            case "killed": t.Kill(); break;
+            case "killed completing": t.Kill(complete: true); break;
+            case "replaced": _go.ScaleTo(1f, 0.5f); break;
+            case "owner's tweens killed": _go.KillTweens(); break;
+            case "owner destroyed": GameObject.Destroy(_go); break;
+        }
+        _rt.RunSeconds(1f);
+        Assert.Equal(expected, string.Join(",", seen));
+        Assert.False(t.IsRunning);
+    }
+
+    [Fact]
+    public void Abort_and_finally_added_to_an_ended_tween_are_called_at_once()
+    {
+        var seen = new List<string>();
+        var killed = _go.ScaleTo(2f, 0.5f);
+        killed.Kill();
+        killed.OnAbort(() => seen.Add("abort")).Finally(() => seen.Add("finally"));
+        var done = _go.MoveLocalX(5f, 0f);
+        _rt.Run(1);
+        done.OnAbort(() => seen.Add("wrong")).Finally(() => seen.Add("finally2"));
+        Assert.Equal(new[] { "abort", "finally", "finally2" }, seen);
+    }
+
+    [Fact]
+    public void An_abort_callback_may_start_a_new_tween()
+    {
+        var first = _go.ScaleTo(2f, 0.5f);
+        first.OnAbort(() => _go.RotateTo(45f, 0.1f));
+        _go.ScaleTo(1f, 0.2f);
+        _rt.RunSeconds(0.5f);
+        Assert.Equal(45f, _go.Transform.LocalRotation, 3);
+        Assert.Equal(1f, _go.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void Chained_tweens_run_one_after_another_on_real_time_when_the_first_does()
     {

@@ -66,7 +66,7 @@ public sealed class SkeletonAnimation : Graphic
         try { Painter.Paint(this, ref ctx); }
         catch (Exception ex)
         {
-            Log.Error($"Painting '{GameObject.Path}' ({AnimationName}) failed", ex);
+            Log.Fault($"Painting '{GameObject.Path}' ({AnimationName}) failed", ex);
             Painter = null;
         }
         if (RaycastTarget) ctx.Hit(this, Transform.Rect);

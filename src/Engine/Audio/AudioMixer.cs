@@ -1,6 +1,7 @@
 namespace Sizzleton.Engine;
 
-public enum AudioGroup { Sound, Music }
+/// <summary>Effects, music, and the sound of a video played over the game (which the listener volume leaves alone).</summary>
+public enum AudioGroup { Sound, Music, Video }
 
 /// <summary>
 /// The mixer: exposed decibel parameters ("isSound" for effects, "isMusic" for music, "Master" for both)
@@ -17,10 +18,27 @@ public sealed class AudioMixer : IDisposable
     {
         [SoundParameter] = 0f, [MusicParameter] = 0f, [MasterParameter] = 0f,
     };
+    private float _soundVolume = 1f, _musicVolume = 1f;
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = new();
 
+    private float _listenerVolume = 1f;
+
     public AudioMixer(IAudioBackend backend) { Backend = backend; }
+
+    /// <summary>
+    /// The game's listener volume, 0..1, over effects and music: a video shown over the game sets it to 0
+    /// and back to 1. The video's own sound does not follow it.
+    /// </summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = Math.Clamp(value, 0f, 1f);
+            Refresh();
+        }
+    }
 
     public IAudioBackend Backend { get; }
 
@@ -28,16 +46,44 @@ public sealed class AudioMixer : IDisposable
     {
         if (!_parameters.ContainsKey(name)) return false;
         _parameters[name] = db;
-        foreach (var s in _sources.ToArray()) s.RefreshGain();
+        Refresh();
         return true;
+    }
+
+    private void Refresh()
+    {
+        foreach (var s in _sources.ToArray()) s.RefreshGain();
     }
 
     public bool GetFloat(string name, out float db) => _parameters.TryGetValue(name, out db);
 
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
-    public float GroupGain(AudioGroup group) =>
-        DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]);
+    /// <summary>
+    /// Master × the group's switch × the player's volume; a video's sound follows the sound switch and
+    /// volume but not the listener volume.
+    /// </summary>
+    public float GroupGain(AudioGroup group)
+    {
+        bool music = group == AudioGroup.Music;
+        float level = music ? _musicVolume : _soundVolume;
+        float listener = group == AudioGroup.Video ? 1f : _listenerVolume;
+        return listener * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[music ? MusicParameter : SoundParameter]) * level * level;
+    }
+
+    /// <summary>
+    /// The player's volume of a group, 0..1, on top of its switch. It is heard squared, which is closer
+    /// to how loudness is perceived than a straight line.
+    /// </summary>
+    public void SetVolume(AudioGroup group, float level)
+    {
+        level = float.IsFinite(level) ? Math.Clamp(level, 0f, 1f) : 1f;
+        if (group == AudioGroup.Music) _musicVolume = level;
+        else _soundVolume = level;
+        Refresh();
+    }
+
+    public float GetVolume(AudioGroup group) => group == AudioGroup.Music ? _musicVolume : _soundVolume;
 
     public AudioClip? LoadClip(string name)
     {

@@ -52,6 +52,11 @@ public sealed class GameObject
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
     public bool IsDestroyed { get; internal set; }
 
+    private Scheduler? _scheduler;
+
+    /// <summary>The object's delayed calls.</summary>
+    public Scheduler Scheduler => _scheduler ??= new Scheduler(this);
+
     /// <summary>A root object marked so is kept when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; set; }
 

@@ -4,7 +4,7 @@ public enum FramePhase { Idle, Input, Start, Update, Routines, Tweens, Draw, End
 
 /// <summary>
 /// One running engine: the object tree, time, routines, tweens, scenes, input, drawing and audio.
-/// A frame runs: input → pending Start → Update → timed routines → tweens → drawing → end-of-frame
+/// A frame runs: input → pending Start → Update → timed routines → delayed calls and tweens → drawing → end-of-frame
 /// routines → deferred destroys → scene switch. Tree changes made during the walk take effect at those
 /// points: new components start next frame, destroyed objects leave at the end of the frame.
 /// </summary>
@@ -27,6 +27,8 @@ public sealed class Runtime : IDisposable
         Random = options.Random ?? new GameRandom();
         Routines = new RoutineScheduler(this);
         Tweens = new TweenManager(this);
+        DelayedCalls = new DelayedCalls(this);
+        Store = options.Store ?? new PlayerStore();
         Scenes = new SceneLoader(this);
         Input = new InputState();
         Events = new EventSystem(this);
@@ -46,6 +48,10 @@ public sealed class Runtime : IDisposable
     public GameRandom Random { get; }
     public RoutineScheduler Routines { get; }
     public TweenManager Tweens { get; }
+    public DelayedCalls DelayedCalls { get; }
+
+    /// <summary>The player store of this run; saved on every scene change and when the window loses focus.</summary>
+    public PlayerStore Store { get; set; }
     public SceneLoader Scenes { get; }
     public InputState Input { get; }
     public EventSystem Events { get; }
@@ -105,6 +111,7 @@ public sealed class Runtime : IDisposable
         Phase = FramePhase.Routines;
         Routines.Tick(endOfFrame: false);
         Phase = FramePhase.Tweens;
+        DelayedCalls.Tick();
         Tweens.Tick();
         Phase = FramePhase.Draw;
         if (DrawEveryFrame) DrawList.Build(this);
@@ -127,14 +134,14 @@ public sealed class Runtime : IDisposable
         IsFocused = focused;
         Application.IsFocused = focused;
         if (focused) _clampNextFrame = true;
-        else PlayerPrefs.Save();
+        else Store.Save();
         var all = new List<Component>();
         foreach (var root in _roots.ToArray()) root.GetComponentsInChildren(all);
         foreach (var c in all)
         {
             if (!c.IsActiveAndEnabled) continue;
             try { c.OnApplicationPause(!focused); }
-            catch (Exception ex) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in OnApplicationPause", ex); }
+            catch (Exception ex) { Log.Fault($"{c.GetType().Name} on '{c.GameObject.Path}' failed in OnApplicationPause", ex); }
         }
     }
 
@@ -256,7 +263,7 @@ public sealed class Runtime : IDisposable
             var c = _updatables[i];
             if (c == null || !c._started || !c._enabledCalled || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
-            catch (Exception ex) { Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in Update", ex); }
+            catch (Exception ex) { Log.Fault($"{c.GetType().Name} on '{c.GameObject.Path}' failed in Update", ex); }
         }
     }
 
@@ -325,7 +332,7 @@ public sealed class Runtime : IDisposable
         }
         catch (Exception ex)
         {
-            Log.Error($"{c.GetType().Name} on '{c.GameObject.Path}' failed in {what}", ex);
+            Log.Fault($"{c.GetType().Name} on '{c.GameObject.Path}' failed in {what}", ex);
         }
     }
 
@@ -348,4 +355,6 @@ public sealed class RuntimeOptions
     public GameRandom? Random { get; init; }
     public IAudioBackend? Audio { get; init; }
     public SpriteCatalog? Sprites { get; init; }
+    /// <summary>The player store; an empty one kept in memory when not given.</summary>
+    public PlayerStore? Store { get; init; }
 }

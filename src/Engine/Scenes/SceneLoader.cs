@@ -74,7 +74,7 @@ public sealed class SceneLoader
             try { _builders[op.SceneIndex].Build(op.Root); }
             catch (Exception ex)
             {
-                Log.Error($"Scenes: building scene {op.SceneIndex} failed; staying in scene {ActiveSceneIndex}", ex);
+                Log.Fault($"Scenes: building scene {op.SceneIndex} failed; staying in scene {ActiveSceneIndex}", ex);
                 _runtime.DestroyNow(op.Root);
                 op.Root = null;
                 op.Failed = true;
@@ -97,7 +97,7 @@ public sealed class SceneLoader
         op.Root!.SetParent(null);
         op.Progress = 1f;
         op.IsDone = true;
-        PlayerPrefs.Save();
+        _runtime.Store.Save();
         SceneActivated?.Invoke(op.SceneIndex);
     }
 }

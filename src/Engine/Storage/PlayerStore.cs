@@ -188,10 +188,23 @@ public sealed class PlayerStore
     }
 }
 
-/// <summary>The game's view of the player store: one store for the whole program.</summary>
+/// <summary>
+/// The game's view of the player store: the store of the current runtime (an in-memory one while no runtime
+/// runs, e.g. for a database check before the first scene).
+/// </summary>
 public static class PlayerPrefs
 {
-    public static PlayerStore Store { get; set; } = new();
+    private static PlayerStore _detached = new();
+
+    public static PlayerStore Store
+    {
+        get => Runtime.Current?.Store ?? _detached;
+        set
+        {
+            if (Runtime.Current is { } runtime) runtime.Store = value;
+            else _detached = value;
+        }
+    }
 
     public static bool HasKey(string key) => Store.HasKey(key);
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

@@ -123,7 +123,7 @@ public sealed class RoutineScheduler
         try { return r.Until!(); }
         catch (Exception ex)
         {
-            Log.Error($"Routine condition on '{r.OwnerPath}' failed", ex);
+            Log.Fault($"Routine condition on '{r.OwnerPath}' failed", ex);
             r.IsRunning = false;
             return false;
         }
@@ -140,7 +140,7 @@ public sealed class RoutineScheduler
             try { more = top.MoveNext(); }
             catch (Exception ex)
             {
-                Log.Error($"Routine on '{r.OwnerPath}' failed", ex);
+                Log.Fault($"Routine on '{r.OwnerPath}' failed", ex);
                 r.IsRunning = false;
                 return;
             }

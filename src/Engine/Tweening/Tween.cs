@@ -22,8 +22,9 @@ public enum TweenChannel
 }
 
 /// <summary>
-/// A running interpolation. Runs on game time unless <see cref="Tween{T}.Unscaled"/>; a tween whose owner
-/// object is destroyed stops silently.
+/// A running interpolation. Runs on game time unless <see cref="Tween{T}.Unscaled"/>. It ends either
+/// completed or aborted (killed, or replaced by a new tween on the same properties), and reports which;
+/// a tween whose owner object is destroyed stops silently.
 /// </summary>
 public abstract class Tween
 {
@@ -34,6 +35,7 @@ public abstract class Tween
     internal bool CarriedIn;
     internal Action? UpdateCallback;
     internal Action? CompleteCallback;
+    internal Action? AbortCallback;
 
     protected Tween(object target, GameObject? owner, TweenChannel channel, float duration)
     {
@@ -55,7 +57,7 @@ public abstract class Tween
     public TweenState State { get; internal set; } = TweenState.Running;
     public bool IsRunning => State == TweenState.Running;
 
-    /// <summary>Stops the tween; with complete, it jumps to its end and runs its completion (and chain).</summary>
+    /// <summary>Stops the tween; with complete, it jumps to its end and runs its completion (and chain), else it aborts.</summary>
     public void Kill(bool complete = false)
     {
         if (State != TweenState.Running) return;
@@ -65,7 +67,15 @@ public abstract class Tween
             ApplyAt(FinalProgress());
             Finish(0f);
         }
-        else State = TweenState.Killed;
+        else Abort();
+    }
+
+    /// <summary>Ends the tween where it stands, without its completion or chain; reports the abort.</summary>
+    internal void Abort()
+    {
+        if (State != TweenState.Running) return;
+        State = TweenState.Killed;
+        Invoke(AbortCallback);
     }
 
     protected abstract void Begin();
@@ -128,7 +138,7 @@ public abstract class Tween
     {
         if (a == null || OwnerDead) return;
         try { a(); }
-        catch (Exception ex) { Log.Error($"Tween callback on '{Owner?.Path}' failed", ex); }
+        catch (Exception ex) { Log.Fault($"Tween callback on '{Owner?.Path}' failed", ex); }
     }
 }
 
@@ -154,6 +164,23 @@ public abstract class Tween<T> : Tween where T : class
     public Tween<T> OnUpdate(Action callback) { UpdateCallback += callback; return this; }
     public Tween<T> OnComplete(Action callback) { CompleteCallback += callback; return this; }
 
+    /// <summary>Called when the tween is killed without completing or replaced by a newer one; at once if it already was.</summary>
+    public Tween<T> OnAbort(Action callback)
+    {
+        if (State == TweenState.Killed) callback();
+        else AbortCallback += callback;
+        return this;
+    }
+
+    /// <summary>Called when the tween ends either way, completed or aborted; at once if it already has.</summary>
+    public Tween<T> Finally(Action callback)
+    {
+        if (State != TweenState.Running) { callback(); return this; }
+        CompleteCallback += callback;
+        AbortCallback += callback;
+        return this;
+    }
+
     /// <summary>
     /// Starts another tween when this one completes, carrying the time overshot past the end into it; it
     /// runs on real time if this one does. Returning null ends the chain there.
@@ -165,7 +192,7 @@ public abstract class Tween<T> : Tween where T : class
         if (_then == null || OwnerDead) return null;
         Tween? next;
         try { next = _then(Target); }
-        catch (Exception ex) { Log.Error($"Tween chain on '{Owner?.Path}' failed", ex); return null; }
+        catch (Exception ex) { Log.Fault($"Tween chain on '{Owner?.Path}' failed", ex); return null; }
         if (next != null && IsUnscaled) next.IsUnscaled = true;
         return next;
     }

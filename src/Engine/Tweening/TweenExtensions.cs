@@ -99,13 +99,9 @@ public static class TweenExtensions
         return Manager(owner).Add(t);
     }
 
-    /// <summary>Calls back after a delay, as a tween (so it is cancelled with the object's tweens).</summary>
-    public static PropertyTween<GameObject, float> DelayedCall(this GameObject owner, float seconds, Action callback)
-    {
-        var t = new PropertyTween<GameObject, float>(owner, owner, TweenChannel.None, seconds, static _ => 0f, static (_, _) => { }, LerpF, 1f);
-        t.SetEase(Ease.Linear).OnComplete(callback);
-        return Manager(owner).Add(t);
-    }
+    /// <summary>Calls back after a delay, on the object's own scheduler (killing its tweens leaves the call be).</summary>
+    public static ScheduledCall DelayedCall(this GameObject owner, float seconds, Action callback) =>
+        owner.Scheduler.AddDelayed(seconds, callback);
 
     /// <summary>Stops the tweens of an object (optionally completing them).</summary>
     public static int KillTweens(this GameObject go, bool complete = false, bool children = false) =>

@@ -23,9 +23,10 @@ public sealed class TweenManager
     {
         if (tween.Channel != TweenChannel.None)
         {
-            foreach (var other in _tweens)
-                if (other.IsRunning && ReferenceEquals(other.Target, tween.Target) && (other.Channel & tween.Channel) != 0)
-                    other.State = TweenState.Killed;
+            // By index: an abort callback may start tweens of its own.
+            for (int i = 0; i < _tweens.Count; i++)
+                if (_tweens[i] is var other && other.IsRunning && ReferenceEquals(other.Target, tween.Target) && (other.Channel & tween.Channel) != 0)
+                    other.Abort();
         }
         tween.Manager = this;
         tween.CreatedFrame = _runtime.InFrame ? _runtime.FrameCount : -1;
@@ -82,8 +83,8 @@ public sealed class TweenManager
             try { t.Advance(dt); }
             catch (Exception ex)
             {
-                Log.Error($"Tween on '{t.Owner?.Path}' failed", ex);
-                t.State = TweenState.Killed;
+                Log.Fault($"Tween on '{t.Owner?.Path}' failed", ex);
+                t.Abort();
             }
         }
         int w = 0;

@@ -14,7 +14,7 @@ public sealed class ClickEvent
         foreach (var l in _listeners.ToArray())
         {
             try { l(); }
-            catch (Exception ex) { Log.Error("Click listener failed", ex); }
+            catch (Exception ex) { Log.Fault("Click listener failed", ex); }
         }
     }
 }

@@ -128,6 +128,6 @@ public sealed class EventSystem
     private static void Safe(Action a)
     {
         try { a(); }
-        catch (Exception ex) { Log.Error("Pointer handler failed", ex); }
+        catch (Exception ex) { Log.Fault("Pointer handler failed", ex); }
     }
 }

@@ -6,10 +6,14 @@ namespace Sizzleton.Game;
 public static partial class GameConstan
 {
     public const int MaxHeart = 5;
+    public const int MaxStars = 3;
 
-    public static void AddCoins(int coins) => PlayerPrefs.SetInt(Keys.PlayerCoins, GetCoins() + coins);
+    public static void AddCoins(int coins) => PlayerPrefs.SetInt(Keys.PlayerCoins, Saturate(GetCoins(), coins));
 
-    public static void AddGems(int gems) => PlayerPrefs.SetInt(Keys.PlayerGems, GetGems() + gems);
+    public static void AddGems(int gems) => PlayerPrefs.SetInt(Keys.PlayerGems, Saturate(GetGems(), gems));
+
+    /// <summary>A balance plus an amount, held within 0..int.MaxValue instead of wrapping round.</summary>
+    public static int Saturate(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
 
     public static int GetCoins() => PlayerPrefs.GetInt(Keys.PlayerCoins, 0);
 

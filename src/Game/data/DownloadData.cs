@@ -100,10 +100,16 @@ public sealed class DownloadData : Component
     }
 
     /// <summary>Opens the game: the start flag for the world map, then the world map through the loading screen.</summary>
-    public void StartGame()
+    public void StartGame() => OpenGame(Loading);
+
+    /// <summary>The way from the start scene into the game, for the data check and for a menu without one.</summary>
+    public static void OpenGame(ProcessLoading? loading)
     {
+        if (loading == null) return;
+        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
+        // The world map runs its start-of-session check (the daily bonus) on the way in.
         GameSetting.isStartGame = true;
-        ProcessLoading.Go(Loading, GameConstan.IDSceneWordMap);
+        ProcessLoading.Go(loading, GameConstan.IDSceneWordMap);
     }
 
     /// <summary>Right after a database update: the release popup when the database announces a newer game.</summary>

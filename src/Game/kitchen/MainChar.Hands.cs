@@ -59,7 +59,7 @@ public sealed partial class MainChar
     {
         if (_ObjFullHand == null) return;
         _ObjFullHand.SetActive(true);
-        _ObjFullHand.KillTweens();
+        _ObjFullHand.Scheduler.CancelAll();
         _ObjFullHand.DelayedCall(FullHandSeconds, () => _ObjFullHand.SetActive(false));
     }
 

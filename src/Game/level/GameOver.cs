@@ -84,6 +84,9 @@ public sealed class GameOver : Component
         if (broken && CheckCondition != null) PlayRuleEffect?.Invoke(CheckCondition);
     }
 
+    protected override void Start() =>
+        GameSetting.OnLogEvent("Game_Lose_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels, 1);
+
     public void OnClose()
     {
         if (_closed) return;

@@ -15,11 +15,7 @@ public sealed class GamePause : Component
 
     protected override void OnEnable() => ShowIcons();
 
-    private void ShowIcons()
-    {
-        if (iconSound != null) iconSound.Sprite = Resources.LoadSprite(PlayerPrefs.GetInt(Keys.SoundVol, 0) != 0 ? "Icon/SoundOff" : "Icon/SoundOn");
-        if (iconMusic != null) iconMusic.Sprite = Resources.LoadSprite(PlayerPrefs.GetInt(Keys.MusicVol, 0) != 0 ? "Icon/MusicOff" : "Icon/MusicOn");
-    }
+    private void ShowIcons() => SoundSwitches.ShowIcons(iconSound, iconMusic);
 
     public void Show() => popup?.Show();
 
@@ -40,9 +36,7 @@ public sealed class GamePause : Component
 
     private void Switch(string key, string parameter)
     {
-        bool mutedNow = PlayerPrefs.GetInt(key, 0) == 0;
-        PlayerPrefs.SetInt(key, mutedNow ? 1 : 0);
-        GameObject.Runtime.Audio.SetFloat(parameter, mutedNow ? AudioMixer.SilentDb : 0f);
+        SoundSwitches.Toggle(key, parameter);
         ShowIcons();
     }
 

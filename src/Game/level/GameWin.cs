@@ -4,13 +4,13 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The win popup: the stars of the win, the progress it stores (highest level, stars of the level, star
-/// total) and the rewards paid when the player continues.
+/// The win popup: the stars of the win and the rewards it earned, which were stored when the level was won
+/// (<see cref="WinRewards"/>), and the way on to the maps.
 /// </summary>
 public sealed class GameWin : Component
 {
     public const float CountSeconds = 0.5f;
-    public const int CoinsPerDish = 10;
+    public const int CoinsPerDish = WinRewards.CoinsPerDish;
 
     /// <summary>The open win popup.</summary>
     public static GameWin? Instance;
@@ -40,6 +40,9 @@ public sealed class GameWin : Component
 
     /// <summary>Opens a scene after the popup has closed; the kitchen's router sets it.</summary>
     public Action<int>? OpenScene;
+
+    /// <summary>Opens the rating request, which then goes on to the level map; the kitchen's router sets it.</summary>
+    public Action? ShowRating;
 
     private bool _continued;
 
@@ -85,23 +88,12 @@ public sealed class GameWin : Component
 
     protected override void Start()
     {
-        int r = GameSetting.IDRestaurant;
-        int n = GameSetting.Num_Levels;
-        if (txtLevel != null) txtLevel.Value = "Level " + n;
-        bool newest = PlayerPrefs.GetInt(Keys.Levels(r), GameConstan.FirstLevel) < n + 1;
-        if (newest) PlayerPrefs.SetInt(Keys.Levels(r), n >= GameConstan.MaxLevelRestaurant - 1 ? GameConstan.MaxLevelRestaurant : n + 1);
-        // A replay only reaches here for a level won before, so it has at least one stored star.
-        int before = PlayerPrefs.GetInt(Keys.NumberStar(r, n), newest ? 0 : 1);
-        if (before < star)
-        {
-            PlayerPrefs.SetInt(Keys.TotalStar(r), totalStar + star - before);
-            PlayerPrefs.SetInt(Keys.NumberStar(r, n), star);
-        }
-        PlayerPrefs.Save();
+        if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
         starEffect?.Play(star);
+        GameSetting.OnLogEvent("Game_Win_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels, 1);
     }
 
-    /// <summary>Continue: pays the level's rewards and goes back to the map.</summary>
+    /// <summary>Continue: back to the map (the rewards are in the store already).</summary>
     public void btnGameWin()
     {
         if (_continued) return;
@@ -109,17 +101,13 @@ public sealed class GameWin : Component
         AudioManage.Current?.PlaySoundClick();
         if (popup != null) popup.Hide();
         else GameSetting.Hide(imgBlack, GameObject);
-        int type = GameSetting.Type_Level;
-        if (GameSetting.IsCoinGoal(type)) GameConstan.AddCoins(GameSetting.Current_Coins);
-        else if (GameSetting.IsDishGoal(type)) GameConstan.AddCoins(GameSetting.Current_Dishes * CoinsPerDish);
-        else if (GameSetting.IsLikeGoal(type)) GameConstan.AddCoins(GameSetting.Current_Likes * CoinsPerDish);
-        GameConstan.AddGems(GameSetting.GemBouns3Star);
         GameSetting.isGameWin = false;
         PlayerPrefs.Save();
         int r = GameSetting.IDRestaurant;
         if (GameSetting.Num_Levels != GameConstan.MaxLevelRestaurant)
         {
-            OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
+            if (ShowRating != null && RateUs.IsDue()) ShowRating();
+            else OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
             return;
         }
         // The last level: the world map offers the restaurant's completion reward unless it was claimed.

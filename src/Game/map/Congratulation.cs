@@ -54,7 +54,7 @@ public sealed class Congratulation : Component
         PlayerPrefs.Save();
         MapManage.Current?.OnUpdateLockRes();
         GameSetting.IDResCongra = 0;
-        Runtime.Current?.FindObjectOfType<MapCounters>()?.Refresh();
+        TopbarMap.Instance?.ResetCoinsGems();
         popup?.Hide();
     }
 

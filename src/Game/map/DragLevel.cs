@@ -44,8 +44,8 @@ public sealed class DragLevel : Component
         var map = ManageLevel.Current;
         if (GameConstan.GetHeart() == 0)
         {
-            Log.Info($"No heart left: level {IDLevel} stays closed until a heart is back");
-            map?.ShowHint("No hearts left! A new one comes every 30 minutes.");
+            Log.Info($"No heart left: level {IDLevel} offers a heart instead");
+            map?.OpenBuyHeart?.Invoke();
             return;
         }
         GameSetting.Num_Levels = IDLevel;

@@ -22,8 +22,8 @@ public sealed class ManageLevel : Singleton<ManageLevel>
     public Vector2 start;
     public Vector2 target;
     public GameObject? avatar;
-    public FloatingHint? hint;
-    public Vector2 hintPosition;
+    /// <summary>Opens the heart popup; the map's builder sets it.</summary>
+    public Action? OpenBuyHeart;
     public int levelUnlock;
 
     /// <summary>The restaurant the map shows; a store without a choice yet means Seafood.</summary>
@@ -80,9 +80,6 @@ public sealed class ManageLevel : Singleton<ManageLevel>
         button.IDLevel = idLevel;
         button.OpenLevel();
     }
-
-    /// <summary>A short message over the map, e.g. why a level cannot be opened now.</summary>
-    public void ShowHint(string text) => hint?.Show(text, hintPosition);
 
     private Vector2 ButtonAt(int level) => LstDrag_Level[level - 1].Transform.LocalPosition;
 

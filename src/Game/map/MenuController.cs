@@ -29,6 +29,7 @@ public sealed class MenuController : Component
     protected override void Start()
     {
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
+        WelcomeGift.GiveOnFirstStart();
         if (Download == null) AskConsentIfNeeded();
     }
 
@@ -48,7 +49,7 @@ public sealed class MenuController : Component
             Download.PlayWhenReady();
             return;
         }
-        ProcessLoading.Go(Loading, GameConstan.IDSceneWordMap);
+        DownloadData.OpenGame(Loading);
     }
 
     /// <summary>The consent alert; it can only be left by accepting, so reading the terms brings it back.</summary>

@@ -10,10 +10,16 @@ public static class GameBoot
 
     public static void Configure(Runtime runtime)
     {
+        StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object lives for the whole run: music, sounds and the background pause.
         runtime.Scenes.SceneActivated += _ => AudioManage.Ensure();
+        // So is the video controller, which keeps a video ready before anyone asks for one.
+        runtime.Scenes.SceneActivated += _ => AdsController.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
+        // The game is in front: reminders left from the last time it went away are no longer wanted.
+        ReturnReminders.CancelAll();
+        AnalyticsLog.Initialize(Application.PersistentDataPath);
     }
 }

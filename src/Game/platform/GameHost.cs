@@ -17,6 +17,20 @@ public sealed class GameHostOptions
     /// which makes long simulations several times faster; nothing in the game reads the draw list otherwise.
     /// </summary>
     public bool DrawEveryFrame { get; init; } = true;
+    /// <summary>
+    /// A fault of game code that the engine catches and logs (an update, a callback, a routine that threw) fails
+    /// the frame it happened in with an <see cref="EngineFaultException"/>, so a test sees it. Simulations turn it off.
+    /// </summary>
+    public bool FailOnEngineFault { get; init; } = true;
+}
+
+/// <summary>Faults the engine caught and logged during a host's frame, raised so that the test in which they happened fails.</summary>
+public sealed class EngineFaultException : Exception
+{
+    public EngineFaultException(IReadOnlyList<string> faults)
+        : base($"The engine caught {faults.Count} fault(s):\n" + string.Join("\n", faults)) { Faults = faults; }
+
+    public IReadOnlyList<string> Faults { get; }
 }
 
 /// <summary>
@@ -26,6 +40,8 @@ public sealed class GameHostOptions
 public sealed class GameHost : IDisposable
 {
     private readonly bool _ownsFolder;
+    private readonly bool _failOnFault;
+    private readonly List<string> _faults = new();
 
     public GameHost(GameHostOptions? options = null)
     {
@@ -36,10 +52,13 @@ public sealed class GameHost : IDisposable
         Application.PersistentDataPath = DataFolder;
         Application.DataPath = AppContext.BaseDirectory;
         Application.Platform = RuntimePlatform.Headless;
-        PlayerPrefs.Store = new PlayerStore(Path.Combine(DataFolder, "player.json"));
+        DesktopOptions.Current = new MemoryDesktopOptions();
+        _failOnFault = options.FailOnEngineFault;
+        if (_failOnFault) Log.FaultCaught += OnFault;
         Clock = new ManualClock(options.Now);
         Runtime = new Runtime(new RuntimeOptions
         {
+            Store = new PlayerStore(Path.Combine(DataFolder, "player.json")),
             Clock = Clock,
             Random = new GameRandom(options.Seed),
             Sprites = SpriteCatalog.Load(AssetPaths.Sprites(AppContext.BaseDirectory)),
@@ -53,7 +72,7 @@ public sealed class GameHost : IDisposable
     public ManualClock Clock { get; }
     public string DataFolder { get; }
     public float FrameTime { get; set; }
-    public PlayerStore Store => PlayerPrefs.Store;
+    public PlayerStore Store => Runtime.Store;
 
     /// <summary>The local date and time the game sees; frames move it along with game time.</summary>
     public DateTime Now { get => Clock.Now; set => Clock.Now = value; }
@@ -70,7 +89,18 @@ public sealed class GameHost : IDisposable
         {
             Runtime.Step(FrameTime);
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            ThrowFaults();
         }
+    }
+
+    private void OnFault(string fault) => _faults.Add(fault);
+
+    private void ThrowFaults()
+    {
+        if (_faults.Count == 0) return;
+        var faults = _faults.ToArray();
+        _faults.Clear();
+        throw new EngineFaultException(faults);
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
@@ -120,10 +150,12 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        if (_failOnFault) Log.FaultCaught -= OnFault;
         if (_ownsFolder)
         {
             try { Directory.Delete(DataFolder, true); }
             catch (IOException) { /* a file still held open by the OS; the temp folder is cleaned later */ }
         }
+        ThrowFaults();
     }
 }

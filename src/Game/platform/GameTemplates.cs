@@ -14,6 +14,7 @@ public static class GameTemplates
         templates.Register(Bonus, MakeBonus);
         templates.Register(FairyDust, MakeFairyDust);
         CustomerTemplates.Register(templates);
+        AdsTemplates.Register(templates);
     }
 
     private static GameObject MakeBonus(GameObject? parent)

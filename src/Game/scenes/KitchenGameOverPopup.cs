@@ -13,7 +13,7 @@ public static class KitchenGameOverPopup
     /// <summary>The broken-rule mark bounces once the popup has popped in.</summary>
     public const float RuleEffectDelay = 0.7f;
 
-    public static GameOver Build(GameObject ui, KitchenRouter router)
+    public static GameOver Build(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "LoseLayer", "GameOver");
         var over = panel.AddComponent<GameOver>();

@@ -8,7 +8,7 @@ public static class KitchenPausePopup
 {
     public static readonly Vector2 PanelSize = new(760, 620);
 
-    public static GamePause Build(GameObject ui, Topbar hud, KitchenRouter router)
+    public static GamePause Build(GameObject ui, Topbar hud, UIGamplay router)
     {
         var layer = Ui.Fill(ui, "PauseLayer");
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
@@ -37,7 +37,8 @@ public static class KitchenPausePopup
         panelObj.SetActive(false);
 
         pause.LeaveLevel = router.LeaveLevel;
-        hud.OpenPauseScreen = pause.Show;
+        router.PauseGame = pause;
+        hud.OpenPauseScreen = router.ShowGamePause;
         ui.AddComponent<KitchenBackKey>().hud = hud;
         return pause;
     }

@@ -13,7 +13,7 @@ public static class KitchenWinPopup
     public const float TileGap = 280f;
     public const float ButtonsY = -265f;
 
-    public static GameWin Build(GameObject ui, KitchenRouter router)
+    public static GameWin Build(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "WinLayer", "GameWin");
         var win = panel.AddComponent<GameWin>();

@@ -42,11 +42,31 @@ public static class LevelMapLayout
     public static readonly Vector2 BackPosition = new(-870, BarY);
     public static readonly Vector2 TitlePosition = new(-520, BarY);
     public static readonly Vector2 TitleSize = new(520, 90);
-    public static readonly Vector2 HeartPosition = new(200, BarY);
+    public static readonly Vector2 HeartPosition = new(150, BarY);
     public static readonly Vector2 CoinsPosition = new(500, BarY);
     public static readonly Vector2 GemsPosition = new(800, BarY);
     public static readonly Vector2 CounterIconOffset = new(-110, 0);
     public static readonly Vector2 CounterTextOffset = new(25, 0);
+    // The heart pill: the count on the heart, the countdown beside it, the plus badge at its right end.
+    public static readonly Vector2 HeartIconSize = new(92, 92);
+    public const float HeartCountFontSize = 40f;
+    public static readonly Vector2 HeartTimePosition = new(10, 0);
+    public static readonly Vector2 HeartTimeSize = new(160, 60);
+    public static readonly Vector2 PlusBadgePosition = new(122, 0);
+    public static readonly Vector2 PlusBadgeSize = new(58, 58);
+
+    // Heart popup (both maps).
+    public static readonly Vector2 HeartPopupIconPosition = new(0, 140);
+    public static readonly Vector2 HeartPopupIconSize = new(250, 250);
+    public const float HeartPopupCountFontSize = 96f;
+    public static readonly Vector2 HeartPopupNextPosition = new(0, -40);
+    public static readonly Vector2 HeartPopupNextSize = new(780, 60);
+    public static readonly Vector2 HeartPopupOfferPosition = new(0, -120);
+    public static readonly Vector2 HeartPopupBuyPosition = new(0, -250);
+    public static readonly Vector2 HeartPopupBuySize = new(420, 120);
+    public static readonly Vector2 PriceIconOffset = new(135, 0);
+    public static readonly Vector2 PriceIconSize = new(76, 76);
+    public static readonly Vector2 PriceIconShift = new(40, 0);
 
     public static readonly Vector2 MapHintPosition = new(0, -400);
     public static readonly Vector2 HintSize = new(760, 90);

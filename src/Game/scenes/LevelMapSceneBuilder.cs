@@ -17,19 +17,21 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         var avatar = Ui.Picture(grid, "Avatar", "Map/Avatar", Vector2.Zero, LevelMapLayout.AvatarSize, Palette.Tomato).GameObject;
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
-        BuildTopBar(root, loading);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
+        var top = BuildTopBar(root, loading, hint);
+        MapRouterBuilder.Build(root, top);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
         manage.grid = grid;
         manage.scroll = scroll;
         manage.avatar = avatar;
-        manage.hint = hint;
-        manage.hintPosition = LevelMapLayout.MapHintPosition;
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
+        manage.OpenBuyHeart = top.OpenBuyHeart;
+        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }
 
@@ -75,7 +77,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static void BuildTopBar(GameObject root, ProcessLoading loading)
+    private static TopbarMap BuildTopBar(GameObject root, ProcessLoading loading, FloatingHint hint)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -86,20 +88,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
-        var counters = bar.AddComponent<MapCounters>();
-        counters.txtHeart = Counter(bar, "Hearts", "Icon/Heart", LevelMapLayout.HeartPosition);
-        counters.txtCoins = Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition);
-        counters.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition);
-    }
-
-    public static Text Counter(GameObject bar, string name, string icon, Vector2 at)
-    {
-        var pill = Ui.Picture(bar, name, "UI/CounterPill", at, null, Palette.Brown);
-        Ui.Picture(pill.GameObject, "Icon", icon, LevelMapLayout.CounterIconOffset, new Vector2(72, 72));
-        var value = Ui.Label(pill.GameObject, "Value", "0", 46f, LevelMapLayout.CounterTextOffset, new Vector2(180, 60), Color.White, style: FontStyle.Bold);
-        value.OutlineColor = Palette.DarkBrown;
-        value.OutlineWidth = 4f;
-        return value;
+        return MapTopBar.Build(bar, root, hint);
     }
 
     private static string RestaurantName() => ManageLevel.Restaurant switch

@@ -38,6 +38,22 @@ public static class Ui
         return go;
     }
 
+    /// <summary>
+    /// A full-parent layer drawn over everything else of its scene, the kitchens' interface layer included
+    /// (notices and videos that come over whatever screen asked for them).
+    /// </summary>
+    public static GameObject Overlay(GameObject? parent, string name)
+    {
+        var go = parent != null ? new GameObject(name, parent) : new GameObject(name);
+        go.Transform.Stretch();
+        var group = go.AddComponent<SortingGroup>();
+        group.SortingLayerName = GameBoot.SortingLayerNames[^1];
+        group.OrderInLayer = OverlayOrder;
+        return go;
+    }
+
+    public const int OverlayOrder = 1000;
+
     /// <summary>A picture by resource path; without that picture, a plain shape in the fallback colour.</summary>
     public static Image Picture(GameObject parent, string name, string spritePath, Vector2 position, Vector2? size = null, Color? fallback = null)
     {
@@ -49,6 +65,19 @@ public static class Ui
         if (sprite == null && fallback is { } c) img.Color = c;
         img.RaycastTarget = false;
         return img;
+    }
+
+    /// <summary>A gold bar in its dark groove, filled from the left; returns the groove and the fill.</summary>
+    public static (Image Bar, Image Fill) ProgressBar(GameObject parent, string name, Vector2 position, Vector2 size, Vector2 inset)
+    {
+        var bar = Picture(parent, name, "UI/ProgressBG", position, size, Palette.DarkBrown);
+        bar.PreserveAspect = false;
+        var fill = Picture(bar.GameObject, "Fill", "UI/ProgressFillGold", Vector2.Zero, size - inset, Palette.Butter);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return (bar, fill);
     }
 
     public static Image Panel(GameObject parent, string name, Vector2 position, Vector2 size, Color color, float radius = 0f)
@@ -73,7 +102,7 @@ public static class Ui
     }
 
     /// <summary>A rounded button with a drop shadow and a bold label.</summary>
-    public static Button Button(GameObject parent, string name, string label, Vector2 position, Vector2 size, Color color, Action onClick, float fontSize = 44f)
+    public static Button Button(GameObject parent, string name, string label, Vector2 position, Vector2 size, Color color, Action? onClick, float fontSize = 44f)
     {
         var root = Node(parent, name, position, size);
         var shadow = Node(root, "Shadow", new Vector2(0, -8), Vector2.Zero).AddComponent<Image>();
@@ -92,7 +121,7 @@ public static class Ui
         button.TargetGraphic = face;
         var text = Label(root, "Label", label, fontSize, Vector2.Zero, size - new Vector2(24, 8), Color.White, style: FontStyle.Bold);
         text.ShadowColor = new Color(0, 0, 0, 0.3f);
-        button.OnClick.AddListener(onClick);
+        if (onClick != null) button.OnClick.AddListener(onClick);
         return button;
     }
 }

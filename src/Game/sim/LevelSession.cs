@@ -26,15 +26,16 @@ public sealed class LevelSession : IDisposable
         Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
         PlayerPrefs.Store.DeleteAll();
         if (store != null) StoreState.Apply(PlayerPrefs.Store, store);
+        StoreRanges.Clamp(PlayerPrefs.Store);
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
         StoreBefore = StoreState.Capture(PlayerPrefs.Store);
         GameSetting.isBoostNofire = GameSetting.isBoostCook = GameSetting.isBoostx2 = false;
-        KitchenRouter.LevelEnded += OnEnded;
+        UIGamplay.LevelEnded += OnEnded;
         int scene = LevelLoader.SceneOf(restaurant);
         HasKitchen = LevelLoader.Prepare(restaurant, level) && Host.Runtime.Scenes.IsRegistered(scene);
         if (!HasKitchen) return;
         Host.LoadScene(scene);
-        if (Host.Runtime.FindObjectOfType<KitchenRouter>() is { } router) router.ReturnScene = null;
+        if (Host.Runtime.FindObjectOfType<UIGamplay>() is { } router) router.ReturnScene = null;
         StartTime = Host.Runtime.GameTime;
         Deadline = StartTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
     }
@@ -80,7 +81,7 @@ public sealed class LevelSession : IDisposable
 
     public void Dispose()
     {
-        KitchenRouter.LevelEnded -= OnEnded;
+        UIGamplay.LevelEnded -= OnEnded;
         Host.Dispose();
         // The play state outlives the host: leave the ranks as a fresh player has them.
         PlayerPrefs.Store = new PlayerStore();

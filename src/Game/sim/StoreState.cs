@@ -16,8 +16,9 @@ public readonly record struct StoreValue(StoreValueKind Kind, int Int, float Flo
     {
         JsonValueKind.String => Of(e.GetString() ?? ""),
         JsonValueKind.Number when e.GetRawText().IndexOfAny(new[] { '.', 'e', 'E' }) < 0 && e.TryGetInt32(out int i) => Of(i),
-        JsonValueKind.Number => Of(e.GetSingle()),
-        _ => throw new FormatException($"a store value must be a number or a string, not {e.ValueKind}"),
+        JsonValueKind.Number when e.TryGetSingle(out float f) && float.IsFinite(f) => Of(f),
+        JsonValueKind.Number => throw new FormatException($"store value {e.GetRawText()} is out of range"),
+        _ => throw new FormatException($"a store value must be a number or a string, not {e.ValueKind.ToString().ToLowerInvariant()}"),
     };
 
     public void WriteTo(Utf8JsonWriter w)

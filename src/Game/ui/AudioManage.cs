@@ -61,6 +61,7 @@ public sealed class AudioManage : Singleton<AudioManage>, ILevelAudio
         var mixer = GameObject.Runtime.Audio;
         mixer.SetFloat(AudioMixer.MusicParameter, PlayerPrefs.GetInt(Keys.MusicVol, 0) != 0 ? AudioMixer.SilentDb : 0f);
         mixer.SetFloat(AudioMixer.SoundParameter, PlayerPrefs.GetInt(Keys.SoundVol, 0) != 0 ? AudioMixer.SilentDb : 0f);
+        DesktopOptions.ApplyVolumes(mixer);
     }
 
     public void PlaySoundClick() => PlaySound(Click);

@@ -20,6 +20,7 @@ public sealed class FloatingHint : Component
     {
         GameObject.SetActive(true);
         GameObject.KillTweens();
+        GameObject.Scheduler.CancelAll();
         if (txtHint != null) txtHint.Value = text;
         Transform.AnchoredPosition = at;
         Transform.LocalScale = new Vector2(0.6f, 0.6f);

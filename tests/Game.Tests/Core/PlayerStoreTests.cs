@@ -84,16 +84,61 @@ public class PlayerStoreTests : IDisposable
         Assert.Equal(expected, GameConstan.GetHeart());
     }
 
-    [Fact]
-    public void Coins_and_gems_add_up_and_spending_has_no_floor_here()
+    [Theory]
+    [InlineData(100, -30, 70)]
+    [InlineData(5, -8, 0)]                              // an overdraft stops at nothing
+    [InlineData(int.MaxValue - 10, 50, int.MaxValue)]   // a fortune stays a fortune, it never wraps to a debt
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(0, int.MinValue, 0)]
+    public void Coins_and_gems_saturate_instead_of_wrapping(int start, int added, int expected)
     {
-        GameConstan.AddCoins(100);
-        GameConstan.AddCoins(-30);
-        GameConstan.AddGems(5);
-        GameConstan.AddGems(-8);
-        Assert.Equal(70, GameConstan.GetCoins());
-        Assert.Equal(-3, GameConstan.GetGems());
-        Assert.Equal(70, _host.Store.GetInt(Keys.PlayerCoins));
+        _host.Store.SetInt(Keys.PlayerCoins, start);
+        _host.Store.SetInt(Keys.PlayerGems, start);
+        GameConstan.AddCoins(added);
+        GameConstan.AddGems(added);
+        Assert.Equal((expected, expected), (GameConstan.GetCoins(), GameConstan.GetGems()));
+        Assert.Equal(expected, _host.Store.GetInt(Keys.PlayerCoins));
+    }
+
+    [Fact]
+    public void Counts_read_from_the_file_are_pulled_into_their_ranges_and_the_rest_is_kept()
+    {
+        string file = Path.Combine(_host.DataFolder, "edited.json");
+        var stored = new (string Key, int Value, int Expected)[]
+        {
+            (Keys.PlayerCoins, -40, 0), (Keys.PlayerGems, -1, 0), (Keys.PlayerGems + "x", -1, -1),
+            (Keys.PlayerHeart, 9, 5), (Keys.Levels(2), 77, 40), (Keys.Levels(1), 0, 1), (Keys.NumberStar(1, 4), 5, 3),
+            (Keys.TotalStar(2), 500, 120), (Keys.PanLobster_Up, 0, 1), (Keys.BBQWine_Up, 4, 3), (Keys.BoostNMT, -3, 0),
+            (Keys.Serves(1), 12, 12), (Keys.MusicVol, 2, 1), (Keys.CountWatchAds, -5, -5),
+        };
+        var store = new PlayerStore(file);
+        foreach (var (key, value, _) in stored) store.SetInt(key, value);
+        store.SetString(Keys.PlayerCoins + "Text", "-3");
+        store.Save();
+
+        var loaded = new PlayerStore(file);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { Assert.Equal(11, StoreRanges.Clamp(loaded)); }
+        finally { Log.RemoveSink(log); }
+        Assert.All(stored, s => Assert.Equal((s.Key, s.Expected), (s.Key, loaded.GetInt(s.Key))));
+        Assert.Equal("-3", loaded.GetString(Keys.PlayerCoins + "Text"));
+        Assert.True(log.Contains("KPXPlayerCoins = -40 is outside 0.."));
+    }
+
+    [Fact]
+    public void The_game_clamps_the_store_it_starts_with()
+    {
+        string folder = Directory.CreateTempSubdirectory("sizzleton-clamp-").FullName;
+        try
+        {
+            var store = new PlayerStore(Path.Combine(folder, "player.json"));
+            store.SetInt(Keys.PlayerCoins, -25);
+            store.Save();
+            using var host = new GameHost(new GameHostOptions { DataFolder = folder });
+            Assert.Equal(0, GameConstan.GetCoins());
+        }
+        finally { Directory.Delete(folder, true); }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class EndScreens : IDisposable
     public string Scene { get; }
     public string WinPath => Scene + "/UI/WinLayer/GameWin";
     public string LosePath => Scene + "/UI/LoseLayer/GameOver";
-    public KitchenRouter Router => (KitchenRouter)GameManage.Current!.Router!;
+    public UIGamplay Router => (UIGamplay)GameManage.Current!.Router!;
     public GameWin Win => Host.Get(WinPath).GetComponent<GameWin>()!;
     public GameOver Over => Host.Get(LosePath).GetComponent<GameOver>()!;
 

@@ -63,13 +63,12 @@ public sealed class GameWinTests
         Assert.Equal("+" + GameSetting.GemBouns3Star, win.txtgem1!.Value);
         Assert.False(win.btnWatchAds!.Interactable);
         Assert.Equal("Map/btnWatchHide", win.imgWatch!.Sprite?.Path);
-        Assert.Equal(50, GameConstan.GetCoins());          // nothing is paid before the player continues
+        Assert.Equal(190, GameConstan.GetCoins());         // paid when the level was won
 
         int gems = GameConstan.GetGems();
         Assert.True(k.Host.Tap(k.WinPath + "/Continue"));
-        k.Host.Tap(k.WinPath + "/Continue");               // a second tap while it closes pays nothing more
-        Assert.Equal(190, GameConstan.GetCoins());
-        Assert.Equal(gems + GameSetting.GemBouns3Star, GameConstan.GetGems());
+        k.Host.Tap(k.WinPath + "/Continue");
+        Assert.Equal((190, gems), (GameConstan.GetCoins(), GameConstan.GetGems()));   // continuing pays nothing more
         Assert.False(GameSetting.isGameWin);
     }
 
@@ -102,6 +101,26 @@ public sealed class GameWinTests
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(map, asked);
         Assert.Equal(congra, GameSetting.IDResCongra);
+    }
+
+    [Fact]
+    public void The_win_is_on_disk_with_its_stars_coins_tips_and_gems_the_moment_the_level_is_won()
+    {
+        using var k = new EndScreens(1, 3, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 7));
+        GameSetting.Coins_TIP = 12;
+        k.EndWith(80);                                      // stars at 51/75/100: two; the tips are inside the 80
+
+        // The game is closed during the banner: what a new run reads from the data folder.
+        var onDisk = new PlayerStore(Path.Combine(k.Host.DataFolder, "player.json"));
+        Assert.Equal((87, GameSetting.GemBouns3Star, 2, 2, 4),
+            (onDisk.GetInt(Keys.PlayerCoins), onDisk.GetInt(Keys.PlayerGems), onDisk.GetInt(Keys.NumberStar(1, 3)),
+             onDisk.GetInt(Keys.TotalStar(1)), onDisk.GetInt(Keys.Levels(1))));
+
+        k.Host.StepSeconds(GameManage.WinBannerDelay + LevelComplete.HoldSeconds + 2.5f);
+        var win = k.Win;                                    // the popup opens on the same win and shows it
+        Assert.Equal(("+80", "+12"), (win.txtEarn!.Value, win.txtTip!.Value));
+        k.Host.Tap(k.WinPath + "/Continue");
+        Assert.Equal(87, GameConstan.GetCoins());
     }
 
     [Fact]

@@ -108,22 +108,6 @@ public sealed class LevelMapTests
     }
 
     [Fact]
-    public void With_no_heart_left_an_open_level_shows_a_hint_and_loads_nothing()
-    {
-        using var map = new LevelMapHost(restaurant: 1);
-        PlayerPrefs.SetInt(Keys.PlayerHeart, 0);
-        map.Load();
-        Assert.Equal("0", map.Label("Scene2/TopBar/Hearts/Value"));
-        Assert.True(map.Host.Tap(LevelMapHost.Grid + "Level1"));
-        Assert.True(map.Host.Get("Scene2/Hint").ActiveSelf);
-        map.Host.StepSeconds(1f);
-        Assert.False(map.Popup.ActiveSelf);
-        Assert.Equal(0, GameSetting.Num_Levels);
-        map.Host.StepSeconds(FloatingHint.StaySeconds + FloatingHint.FadeSeconds + 0.2f);
-        Assert.False(map.Host.Get("Scene2/Hint").ActiveSelf);     // the hint goes by itself
-    }
-
-    [Fact]
     public void The_top_bar_shows_the_stored_balances_and_back_returns_to_the_start_without_a_world_map()
     {
         using var map = new LevelMapHost(restaurant: 2);
@@ -133,7 +117,7 @@ public sealed class LevelMapTests
         map.Load();
         Assert.Equal("BBQ", map.Label("Scene2/TopBar/Title"));
         Assert.Equal(("1250", "37", "3"),
-            (map.Label("Scene2/TopBar/Coins/Value"), map.Label("Scene2/TopBar/Gems/Value"), map.Label("Scene2/TopBar/Hearts/Value")));
+            (map.Label("Scene2/TopBar/Coins/Value"), map.Label("Scene2/TopBar/Gems/Value"), map.Label("Scene2/TopBar/Hearts/Icon/Value")));
         Assert.True(map.Host.Tap("Scene2/TopBar/Back"));
         Assert.True(map.Host.Get("Scene2/Loading").ActiveSelf);   // through the loading screen
         map.Host.StepSeconds(2.5f);

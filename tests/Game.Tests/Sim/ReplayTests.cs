@@ -43,11 +43,38 @@ public class ReplayTests
         Assert.Equal(file.Taps, back.Taps);
     }
 
+    // Every JSON kind in every place of the file, and levels that cannot be played: each a clear refusal.
     [Theory]
-    [InlineData("{\"level\":1,\"seed\":1}")]
-    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[{\"t\":-1,\"path\":\"x\"}]}")]
-    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":{\"k\":[1]}}")]
-    public void A_broken_file_is_refused(string json) => Assert.Throws<FormatException>(() => ReplayFile.Parse(json));
+    [InlineData("", "not JSON")]
+    [InlineData("[]", "the replay must be a JSON object, not array")]
+    [InlineData("\"x\"", "the replay must be a JSON object, not string")]
+    [InlineData("null", "the replay must be a JSON object, not null")]
+    [InlineData("{\"level\":1,\"seed\":1}", "'restaurant' must be a whole number")]
+    [InlineData("{\"restaurant\":\"1\",\"level\":1,\"seed\":1}", "'restaurant' must be a whole number")]
+    [InlineData("{\"restaurant\":1,\"level\":1.5,\"seed\":1}", "'level' must be a whole number")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":true}", "'seed' must be a whole number")]
+    [InlineData("{\"restaurant\":9,\"level\":1,\"seed\":1}", "restaurant 9 has no kitchen")]
+    [InlineData("{\"restaurant\":3,\"level\":1,\"seed\":1}", "restaurant 3 has no kitchen")]
+    [InlineData("{\"restaurant\":1,\"level\":0,\"seed\":1}", "level 0 does not exist")]
+    [InlineData("{\"restaurant\":2,\"level\":41,\"seed\":1}", "level 41 does not exist")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":[]}", "the store must be a JSON object, not array")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":{\"k\":[1]}}", "must be a number or a string, not array")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":{\"k\":null}}", "must be a number or a string, not null")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":{\"k\":1e40}}", "out of range")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":{}}", "'taps' must be a JSON array, not object")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[1]}", "a tap must be a JSON object, not number")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[{\"t\":\"x\",\"path\":\"a\"}]}", "needs a time")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[{\"t\":1,\"path\":5}]}", "needs a 'path'")]
+    [InlineData("{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[{\"t\":-1,\"path\":\"x\"}]}", "is not a time")]
+    public void A_broken_file_is_refused_with_what_is_wrong(string json, string message) =>
+        Assert.Contains(message, Assert.Throws<FormatException>(() => ReplayFile.Parse(json)).Message);
+
+    [Theory]
+    [InlineData("[1]", "the store must be a JSON object, not array")]
+    [InlineData("3", "the store must be a JSON object, not number")]
+    [InlineData("{\"KPXPlayerCoins\":{}}", "not object")]
+    public void A_store_file_that_is_not_an_object_of_values_is_refused(string json, string message) =>
+        Assert.Contains(message, Assert.Throws<FormatException>(() => ReplayFile.ParseStore(json)).Message);
 
     [Fact]
     public void A_tap_on_an_object_that_is_not_there_is_counted_as_missed()

@@ -3,28 +3,55 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The kitchen's screen router for the end of a level: the win popup, the game-over popup (a missed goal
-/// goes straight to it, as a declined rescue offer would) and the way back to the maps or into the level again.
+/// The kitchen's screen router: it holds the level's popups and opens them for whoever asks (the level
+/// driver, the HUD, the popups themselves), so that no screen holds another. Every way out of the level
+/// goes through its loading screen.
 /// </summary>
-public sealed class KitchenRouter : Component, ILevelRouter
+public sealed class UIGamplay : Component, ILevelRouter
 {
+    /// <summary>The router of the kitchen that is open.</summary>
+    public static UIGamplay? Instance;
+
     /// <summary>Raised with the outcome line when a level ends (the simulator listens).</summary>
     public static event Action<string>? LevelEnded;
 
     /// <summary>The map the popups go back to, the level map; null stays in the kitchen (tests, the simulator).</summary>
     public int? ReturnScene { get; set; } = GameConstan.IDSceneMapLevel;
 
-    /// <summary>The kitchen's loading screen, through which every way out of the level goes.</summary>
     public ProcessLoading? Loading;
-
     public GameWin? _GameWin;
     public GameOver? _GameOver;
+    public GamePause? PauseGame;
+
+    /// <summary>The parent of the notices this router creates (the scene's canvas).</summary>
+    public GameObject? canvas;
+    public string ObjNoInternet = NoConnection.TemplatePath;
+
+    protected override void Awake()
+    {
+        // A router of a kitchen still up keeps the role; the newcomer goes away.
+        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.Runtime == GameObject.Runtime)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+    public RateUs? _rate;
+
+    public void ShowRating() => _rate?.Show();
 
     public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
     public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
 
     public void ShowGameOver() => Lose(LevelOutcome.Lost());
 
+    /// <summary>Pause, no customers left, the music muted, the lose sound, then the lose screen.</summary>
     private void Lose(string outcome)
     {
         GameSetting.OnPauGame();
@@ -40,6 +67,11 @@ public sealed class KitchenRouter : Component, ILevelRouter
         Report(LevelOutcome.Won(GameWin.WinStars(GameSetting.GoalMeasure(GameSetting.Type_Level))));
         _GameWin?.popup?.Show();
     }
+
+    public void ShowGamePause() => PauseGame?.Show();
+
+    /// <summary>A new no-internet notice over the kitchen.</summary>
+    public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject.Parent);
 
     /// <summary>Leaving a level from the pause popup: it ends unfinished and the game goes back to the map.</summary>
     public void LeaveLevel()
@@ -64,29 +96,33 @@ public sealed class KitchenRouter : Component, ILevelRouter
     {
         if (ReturnScene == null) return;
         int target = GameObject.Runtime.Scenes.IsRegistered(scene) ? scene : 0;
-        Load(target);
+        ShowLoading(target, GameConstan.timeClose);
     }
 
     /// <summary>The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row).</summary>
-    public void Retry() => Load(LevelLoader.SceneOf(GameSetting.IDRestaurant));
+    public void Retry() => ShowLoading(LevelLoader.SceneOf(GameSetting.IDRestaurant), GameConstan.timeClose);
 
-    /// <summary>Once the closing popup has shrunk away, the loading screen takes over; the level stays paused until the next scene is in.</summary>
-    private void Load(int scene) =>
-        GameObject.DelayedCall(GameConstan.timeClose, () =>
+    /// <summary>
+    /// The loading screen takes over once the closing popup has shrunk away (<paramref name="times"/> later,
+    /// on real time); the level stays paused until the next scene is in.
+    /// </summary>
+    public void ShowLoading(int IDScene, float times) =>
+        GameObject.DelayedCall(times, () =>
         {
             if (Loading == null)
             {
                 GameSetting.isOnPauseGame = false;
-                SceneManager.LoadScene(scene);
+                SceneManager.LoadScene(IDScene);
                 return;
             }
             Loading.BeforeActivation = () => GameSetting.isOnPauseGame = false;
             Loading.GameObject.SetActive(true);
-            Loading.StartLoading("Loading", scene);
+            Loading.StartLoading("Loading", IDScene);
         }).Unscaled();
 
     private static void Report(string outcome)
     {
+        LevelStats.StoreServed();
         Log.Info(outcome);
         Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>The map popup that sells one heart for gems, with the time until the next free one.</summary>
+public sealed class BuyHeart : Component
+{
+    public const string NoGemsHint = "Not enough gems!";
+
+    public Button? btnBuy;
+    public Button? btnClose;
+    public Image? Blur;
+    public Popup? popup;
+    public Text? txtHeart;
+    public Text? txtNext;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
+
+    public static string NextText(TopbarMap? bar) =>
+        bar == null || GameConstan.GetHeart() >= GameConstan.MaxHeart ? "Your hearts are full"
+        : "Next free heart in " + TopbarMap.TimeText(bar.countTime);
+
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        ShowState();
+        popup?.Show();
+    }
+
+    public void GetBuyHeart()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        var bar = TopbarMap.Instance;
+        bar?.updateHeart();   // a heart that came back meanwhile counts first
+        if (GameConstan.GetHeart() >= GameConstan.MaxHeart)
+        {
+            // Nothing left to buy: the gems stay with the player.
+            Hide();
+            return;
+        }
+        if (GameConstan.GetGems() < HeartRefill.HeartPrice)
+        {
+            Log.Info($"Heart not bought: {GameConstan.GetGems()} gems, {HeartRefill.HeartPrice} needed");
+            hint?.Show(NoGemsHint, hintPosition);
+            return;
+        }
+        GameConstan.AddGems(-HeartRefill.HeartPrice);
+        GameConstan.AddHeart(1);
+        PlayerPrefs.Save();
+        bar?.updateHeart();
+        bar?.ResetCoinsGems();
+        Hide();
+    }
+
+    public void Close()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        Hide();
+    }
+
+    public void Hide() => popup?.Hide();
+
+    protected override void Update()
+    {
+        if (popup is { IsOpen: true }) ShowState();
+    }
+
+    private void ShowState()
+    {
+        if (txtHeart != null) txtHeart.Value = GameConstan.GetHeart().ToString(CultureInfo.InvariantCulture);
+        if (txtNext != null) txtNext.Value = NextText(TopbarMap.Instance);
+    }
+}

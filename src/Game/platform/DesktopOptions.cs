@@ -1,0 +1,45 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The settings a desktop player expects beside the sound switches: music and sound volumes and
+/// fullscreen. The window keeps them in its own settings file, apart from the player's progress.
+/// </summary>
+public interface IDesktopOptions
+{
+    /// <summary>0..1.</summary>
+    float MusicVolume { get; set; }
+
+    /// <summary>0..1.</summary>
+    float SoundVolume { get; set; }
+
+    bool Fullscreen { get; set; }
+
+    /// <summary>Writes the settings where they are kept.</summary>
+    void Save();
+}
+
+/// <summary>The options in use, and how they reach the mixer.</summary>
+public static class DesktopOptions
+{
+    /// <summary>The window's options; a host without a window keeps them in memory.</summary>
+    public static IDesktopOptions Current { get; set; } = new MemoryDesktopOptions();
+
+    /// <summary>Hands the stored volumes to the mixer.</summary>
+    public static void ApplyVolumes(AudioMixer mixer)
+    {
+        mixer.SetVolume(AudioGroup.Music, Current.MusicVolume);
+        mixer.SetVolume(AudioGroup.Sound, Current.SoundVolume);
+    }
+}
+
+/// <summary>Options of a host without a window: remembered for the run only.</summary>
+public sealed class MemoryDesktopOptions : IDesktopOptions
+{
+    public float MusicVolume { get; set; } = 1f;
+    public float SoundVolume { get; set; } = 1f;
+    public bool Fullscreen { get; set; }
+    public int Saves { get; private set; }
+    public void Save() => Saves++;
+}

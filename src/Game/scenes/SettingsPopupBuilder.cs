@@ -1,0 +1,88 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the maps' settings popup and the gear that opens it.</summary>
+public static class SettingsPopupBuilder
+{
+    public static SettingController Build(GameObject root)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "SettingLayer", "Setting");
+        var setting = panel.AddComponent<SettingController>();
+        setting.popup = popup;
+        setting.Blur = backdrop;
+        EndPopupParts.Ribbon(panel, "Settings");
+        setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, new Vector2(100, 100)).Button;
+
+        (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.RowY[0]);
+        (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.RowY[1]);
+        (setting.btnFullscreen, setting.iconFullscreen) = FullscreenRow(panel);
+
+        setting.LinkX = SettingsLayout.LinkX;
+        setting.btnSupport = Link(panel, "Support", "Support", Palette.Sky, SettingsLayout.LinkX[0]);
+        setting.btnLogin = Link(panel, "Social", "Follow us", Palette.Orange, SettingsLayout.LinkX[1]);
+        return setting;
+    }
+
+    /// <summary>The gear of a map's top bar; it opens the settings popup.</summary>
+    public static Button Gear(GameObject bar, SettingController setting)
+    {
+        var (button, _) = ImageButton(bar, "Setting", "UI/BtnSetting", SettingsLayout.ButtonPosition, SettingsLayout.ButtonSize);
+        button.OnClick.AddListener(() =>
+        {
+            AudioManage.Current?.PlaySoundClick();
+            setting.Show();
+        });
+        return button;
+    }
+
+    private static (Button Button, Image Image) ImageButton(GameObject parent, string name, string sprite, Vector2 at, Vector2 size)
+    {
+        var img = Ui.Picture(parent, name, sprite, at, size, Palette.Tomato);
+        img.RaycastTarget = true;
+        return (img.GameObject.AddComponent<Button>(), img);
+    }
+
+    private static (Button, Image, Slider, Text) VolumeRow(GameObject panel, string name, float y)
+    {
+        var row = Ui.Node(panel, name, new Vector2(0, y), new Vector2(860, 130));
+        var (button, icon) = ImageButton(row, "Switch", "Icon/" + name + "On", new Vector2(SettingsLayout.SwitchX, 0), SettingsLayout.SwitchSize);
+
+        var track = Ui.Panel(row, "Volume", new Vector2(SettingsLayout.SliderX, 0), SettingsLayout.SliderSize, Palette.DarkBrown with { A = 0.25f },
+            SettingsLayout.SliderSize.Y / 2);
+        var fill = Ui.Picture(track.GameObject, "Fill", "UI/ProgressFill", Vector2.Zero, SettingsLayout.SliderSize - new Vector2(10, 10), Palette.Mint);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var handle = Ui.Panel(track.GameObject, "Handle", Vector2.Zero, SettingsLayout.HandleSize, Palette.Orange, SettingsLayout.HandleSize.X / 2);
+        handle.RaycastTarget = false;
+        var face = Ui.Panel(handle.GameObject, "Face", Vector2.Zero, SettingsLayout.HandleSize - new Vector2(16, 16), Palette.Paper, SettingsLayout.HandleSize.X / 2 - 8);
+        face.RaycastTarget = false;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.Fill = fill;
+        slider.Handle = handle.GameObject;
+
+        var percent = Ui.Label(row, "Percent", "100%", 44f, new Vector2(SettingsLayout.PercentX, 0), SettingsLayout.PercentSize,
+            Palette.DarkBrown, style: FontStyle.Bold);
+        return (button, icon, slider, percent);
+    }
+
+    private static (Button, Image) FullscreenRow(GameObject panel)
+    {
+        var row = Ui.Panel(panel, "Fullscreen", SettingsLayout.FullscreenPosition, SettingsLayout.FullscreenSize, Palette.Cream, SettingsLayout.FullscreenSize.Y / 2);
+        var button = row.GameObject.AddComponent<Button>();
+        Ui.Label(row.GameObject, "Text", "Fullscreen", 46f, SettingsLayout.FullscreenTextPosition, new Vector2(520, 80), Palette.Brown,
+            TextAnchor.MiddleLeft, FontStyle.Bold);
+        var box = Ui.Panel(row.GameObject, "Box", SettingsLayout.CheckBoxPosition, SettingsLayout.CheckBoxSize, Palette.Brown, 22f);
+        box.RaycastTarget = false;
+        Ui.Panel(box.GameObject, "Inner", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(12, 12), Palette.Paper, 16f).RaycastTarget = false;
+        var check = Ui.Picture(box.GameObject, "Check", "UI/Check", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(8, 8), Palette.Mint);
+        check.GameObject.SetActive(false);
+        return (button, check);
+    }
+
+    // The popup attaches the listeners when it first starts.
+    private static Button Link(GameObject panel, string name, string label, Color color, float x) =>
+        Ui.Button(panel, name, label, new Vector2(x, SettingsLayout.LinksY), SettingsLayout.LinkSize, color, null, 46f);
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The maps' settings popup: the sound and music switches, the desktop's music and sound volumes and
+/// fullscreen, and the ways to reach the makers (support mail, their social page). A link button shows
+/// only when the build has its address.
+/// </summary>
+public sealed class SettingController : Component
+{
+    public Image? Blur;
+    public Button? btnSound;
+    public Button? btnMusic;
+    /// <summary>The social-page button.</summary>
+    public Button? btnLogin;
+    public Button? btnSupport;
+    public Button? btnClose;
+    public Image? iconSound;
+    public Image? iconMusic;
+
+    public Slider? sliderMusic;
+    public Slider? sliderSound;
+    public Text? txtMusicVolume;
+    public Text? txtSoundVolume;
+    public Button? btnFullscreen;
+    public Image? iconFullscreen;
+    public Popup? popup;
+
+    /// <summary>Where the link buttons stand when both show; one alone takes the middle.</summary>
+    public float[] LinkX = { -200f, 200f };
+
+    /// <summary>Opens an address; the system opener unless replaced.</summary>
+    public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
+
+    private bool _shownFullscreen;
+
+    public static string Percent(float level) => ((int)MathF.Round(level * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    protected override void OnEnable()
+    {
+        SoundSwitches.ShowIcons(iconSound, iconMusic);
+        var options = DesktopOptions.Current;
+        sliderMusic?.SetValueWithoutNotify(options.MusicVolume);
+        sliderSound?.SetValueWithoutNotify(options.SoundVolume);
+        ShowVolumes();
+        ShowFullscreen();
+        PlaceLinks();
+    }
+
+    protected override void Start()
+    {
+        btnSound?.OnClick.AddListener(() => Click(SettingSound));
+        btnMusic?.OnClick.AddListener(() => Click(SettingMusic));
+        btnSupport?.OnClick.AddListener(() => Click(Support));
+        btnLogin?.OnClick.AddListener(() => Click(SocialPage));
+        btnClose?.OnClick.AddListener(() => Click(Hide));
+        btnFullscreen?.OnClick.AddListener(() => Click(SettingFullscreen));
+        if (sliderMusic != null) sliderMusic.OnValueChanged += SetMusicVolume;
+        if (sliderSound != null) sliderSound.OnValueChanged += SetSoundVolume;
+    }
+
+    private static void Click(Action action)
+    {
+        AudioManage.Current?.PlaySoundClick();
+        action();
+    }
+
+    public void Show() => popup?.Show();
+
+    public void Hide()
+    {
+        DesktopOptions.Current.Save();
+        PlayerPrefs.Save();
+        popup?.Hide();
+    }
+
+    public void SettingSound()
+    {
+        SoundSwitches.Toggle(Keys.SoundVol, AudioMixer.SoundParameter);
+        SoundSwitches.ShowIcons(iconSound, iconMusic);
+    }
+
+    public void SettingMusic()
+    {
+        SoundSwitches.Toggle(Keys.MusicVol, AudioMixer.MusicParameter);
+        SoundSwitches.ShowIcons(iconSound, iconMusic);
+    }
+
+    public void Support()
+    {
+        var address = BuildSettings.SupportMail;
+        var link = address == null ? null : SupportMail.Link(address);
+        if (link == null)
+        {
+            Log.Warn($"Settings: the support address '{address}' in {BuildSettings.FileName} is not a plain mail address");
+            return;
+        }
+        OpenUrl(link);
+    }
+
+    public void SocialPage()
+    {
+        if (BuildSettings.SocialPageUrl is { } url) OpenUrl(url);
+    }
+
+    public void SettingFullscreen()
+    {
+        var options = DesktopOptions.Current;
+        options.Fullscreen = !options.Fullscreen;
+        ShowFullscreen();
+    }
+
+    public void SetMusicVolume(float level)
+    {
+        DesktopOptions.Current.MusicVolume = level;
+        GameObject.Runtime.Audio.SetVolume(AudioGroup.Music, level);
+        ShowVolumes();
+    }
+
+    public void SetSoundVolume(float level)
+    {
+        DesktopOptions.Current.SoundVolume = level;
+        GameObject.Runtime.Audio.SetVolume(AudioGroup.Sound, level);
+        ShowVolumes();
+    }
+
+    private void ShowVolumes()
+    {
+        var options = DesktopOptions.Current;
+        if (txtMusicVolume != null) txtMusicVolume.Value = Percent(options.MusicVolume);
+        if (txtSoundVolume != null) txtSoundVolume.Value = Percent(options.SoundVolume);
+    }
+
+    private void ShowFullscreen()
+    {
+        _shownFullscreen = DesktopOptions.Current.Fullscreen;
+        if (iconFullscreen != null) iconFullscreen.GameObject.SetActive(_shownFullscreen);
+    }
+
+    private void PlaceLinks()
+    {
+        var shown = new List<Button>();
+        if (btnSupport != null && Show(btnSupport, BuildSettings.SupportMail != null)) shown.Add(btnSupport);
+        if (btnLogin != null && Show(btnLogin, BuildSettings.SocialPageUrl != null)) shown.Add(btnLogin);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var t = shown[i].Transform;
+            t.AnchoredPosition = t.AnchoredPosition with { X = shown.Count == 1 ? 0f : LinkX[i] };
+        }
+    }
+
+    private static bool Show(Button button, bool hasAddress)
+    {
+        button.GameObject.SetActive(hasAddress);
+        return hasAddress;
+    }
+
+    protected override void Update()
+    {
+        // F11 may change the mode while the popup is open.
+        if (DesktopOptions.Current.Fullscreen != _shownFullscreen) ShowFullscreen();
+        if (popup is { IsOpen: true } && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Hide();
+    }
+}

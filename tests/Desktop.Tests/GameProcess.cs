@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Sizzleton.Desktop.Tests;
+
+/// <summary>Starts the built executable as a player or a script would, and collects what it printed.</summary>
+public static class GameProcess
+{
+    public static string Executable()
+    {
+        var testDir = new DirectoryInfo(AppContext.BaseDirectory);           // tests/Desktop.Tests/bin/<Config>/net10.0/
+        string config = testDir.Parent!.Name;
+        string tfm = testDir.Name;
+        for (var dir = testDir; dir != null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "SizzletonChef.sln"))) continue;
+            return Path.Combine(dir.FullName, "src", "Desktop", "bin", config, tfm, "SizzletonChef.dll");
+        }
+        throw new InvalidOperationException("repository root not found");
+    }
+
+    public static string? Which(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(p => Path.Combine(p, tool)).FirstOrDefault(File.Exists);
+
+    /// <summary>The game with its arguments, under xvfb-run when a window is wanted and there is no display.</summary>
+    public static ProcessStartInfo Start(IEnumerable<string> args, bool window = false)
+    {
+        string? xvfb = window ? Which("xvfb-run") : null;
+        var psi = new ProcessStartInfo
+        {
+            FileName = xvfb ?? "dotnet",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (xvfb != null)
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add(Executable());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    /// <summary>Runs to the end: exit code, standard output and standard error.</summary>
+    public static (int Code, string Out, string Err) Run(params string[] args) => Run(args, false);
+
+    public static (int Code, string Out, string Err) Run(IReadOnlyList<string> args, bool window)
+    {
+        using var p = Process.Start(Start(args, window))!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            p.Kill(true);
+            throw new TimeoutException("the game did not exit: " + string.Join(' ', args));
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>True where a window can be opened (a display, or xvfb-run to make one); CI insists on one.</summary>
+    public static bool CanOpenWindow()
+    {
+        bool required = Environment.GetEnvironmentVariable("SIZZLETON_REQUIRE_DISPLAY") == "1";
+        bool possible = Which("xvfb-run") != null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (required) Assert.True(possible, "CI needs xvfb-run or a display");
+        return possible;
+    }
+}
