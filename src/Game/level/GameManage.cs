@@ -60,8 +60,7 @@ public sealed partial class GameManage : Singleton<GameManage>
     {
         if (!IsTheInstance) return;
         GameSetting.TimeCreateCustomer = Runtime.Current!.Random.Range(MinTimeCreateCustomer, MaxTimeCreateCustomer);
-        GameSetting.ListId = new List<int>();
-        GameSetting.ListTypePos = new List<TypePosChar>();
+        ChefQueue.Clear();
         ResetData();
     }
 

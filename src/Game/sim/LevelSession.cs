@@ -29,7 +29,6 @@ public sealed class LevelSession : IDisposable
         StoreRanges.Clamp(PlayerPrefs.Store);
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
         StoreBefore = StoreState.Capture(PlayerPrefs.Store);
-        GameSetting.isBoostNofire = GameSetting.isBoostCook = GameSetting.isBoostx2 = false;
         UIGamplay.LevelEnded += OnEnded;
         int scene = LevelLoader.SceneOf(restaurant);
         HasKitchen = LevelLoader.Prepare(restaurant, level) && Host.Runtime.Scenes.IsRegistered(scene);
@@ -83,8 +82,5 @@ public sealed class LevelSession : IDisposable
     {
         UIGamplay.LevelEnded -= OnEnded;
         Host.Dispose();
-        // The play state outlives the host: leave the ranks as a fresh player has them.
-        PlayerPrefs.Store = new PlayerStore();
-        for (int r = 1; r <= 3; r++) LevelLoader.LoadRanks(r);
     }
 }

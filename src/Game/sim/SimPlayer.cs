@@ -74,7 +74,7 @@ public sealed class SimPlayer
         _recorder?.Add(_host.Runtime.GameTime - _startTime, path);
         TapCount++;
         _host.Tap(path);
-        if (job != null && (GameSetting.ListId?.Count ?? 0) > queueBefore) _pending.Add(job);
+        if (job != null && (ChefQueue.Count) > queueBefore) _pending.Add(job);
         float jitter = _profile.ReactionSeconds * _profile.ReactionJitter;
         _nextAt = _host.Runtime.GameTime + _profile.ReactionSeconds + (float)(_random.NextDouble() * 2 - 1) * jitter;
     }
