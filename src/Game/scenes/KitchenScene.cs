@@ -38,6 +38,8 @@ public sealed class KitchenScene
         router.canvas = root;
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
+        KitchenBoostBar.Build(ui, hud);
+        KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
         KitchenHeartPopups.Build(ui, router);
         RateUsPopupBuilder.Build(ui, router);

@@ -3,9 +3,9 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The kitchen's screen router: it holds the level's popups and opens them for whoever asks (the level
-/// driver, the HUD, the popups themselves), so that no screen holds another. Every way out of the level
-/// goes through its loading screen.
+/// The kitchen's screen router: it holds the level's popups (the end-of-level screens and the rescue offers
+/// of a missed goal among them) and opens them for whoever asks (the level driver, the HUD, the popups
+/// themselves), so that no screen holds another. Every way out of the level goes through its loading screen.
 /// </summary>
 public sealed class UIGamplay : Component, ILevelRouter
 {
@@ -48,10 +48,30 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     public void ShowRating() => _rate?.Show();
 
-    public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
-    public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
+    public NeedBuyCus? _NeedCus;
+    public NeedBuyTimes? _NeedTimes;
 
-    public void ShowGameOver() => Lose(LevelOutcome.Lost());
+    /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
+    public static event Action<RescueOffer>? RescueOffered;
+
+    public void ShowNeedCus() => Offer(_NeedCus);
+    public void ShowNeedTimes() => Offer(_NeedTimes);
+
+    // A kitchen without the offer gives the level up as a declined offer would.
+    private void Offer(RescueOffer? offer)
+    {
+        if (offer == null)
+        {
+            ShowGameOver();
+            return;
+        }
+        offer.Show();
+        RescueOffered?.Invoke(offer);
+    }
+
+    /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
+    public void ShowGameOver() =>
+        Lose(GameSetting.IsRuleBroken(GameSetting.Type_Level) ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
 
     /// <summary>Pause, no customers left, the music muted, the lose sound, then the lose screen.</summary>
     private void Lose(string outcome)
