@@ -13,7 +13,9 @@ public sealed class CommandLine
     public int Scene { get; private set; }
     /// <summary>Restaurant and level to open straight away (--play R:N).</summary>
     public (int Restaurant, int Level)? Play { get; private set; }
-    /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH).</summary>
+    /// <summary>Behave as a machine without internet (--offline).</summary>
+    public bool Offline { get; private set; }
+    /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH or X,Y).</summary>
     public List<string> Taps { get; } = new();
     public const int TapInterval = 30;
     public bool Help { get; private set; }
@@ -27,6 +29,7 @@ public sealed class CommandLine
         "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
         "  --scene N             start in scene N instead of the start scene\n" +
         "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N\n" +
+        "  --offline             behave as if there were no internet connection\n" +
         "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
         "                        (1920 x 1080, origin at the centre, y up); repeatable, one tap every 30 frames\n" +
         "  --help                show this text";
@@ -92,6 +95,7 @@ public sealed class CommandLine
                         else c.Error = $"--play takes RESTAURANT:LEVEL (1..3:1..40), not '{p}'";
                     }
                     break;
+                case "--offline": c.Offline = true; break;
                 case "--tap":
                     if (Next() is { } path) c.Taps.Add(path);
                     break;

@@ -15,11 +15,13 @@ public sealed class DesktopHost
     private readonly CommandLine _options;
     private readonly string _dataDir;
     private readonly string _settingsPath;
+    private readonly ExitSignals _signals;
     private DesktopSettings _settings = new();
 
-    public DesktopHost(CommandLine options, string dataDir)
+    public DesktopHost(CommandLine options, string dataDir, ExitSignals signals)
     {
         _options = options;
+        _signals = signals;
         _dataDir = dataDir;
         _settingsPath = Path.Combine(dataDir, "desktop.json");
     }
@@ -31,6 +33,11 @@ public sealed class DesktopHost
         int width = _options.Width ?? (screenshot ? 1280 : _settings.Width);
         int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
 
+        if (!DisplayCheck.Available())
+        {
+            Log.Error("Window: there is no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)");
+            return 3;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Sizzleton Chef");
@@ -77,7 +84,7 @@ public sealed class DesktopHost
 
         int frames = 0;
         bool focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_signals.CloseRequested)
         {
             HandleKeys(runtime);
             bool nowFocused = Raylib.IsWindowFocused();

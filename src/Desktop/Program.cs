@@ -1,5 +1,6 @@
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
+using Sizzleton.Game;
 
 if (SimCommands.Handles(args)) return SimCommands.Run(args);
 
@@ -16,34 +17,53 @@ if (options.Error != null)
     return 2;
 }
 
+using var signals = new ExitSignals();
 string dataDir;
+DataFolderLock? folderLock = null;
 try
 {
     dataDir = Path.GetFullPath(options.DataDir ?? Application.DefaultPersistentDataPath());
-    Directory.CreateDirectory(dataDir);
 }
-catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
 {
-    Console.Error.WriteLine($"SizzletonChef: cannot use the data folder '{options.DataDir}': {ex.Message}");
-    return 2;
+    return Refuse("Cannot use the data folder", $"the data folder '{options.DataDir}' is not a usable path: {ex.Message}", 2);
+}
+switch (DataFolderLock.TryTake(dataDir, out folderLock, out string lockMessage))
+{
+    case DataFolderLock.Outcome.Unwritable:
+        return Refuse("Cannot save your progress", lockMessage + ". Give the game a folder it can write with --data-dir.", 2);
+    case DataFolderLock.Outcome.InUse:
+        return Refuse("Already running", lockMessage + ".", 5);
 }
 
-Application.PersistentDataPath = dataDir;
-Application.DataPath = AppContext.BaseDirectory;
-using var fileLog = new FileLogSink(Path.Combine(dataDir, "sizzleton.log"));
-Log.AddSink(fileLog);
-Log.AddSink(new ConsoleLogSink());
-Log.Info($"Sizzleton Chef {Application.Version} starting; data in {dataDir}");
-PlayerPrefs.Store = new PlayerStore(Path.Combine(dataDir, "player.json"));
-AppDomain.CurrentDomain.ProcessExit += (_, _) => PlayerPrefs.Save();
+using (folderLock)
+{
+    Application.PersistentDataPath = dataDir;
+    Application.DataPath = AppContext.BaseDirectory;
+    using var fileLog = new FileLogSink(Path.Combine(dataDir, "sizzleton.log"));
+    Log.AddSink(fileLog);
+    Log.AddSink(new ConsoleLogSink());
+    Log.Info($"Sizzleton Chef {Application.Version} starting (process {Environment.ProcessId}); data in {dataDir}");
+    PlayerPrefs.Store = new PlayerStore(Path.Combine(dataDir, "player.json"));
+    if (options.Offline) Internet.Check = new LocalInternetCheck { Offline = true };
+    AppDomain.CurrentDomain.ProcessExit += (_, _) => PlayerPrefs.Save();
 
-try
-{
-    return new DesktopHost(options, dataDir).Run();
+    try
+    {
+        return new DesktopHost(options, dataDir, signals).Run();
+    }
+    catch (Exception ex)
+    {
+        Log.Error("The game stopped on an unexpected fault", ex);
+        PlayerPrefs.Save();
+        return 1;
+    }
 }
-catch (Exception ex)
+
+// The game cannot start in this folder: say why on the console and in a window, and exit cleanly.
+int Refuse(string title, string message, int code)
 {
-    Log.Error("The game stopped on an unexpected fault", ex);
-    PlayerPrefs.Save();
-    return 1;
+    Console.Error.WriteLine("SizzletonChef: " + message);
+    NoticeWindow.Show(title, char.ToUpperInvariant(message[0]) + message[1..], options, signals);
+    return code;
 }

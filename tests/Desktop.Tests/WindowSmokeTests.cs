@@ -38,4 +38,20 @@ public class WindowSmokeTests : IDisposable
         Assert.True(titleRed, "no title colour where the title belongs");
         Assert.True(File.Exists(Path.Combine(_dir, "data", "sizzleton.log")), "the data folder holds no log");
     }
+
+    [SkippableFact]
+    public void A_fresh_data_folder_opened_at_the_start_scene_saves_the_welcome_gift_on_exit()
+    {
+        Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
+        string data = Path.Combine(_dir, "fresh");
+        var (code, stdout, stderr) = GameProcess.Run(
+            new[] { "--data-dir", data, "--scene", "0", "--screenshot", Path.Combine(_dir, "fresh.png"), "--frames", "20" }, window: true);
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        string saved = File.ReadAllText(Path.Combine(data, "player.json"));
+        using var json = System.Text.Json.JsonDocument.Parse(saved);
+        var keys = json.RootElement.GetProperty("keys");
+        Assert.Equal(100, keys.GetProperty("KPXPlayerCoins").GetProperty("v").GetInt32());
+        Assert.True(keys.TryGetProperty("KPXWelcomeGift", out _), saved);
+        Assert.False(keys.TryGetProperty("KPXFirstInteraction", out _), "the terms were never answered");
+    }
 }

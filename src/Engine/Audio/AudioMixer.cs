@@ -1,6 +1,7 @@
 namespace Sizzleton.Engine;
 
-public enum AudioGroup { Sound, Music }
+/// <summary>Effects, music, and the sound of a video played over the game (which the listener volume leaves alone).</summary>
+public enum AudioGroup { Sound, Music, Video }
 
 /// <summary>
 /// The mixer: exposed decibel parameters ("isSound" for effects, "isMusic" for music, "Master" for both)
@@ -21,7 +22,23 @@ public sealed class AudioMixer : IDisposable
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _sources = new();
 
+    private float _listenerVolume = 1f;
+
     public AudioMixer(IAudioBackend backend) { Backend = backend; }
+
+    /// <summary>
+    /// The game's listener volume, 0..1, over effects and music: a video shown over the game sets it to 0
+    /// and back to 1. The video's own sound does not follow it.
+    /// </summary>
+    public float ListenerVolume
+    {
+        get => _listenerVolume;
+        set
+        {
+            _listenerVolume = Math.Clamp(value, 0f, 1f);
+            Refresh();
+        }
+    }
 
     public IAudioBackend Backend { get; }
 
@@ -29,18 +46,29 @@ public sealed class AudioMixer : IDisposable
     {
         if (!_parameters.ContainsKey(name)) return false;
         _parameters[name] = db;
-        foreach (var s in _sources.ToArray()) s.RefreshGain();
+        Refresh();
         return true;
+    }
+
+    private void Refresh()
+    {
+        foreach (var s in _sources.ToArray()) s.RefreshGain();
     }
 
     public bool GetFloat(string name, out float db) => _parameters.TryGetValue(name, out db);
 
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
+    /// <summary>
+    /// Master × the group's switch × the player's volume; a video's sound follows the sound switch and
+    /// volume but not the listener volume.
+    /// </summary>
     public float GroupGain(AudioGroup group)
     {
-        float level = group == AudioGroup.Music ? _musicVolume : _soundVolume;
-        return DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[group == AudioGroup.Music ? MusicParameter : SoundParameter]) * level * level;
+        bool music = group == AudioGroup.Music;
+        float level = music ? _musicVolume : _soundVolume;
+        float listener = group == AudioGroup.Video ? 1f : _listenerVolume;
+        return listener * DbToGain(_parameters[MasterParameter]) * DbToGain(_parameters[music ? MusicParameter : SoundParameter]) * level * level;
     }
 
     /// <summary>
@@ -52,7 +80,7 @@ public sealed class AudioMixer : IDisposable
         level = float.IsFinite(level) ? Math.Clamp(level, 0f, 1f) : 1f;
         if (group == AudioGroup.Music) _musicVolume = level;
         else _soundVolume = level;
-        foreach (var s in _sources.ToArray()) s.RefreshGain();
+        Refresh();
     }
 
     public float GetVolume(AudioGroup group) => group == AudioGroup.Music ? _musicVolume : _soundVolume;

@@ -133,6 +133,8 @@ public static class Keys
     public const string MusicVol = P + "MusicVol";
     public const string RateUs = P + "RateUs";
     public const string FirstInteraction = P + "FirstInteraction";
+    /// <summary>Marker: the welcome gift of a new player has been given.</summary>
+    public const string WelcomeGift = P + "WelcomeGift";
     /// <summary>Path of the downloaded database for this application version (kept by the database layer).</summary>
     public static string PathDatabase => DatabaseFiles.StoredPathKey;
     /// <summary>Version text of the database in use for this application version (kept by the database layer).</summary>

@@ -18,6 +18,8 @@ public sealed partial class GameManage
             StopCountTimes();
             GameSetting.OnPauGame();
             CollectCoinPiles();
+            // Counted before a win's save, so the served total is on disk with the win.
+            LevelStats.StoreServed();
             if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
             {
                 WinRewards.Store(GameWin.WinStars(GameSetting.GoalMeasure(type)));

@@ -16,7 +16,7 @@ public sealed class MapManage : Singleton<MapManage>
     public GameObject? TutMap1;
     public UnlockRestaurant? UnlockRes;
     public ResInfo? _resInfo;
-    public Congratulation? congratulation;
+    public DailyBonus? _dailyBonus;
 
     protected override void Start()
     {
@@ -25,11 +25,22 @@ public sealed class MapManage : Singleton<MapManage>
         if (PlayerPrefs.HasKey(Keys.TutorialGame))
         {
             // The first map after the start scene is the daily bonus's turn; the reward waits for the next one.
-            if (GameSetting.isStartGame) GameSetting.isStartGame = false;
-            else if (GameSetting.IDResCongra > 0) congratulation?.Show();
+            if (GameSetting.isStartGame)
+            {
+                CheckDailyBonus();
+                GameSetting.isStartGame = false;
+            }
+            else if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
         }
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();
+    }
+
+    /// <summary>Offers the day of the daily bonus that is due today, if any.</summary>
+    public void CheckDailyBonus()
+    {
+        int day = DailyBonusCycle.OfferDay(Time.Now);
+        if (day > 0) _dailyBonus?.Open(day);
     }
 
     /// <summary>The restaurant buttons of the map (ids 1 to 5).</summary>

@@ -34,7 +34,6 @@ public sealed class UnlockRestaurant : Component
     public Vector2 coinsSoonAt;
     public Button? btnUnlock;
     /// <summary>Offers the missing coins in gems.</summary>
-    public ConvertUnlockRes? convert;
     public int IDRes;
 
     protected override void OnEnable() => Instance = this;
@@ -80,7 +79,7 @@ public sealed class UnlockRestaurant : Component
         int coins = GameConstan.GetCoins(), gems = GameConstan.GetGems();
         if (coins < GameSetting.CoinsUnlock)
         {
-            convert?.Show(GameSetting.CoinsUnlock, GameSetting.GemsUnlock);
+            UIMapHandle.Instance?.ShowConvertUnlockRes(GameSetting.CoinsUnlock, GameSetting.GemsUnlock);
             return;
         }
         if (gems < GameSetting.GemsUnlock)

@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>What every host (window, tests, simulations) sets up before the first scene.</summary>
+/// <summary>What every host (window, tests, simulations) sets up before the first scene, starting from a clean play state.</summary>
 public static class GameBoot
 {
     /// <summary>Back to front: the kitchen floor, seated customers, the chef behind the counter, the counter, the chef in front of it, the interface, the tap bursts.</summary>
@@ -11,6 +11,7 @@ public static class GameBoot
 
     public static void Configure(Runtime runtime)
     {
+        PlayState.Reset();
         StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
@@ -20,6 +21,8 @@ public static class GameBoot
             AudioManage.Ensure();
             VVClickEffect.Ensure();
         };
+        // So is the video controller, which keeps a video ready before anyone asks for one.
+        runtime.Scenes.SceneActivated += _ => AdsController.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);
         // The game is in front: reminders left from the last time it went away are no longer wanted.
         ReturnReminders.CancelAll();

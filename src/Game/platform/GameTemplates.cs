@@ -19,6 +19,7 @@ public static class GameTemplates
         templates.Register(FairyDust, MakeFairyDust);
         templates.Register(ClickBurst, MakeClickBurst);
         CustomerTemplates.Register(templates);
+        AdsTemplates.Register(templates);
     }
 
     private static GameObject MakeBonus(GameObject? parent)

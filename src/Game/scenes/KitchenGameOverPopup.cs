@@ -9,10 +9,11 @@ public static class KitchenGameOverPopup
     public static readonly Vector2 GoalPosition = new(-40, 150);
     public static readonly Vector2 RulePosition = new(270, 150);
     public const float RewardY = -50f;
+    public const float HeartY = -150f;
     public const float ButtonsY = -265f;
     public static readonly Vector2 RuleFlightSize = new(120, 120);
 
-    public static GameOver Build(GameObject ui, KitchenRouter router)
+    public static GameOver Build(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "LoseLayer", "GameOver");
         var over = panel.AddComponent<GameOver>();
@@ -38,6 +39,10 @@ public static class KitchenGameOverPopup
         Ui.Picture(reward.GameObject, "Icon", "Icon/Coins", new Vector2(80, 0), new Vector2(80, 80));
         over.txtReward = Ui.Label(reward.GameObject, "Value", "0", 56f, new Vector2(190, 0), new Vector2(150, 80), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
 
+        var heart = Ui.Node(panel, "Heart", new Vector2(0, HeartY), new Vector2(640, 56));
+        Ui.Picture(heart, "Icon", "Icon/Heart", new Vector2(-200, 0), new Vector2(56, 56));
+        over.txtHeart = Ui.Label(heart, "Text", "", 36f, new Vector2(90, 0), new Vector2(500, 50), Palette.Tomato, TextAnchor.MiddleLeft, FontStyle.Bold);
+
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
         // No upgrade screen in this build yet: the button shows greyed.
@@ -62,6 +67,7 @@ public static class KitchenGameOverPopup
 
         over.OpenScene = router.OpenScene;
         over.Retry = router.Retry;
+        over.OpenWarningReply = router.ShowWarningReply;
         router._GameOver = over;
         return over;
     }

@@ -8,7 +8,7 @@ public static class KitchenPausePopup
 {
     public static readonly Vector2 PanelSize = new(760, 620);
 
-    public static GamePause Build(GameObject ui, Topbar hud, KitchenRouter router)
+    public static GamePause Build(GameObject ui, Topbar hud, UIGamplay router)
     {
         var layer = Ui.Fill(ui, "PauseLayer");
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
@@ -36,8 +36,9 @@ public static class KitchenPausePopup
         Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -200), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
         panelObj.SetActive(false);
 
-        pause.LeaveLevel = router.LeaveLevel;
-        hud.OpenPauseScreen = pause.Show;
+        pause.OpenBackMap = router.ShowWarningBackMap;
+        router.PauseGame = pause;
+        hud.OpenPauseScreen = router.ShowGamePause;
         ui.AddComponent<KitchenBackKey>().hud = hud;
         return pause;
     }

@@ -14,7 +14,7 @@ public sealed class KitchenScene
     public required GameObject Ui { get; init; }
     public required Topbar Hud { get; init; }
     public required MainChar Chef { get; init; }
-    public required KitchenRouter Router { get; init; }
+    public required UIGamplay Router { get; init; }
     public ItemClick?[] Stations { get; } = new ItemClick?[24];
 
     public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
@@ -29,15 +29,19 @@ public sealed class KitchenScene
         var hud = KitchenHud.Build(ui);
         var level = Game.Ui.Fill(root, "Level");
         var manage = level.AddComponent<GameManage>();
-        var router = level.AddComponent<KitchenRouter>();
+        var router = level.AddComponent<UIGamplay>();
         manage.CustomerTemplates = CustomerTemplates.Paths.ToArray();
         manage.LstCustomer = customers;
         manage.Router = router;
         manage.Hud = hud;
         manage.YouWin = Banner(ui);
+        router.canvas = root;
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
+        KitchenBoostBar.Build(ui, hud);
+        KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
+        KitchenHeartPopups.Build(ui, router);
         RateUsPopupBuilder.Build(ui, router);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);

@@ -17,7 +17,7 @@ public static class KitchenWinPopup
     public const int RayCount = 12;
     public const float RingScale = 1.25f;
 
-    public static GameWin Build(GameObject ui, KitchenRouter router)
+    public static GameWin Build(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "WinLayer", "GameWin");
         var win = panel.AddComponent<GameWin>();

@@ -18,7 +18,7 @@ public static class RateUsPopupBuilder
     public const string Title = "Rate us";
     public const string Message = "Enjoying Sizzleton Chef? A rating in the store helps other cooks find us!";
 
-    public static RateUs Build(GameObject ui, KitchenRouter router)
+    public static RateUs Build(GameObject ui, UIGamplay router)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "RateLayer", "RateUs");
         var rate = panel.AddComponent<RateUs>();

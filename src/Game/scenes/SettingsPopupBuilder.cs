@@ -28,16 +28,12 @@ public static class SettingsPopupBuilder
         return setting;
     }
 
-    /// <summary>The gear of a map's top bar; it opens the settings popup.</summary>
-    public static Button Gear(GameObject bar, SettingController setting)
+    /// <summary>The settings popup of a map and the gear in its top bar, both handed to the map's router, which opens one with the other.</summary>
+    public static SettingController Attach(GameObject root, GameObject bar, UIMapHandle router)
     {
-        var (button, _) = ImageButton(bar, "Setting", "UI/BtnSetting", SettingsLayout.ButtonPosition, SettingsLayout.ButtonSize);
-        button.OnClick.AddListener(() =>
-        {
-            AudioManage.Current?.PlaySoundClick();
-            setting.Show();
-        });
-        return button;
+        router._setting = Build(root);
+        router.btnSetting = ImageButton(bar, "Setting", "UI/BtnSetting", SettingsLayout.ButtonPosition, SettingsLayout.ButtonSize).Button;
+        return router._setting;
     }
 
     private static (Button Button, Image Image) ImageButton(GameObject parent, string name, string sprite, Vector2 at, Vector2 size)

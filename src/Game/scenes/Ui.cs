@@ -38,6 +38,22 @@ public static class Ui
         return go;
     }
 
+    /// <summary>
+    /// A full-parent layer drawn over everything else of its scene, the kitchens' interface layer included
+    /// (notices and videos that come over whatever screen asked for them).
+    /// </summary>
+    public static GameObject Overlay(GameObject? parent, string name)
+    {
+        var go = parent != null ? new GameObject(name, parent) : new GameObject(name);
+        go.Transform.Stretch();
+        var group = go.AddComponent<SortingGroup>();
+        group.SortingLayerName = GameBoot.SortingLayerNames[^1];
+        group.OrderInLayer = OverlayOrder;
+        return go;
+    }
+
+    public const int OverlayOrder = 1000;
+
     /// <summary>A picture by resource path; without that picture, a plain shape in the fallback colour.</summary>
     public static Image Picture(GameObject parent, string name, string spritePath, Vector2 position, Vector2? size = null, Color? fallback = null)
     {
@@ -49,6 +65,19 @@ public static class Ui
         if (sprite == null && fallback is { } c) img.Color = c;
         img.RaycastTarget = false;
         return img;
+    }
+
+    /// <summary>A gold bar in its dark groove, filled from the left; returns the groove and the fill.</summary>
+    public static (Image Bar, Image Fill) ProgressBar(GameObject parent, string name, Vector2 position, Vector2 size, Vector2 inset)
+    {
+        var bar = Picture(parent, name, "UI/ProgressBG", position, size, Palette.DarkBrown);
+        bar.PreserveAspect = false;
+        var fill = Picture(bar.GameObject, "Fill", "UI/ProgressFillGold", Vector2.Zero, size - inset, Palette.Butter);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return (bar, fill);
     }
 
     public static Image Panel(GameObject parent, string name, Vector2 position, Vector2 size, Color color, float radius = 0f)

@@ -60,7 +60,6 @@ public static class WorldMapPopups
         convert.popup = popup;
         convert.Blur = backdrop;
         convert.unlock = unlock;
-        unlock.convert = convert;
         EndPopupParts.Ribbon(panel, "Not enough coins");
         CloseButton(panel, convert.Close);
 
@@ -115,13 +114,7 @@ public static class WorldMapPopups
 
     private static (Text, Image) StarBar(GameObject panel)
     {
-        var bar = Ui.Picture(panel, "Stars", "UI/ProgressBG", WorldMapLayout.StarBarPosition, WorldMapLayout.StarBarSize, Palette.DarkBrown);
-        bar.PreserveAspect = false;
-        var fill = Ui.Picture(bar.GameObject, "Fill", "UI/ProgressFillGold", Vector2.Zero, WorldMapLayout.StarBarSize - new Vector2(28, 24), Palette.Butter);
-        fill.PreserveAspect = false;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        var (bar, fill) = Ui.ProgressBar(panel, "Stars", WorldMapLayout.StarBarPosition, WorldMapLayout.StarBarSize, new Vector2(28, 24));
         var label = Ui.Label(bar.GameObject, "Value", ResInfo.StarText(0), 38f, Vector2.Zero, new Vector2(300, 50), Color.White, style: FontStyle.Bold);
         label.OutlineColor = Palette.DarkBrown;
         label.OutlineWidth = 4f;

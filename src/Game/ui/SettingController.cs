@@ -107,9 +107,16 @@ public sealed class SettingController : Component
         Note(OpenUrl(link) ? OpeningMail : OpenFailed);
     }
 
+    /// <summary>The makers' social page; without internet the no-internet notice instead.</summary>
     public void SocialPage()
     {
-        if (BuildSettings.SocialPageUrl is { } url) Note(OpenUrl(url) ? OpeningPage : OpenFailed);
+        if (BuildSettings.SocialPageUrl is not { } url) return;
+        if (!AdsController.HasInternet())
+        {
+            UIMapHandle.Instance?.OnInitNoInternet();
+            return;
+        }
+        Note(OpenUrl(url) ? OpeningPage : OpenFailed);
     }
 
     private void Note(string text)

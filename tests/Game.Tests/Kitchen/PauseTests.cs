@@ -9,7 +9,7 @@ public class PauseTests : IDisposable
     {
         Assert.True(LevelLoader.Prepare(1, 5));
         _host.LoadScene(GameConstan.IDSceneSeafood);
-        _host.Get("Scene3/Level").GetComponent<KitchenRouter>()!.ReturnScene = null;
+        _host.Get("Scene3/Level").GetComponent<UIGamplay>()!.ReturnScene = null;
     }
 
     public void Dispose() => _host.Dispose();
@@ -63,15 +63,17 @@ public class PauseTests : IDisposable
     {
         string? outcome = null;
         void Listen(string o) => outcome = o;
-        KitchenRouter.LevelEnded += Listen;
+        UIGamplay.LevelEnded += Listen;
         try
         {
             _host.Tap("Scene3/UI/Topbar/Pause");
             _host.StepSeconds(1f);
             Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Leave"));
+            _host.StepSeconds(1f);
+            Assert.True(_host.Tap("Scene3/UI/BackMapLayer/WarningBackMap/Yes"));
             Assert.Contains("left by the player", outcome);
             Assert.False(GameManage.Current!.IsCountdownRunning);
         }
-        finally { KitchenRouter.LevelEnded -= Listen; }
+        finally { UIGamplay.LevelEnded -= Listen; }
     }
 }

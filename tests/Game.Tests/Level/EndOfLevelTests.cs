@@ -45,7 +45,7 @@ public sealed class EndOfLevelTests
             Assert.True(LevelLoader.Prepare(1, 10));
             Assert.Equal(9, GameSetting.Type_Level);
             host.LoadScene(GameConstan.IDSceneSeafood);
-            ((KitchenRouter)GameManage.Current!.Router!).ReturnScene = null;
+            ((UIGamplay)GameManage.Current!.Router!).ReturnScene = null;
             CusObject Seated() => GameSetting.LstCusCreate.OfType<CusObject>().FirstOrDefault(c => c.StateMove)!;
             for (int i = 0; i < 60 * 20 && Seated() == null; i++) host.Step();
             var cus = Seated();

@@ -13,9 +13,9 @@ public sealed class GameOverTests
         using var k = new EndScreens(1, 1, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 30));
         string? outcome = null;
         void Listen(string o) => outcome = o;
-        KitchenRouter.LevelEnded += Listen;
+        UIGamplay.LevelEnded += Listen;
         try { k.EndWith(-3); }
-        finally { KitchenRouter.LevelEnded -= Listen; }
+        finally { UIGamplay.LevelEnded -= Listen; }
         k.Host.StepSeconds(1f);
 
         Assert.Contains("goal missed", outcome);

@@ -93,7 +93,7 @@ public sealed class LevelPlayer
     {
         string? outcome = null;
         void Ended(string line) => outcome = line;
-        KitchenRouter.LevelEnded += Ended;
+        UIGamplay.LevelEnded += Ended;
         try
         {
             for (float t = 0; t < maxSeconds && outcome == null; t += _host.FrameTime)
@@ -103,7 +103,7 @@ public sealed class LevelPlayer
                 everyFrame?.Invoke();
             }
         }
-        finally { KitchenRouter.LevelEnded -= Ended; }
+        finally { UIGamplay.LevelEnded -= Ended; }
         return outcome;
     }
 

@@ -27,7 +27,7 @@ public sealed class WholeLevelTests : IDisposable
     {
         Assert.True(LevelLoader.Prepare(restaurant, level));
         _host.LoadScene(LevelLoader.SceneOf(restaurant));
-        ((KitchenRouter)GameManage.Current!.Router!).ReturnScene = null;
+        ((UIGamplay)GameManage.Current!.Router!).ReturnScene = null;
         var banner = GameManage.Current.YouWin!;
         bool bannerShown = false;
         int customers = GameSetting.CUS_NUM;
@@ -40,6 +40,9 @@ public sealed class WholeLevelTests : IDisposable
         Assert.True(bannerShown);
         Assert.True(GameSetting.isGameWin);
         Assert.Equal(customers, LevelStats.CustomersServed + LevelStats.CustomersLost);
+        // The restaurant's info popup counts every customer served at the level's end.
+        Assert.True(LevelStats.CustomersServed > 0);
+        Assert.Equal(LevelStats.CustomersServed, PlayerPrefs.GetInt(Keys.Serves(restaurant)));
         Assert.Equal(0, GameSetting.CUS_NUM);
         Assert.Empty(GameSetting.LstCusCreate);
         Assert.True(ObjectCount() <= objectsAtStart, "objects piled up over the level");

@@ -42,9 +42,16 @@ public sealed class AnalyticsTests
         k.Router.ReturnScene = null;
         string? outcome = null;
         void Listen(string o) => outcome = o;
-        KitchenRouter.LevelEnded += Listen;
-        try { for (int i = 0; i < 60 * 900 && outcome == null; i++) k.Host.Step(); }
-        finally { KitchenRouter.LevelEnded -= Listen; }
+        UIGamplay.LevelEnded += Listen;
+        try
+        {
+            for (int i = 0; i < 60 * 900 && outcome == null; i++)
+            {
+                k.Host.Step();
+                k.DeclineOffer();
+            }
+        }
+        finally { UIGamplay.LevelEnded -= Listen; }
         Assert.NotNull(outcome);
         Assert.DoesNotContain("won", outcome);
         k.Host.StepSeconds(1f);

@@ -177,6 +177,28 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.True(note.ActiveSelf);
     }
 
+    [Fact]
+    public void Without_internet_follow_us_shows_the_no_internet_notice_and_support_still_opens_its_mail()
+    {
+        var before = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            Open(mail: "help@example.com", social: "https://example.com/sizzleton");
+            Assert.True(_host.Tap(P("Social")));
+            Assert.Empty(_opened);
+            var notices = new List<NoConnection>();
+            _host.Get(_scene).GetComponentsInChildren(notices);
+            Assert.Single(notices);
+            _host.StepSeconds(1f);
+            notices[0].Hide();
+            _host.StepSeconds(0.5f);
+            Assert.True(_host.Tap(P("Support")));
+            Assert.StartsWith("mailto:", Assert.Single(_opened));
+        }
+        finally { Internet.Check = before; }
+    }
+
     [Theory]
     [InlineData("help@example.com?cc=all@example.com")]
     [InlineData("Support <help@example.com>")]

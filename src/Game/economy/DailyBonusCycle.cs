@@ -1,0 +1,50 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// Which day of the seven-day login bonus is offered when the world map opens: day 1 on the first date of
+/// a run, day n on the (n - 1)-th calendar day after day 1 was claimed provided day n - 1 was claimed; a
+/// missed day starts over at day 1, and after day 7 or a week away a new run begins.
+/// </summary>
+public static class DailyBonusCycle
+{
+    public const int Days = 7;
+
+    /// <summary>The day to offer now (1..7), or 0 for none; writes what the cycle keeps in the store.</summary>
+    public static int OfferDay(DateTime now)
+    {
+        if (!GameConstan.TryReadDate(Keys.ActiveGame, out var runStart)) return NewRun(now);
+        int d = (now.Date - runStart.Date).Days;
+        int claimed = PlayerPrefs.GetInt(Keys.DailyBonus, 0);
+        if (d <= 0) return 0;
+        if (d >= Days) return NewRun(now);
+        if (d == 1)
+        {
+            // Day 1 offered yesterday but never claimed: it is still day 1, never day 2.
+            if (claimed < 1) return 1;
+            return claimed > 1 ? 0 : 2;
+        }
+        int c = d + 1;
+        if (claimed < c - 1)
+        {
+            // The streak is broken; the run's start date stays until day 1 is claimed again.
+            PlayerPrefs.SetInt(Keys.DailyBonus, 0);
+            return 1;
+        }
+        return claimed >= c ? 0 : c;
+    }
+
+    /// <summary>Records a claimed day; claiming day 1 starts the run's calendar today.</summary>
+    public static void Claimed(int day, DateTime now)
+    {
+        PlayerPrefs.SetInt(Keys.DailyBonus, day);
+        if (day == 1) PlayerPrefs.SetString(Keys.ActiveGame, GameConstan.DateText(now));
+    }
+
+    private static int NewRun(DateTime now)
+    {
+        PlayerPrefs.SetString(Keys.ActiveGame, GameConstan.DateText(now));
+        return 1;
+    }
+}

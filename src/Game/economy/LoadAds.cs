@@ -1,0 +1,31 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The "getting your video ready" popup while a requested video is not loaded yet. At most one exists
+/// (<see cref="GameSetting.popupLoadAds"/>); it blocks the screen under it until it is removed.
+/// </summary>
+public sealed class LoadAds : Component
+{
+    public const string TemplatePath = "Prefab/LoadAds";
+
+    public Image? imgSpinner;
+
+    /// <summary>With a positive time the popup removes itself after that many real seconds.</summary>
+    public void Show(float time)
+    {
+        if (time > 0) GameObject.DelayedCall(time, () => GameObject.Destroy(GameObject)).Unscaled();
+    }
+
+    protected override void Update()
+    {
+        if (imgSpinner != null)
+            imgSpinner.Transform.LocalRotation += AdsLayout.SpinnerDegreesPerSecond * Time.UnscaledDeltaTime;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameSetting.popupLoadAds == this) GameSetting.popupLoadAds = null;
+    }
+}

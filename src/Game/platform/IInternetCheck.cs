@@ -1,0 +1,38 @@
+namespace Sizzleton.Game;
+
+/// <summary>What the machine knows about its connection.</summary>
+public interface IInternetCheck
+{
+    /// <summary>The reachability verifier has confirmed the connection.</summary>
+    bool IsConnectionVerified();
+
+    /// <summary>The operating system reports a network as reachable.</summary>
+    bool IsNetworkReachable();
+}
+
+/// <summary>
+/// The desktop's answer: online, unless the player started the game with --offline or the build settings
+/// say "offline". Nothing here touches the network; it only decides which paths the game takes.
+/// </summary>
+public sealed class LocalInternetCheck : IInternetCheck
+{
+    public const string SettingKey = "offline";
+    public const string EnvironmentVariable = "SIZZLETON_OFFLINE";
+
+    /// <summary>Set by the command line's --offline.</summary>
+    public bool Offline { get; set; }
+
+    public bool IsConnectionVerified() => !Offline && !OfflineBuild();
+
+    public bool IsNetworkReachable() => IsConnectionVerified();
+
+    private static bool OfflineBuild() =>
+        BuildSettings.Get(SettingKey, EnvironmentVariable) is { } v
+        && (v.Equals("true", StringComparison.OrdinalIgnoreCase) || v == "1" || v.Equals("yes", StringComparison.OrdinalIgnoreCase));
+}
+
+/// <summary>The internet check every screen asks before it requests a video (hosts may swap it).</summary>
+public static class Internet
+{
+    public static IInternetCheck Check { get; set; } = new LocalInternetCheck();
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The running sponsor break: counts its seconds down on real time, then reports the reward and closes
+/// itself a moment later. The close button ends it at any time; before the end that pays nothing.
+/// </summary>
+public sealed class SponsorBreakClip : Component
+{
+    public const float Seconds = 5f;
+    /// <summary>How long the "reward earned" look stays before the break closes by itself.</summary>
+    public const float EndHoldSeconds = 1f;
+    public const string WatchText = "Watch to the end for your reward";
+    public const string DoneText = "Reward earned!";
+
+    public Text? txtCountdown;
+    public Image? imgCountdown;
+    public Image? imgProgress;
+    public Text? txtHint;
+    public GameObject? ObjDone;
+    public GameObject? ring;
+    public AudioSource? sound;
+
+    public Action? Rewarded;
+    public Action? Closed;
+
+    public float Elapsed { get; private set; }
+    public bool IsRewarded { get; private set; }
+    private bool _closed;
+
+    protected override void Start()
+    {
+        if (sound != null)
+        {
+            sound.Clip = Resources.LoadAudio(SponsorBreakBuilder.Jingle);
+            sound.Loop = true;
+            sound.Play();
+        }
+        Show();
+    }
+
+    protected override void Update()
+    {
+        if (_closed) return;
+        Elapsed += Time.UnscaledDeltaTime;
+        if (ring != null) ring.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.RingDegreesPerSecond;
+        if (!IsRewarded && Elapsed >= Seconds)
+        {
+            IsRewarded = true;
+            sound?.Stop();
+            sound?.PlayOneShot(Resources.LoadAudio(SponsorBreakBuilder.RewardSound));
+            Rewarded?.Invoke();
+        }
+        Show();
+        if (IsRewarded && Elapsed >= Seconds + EndHoldSeconds) Close();
+    }
+
+    /// <summary>Whole seconds still to watch, as the countdown shows them.</summary>
+    public int SecondsLeft => Math.Max(0, (int)MathF.Ceiling(Seconds - Elapsed - 1e-4f));
+
+    private void Show()
+    {
+        float done = Math.Clamp(Elapsed / Seconds, 0f, 1f);
+        if (txtCountdown != null)
+        {
+            txtCountdown.Value = SecondsLeft.ToString(CultureInfo.InvariantCulture);
+            txtCountdown.GameObject.SetActive(!IsRewarded);
+        }
+        if (imgCountdown != null) imgCountdown.FillAmount = 1f - done;
+        if (imgProgress != null) imgProgress.FillAmount = done;
+        if (txtHint != null) txtHint.Value = IsRewarded ? DoneText : WatchText;
+        ObjDone?.SetActive(IsRewarded);
+    }
+
+    /// <summary>The close button, or the end of the break.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        sound?.Stop();
+        GameObject.Destroy(GameObject);
+        Closed?.Invoke();
+    }
+
+    // A break taken away with its scene still ends as a network's video would: closed.
+    protected override void OnDestroy()
+    {
+        if (_closed) return;
+        _closed = true;
+        Closed?.Invoke();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every placement of the video screens: the no-internet notice, the video loading popup, the sponsor break and the map's watch button.</summary>
+public static class AdsLayout
+{
+    // No-internet notice.
+    public static readonly Vector2 NoticeSize = new(820, 520);
+    public static readonly Vector2 NoticeIconPosition = new(0, 105);
+    public static readonly Vector2 NoticeIconSize = new(150, 150);
+    public static readonly Vector2 NoticeTitlePosition = new(0, 205);
+    public static readonly Vector2 NoticeTextPosition = new(0, -35);
+    public static readonly Vector2 NoticeTextSize = new(700, 110);
+    public static readonly Vector2 NoticeButtonPosition = new(0, -170);
+    public static readonly Vector2 NoticeButtonSize = new(300, 110);
+
+    // Video loading popup.
+    public static readonly Vector2 LoadingSize = new(784, 448);
+    public static readonly Vector2 LoadingTextPosition = new(0, 149);
+    public static readonly Vector2 LoadingTextSize = new(680, 64);
+    public static readonly Vector2 SpinnerPosition = new(0, -300);
+    public static readonly Vector2 SpinnerSize = new(110, 110);
+    public const float SpinnerDegreesPerSecond = -300f;
+
+    // Sponsor break.
+    public static readonly Vector2 BreakTitlePosition = new(0, 330);
+    public static readonly Vector2 BreakTitleSize = new(1500, 150);
+    public static readonly Vector2 BreakSloganPosition = new(0, -300);
+    public static readonly Vector2 BreakSloganSize = new(1500, 90);
+    public static readonly Vector2 BreakDishSize = new(230, 230);
+    public const float BreakDishRadius = 330f;
+    public const float BreakDishY = 20f;
+    public static readonly Vector2 BreakChefPosition = new(0, 10);
+    public static readonly Vector2 BreakChefSize = new(360, 360);
+    public static readonly Vector2 CountdownPosition = new(690, 420);
+    public static readonly Vector2 CountdownSize = new(150, 150);
+    public static readonly Vector2 ClosePosition = new(850, 420);
+    public static readonly Vector2 CloseSize = new(120, 120);
+    public static readonly Vector2 BarPosition = new(0, -470);
+    public static readonly Vector2 BarSize = new(1600, 26);
+    public static readonly Vector2 RewardHintPosition = new(-560, 430);
+    public static readonly Vector2 RewardHintSize = new(700, 70);
+
+    // The map's watch button, under the top bar on the right.
+    public static readonly Vector2 WatchPosition = new(840, 330);
+    public static readonly Vector2 WatchSize = new(170, 170);
+    public static readonly Vector2 WatchTimePosition = new(0, -105);
+    public static readonly Vector2 WatchTimeSize = new(230, 56);
+
+    // Where a reward paid on a map rises: under the top bar's coin and gem counters.
+    public static readonly Vector2 CoinsRewardPosition = LevelMapLayout.CoinsPosition + new Vector2(0, -110);
+    public static readonly Vector2 GemsRewardPosition = LevelMapLayout.GemsPosition + new Vector2(0, -110);
+}

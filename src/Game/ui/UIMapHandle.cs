@@ -1,0 +1,179 @@
+using System.Collections;
+using System.Globalization;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The screen router of the two map scenes: it opens the map's popups for whoever asks, creates the
+/// no-internet notice, and owns the watch button (a video for 1 to 3 gems, five a day, then locked with a
+/// countdown to the end of the day).
+/// </summary>
+public sealed class UIMapHandle : Component
+{
+    public const string WatchPicture = "Map/btnWatch";
+    public const string WatchLockedPicture = "Map/btnWatchHide";
+    /// <summary>Videos for gems a day.</summary>
+    public const int WatchesPerDay = 5;
+
+    public static UIMapHandle? Instance;
+
+    public Button? btnSetting;
+    public Button? btnWatch;
+    public Image? imgWatch;
+    public Text? txtTimeWatch;
+
+    public SettingController? _setting;
+    public BuyHeart? _buyHeart;
+    public ConvertUnlockRes? _convertUnlockRes;
+    public Congratulation? _congrat;
+
+    /// <summary>The parent of the notices (the scene's canvas) and the notice's template.</summary>
+    public GameObject? canvas;
+    public string ObjNoInternet = NoConnection.TemplatePath;
+
+    /// <summary>Refreshes the top bar's coins, gems and hearts after a reward.</summary>
+    public Action? RefreshTopbar;
+
+    public RoutineHandle? _timeWatchAds;
+    public string hour = "", minute = "", second = "";
+    /// <summary>When the lock of the watch button ends: 23:59 of the day it was locked.</summary>
+    public DateTime dtNew;
+
+    private bool _wired;
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        CheckTimeWatchAds();
+    }
+
+    protected override void Start()
+    {
+        Instance = this;
+        if (_wired) return;
+        _wired = true;
+        btnSetting?.OnClick.AddListener(ShowSetting);
+        btnWatch?.OnClick.AddListener(ShowWatchAds);
+    }
+
+    public void ShowSetting()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        _setting?.Show();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+        _timeWatchAds = null;   // routines stop with the object
+    }
+
+    /// <summary>The watch button: a video for gems, or the no-internet notice.</summary>
+    public void ShowWatchAds()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (!AdsController.HasInternet())
+        {
+            OnInitNoInternet();
+            return;
+        }
+        GameSetting.IDWatchAds = AdPlacement.WatchGems;
+        AdsController.Instance.ShowRewardedVideo();
+    }
+
+    public void ShowBuyHeart() => _buyHeart?.Show();
+
+    public void ShowConvertUnlockRes(int coin, int gem) => _convertUnlockRes?.Show(coin, gem);
+
+    public void OnShowCongrat() => _congrat?.Show();
+
+    /// <summary>
+    /// Shows a reward that has just been paid: a rising "+amount" over the top bar, and the counters
+    /// follow. Coins are id 1, gems id 2.
+    /// </summary>
+    public void OnShowRewardEffect(int id, int amount)
+    {
+        if (canvas != null && Resources.Instantiate(GameTemplates.Bonus, canvas) is { } bonus)
+        {
+            bonus.Transform.AnchoredPosition = id == RewardIds.Coins ? AdsLayout.CoinsRewardPosition : AdsLayout.GemsRewardPosition;
+            if (bonus.GetComponent<BonusController>() is { txtBonus: { } label }) label.Value = "+" + Number(amount);
+        }
+        RefreshTopbar?.Invoke();
+    }
+
+    public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject);
+
+    /// <summary>Locks the watch button for the rest of the day once the day's videos are used, else frees it.</summary>
+    public void CheckTimeWatchAds()
+    {
+        if (!PlayerPrefs.HasKey(Keys.WatchAds))
+        {
+            ShowWatch(available: true);
+            if (txtTimeWatch != null) txtTimeWatch.Value = "";
+            return;
+        }
+        var now = Time.Now;
+        if (!TryReadLock(out var locked) || locked.Year < now.Year || locked.DayOfYear < now.DayOfYear)
+        {
+            Unlock();
+            return;
+        }
+        ShowWatch(available: false);
+        dtNew = now.Date + new TimeSpan(23, 59, 0);
+        if (_timeWatchAds is not { IsRunning: true } && GameObject.ActiveInHierarchy) _timeWatchAds = StartRoutine(CountDown());
+    }
+
+    private static bool TryReadLock(out DateTime locked)
+    {
+        string text = PlayerPrefs.GetString(Keys.WatchAds);
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out locked)) return true;
+        Log.Warn($"Watch button: the stored lock time '{text}' cannot be read; the button is freed");
+        return false;
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (true)
+        {
+            var r = dtNew - Time.Now;
+            if (r <= TimeSpan.Zero)
+            {
+                Unlock();
+                yield break;
+            }
+            if (txtTimeWatch != null) txtTimeWatch.Value = CountdownText(r);
+            yield return new WaitForSecondsRealtime(1f);
+        }
+    }
+
+    /// <summary>"05:07:09" with hours left, else "59:30".</summary>
+    public string CountdownText(TimeSpan r)
+    {
+        hour = TwoDigits(r.Hours);
+        minute = TwoDigits(r.Minutes);
+        second = TwoDigits(r.Seconds);
+        return r.Hours > 0 ? hour + ":" + minute + ":" + second : minute + ":" + second;
+    }
+
+    private static string TwoDigits(int v) => v.ToString("00", CultureInfo.InvariantCulture);
+
+    private void Unlock()
+    {
+        ShowWatch(available: true);
+        if (txtTimeWatch != null) txtTimeWatch.Value = "";
+        PlayerPrefs.DeleteKey(Keys.WatchAds);
+        GameSetting.CountWatchAds = 0;
+        PlayerPrefs.SetInt(Keys.CountWatchAds, 0);
+        _timeWatchAds?.Stop();
+        _timeWatchAds = null;
+    }
+
+    private void ShowWatch(bool available)
+    {
+        if (btnWatch != null) btnWatch.Interactable = available;
+        if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite(available ? WatchPicture : WatchLockedPicture);
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}
