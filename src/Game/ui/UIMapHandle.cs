@@ -124,7 +124,8 @@ public sealed class UIMapHandle : Component
     {
         while (true)
         {
-            var r = dtNew - Time.Now;
+            // Whole seconds rounded up, so the label reaches 00:00 only when the lock has ended.
+            var r = TimeSpan.FromSeconds(Math.Ceiling((dtNew - Time.Now).TotalSeconds));
             if (r <= TimeSpan.Zero)
             {
                 Unlock();
