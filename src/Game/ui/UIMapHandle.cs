@@ -22,6 +22,7 @@ public sealed class UIMapHandle : Component
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
 
@@ -71,6 +72,8 @@ public sealed class UIMapHandle : Component
         GameSetting.IDWatchAds = AdPlacement.WatchGems;
         AdsController.Instance.ShowRewardedVideo();
     }
+
+    public void ShowBuyHeart() => _buyHeart?.Show();
 
     public void ShowConvertUnlockRes(int coin, int gem) => _convertUnlockRes?.Show(coin, gem);
 
