@@ -109,17 +109,23 @@ public sealed class AdsControllerTests
         Assert.Equal(TopbarMap.FullText, TopbarMap.Instance!.txtTimeHeart!.Value);
     }
 
-    [Fact]
-    public void The_gem_video_pays_one_to_three_gems_counts_the_watch_and_shows_them_rising_over_the_top_bar()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_gem_video_pays_one_to_three_gems_counts_the_watch_and_shows_the_gems_coming_to_the_top_bar(int scene)
     {
-        using var s = new AdScene(1, store: () => PlayerPrefs.SetInt(Keys.PlayerGems, 7));
+        using var s = new AdScene(scene, store: () => PlayerPrefs.SetInt(Keys.PlayerGems, 7));
         s.Watch(AdPlacement.WatchGems);
         int gems = GameConstan.GetGems() - 7;
         Assert.InRange(gems, 1, 3);
         Assert.Equal(1, GameSetting.CountWatchAds);
         Assert.Equal(1, PlayerPrefs.GetInt(Keys.CountWatchAds));
-        Assert.Equal("+" + gems, s.Host.Get("Scene1/Bonus").GetComponent<Text>()!.Value);
-        s.Host.StepSeconds(1f);
+        // The world map flies them in with its reward effect; the level map shows them rising under the counters.
+        string shown = scene == 1
+            ? s.Host.Get("Scene1/RewardEffect").GetComponent<RewardEffect>()!.txtNumReward!.Value
+            : s.Host.Get("Scene2/Bonus").GetComponent<Text>()!.Value.TrimStart('+');
+        Assert.Equal(gems.ToString(), shown);
+        s.Host.StepSeconds(2f);
         Assert.Equal(GameConstan.GetGems().ToString(), TopbarMap.Instance!.txtGems!.Value);
     }
 
@@ -142,25 +148,25 @@ public sealed class AdsControllerTests
     }
 
     [Theory]
-    [InlineData(999, RewardIds.NoBurn)]
-    [InlineData(951, RewardIds.NoBurn)]
-    [InlineData(950, RewardIds.HalfCookTime)]
-    [InlineData(851, RewardIds.DoublePrice)]
-    [InlineData(801, RewardIds.FastCook)]
-    [InlineData(751, RewardIds.Patience)]
-    [InlineData(701, RewardIds.Speed)]
-    [InlineData(651, RewardIds.MoreTime)]
-    [InlineData(601, RewardIds.MoreCustomers)]
-    [InlineData(600, RewardIds.Gems)]
-    [InlineData(401, RewardIds.Gems)]
-    [InlineData(400, RewardIds.Coins)]
-    [InlineData(0, RewardIds.Coins)]
+    [InlineData(999, RewardEffect.NoFire)]
+    [InlineData(951, RewardEffect.NoFire)]
+    [InlineData(950, RewardEffect.HalfCookTime)]
+    [InlineData(851, RewardEffect.DoublePrice)]
+    [InlineData(801, RewardEffect.FastCook)]
+    [InlineData(751, RewardEffect.Patience)]
+    [InlineData(701, RewardEffect.Speed)]
+    [InlineData(651, RewardEffect.MoreTime)]
+    [InlineData(601, RewardEffect.MoreCustomers)]
+    [InlineData(600, RewardEffect.Gems)]
+    [InlineData(401, RewardEffect.Gems)]
+    [InlineData(400, RewardEffect.Coins)]
+    [InlineData(0, RewardEffect.Coins)]
     public void The_mystery_draw_picks_its_prize_by_the_first_matching_row(int draw, int id)
     {
         var (prize, amount, key) = MysteryPrize.Prize(draw, new GameRandom(draw));
         Assert.Equal(id, prize);
-        if (id == RewardIds.Gems) Assert.InRange(amount, 1, 3);
-        else if (id == RewardIds.Coins) Assert.InRange(amount, 100, 199);
+        if (id == RewardEffect.Gems) Assert.InRange(amount, 1, 3);
+        else if (id == RewardEffect.Coins) Assert.InRange(amount, 100, 199);
         else Assert.Equal((1, true), (amount, key != null));
     }
 }
