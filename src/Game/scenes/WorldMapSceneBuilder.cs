@@ -39,6 +39,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;
+        router._rewardEffect = effect;
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 
