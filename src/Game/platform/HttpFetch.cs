@@ -54,6 +54,16 @@ public sealed class HttpFetch : IDisposable
         return ok;
     }
 
+    /// <summary>
+    /// An address as it may be written to the log: the query (where a store puts its access token) and
+    /// any user part are left out.
+    /// </summary>
+    public static string ForLog(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? ForLog(uri) : url is { Length: > 0 } ? "(an address that does not parse)" : "(none)";
+
+    public static string ForLog(Uri uri) =>
+        uri.IsAbsoluteUri ? uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped) : "(relative)";
+
     private static bool IsLoopback(Uri uri) =>
         uri.IsLoopback || (IPAddress.TryParse(uri.DnsSafeHost, out var ip) && IPAddress.IsLoopback(ip));
 
@@ -95,7 +105,7 @@ public sealed class HttpFetch : IDisposable
             if (!response.IsSuccessStatusCode)
                 return FetchResult.Fail($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
             if (response.RequestMessage?.RequestUri is { } final && !IsAllowed(final.AbsoluteUri, out _))
-                return FetchResult.Fail($"redirected to a refused address {final}");
+                return FetchResult.Fail($"redirected to a refused address {ForLog(final)}");
             long? length = response.Content.Headers.ContentLength;
             if (length > maxBytes)
                 return FetchResult.Fail($"{length} bytes announced, more than the {maxBytes}-byte limit");
