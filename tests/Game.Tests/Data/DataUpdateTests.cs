@@ -237,6 +237,22 @@ public sealed class DataUpdateTests : IDisposable
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
     }
 
+    [Theory]
+    [InlineData("/mirror/DataKPX_112.db", true, "")]                                  // another path of this machine
+    [InlineData("http://example.com/DataKPX_112.db", false, "redirected to a refused address http://example.com/DataKPX_112.db")]
+    [InlineData("loop", false, "too many or empty redirects")]
+    public void Every_redirect_is_held_to_the_address_rule(string location, bool installed, string reason)
+    {
+        ServeRelease("2", "update GamePlay1 set Star1=7 where Level=1");
+        _store.Serve(FilePath, StoreReply.Redirect(location == "loop" ? FilePath : location));
+        _store.Serve("/mirror/DataKPX_112.db", StoreReply.Ok(File.ReadAllBytes(_served)));
+
+        Start();
+
+        Assert.Equal(installed ? 7 : ShippedValue(ShippedStar1), LevelLoadStar1());
+        if (!installed) Assert.Contains(reason, Assert.Single(Warnings));
+    }
+
     public static TheoryData<string> SilentStores => new() { "version file", "database file" };
 
     [Theory]
