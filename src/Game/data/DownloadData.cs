@@ -69,6 +69,12 @@ public sealed class DownloadData : Component
             Ready();
             return;
         }
+        if (!Internet.Check.IsConnectionVerified())
+        {
+            Log.Info("Data update: offline; starting on the installed database");
+            Ready();
+            return;
+        }
         _cancel = new CancellationTokenSource();
         _fetch = new HttpFetch(ConnectTimeout, VersionTimeout);
         StartRoutine(CheckVersion(versionUri, fileUri));

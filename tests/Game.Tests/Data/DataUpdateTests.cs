@@ -309,6 +309,43 @@ public sealed class DataUpdateTests : IDisposable
         Assert.Equal("ver 1.1.2", Label("Scene0/Version"));
     }
 
+    [Fact]
+    public void Offline_no_request_is_made()
+    {
+        ServeRelease("2");
+        var online = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            _host.LoadScene(0);
+            Thread.Sleep(50);
+            Assert.True(Download.IsSettled);
+            Assert.Equal(0, _store.Requests(VersionPath));
+        }
+        finally { Internet.Check = online; }
+    }
+
+    [Fact]
+    public void Update_without_a_connection_shows_the_no_internet_notice_and_the_popup_stays()
+    {
+        ServeRelease("2", string.Format(ReleaseRecord, "1.2.0", 1, 1));
+        Start();
+        var online = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            Assert.True(_host.Tap("Scene0/UpdateLayer/UpdatePopup/Update"));
+            _host.StepSeconds(1f);
+            Assert.True(Shown("Scene0/NoInternet/NoConnection"));
+            Assert.Empty(_opened);
+            Assert.True(_host.Tap("Scene0/NoInternet/NoConnection/Ok"));
+            _host.StepSeconds(0.5f);
+            Assert.Null(_host.Find("Scene0/NoInternet"));
+            Assert.True(Shown("Scene0/UpdateLayer/UpdatePopup"));
+        }
+        finally { Internet.Check = online; }
+    }
+
     private const string ReleaseRecord = "update Version set Version='{0}', Title='Fresh kitchens!', Content='Version {0} brings new levels.', ForceUpdate={1}, StateUpdate={2}";
 
     [Fact]
