@@ -53,7 +53,7 @@ public sealed class DownloadData : Component
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
         OnCheckDevice();
-        DatabaseUpdate.SettlePrevious();
+        DatabaseUpdate.SettleLastUpdate();
         urlVersionDownload ??= BuildSettings.DataVersionUrl;
         fileUrlForDownload ??= BuildSettings.DataFileUrl;
 

@@ -148,7 +148,7 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
-        _store.Serve(FilePath, StoreReply.Ok(body) with { AnnouncedLength = body.Length, CutAfter = body.Length / 2 });
+        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8 });
         _host.Runtime.Scenes.Load(0);
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();
@@ -168,12 +168,14 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("7\n");
         PlayerPrefs.SetString(DatabaseFiles.StoredVersionKey, "7\n");
+        File.WriteAllText(Path.Combine(_host.DataFolder, DatabaseFiles.FileName + ".download"), "half a download from a run that was closed");
 
         Start();
 
         Assert.Equal(1, _store.Requests(VersionPath));
         Assert.Equal(0, _store.Requests(FilePath));
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
+        Assert.False(File.Exists(DatabaseUpdate.DownloadPath));
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());
         Assert.False(Shown("Scene0/UpdateLayer/UpdatePopup"));
     }
