@@ -11,6 +11,8 @@ public static class GameBoot
     public static void Configure(Runtime runtime)
     {
         StoreRanges.Clamp(PlayerPrefs.Store);
+        // A run of the game counts its level ends toward the mystery reward from nothing.
+        GameSetting.countMysteryAds = 0;
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object lives for the whole run: music, sounds and the background pause.

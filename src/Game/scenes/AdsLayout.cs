@@ -47,8 +47,4 @@ public static class AdsLayout
     public static readonly Vector2 WatchSize = new(170, 170);
     public static readonly Vector2 WatchTimePosition = new(0, -105);
     public static readonly Vector2 WatchTimeSize = new(230, 56);
-
-    // Where a reward paid on a map rises: under the top bar's coin and gem counters.
-    public static readonly Vector2 CoinsRewardPosition = LevelMapLayout.CoinsPosition + new Vector2(0, -110);
-    public static readonly Vector2 GemsRewardPosition = LevelMapLayout.GemsPosition + new Vector2(0, -110);
 }

@@ -24,7 +24,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         var bar = BuildTopBar(root, hint);
-        var router = MapRouterBuilder.Build(root, bar.GetComponent<TopbarMap>()!);
+        var router = MapRouterBuilder.Build(root);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
@@ -32,9 +32,8 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
-        var effect = RewardPopups.BuildRewardEffect(root);
-        manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
-        effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
+        manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;
