@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sizzleton.Engine;
 using Sizzleton.Game;
 
 namespace Sizzleton.Desktop;
@@ -12,12 +13,13 @@ public static class SimCommands
 {
     public const string Usage =
         "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
-        "                         [--store FILE] [--record FILE]\n" +
+        "                         [--store FILE] [--record FILE] [--rescue]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
         "  sim      plays the levels with the built-in player; one JSON line per level\n" +
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
         "  --record writes the play of a single level as a replay file\n" +
+        "  --rescue a missed goal is rescued with the player's stocked rescues (else every rescue is declined)\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
         "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table";
 
@@ -67,9 +69,15 @@ public static class SimCommands
         var ranks = RankChoice.One;
         var player = PlayerProfile.Good;
         string? record = null, storeFile = null;
+        bool rescue = false;
         for (int i = 1; i < args.Count; i++)
         {
             string a = args[i];
+            if (a == "--rescue")
+            {
+                rescue = true;
+                continue;
+            }
             if (i + 1 >= args.Count) return Fail($"{a} needs a value");
             string v = args[++i];
             switch (a)
@@ -89,7 +97,7 @@ public static class SimCommands
         using var folder = new RunFolder();
         for (int level = levels.From; level <= levels.To; level++)
         {
-            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level) };
+            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level), Rescue = rescue };
             if (record != null)
             {
                 var (result, replay) = LevelRunner.Record(run);
@@ -131,19 +139,15 @@ public static class SimCommands
         return 0;
     }
 
-    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end.</summary>
+    /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end (or by the next run, if this one is killed).</summary>
     private sealed class RunFolder : IDisposable
     {
-        private readonly string _root = Directory.CreateTempSubdirectory("sizzleton-sim-").FullName;
+        private readonly ScratchFolder _root = new("sizzleton-sim-");
         private int _n;
 
         public string For(int restaurant, int level) =>
-            Directory.CreateDirectory(Path.Combine(_root, $"{++_n:D4}-{restaurant}-{level}")).FullName;
+            Directory.CreateDirectory(Path.Combine(_root.Path, $"{++_n:D4}-{restaurant}-{level}")).FullName;
 
-        public void Dispose()
-        {
-            try { Directory.Delete(_root, true); }
-            catch (IOException) { /* a file still held open; the temporary folder is cleaned later */ }
-        }
+        public void Dispose() => _root.Dispose();
     }
 }

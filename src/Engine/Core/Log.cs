@@ -50,18 +50,70 @@ public static class Log
     }
 }
 
-/// <summary>Appends lines to a file, creating its folder; used for the data folder's log.</summary>
+/// <summary>
+/// Appends lines to a file, creating its folder; used for the data folder's log. The file is rotated by size:
+/// past <see cref="MaxBytes"/> it becomes "name.1" (the older "name.1" becomes "name.2", and so on up to
+/// <see cref="Kept"/> old files), so a long-running game never fills the disk with its log.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter _writer;
+    public const long DefaultMaxBytes = 1024 * 1024;
+    public const int DefaultKept = 2;
 
-    public FileLogSink(string path)
+    private readonly string _path;
+    private StreamWriter _writer;
+    private long _bytes;
+
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes, int kept = DefaultKept)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        _path = Path.GetFullPath(path);
+        MaxBytes = maxBytes;
+        Kept = kept;
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        _writer = Open();
+        if (_bytes >= MaxBytes) Rotate();
     }
 
-    public void Write(LogLevel level, string line) => _writer.WriteLine(line);
+    public long MaxBytes { get; }
+    public int Kept { get; }
+
+    public void Write(LogLevel level, string line)
+    {
+        long size = System.Text.Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+        if (_bytes > 0 && _bytes + size > MaxBytes) Rotate();
+        _writer.WriteLine(line);
+        _bytes += size;
+    }
+
+    private StreamWriter Open()
+    {
+        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _bytes = stream.Length;
+        return new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    private void Rotate()
+    {
+        _writer.Dispose();
+        try
+        {
+            for (int i = Kept; i >= 1; i--)
+            {
+                string from = i == 1 ? _path : $"{_path}.{i - 1}";
+                if (File.Exists(from)) File.Move(from, $"{_path}.{i}", overwrite: true);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Keep writing to the one file rather than lose lines; the next rotation tries again.
+            _writer = Open();
+            _writer.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} WARN Log: could not rotate {_path}: {ex.Message}");
+            _bytes = 0;
+            return;
+        }
+        _writer = Open();
+    }
+
     public void Dispose() => _writer.Dispose();
 }
 

@@ -28,9 +28,9 @@ public static partial class GameSetting
     /// <summary>Customers spawned that have not yet got up to leave (walking in or seated).</summary>
     public static int CountCheckPoint;
 
-    // The chef's job queue, two parallel lists worked in tap order.
-    public static List<int> ListId = new();
-    public static List<TypePosChar> ListTypePos = new();
+    // The chef's job queue in tap order, as the game's code reads it: the tapped indices and their kinds of place.
+    public static IReadOnlyList<int> ListId => ChefQueue.Indices;
+    public static IReadOnlyList<TypePosChar> ListTypePos => ChefQueue.TypePositions;
 
     // Pre-level boosters chosen for this level.
     public static bool isBoostNofire;

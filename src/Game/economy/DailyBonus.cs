@@ -46,9 +46,9 @@ public sealed class DailyBonus : Component
     /// <summary>The reward effect that shows a day's reward: coins and gems fly to the top bar, the booster pops in place.</summary>
     public static int EffectOf(int day) => KindOf(day) switch
     {
-        Kind.Coins => RewardIds.Coins,
-        Kind.Gems => RewardIds.Gems,
-        _ => RewardIds.MoreCustomers,
+        Kind.Coins => RewardEffect.Coins,
+        Kind.Gems => RewardEffect.Gems,
+        _ => RewardEffect.MoreCustomers,
     };
 
     public int RewardOf(int day) => day is >= 1 and <= DailyBonusCycle.Days ? rewardDays[day - 1] : 0;

@@ -11,6 +11,18 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class RewardEffect : Component
 {
+    // Reward ids, also index + 1 into the picture list.
+    public const int Coins = 1;
+    public const int Gems = 2;
+    public const int MoreCustomers = 4;
+    public const int MoreTime = 5;
+    public const int Speed = 6;
+    public const int Patience = 7;
+    public const int FastCook = 8;
+    public const int DoublePrice = 9;
+    public const int HalfCookTime = 10;
+    public const int NoFire = 11;
+
     public const float BurstSeconds = 0.5f;
     public const float FlySeconds = 0.5f;
     /// <summary>How small the picture gets as it reaches its counter.</summary>
@@ -22,7 +34,7 @@ public sealed class RewardEffect : Component
     public Text? txtNumReward;
     /// <summary>The plate the amount sits on, shown with it.</summary>
     public GameObject? ObjAmount;
-    /// <summary>The pictures of rewards 1..11 (<see cref="RewardIds"/>).</summary>
+    /// <summary>The pictures of rewards 1..11 (the ids above).</summary>
     public List<string> LstSprIcon = new();
     public GameObject? _target;
 
@@ -49,8 +61,8 @@ public sealed class RewardEffect : Component
         ID = id;
         _target = id switch
         {
-            RewardIds.Coins => TopbarMap.Instance?.targetCoins,
-            RewardIds.Gems => TopbarMap.Instance?.targetRuby,
+            Coins => TopbarMap.Instance?.targetCoins,
+            Gems => TopbarMap.Instance?.targetRuby,
             _ => null,
         };
         if (txtNumReward != null)
@@ -97,7 +109,7 @@ public sealed class RewardEffect : Component
     private void Arrive()
     {
         if (imgIcon != null) imgIcon.Color = imgIcon.Color with { A = 1f };
-        if (ID is RewardIds.Coins or RewardIds.Gems) TopbarMap.Instance?.ResetCoinsGems();
+        if (ID is Coins or Gems) TopbarMap.Instance?.ResetCoinsGems();
         if (MysteryAds.Instance is { IsOpen: true } mystery) mystery.Hide();
         GameObject.SetActive(false);
     }

@@ -11,7 +11,7 @@ public sealed partial class MainChar
     private void Arrive(Action<int> act)
     {
         if (MoveTarget != Target.PAYMENT) return;
-        if (GameSetting.ListTypePos.Count > 0) typeMove = GameSetting.ListTypePos[0];
+        if (ChefQueue.Head is { } job) typeMove = job.TypePos;
         int node = _walker?.CurrentNode ?? -1;
         int point = WorkPointAt(node);
         if (point > 0)

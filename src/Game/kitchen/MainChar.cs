@@ -115,11 +115,8 @@ public sealed partial class MainChar : Component, IChef
     /// <summary>Pops the finished job and starts the next one.</summary>
     public void StateCharDone()
     {
-        if (GameSetting.ListId.Count > 0) ChefQueue.JobDone();
-        if (GameSetting.ListId.Count > 0) GameSetting.ListId.RemoveAt(0);
-        if (GameSetting.ListTypePos.Count > 0) GameSetting.ListTypePos.RemoveAt(0);
-        if (GameSetting.ListId.Count == 0) return;
-        CurrentIndexTouch = GameSetting.ListId[0];
+        if (ChefQueue.JobDone() is not { } next) return;
+        CurrentIndexTouch = next.Index;
         MoveTarget = Target.PAYMENT;
         MoveCharacter();
     }

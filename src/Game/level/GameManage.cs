@@ -60,8 +60,7 @@ public sealed partial class GameManage : Singleton<GameManage>
     {
         if (!IsTheInstance) return;
         GameSetting.TimeCreateCustomer = Runtime.Current!.Random.Range(MinTimeCreateCustomer, MaxTimeCreateCustomer);
-        GameSetting.ListId = new List<int>();
-        GameSetting.ListTypePos = new List<TypePosChar>();
+        ChefQueue.Clear();
         ResetData();
     }
 
@@ -146,6 +145,13 @@ public sealed partial class GameManage : Singleton<GameManage>
     {
         var label = Live(Hud)?.txtCusNum;
         if (label != null) label.Value = GameSetting.CUS_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes the level's limit on the top bar: the time left as m:ss, or the customers still to come.</summary>
+    public void ShowLimit()
+    {
+        if (GameSetting.IsTimeLimit(GameSetting.Type_Level)) Live(Hud)?.ConvertIntToTime(GameSetting.CUS_NUM);
+        else ShowCustomersLeft();
     }
 
     /// <summary>Sends the chef to the work point of a tapped station, place or bubble.</summary>

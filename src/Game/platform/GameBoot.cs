@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>What every host (window, tests, simulations) sets up before the first scene.</summary>
+/// <summary>What every host (window, tests, simulations) sets up before the first scene, starting from a clean play state.</summary>
 public static class GameBoot
 {
     /// <summary>Back to front: the kitchen floor, seated customers, the chef behind the counter, the counter, the chef in front of it, the interface.</summary>
@@ -10,9 +10,8 @@ public static class GameBoot
 
     public static void Configure(Runtime runtime)
     {
+        PlayState.Reset();
         StoreRanges.Clamp(PlayerPrefs.Store);
-        // A run of the game counts its level ends toward the mystery reward from nothing.
-        GameSetting.countMysteryAds = 0;
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object lives for the whole run: music, sounds and the background pause.

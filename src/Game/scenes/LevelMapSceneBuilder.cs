@@ -18,8 +18,9 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
-        var top = BuildTopBar(root, loading, hint);
+        var top = BuildTopBar(root, loading);
         var router = MapRouterBuilder.Build(root);
+        router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
@@ -29,7 +30,6 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        manage.OpenBuyHeart = top.OpenBuyHeart;
         SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
@@ -79,7 +79,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static TopbarMap BuildTopBar(GameObject root, ProcessLoading loading, FloatingHint hint)
+    private static TopbarMap BuildTopBar(GameObject root, ProcessLoading loading)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -90,7 +90,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
-        return MapTopBar.Build(bar, root, hint);
+        return MapTopBar.Build(bar);
     }
 
     private static string RestaurantName() => ManageLevel.Restaurant switch

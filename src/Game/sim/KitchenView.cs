@@ -51,7 +51,7 @@ public sealed class KitchenView
             Customers = Customers(stations).ToList(),
             CoinPiles = Enumerable.Range(0, 4).Select(i => At(stations, i)?.CoinsEffect)
                 .Where(p => p is { ActiveInHierarchy: true }).Select(p => p!.Path).ToList(),
-            QueueLength = GameSetting.ListId?.Count ?? 0,
+            QueueLength = ChefQueue.Count,
             LineRanks = _recipes.Lines.Select((_, i) => LineRank(i)).ToList(),
         };
     }

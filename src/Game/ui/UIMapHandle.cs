@@ -22,6 +22,7 @@ public sealed class UIMapHandle : Component
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
     public MysteryAds? _mysteryAds;
@@ -71,6 +72,8 @@ public sealed class UIMapHandle : Component
         AdsController.Instance.ShowRewardedVideo();
     }
 
+    public void ShowBuyHeart() => _buyHeart?.Show();
+
     public void ShowConvertUnlockRes(int coin, int gem) => _convertUnlockRes?.Show(coin, gem);
 
     public void OnShowCongrat() => _congrat?.Show();
@@ -115,7 +118,8 @@ public sealed class UIMapHandle : Component
     {
         while (true)
         {
-            var r = dtNew - Time.Now;
+            // Whole seconds rounded up, so the label reaches 00:00 only when the lock has ended.
+            var r = TimeSpan.FromSeconds(Math.Ceiling((dtNew - Time.Now).TotalSeconds));
             if (r <= TimeSpan.Zero)
             {
                 Unlock();

@@ -25,11 +25,7 @@ public class PriceTests : IDisposable
         ManageWaymove.BBQSoup_Price = 128;
     }
 
-    public void Dispose()
-    {
-        GameSetting.isBoostx2 = false;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(1, 1, 1)]

@@ -125,23 +125,23 @@ public sealed class MysteryAdsTests : IDisposable
     public static TheoryData<int, int, int, string?> Draws => new()
     {
         // draw, prize id, amount (0: drawn from a range), booster key
-        { 999, RewardIds.NoBurn, 1, Keys.BoostNofire },
-        { 951, RewardIds.NoBurn, 1, Keys.BoostNofire },
-        { 950, RewardIds.HalfCookTime, 1, Keys.BoostTimer },
-        { 901, RewardIds.HalfCookTime, 1, Keys.BoostTimer },
-        { 900, RewardIds.DoublePrice, 1, Keys.Boostx2 },
-        { 851, RewardIds.DoublePrice, 1, Keys.Boostx2 },
-        { 850, RewardIds.FastCook, 1, Keys.BoostCookfast },
-        { 800, RewardIds.Patience, 1, Keys.BoostPatience },
-        { 750, RewardIds.Speed, 1, Keys.BoostSpeed },
-        { 700, RewardIds.MoreTime, 1, Keys.BoostNMT },
-        { 651, RewardIds.MoreTime, 1, Keys.BoostNMT },
-        { 650, RewardIds.MoreCustomers, 1, Keys.BoostNMC },
-        { 601, RewardIds.MoreCustomers, 1, Keys.BoostNMC },
-        { 600, RewardIds.Gems, 0, null },
-        { 401, RewardIds.Gems, 0, null },
-        { 400, RewardIds.Coins, 0, null },
-        { 0, RewardIds.Coins, 0, null },
+        { 999, RewardEffect.NoFire, 1, Keys.BoostNofire },
+        { 951, RewardEffect.NoFire, 1, Keys.BoostNofire },
+        { 950, RewardEffect.HalfCookTime, 1, Keys.BoostTimer },
+        { 901, RewardEffect.HalfCookTime, 1, Keys.BoostTimer },
+        { 900, RewardEffect.DoublePrice, 1, Keys.Boostx2 },
+        { 851, RewardEffect.DoublePrice, 1, Keys.Boostx2 },
+        { 850, RewardEffect.FastCook, 1, Keys.BoostCookfast },
+        { 800, RewardEffect.Patience, 1, Keys.BoostPatience },
+        { 750, RewardEffect.Speed, 1, Keys.BoostSpeed },
+        { 700, RewardEffect.MoreTime, 1, Keys.BoostNMT },
+        { 651, RewardEffect.MoreTime, 1, Keys.BoostNMT },
+        { 650, RewardEffect.MoreCustomers, 1, Keys.BoostNMC },
+        { 601, RewardEffect.MoreCustomers, 1, Keys.BoostNMC },
+        { 600, RewardEffect.Gems, 0, null },
+        { 401, RewardEffect.Gems, 0, null },
+        { 400, RewardEffect.Coins, 0, null },
+        { 0, RewardEffect.Coins, 0, null },
     };
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class MysteryAdsTests : IDisposable
             var prize = MysteryPrize.Prize(draw, random);
             Assert.Equal((id, key), (prize.Id, prize.BoosterKey));
             if (amount > 0) Assert.Equal(amount, prize.Amount);
-            else if (id == RewardIds.Gems) Assert.InRange(prize.Amount, 1, 3);
+            else if (id == RewardEffect.Gems) Assert.InRange(prize.Amount, 1, 3);
             else Assert.InRange(prize.Amount, 100, 199);
         }
     }

@@ -9,11 +9,7 @@ public class BbqKitchenTests : IDisposable
 {
     private readonly GameHost _host = new();
 
-    public void Dispose()
-    {
-        GameSetting.isBoostNofire = false;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private const string Counter = "Scene4/Counter/";
 

@@ -10,8 +10,6 @@ public class BurnWarningTests : IDisposable
     [Fact]
     public void Food_about_to_burn_shakes_its_clock_and_stops_once_taken()
     {
-        GameSetting.isOnPauseGame = false;
-        GameSetting.isBoostNofire = GameSetting.isBoostCook = GameSetting.isBoostCookFast = false;
         GameData.TimeCookFish = 2f;
         GameData.TimeBurntFish = 6f;
         var pan = new GameObject("Pan");

@@ -6,11 +6,7 @@ namespace Sizzleton.Game.Tests.Kitchen;
 public class DishTests : IDisposable
 {
     private readonly GameHost _host = new();
-    public void Dispose()
-    {
-        SetRanks(1);
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static void SetRanks(int r)
     {

@@ -8,11 +8,7 @@ public class SeafoodKitchenTests : IDisposable
 {
     private readonly GameHost _host = new();
 
-    public void Dispose()
-    {
-        GameSetting.isBoostNofire = false;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private void Open(int level, Action? before = null)
     {

@@ -16,8 +16,6 @@ public class StationTests : IDisposable
         GameSetting.IDRestaurant = 1;
         GameSetting.Type_Level = 1;
         GameSetting.CUS_NUM = 0;            // no customers: these tests are about the stations
-        GameSetting.isOnPauseGame = false;
-        GameSetting.isBoostCook = GameSetting.isBoostCookFast = GameSetting.isBoostNofire = false;
         GameData.TimeCookLobster = 6f;
         GameData.TimeBurntLobster = 8f;
         GameData.TimeCookJuice = 4f;
@@ -36,11 +34,7 @@ public class StationTests : IDisposable
         _manage.LstItemClick = stations;
     }
 
-    public void Dispose()
-    {
-        GameSetting.isBoostCook = GameSetting.isBoostCookFast = GameSetting.isBoostNofire = false;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private ClockManage Pan(int index, TypePosChar pos = TypePosChar.POINT2, TypeClock kind = TypeClock.PANLOBSTER)
     {

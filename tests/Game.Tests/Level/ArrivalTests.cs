@@ -10,7 +10,7 @@ public class ArrivalTests
         GameSetting.Current_Dishes = 3;
         GameSetting.Current_Likes = 2;
         GameSetting.isHungry = GameSetting.isItemFire = GameSetting.isItemRecebin = true;
-        GameSetting.ListId = new List<int> { 1 };
+        ChefQueue.Enqueue(1, TypePosChar.POINT1);
         using var level = new TestLevel(new LevelRow(Type: 1, CusNum: 3), new CustomerPlan(Seated: 100f));
 
         Assert.Equal((0, 0, 0, 0), (GameSetting.Current_Coins, GameSetting.Coins_TIP, GameSetting.Current_Dishes, GameSetting.Current_Likes));

@@ -14,7 +14,6 @@ public class PathWalkerTests : IDisposable
 
     public PathWalkerTests()
     {
-        GameSetting.isOnPauseGame = false;
         var go = new GameObject("Walker");
         _body = new GameObject("Body", go);
         _walker = go.AddComponent<PathWalker>();
@@ -23,11 +22,7 @@ public class PathWalkerTests : IDisposable
         _walker.Stepped += s => _steps.Add(s);
     }
 
-    public void Dispose()
-    {
-        GameSetting.isOnPauseGame = false;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private Vector2 At => _walker.Transform.Position;
     private static Vector2 Node(int n) => Map.Instance.LstNodePostion[n];

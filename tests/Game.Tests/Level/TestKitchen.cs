@@ -26,10 +26,6 @@ public sealed class TestKitchen : IDisposable
         GameSetting.TIME_CUS = timeCus;
         GameSetting.Type_Level = type;
         GameSetting.CUS_NUM = cusNum;
-        GameSetting.CountCheckPoint = 0;
-        GameSetting.isOnPauseGame = false;
-        GameSetting.isBoostx2 = false;
-        ManageWaymove.TimeWalkCus = 0.2f;
         Connect.LoadCusNum(level);
         Connect.LoadPriceFood(restaurant);
         Network = WalkNetwork.For(restaurant)!;
@@ -119,9 +115,5 @@ public sealed class TestKitchen : IDisposable
 
     public static Vector2 Node(int n) => Map.NodePosition(n);
 
-    public void Dispose()
-    {
-        GameSetting.isOnPauseGame = false;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -31,6 +31,21 @@ public sealed class BuildSettingsTests : IDisposable
         Assert.Equal(expected, BuildSettings.TermsUrl);
     }
 
+    [Theory]
+    [InlineData("[\"https://example.com\"]", "holds a JSON array, not an object of settings")]
+    [InlineData("\"https://example.com\"", "holds a JSON string, not an object of settings")]
+    [InlineData("{\"termsOfUseUrl\": [1]}", "'termsOfUseUrl' in ")]
+    [InlineData("{not json", "could not be read")]
+    public void A_settings_file_of_the_wrong_shape_is_logged(string file, string logged)
+    {
+        File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), file);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { Assert.Null(BuildSettings.TermsUrl); }
+        finally { Log.RemoveSink(log); }
+        Assert.True(log.Contains(logged), string.Join("\n", log.Lines));
+    }
+
     [Fact]
     public void The_environment_overrides_the_file()
     {

@@ -1,0 +1,74 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The consent panel of the start scene, shown on a first start after a database update. Reading the
+/// terms or the privacy policy already records consent; "Accept" records it and starts the game. A
+/// document button shows only when its address is set.
+/// </summary>
+public sealed class Policy : Component
+{
+    public const string PrivacyLabel = "Privacy Policy";
+
+    public DownloadData? _download;
+    /// <summary>Opens and closes the panel with the standard popup animation.</summary>
+    public Popup? popup;
+    public Button? btnTermOf;
+    public Button? btnPrivacy;
+    public Button? btnAccept;
+    /// <summary>The privacy-policy document.</summary>
+    public string? Url = BuildSettings.PrivacyUrl;
+    /// <summary>The terms-of-use document.</summary>
+    public string? TermsUrl = BuildSettings.TermsUrl;
+
+    /// <summary>Opens a document; the system opener unless replaced.</summary>
+    public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
+
+    protected override void Start()
+    {
+        bool terms = ShowWhenSet(btnTermOf, TermsUrl);
+        bool privacy = ShowWhenSet(btnPrivacy, Url);
+        // A lone document button stands in the middle.
+        var lone = terms && !privacy ? btnTermOf : privacy && !terms ? btnPrivacy : null;
+        if (lone != null) lone.GameObject.Transform.AnchoredPosition = lone.GameObject.Transform.AnchoredPosition with { X = 0 };
+    }
+
+    public void Show()
+    {
+        if (popup != null) popup.Show();
+        else GameObject.SetActive(true);
+    }
+
+    public void TermOfUse() => OpenDocument(TermsUrl);
+
+    public void PrivacyPolicy() => OpenDocument(Url);
+
+    public void OnAcceptClick()
+    {
+        Record();
+        if (popup != null) popup.Hide();
+        else GameObject.SetActive(false);
+        _download?.StartGame();
+    }
+
+    private void OpenDocument(string? url)
+    {
+        Record();
+        if (url != null && !OpenUrl(url)) Log.Warn($"Consent: {url} could not be opened");
+    }
+
+    private static void Record()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
+        PlayerPrefs.Save();
+    }
+
+    private static bool ShowWhenSet(Button? button, string? url)
+    {
+        bool set = UrlOpener.IsAllowed(url, out _);
+        button?.GameObject.SetActive(set);
+        return set && button != null;
+    }
+}
