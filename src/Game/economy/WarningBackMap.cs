@@ -30,11 +30,8 @@ public sealed class WarningBackMap : Component
         if (_leaving) return;
         _leaving = true;
         AudioManage.Current?.PlaySoundClick();
-        int before = GameConstan.GetHeart();
-        GameConstan.AddHeart(-1);
-        GameConstan.StartHeartClock();
-        PlayerPrefs.Save();
-        Log.Info($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} left: hearts {before} -> {GameConstan.GetHeart()}");
+        GameConstan.TakeHeart();
+        Log.Info($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} left: {GameConstan.GetHeart()} hearts left");
         popup?.Hide();
         LeaveLevel?.Invoke();
     }

@@ -56,11 +56,8 @@ public sealed class GameOver : Component
         _closed = false;
         if (!GameSetting.isGameLost)
         {
-            _heartTaken = GameConstan.GetHeart() > 0;
-            GameConstan.AddHeart(-1);
+            _heartTaken = GameConstan.TakeHeart();
             GameSetting.isGameLost = true;
-            GameConstan.StartHeartClock();
-            PlayerPrefs.Save();
         }
         int reward = PartialReward(GameSetting.Type_Level);
         if (reward > 0) GameConstan.AddCoins(reward);

@@ -27,10 +27,12 @@ public sealed class HeartCostTests
         return seen;
     }
 
-    [Fact]
-    public void Leaving_from_the_pause_popup_asks_first_then_takes_a_heart_and_starts_the_refill_clock()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Leaving_from_the_pause_popup_asks_first_then_takes_a_heart_and_starts_the_refill_clock(int restaurant)
     {
-        using var k = new EndScreens(1, 7);
+        using var k = new EndScreens(restaurant, 7);
         Assert.True(Tap(k, "/UI/Topbar/Pause"));
         Assert.True(Tap(k, Pause + "/Leave"));
         Assert.True(Open(k, BackMap));
@@ -64,24 +66,26 @@ public sealed class HeartCostTests
         Assert.Equal(4, GameConstan.GetHeart());                    // the map opened on the same count
     }
 
-    // hearts before, a refill clock already running | hearts after
+    // hearts before (a refill clock from 09:40 beside them) | hearts after, the clock kept
     [Theory]
-    [InlineData(3, true, 2)]          // a running clock is not restarted
-    [InlineData(0, true, 0)]          // with no heart left, leaving costs nothing more
-    public void Leaving_takes_one_heart_at_most_and_keeps_a_running_clock(int hearts, bool clock, int after)
+    [InlineData(3, 2, true)]          // a running clock is not restarted
+    [InlineData(0, 0, true)]          // with no heart left, leaving costs nothing more
+    [InlineData(5, 4, false)]         // a clock left beside a full count counts nothing: a new one starts
+    public void Leaving_takes_one_heart_at_most_and_keeps_a_running_clock(int hearts, int after, bool kept)
     {
-        string? started = null;
+        const string old = "03/14/2026 09:40:00";
         using var k = new EndScreens(1, 2, () =>
         {
             PlayerPrefs.SetInt(Keys.PlayerHeart, hearts);
-            if (clock) PlayerPrefs.SetString(Keys.TimeHeartBar, started = "03/14/2026 09:40:00");
+            PlayerPrefs.SetString(Keys.TimeHeartBar, old);
         });
         k.Router.ReturnScene = null;
         Tap(k, "/UI/Topbar/Pause");
         Tap(k, Pause + "/Leave");
-        Tap(k, BackMap + "/Yes");
+        var now = k.Host.Now;
+        Assert.True(k.Host.Tap(k.Scene + BackMap + "/Yes"));
         Assert.Equal(after, GameConstan.GetHeart());
-        Assert.Equal(started, PlayerPrefs.GetString(Keys.TimeHeartBar));
+        Assert.Equal(kept ? old : GameConstan.DateText(now), PlayerPrefs.GetString(Keys.TimeHeartBar));
     }
 
     [Fact]
