@@ -30,7 +30,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        SettingsPopupBuilder.Attach(root, top.GameObject, router);
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers

@@ -32,7 +32,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         var congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
-        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
+        SettingsPopupBuilder.Attach(root, bar, router);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
