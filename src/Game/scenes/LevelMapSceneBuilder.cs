@@ -19,18 +19,19 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading, hint);
-        MapRouterBuilder.Build(root, top);
+        var router = MapRouterBuilder.Build(root, top);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
         manage.grid = grid;
         manage.scroll = scroll;
         manage.avatar = avatar;
-        manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+        manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         manage.OpenBuyHeart = top.OpenBuyHeart;
         SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }

@@ -19,6 +19,8 @@ public sealed class UIMapHandle : Component
     public static UIMapHandle? Instance;
 
     public Button? btnWatch;
+    public Button? btnBoostShop;
+    public BoosterShop? _boostShop;
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
@@ -51,6 +53,16 @@ public sealed class UIMapHandle : Component
         if (_wired) return;
         _wired = true;
         btnWatch?.OnClick.AddListener(ShowWatchAds);
+        btnBoostShop?.OnClick.AddListener(ShowBoosterShop);
+    }
+
+    /// <summary>The booster shop, from its map button or from an empty pre-level booster.</summary>
+    public void ShowBoosterShop()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (_boostShop == null) return;
+        _boostShop.GameObject.SetActive(true);
+        _boostShop.Show();
     }
 
     protected override void OnDisable()
