@@ -53,7 +53,7 @@ public sealed class DownloadData : Component
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
         OnCheckDevice();
-        DatabaseUpdate.SettlePrevious();
+        DatabaseUpdate.SettleLastUpdate();
         urlVersionDownload ??= BuildSettings.DataVersionUrl;
         fileUrlForDownload ??= BuildSettings.DataFileUrl;
 
@@ -66,6 +66,12 @@ public sealed class DownloadData : Component
         {
             Log.Warn($"Data update: refused the store addresses '{urlVersionDownload}' and '{fileUrlForDownload}' " +
                      "(both are needed; https only, plain http only to this machine); no request made");
+            Ready();
+            return;
+        }
+        if (!Internet.Check.IsConnectionVerified())
+        {
+            Log.Info("Data update: offline; starting on the installed database");
             Ready();
             return;
         }

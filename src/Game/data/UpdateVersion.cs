@@ -20,7 +20,12 @@ public sealed class UpdateVersion : Component
     public Text? txtContent;
     public Button? btnUpdate;
     public Button? btnLater;
+    /// <summary>The no-internet notice shown when "Update" finds no connection, and where it is placed.</summary>
+    public string ObjNoInternet = NoConnection.TemplatePath;
+    public GameObject? canvas;
     public DownloadData? Download;
+    /// <summary>Distance between the centres of "Later" and "Update" when both show.</summary>
+    public float ButtonSpacing = 470f;
 
     /// <summary>The store page address; from the settings of the build unless set.</summary>
     public string? StoreUrl = BuildSettings.StorePageUrl;
@@ -56,12 +61,18 @@ public sealed class UpdateVersion : Component
         if (txtContent != null) txtContent.Value = content;
         btnLater?.GameObject.SetActive(statebutton == 0);
         btnUpdate?.GameObject.SetActive(true);
+        ButtonRow.Arrange(ButtonSpacing, btnLater, btnUpdate);
     }
 
-    /// <summary>"Update": the store page opens and the popup stays.</summary>
+    /// <summary>"Update": the store page opens (or, offline, the no-internet notice shows); the popup stays.</summary>
     public void ForceUpdate()
     {
         AudioManage.Current?.PlaySoundClick();
+        if (!Internet.Check.IsConnectionVerified())
+        {
+            NoConnection.Open(ObjNoInternet, canvas ?? GameObject.Parent);
+            return;
+        }
         if (StoreUrl == null) return;
         if (!OpenUrl(StoreUrl)) Log.Warn($"Update: the store page {StoreUrl} could not be opened");
     }

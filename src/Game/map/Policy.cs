@@ -25,13 +25,14 @@ public sealed class Policy : Component
     /// <summary>Opens a document; the system opener unless replaced.</summary>
     public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
 
+    /// <summary>Distance between the two document buttons' centres.</summary>
+    public float DocumentSpacing = 470f;
+
     protected override void Start()
     {
-        bool terms = ShowWhenSet(btnTermOf, TermsUrl);
-        bool privacy = ShowWhenSet(btnPrivacy, Url);
-        // A lone document button stands in the middle.
-        var lone = terms && !privacy ? btnTermOf : privacy && !terms ? btnPrivacy : null;
-        if (lone != null) lone.GameObject.Transform.AnchoredPosition = lone.GameObject.Transform.AnchoredPosition with { X = 0 };
+        ShowWhenSet(btnTermOf, TermsUrl);
+        ShowWhenSet(btnPrivacy, Url);
+        ButtonRow.Arrange(DocumentSpacing, btnTermOf, btnPrivacy);
     }
 
     public void Show()
@@ -65,10 +66,6 @@ public sealed class Policy : Component
         PlayerPrefs.Save();
     }
 
-    private static bool ShowWhenSet(Button? button, string? url)
-    {
-        bool set = UrlOpener.IsAllowed(url, out _);
-        button?.GameObject.SetActive(set);
-        return set && button != null;
-    }
+    private static void ShowWhenSet(Button? button, string? url) =>
+        button?.GameObject.SetActive(UrlOpener.IsAllowed(url, out _));
 }

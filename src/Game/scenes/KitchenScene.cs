@@ -41,6 +41,7 @@ public sealed class KitchenScene
         KitchenBoostBar.Build(ui, hud);
         KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
+        KitchenHeartPopups.Build(ui, router);
         RateUsPopupBuilder.Build(ui, router);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);

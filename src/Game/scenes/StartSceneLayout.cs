@@ -28,16 +28,15 @@ public static class StartSceneLayout
     public static readonly Vector2 StatusSize = new(900, 60);
     public const float StatusFontSize = 36f;
 
-    // The release popup: the update button alone on a forced update, "Later" under it otherwise.
-    public static readonly Vector2 UpdatePopupSize = new(1100, 700);
-    public static readonly Vector2 UpdateTitlePosition = new(0, 255);
+    // The release popup: "Later" and "Update" side by side, "Update" alone in the middle on a forced update.
+    public static readonly Vector2 UpdatePopupSize = new(1100, 660);
+    public static readonly Vector2 UpdateTitlePosition = new(0, 235);
     public static readonly Vector2 UpdateTitleSize = new(900, 100);
-    public static readonly Vector2 UpdateTextPosition = new(0, 75);
+    public static readonly Vector2 UpdateTextPosition = new(0, 50);
     public static readonly Vector2 UpdateTextSize = new(940, 240);
-    public static readonly Vector2 UpdateButtonPosition = new(0, -140);
-    public static readonly Vector2 UpdateButtonSize = new(440, 124);
-    public static readonly Vector2 LaterButtonPosition = new(0, -265);
-    public static readonly Vector2 LaterButtonSize = new(300, 90);
+    public const float UpdateButtonsY = -200f;
+    public static readonly Vector2 UpdateButtonSize = new(420, 124);
+    public const float ButtonRowSpacing = 470f;
 
     // The consent panel: the document buttons side by side (a lone one in the middle), "Accept" under them.
     public static readonly Vector2 PolicySize = new(1100, 700);
@@ -46,7 +45,6 @@ public static class StartSceneLayout
     public static readonly Vector2 PolicyTextPosition = new(0, 95);
     public static readonly Vector2 PolicyTextSize = new(900, 180);
     public const float PolicyDocumentsY = -75f;
-    public const float PolicyDocumentsX = 235f;
     public static readonly Vector2 PolicyDocumentSize = new(420, 104);
     public static readonly Vector2 PolicyAcceptPosition = new(0, -230);
     public static readonly Vector2 PolicyAcceptSize = new(440, 124);

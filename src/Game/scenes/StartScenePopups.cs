@@ -14,14 +14,16 @@ public static class StartScenePopups
         var update = panel.AddComponent<UpdateVersion>();
         update.ObjBG = popup;
         update.imgBlack = popup.Backdrop;
+        update.canvas = root;
         update.txtTitle = Ui.Label(panel, "Title", "", 72f, StartSceneLayout.UpdateTitlePosition, StartSceneLayout.UpdateTitleSize,
             Palette.Tomato, style: FontStyle.Bold);
         update.txtContent = Ui.Label(panel, "Content", "", 44f, StartSceneLayout.UpdateTextPosition, StartSceneLayout.UpdateTextSize, Palette.DarkBrown);
         update.txtContent.Wrap = true;
-        update.btnUpdate = Ui.Button(panel, "Update", UpdateVersion.UpdateLabel, StartSceneLayout.UpdateButtonPosition,
+        update.btnLater = Ui.Button(panel, "Later", UpdateVersion.LaterLabel, new Vector2(0, StartSceneLayout.UpdateButtonsY),
+            StartSceneLayout.UpdateButtonSize, Palette.Sky, update.OnLater, 52f);
+        update.btnUpdate = Ui.Button(panel, "Update", UpdateVersion.UpdateLabel, new Vector2(0, StartSceneLayout.UpdateButtonsY),
             StartSceneLayout.UpdateButtonSize, Palette.Mint, update.ForceUpdate, 60f);
-        update.btnLater = Ui.Button(panel, "Later", UpdateVersion.LaterLabel, StartSceneLayout.LaterButtonPosition,
-            StartSceneLayout.LaterButtonSize, Palette.Sky, update.OnLater, 44f);
+        update.ButtonSpacing = StartSceneLayout.ButtonRowSpacing;
         return update;
     }
 
@@ -36,12 +38,12 @@ public static class StartScenePopups
             Palette.Tomato, style: FontStyle.Bold);
         Ui.Label(panel, "Message", MenuController.ConsentMessage, 44f, StartSceneLayout.PolicyTextPosition, StartSceneLayout.PolicyTextSize,
             Palette.DarkBrown).Wrap = true;
-        policy.btnTermOf = Ui.Button(panel, "TermOfUse", MenuController.TermsLabel,
-            new Vector2(-StartSceneLayout.PolicyDocumentsX, StartSceneLayout.PolicyDocumentsY), StartSceneLayout.PolicyDocumentSize,
+        var documents = new Vector2(0, StartSceneLayout.PolicyDocumentsY);
+        policy.btnTermOf = Ui.Button(panel, "TermOfUse", MenuController.TermsLabel, documents, StartSceneLayout.PolicyDocumentSize,
             Palette.Sky, policy.TermOfUse, 42f);
-        policy.btnPrivacy = Ui.Button(panel, "PrivacyPolicy", Policy.PrivacyLabel,
-            new Vector2(StartSceneLayout.PolicyDocumentsX, StartSceneLayout.PolicyDocumentsY), StartSceneLayout.PolicyDocumentSize,
+        policy.btnPrivacy = Ui.Button(panel, "PrivacyPolicy", Policy.PrivacyLabel, documents, StartSceneLayout.PolicyDocumentSize,
             Palette.Sky, policy.PrivacyPolicy, 42f);
+        policy.DocumentSpacing = StartSceneLayout.ButtonRowSpacing;
         policy.btnAccept = Ui.Button(panel, "Accept", MenuController.AcceptLabel, StartSceneLayout.PolicyAcceptPosition,
             StartSceneLayout.PolicyAcceptSize, Palette.Mint, policy.OnAcceptClick, 60f);
         return policy;

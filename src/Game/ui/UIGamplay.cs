@@ -21,7 +21,10 @@ public sealed class UIGamplay : Component, ILevelRouter
     public ProcessLoading? Loading;
     public GameWin? _GameWin;
     public GameOver? _GameOver;
+    public WarningReply? _ReplyGame;
+    public WarningBackMap? _backMap;
     public GamePause? PauseGame;
+    public RateUs? _rate;
 
     /// <summary>The parent of the notices this router creates (the scene's canvas).</summary>
     public GameObject? canvas;
@@ -42,7 +45,6 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         if (Instance == this) Instance = null;
     }
-    public RateUs? _rate;
 
     public void ShowRating() => _rate?.Show();
 
@@ -93,7 +95,16 @@ public sealed class UIGamplay : Component, ILevelRouter
     /// <summary>A new no-internet notice over the kitchen.</summary>
     public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject.Parent);
 
-    /// <summary>Leaving a level from the pause popup: it ends unfinished and the game goes back to the map.</summary>
+    /// <summary>A retry asked for with no heart left.</summary>
+    public void ShowWarningReply() => _ReplyGame?.Show();
+
+    /// <summary>Leaving asked for from the pause popup.</summary>
+    public void ShowWarningBackMap() => _backMap?.Show();
+
+    /// <summary>
+    /// Leaving a level (its heart paid): it ends unfinished and the game goes back to the map. The level stays
+    /// paused, its countdown stopped, until the map is in, so nothing of it runs on behind the loading screen.
+    /// </summary>
     public void LeaveLevel()
     {
         GameManage.Current?.StopCountTimes();

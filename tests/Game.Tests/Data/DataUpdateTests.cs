@@ -148,7 +148,7 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
-        _store.Serve(FilePath, StoreReply.Ok(body) with { AnnouncedLength = body.Length, CutAfter = body.Length / 2 });
+        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8 });
         _host.Runtime.Scenes.Load(0);
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();
@@ -168,12 +168,14 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("7\n");
         PlayerPrefs.SetString(DatabaseFiles.StoredVersionKey, "7\n");
+        File.WriteAllText(Path.Combine(_host.DataFolder, DatabaseFiles.FileName + ".download"), "half a download from a run that was closed");
 
         Start();
 
         Assert.Equal(1, _store.Requests(VersionPath));
         Assert.Equal(0, _store.Requests(FilePath));
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
+        Assert.False(File.Exists(DatabaseUpdate.DownloadPath));
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());
         Assert.False(Shown("Scene0/UpdateLayer/UpdatePopup"));
     }
@@ -307,6 +309,43 @@ public sealed class DataUpdateTests : IDisposable
         Assert.Equal(0, _store.Requests(VersionPath) + _store.Requests(FilePath));
         Assert.Equal(version == null ? 0 : 1, Warnings.Length);
         Assert.Equal("ver 1.1.2", Label("Scene0/Version"));
+    }
+
+    [Fact]
+    public void Offline_no_request_is_made()
+    {
+        ServeRelease("2");
+        var online = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            _host.LoadScene(0);
+            Thread.Sleep(50);
+            Assert.True(Download.IsSettled);
+            Assert.Equal(0, _store.Requests(VersionPath));
+        }
+        finally { Internet.Check = online; }
+    }
+
+    [Fact]
+    public void Update_without_a_connection_shows_the_no_internet_notice_and_the_popup_stays()
+    {
+        ServeRelease("2", string.Format(ReleaseRecord, "1.2.0", 1, 1));
+        Start();
+        var online = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            Assert.True(_host.Tap("Scene0/UpdateLayer/UpdatePopup/Update"));
+            _host.StepSeconds(1f);
+            Assert.True(Shown("Scene0/NoInternet/NoConnection"));
+            Assert.Empty(_opened);
+            Assert.True(_host.Tap("Scene0/NoInternet/NoConnection/Ok"));
+            _host.StepSeconds(0.5f);
+            Assert.Null(_host.Find("Scene0/NoInternet"));
+            Assert.True(Shown("Scene0/UpdateLayer/UpdatePopup"));
+        }
+        finally { Internet.Check = online; }
     }
 
     private const string ReleaseRecord = "update Version set Version='{0}', Title='Fresh kitchens!', Content='Version {0} brings new levels.', ForceUpdate={1}, StateUpdate={2}";
