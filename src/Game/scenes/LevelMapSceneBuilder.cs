@@ -30,7 +30,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();

@@ -18,12 +18,14 @@ public sealed class UIMapHandle : Component
 
     public static UIMapHandle? Instance;
 
+    public Button? btnSetting;
     public Button? btnWatch;
     public Button? btnBoostShop;
     public BoosterShop? _boostShop;
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public SettingController? _setting;
     public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
@@ -54,6 +56,7 @@ public sealed class UIMapHandle : Component
         Instance = this;
         if (_wired) return;
         _wired = true;
+        btnSetting?.OnClick.AddListener(ShowSetting);
         btnWatch?.OnClick.AddListener(ShowWatchAds);
         btnBoostShop?.OnClick.AddListener(ShowBoosterShop);
     }
@@ -65,6 +68,12 @@ public sealed class UIMapHandle : Component
         if (_boostShop == null) return;
         _boostShop.GameObject.SetActive(true);
         _boostShop.Show();
+    }
+
+    public void ShowSetting()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        _setting?.Show();
     }
 
     protected override void OnDisable()
