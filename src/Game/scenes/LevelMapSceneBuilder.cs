@@ -19,7 +19,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        var router = MapRouterBuilder.Build(root, top);
+        var router = MapRouterBuilder.Build(root);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -32,6 +32,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup.Loading = loading;
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
+        router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }
