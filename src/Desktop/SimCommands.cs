@@ -13,12 +13,13 @@ public static class SimCommands
 {
     public const string Usage =
         "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
-        "                         [--store FILE] [--record FILE]\n" +
+        "                         [--store FILE] [--record FILE] [--rescue]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
         "  sim      plays the levels with the built-in player; one JSON line per level\n" +
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
         "  --record writes the play of a single level as a replay file\n" +
+        "  --rescue a missed goal is rescued with the player's stocked rescues (else every rescue is declined)\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
         "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table";
 
@@ -68,9 +69,15 @@ public static class SimCommands
         var ranks = RankChoice.One;
         var player = PlayerProfile.Good;
         string? record = null, storeFile = null;
+        bool rescue = false;
         for (int i = 1; i < args.Count; i++)
         {
             string a = args[i];
+            if (a == "--rescue")
+            {
+                rescue = true;
+                continue;
+            }
             if (i + 1 >= args.Count) return Fail($"{a} needs a value");
             string v = args[++i];
             switch (a)
@@ -90,7 +97,7 @@ public static class SimCommands
         using var folder = new RunFolder();
         for (int level = levels.From; level <= levels.To; level++)
         {
-            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level) };
+            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level), Rescue = rescue };
             if (record != null)
             {
                 var (result, replay) = LevelRunner.Record(run);

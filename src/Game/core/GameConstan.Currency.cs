@@ -15,6 +15,14 @@ public static partial class GameConstan
     /// <summary>A balance plus an amount, held within 0..int.MaxValue instead of wrapping round.</summary>
     public static int Saturate(int balance, int amount) => (int)Math.Clamp((long)balance + amount, 0, int.MaxValue);
 
+    /// <summary>Pays a price in gems when the balance covers it; with too few gems nothing changes.</summary>
+    public static bool SpendGems(int gems)
+    {
+        if (gems < 0 || GetGems() < gems) return false;
+        AddGems(-gems);
+        return true;
+    }
+
     public static int GetCoins() => PlayerPrefs.GetInt(Keys.PlayerCoins, 0);
 
     public static int GetGems() => PlayerPrefs.GetInt(Keys.PlayerGems, 0);

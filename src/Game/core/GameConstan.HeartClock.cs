@@ -6,8 +6,23 @@ namespace Sizzleton.Game;
 /// <summary>The heart refill clock: the moment from which the next heart is counted, kept as date-time text.</summary>
 public static partial class GameConstan
 {
+    /// <summary>
+    /// Takes a heart (none below 0) and starts the refill clock unless one is counting; a clock left over
+    /// from before the count was full again would credit the heart at once, so it starts afresh. True when
+    /// a heart was there to take.
+    /// </summary>
+    public static bool TakeHeart()
+    {
+        int before = GetHeart();
+        AddHeart(-1);
+        if (before >= MaxHeart) ClearHeartClock();
+        StartHeartClock();
+        PlayerPrefs.Save();
+        return before > 0;
+    }
+
     /// <summary>Starts the refill clock now unless one is already counting.</summary>
-    public static void StartHeartClock()
+    private static void StartHeartClock()
     {
         if (PlayerPrefs.HasKey(Keys.TimeHeartBar)) return;
         PlayerPrefs.SetString(Keys.TimeHeartBar, DateText(Time.Now));

@@ -53,7 +53,7 @@ public sealed partial class AdsController
         PlayerPrefs.SetInt(Keys.CountWatchAds, GameSetting.CountWatchAds);
         int gems = GameObject.Runtime.Random.Range(1, 4);
         GameConstan.AddGems(gems);
-        UIMapHandle.Instance?.OnShowRewardEffect(RewardIds.Gems, gems);
+        UIMapHandle.Instance?.OnShowRewardEffect(RewardEffect.Gems, gems);
         if (GameSetting.CountWatchAds == UIMapHandle.WatchesPerDay && UIMapHandle.Instance is { } router)
         {
             PlayerPrefs.SetString(Keys.WatchAds, GameConstan.DateText(Time.Now));

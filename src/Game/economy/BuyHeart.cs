@@ -10,6 +10,7 @@ public sealed class BuyHeart : Component
     public const string NoGemsHint = "Not enough gems!";
 
     public Button? btnBuy;
+    public Button? btnWatch;
     public Button? btnClose;
     public Image? Blur;
     public Popup? popup;
@@ -53,6 +54,20 @@ public sealed class BuyHeart : Component
         bar?.updateHeart();
         bar?.ResetCoinsGems();
         Hide();
+    }
+
+    /// <summary>A heart for a video watched to the end (the ads controller pays it); without internet, the notice.</summary>
+    public void WatchVideo()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (!AdsController.HasInternet())
+        {
+            UIMapHandle.Instance?.OnInitNoInternet();
+            return;
+        }
+        Hide();
+        GameSetting.IDWatchAds = AdPlacement.Heart;
+        AdsController.Instance.ShowRewardedVideo();
     }
 
     public void Close()

@@ -8,14 +8,14 @@ public static class MysteryPrize
     /// <summary>From the top: draws above the row's floor win its booster (store key, reward id).</summary>
     private static readonly (int Above, string Key, int Id)[] Boosters =
     {
-        (950, Keys.BoostNofire, RewardIds.NoBurn),
-        (900, Keys.BoostTimer, RewardIds.HalfCookTime),
-        (850, Keys.Boostx2, RewardIds.DoublePrice),
-        (800, Keys.BoostCookfast, RewardIds.FastCook),
-        (750, Keys.BoostPatience, RewardIds.Patience),
-        (700, Keys.BoostSpeed, RewardIds.Speed),
-        (650, Keys.BoostNMT, RewardIds.MoreTime),
-        (600, Keys.BoostNMC, RewardIds.MoreCustomers),
+        (950, Keys.BoostNofire, RewardEffect.NoFire),
+        (900, Keys.BoostTimer, RewardEffect.HalfCookTime),
+        (850, Keys.Boostx2, RewardEffect.DoublePrice),
+        (800, Keys.BoostCookfast, RewardEffect.FastCook),
+        (750, Keys.BoostPatience, RewardEffect.Patience),
+        (700, Keys.BoostSpeed, RewardEffect.Speed),
+        (650, Keys.BoostNMT, RewardEffect.MoreTime),
+        (600, Keys.BoostNMC, RewardEffect.MoreCustomers),
     };
     private const int GemsAbove = 400;
 
@@ -24,7 +24,7 @@ public static class MysteryPrize
     {
         var (id, amount, key) = Prize(random.Range(0, 1000), random);
         if (key != null) PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key, GameData.NUM_BOOST_DEFAULT) + amount);
-        else if (id == RewardIds.Gems) GameConstan.AddGems(amount);
+        else if (id == RewardEffect.Gems) GameConstan.AddGems(amount);
         else GameConstan.AddCoins(amount);
         return (id, amount);
     }
@@ -34,7 +34,7 @@ public static class MysteryPrize
     {
         foreach (var (above, key, id) in Boosters)
             if (r > above) return (id, 1, key);
-        if (r > GemsAbove) return (RewardIds.Gems, random.Range(1, 4), null);
-        return (RewardIds.Coins, random.Range(100, 200), null);
+        if (r > GemsAbove) return (RewardEffect.Gems, random.Range(1, 4), null);
+        return (RewardEffect.Coins, random.Range(100, 200), null);
     }
 }

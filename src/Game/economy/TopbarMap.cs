@@ -31,9 +31,6 @@ public sealed class TopbarMap : Component
     public int countTime;
     private RoutineHandle? _countTimeHeart;
 
-    /// <summary>Opens the heart popup; the map's builder sets it.</summary>
-    public Action? OpenBuyHeart;
-
     public bool IsCounting => _countTimeHeart is { IsRunning: true };
 
     protected override void OnEnable()
@@ -112,7 +109,7 @@ public sealed class TopbarMap : Component
     public void BuyHeart()
     {
         AudioManage.Current?.PlaySoundClick();
-        if (GameConstan.GetHeart() < GameConstan.MaxHeart) OpenBuyHeart?.Invoke();
+        if (GameConstan.GetHeart() < GameConstan.MaxHeart) UIMapHandle.Instance?.ShowBuyHeart();
     }
 
     private static void CountTo(Text? label, int value)

@@ -70,6 +70,18 @@ public sealed class ClockManage : Component
         imgProduct?.GameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// The fast-cooking booster: food still cooking is done one second after it went on, or at once when it
+    /// has been on longer, with its whole done window still ahead.
+    /// </summary>
+    public void CookFast()
+    {
+        if (_time >= TimeCook) return;
+        TimeCook = ShortCookTime;
+        _time = Math.Min(_time, TimeCook);
+        if (imgFull != null) imgFull.FillAmount = _time / TimeCook;
+    }
+
     protected override void OnDisable()
     {
         isFull = false;

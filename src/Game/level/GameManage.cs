@@ -147,6 +147,13 @@ public sealed partial class GameManage : Singleton<GameManage>
         if (label != null) label.Value = GameSetting.CUS_NUM.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Writes the level's limit on the top bar: the time left as m:ss, or the customers still to come.</summary>
+    public void ShowLimit()
+    {
+        if (GameSetting.IsTimeLimit(GameSetting.Type_Level)) Live(Hud)?.ConvertIntToTime(GameSetting.CUS_NUM);
+        else ShowCustomersLeft();
+    }
+
     /// <summary>Sends the chef to the work point of a tapped station, place or bubble.</summary>
     public void MoveCharacter(int index, Target target)
     {

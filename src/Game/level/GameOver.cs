@@ -20,6 +20,8 @@ public sealed class GameOver : Component
     public GameObject? CheckCondition;
     public Text? txtLevel;
     public Text? txtReward;
+    /// <summary>What the attempt cost: the heart taken and the hearts left.</summary>
+    public Text? txtHeart;
     public Button? btnClose;
     public Button? btnUpgrade;
     public Button? btnRetry;
@@ -32,10 +34,14 @@ public sealed class GameOver : Component
     /// <summary>Plays the same level again; the kitchen's router sets it.</summary>
     public Action? Retry;
 
+    /// <summary>A retry with no heart left: the offer of a heart for gems; the kitchen's router sets it.</summary>
+    public Action? OpenWarningReply;
+
     /// <summary>The rule-effect animation over the broken rule, when the scene has one.</summary>
     public Action<GameObject>? PlayRuleEffect;
 
     private bool _closed;
+    private bool _heartTaken;
 
     protected override void Awake() => CheckCondition?.SetActive(false);
 
@@ -50,15 +56,14 @@ public sealed class GameOver : Component
         _closed = false;
         if (!GameSetting.isGameLost)
         {
-            GameConstan.AddHeart(-1);
+            _heartTaken = GameConstan.TakeHeart();
             GameSetting.isGameLost = true;
-            GameConstan.StartHeartClock();
-            PlayerPrefs.Save();
         }
         int reward = PartialReward(GameSetting.Type_Level);
         if (reward > 0) GameConstan.AddCoins(reward);
         if (txtReward != null) txtReward.Value = Number(Math.Max(0, reward));
         if (txtLevel != null) txtLevel.Value = "Level_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels;
+        if (txtHeart != null) txtHeart.Value = HeartText(_heartTaken, GameConstan.GetHeart());
         ShowGoal(GameSetting.Type_Level);
     }
 
@@ -68,6 +73,11 @@ public sealed class GameOver : Component
         : GameSetting.IsDishGoal(type) ? GameSetting.Current_Dishes * CoinsPerDish
         : GameSetting.IsLikeGoal(type) ? GameSetting.Current_Likes * CoinsPerDish
         : 0;
+
+    public static string HeartText(bool taken, int left) =>
+        !taken ? "No hearts left"
+        : left == 0 ? "You lost your last heart"
+        : "You lost a heart: " + Number(left) + " left";
 
     private void ShowGoal(int type)
     {
@@ -105,7 +115,7 @@ public sealed class GameOver : Component
         // The level stays paused behind the popup until the kitchen reloads, so no customer walks in meanwhile.
         if (GameConstan.GetHeart() <= 0)
         {
-            Log.Info("Retry refused: no heart left");
+            OpenWarningReply?.Invoke();
             return;
         }
         _closed = true;

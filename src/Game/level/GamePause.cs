@@ -10,8 +10,8 @@ public sealed class GamePause : Component
     public Image? imgBlack;
     public Popup? popup;
 
-    /// <summary>Leaves the level; the kitchen's router sets it.</summary>
-    public Action? LeaveLevel;
+    /// <summary>Asks whether to leave the level at the price of a heart; the kitchen's router sets it.</summary>
+    public Action? OpenBackMap;
 
     protected override void OnEnable() => ShowIcons();
 
@@ -25,10 +25,11 @@ public sealed class GamePause : Component
         popup?.Hide();
     }
 
+    /// <summary>The warning opens over this popup, which stays open under it while the level stays paused.</summary>
     public void BackMap()
     {
-        popup?.Hide();
-        LeaveLevel?.Invoke();
+        AudioManage.Current?.PlaySoundClick();
+        OpenBackMap?.Invoke();
     }
 
     public void SettingSound() => Switch(Keys.SoundVol, AudioMixer.SoundParameter);

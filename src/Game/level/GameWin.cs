@@ -17,6 +17,12 @@ public sealed class GameWin : Component
 
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
     public static int checkTypeBox;
+    public const int BoxLevelCoins = 2;
+    public const string WatchPicture = "Map/btnWatch";
+    public const string WatchUsedPicture = "Map/btnWatchHide";
+    /// <summary>The video button swells and shrinks back while it can be used.</summary>
+    public const float AttentionScale = 1.1f;
+    public const float AttentionSeconds = 0.6f;
 
     public int star;
     public int totalStar;
@@ -37,6 +43,8 @@ public sealed class GameWin : Component
     public Image? imgWatch;
     public Image? imgBlack;
     public Popup? popup;
+    /// <summary>The coin box the video fills with the level's coins.</summary>
+    public RandomRewardBonus? popupRewardVideo;
 
     /// <summary>Opens a scene after the popup has closed; the kitchen's router sets it.</summary>
     public Action<int>? OpenScene;
@@ -59,16 +67,15 @@ public sealed class GameWin : Component
         ObjRewardCoin?.SetActive(coinGoal);
         ObjRewardDish?.SetActive(!coinGoal);
         var gemLabel = coinGoal ? txtgem : txtgem1;
+        ShowWatchButton(coinGoal);
         if (coinGoal)
         {
+            AdsController.HoldReward(AdPlacement.WinCoins, ShowRewardVideo);
             if (txtEarn != null) GameConstan.OnPlayCountEffect(0, GameSetting.Current_Coins, CountSeconds, txtEarn, "+");
             if (txtTip != null) GameConstan.OnPlayCountEffect(0, GameSetting.Coins_TIP, CountSeconds, txtTip, "+");
         }
         else
         {
-            // The double-coins video pays the level's coins again, which only coin levels have.
-            if (btnWatchAds != null) btnWatchAds.Interactable = false;
-            if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite("Map/btnWatchHide");
             if (txtCoin != null) txtCoin.Value = Number(m * CoinsPerDish);
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
             if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
@@ -80,6 +87,41 @@ public sealed class GameWin : Component
         }
         GameSetting._showRate += 1;
         GameSetting.countMysteryAds += 1;
+    }
+
+    // The double-coins video pays the level's coins again, which only coin levels have.
+    private void ShowWatchButton(bool usable)
+    {
+        if (btnWatchAds != null) btnWatchAds.Interactable = usable;
+        if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite(usable ? WatchPicture : WatchUsedPicture);
+        if (btnWatchAds == null) return;
+        var button = btnWatchAds.GameObject;
+        button.KillTweens();
+        button.Transform.LocalScale = System.Numerics.Vector2.One;
+        if (usable) button.ScaleTo(AttentionScale, AttentionSeconds, Ease.InOutQuad).Unscaled().SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>The video button: the level's coins once more for a video watched to the end.</summary>
+    public void WatchVideo()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (!GameObject.ActiveInHierarchy || _continued) return;
+        if (!AdsController.HasInternet())
+        {
+            UIGamplay.Instance?.OnInitNoInternet();
+            return;
+        }
+        GameSetting.IDWatchAds = AdPlacement.WinCoins;
+        AdsController.Instance.ShowRewardedVideo();
+    }
+
+    /// <summary>The video was watched: the button is spent and the coin box opens with the level's coins.</summary>
+    public void ShowRewardVideo()
+    {
+        checkTypeBox = BoxLevelCoins;
+        AdsController.ReleaseReward(AdPlacement.WinCoins, ShowRewardVideo);
+        ShowWatchButton(false);
+        popupRewardVideo?.GameObject.SetActive(true);
     }
 
     /// <summary>A win has at least one star: below Star2 one, from Star3 three, else two.</summary>
@@ -124,6 +166,7 @@ public sealed class GameWin : Component
     protected override void OnDisable()
     {
         if (Instance == this) Instance = null;
+        AdsController.ReleaseReward(AdPlacement.WinCoins, ShowRewardVideo);
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

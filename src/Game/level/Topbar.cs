@@ -139,8 +139,10 @@ public sealed class Topbar : Component, ILevelHud
         }
     }
 
+    /// <summary>The end of a level is final: from the moment it is decided, the pause button does nothing.</summary>
     public void PauseGame()
     {
+        if (GameManage.Current is { _endGame: true }) return;
         GameSetting.OnPauGame();
         OpenPauseScreen?.Invoke();
     }

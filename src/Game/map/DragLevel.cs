@@ -45,7 +45,7 @@ public sealed class DragLevel : Component
         if (GameConstan.GetHeart() == 0)
         {
             Log.Info($"No heart left: level {IDLevel} offers a heart instead");
-            map?.OpenBuyHeart?.Invoke();
+            UIMapHandle.Instance?.ShowBuyHeart();
             return;
         }
         GameSetting.Num_Levels = IDLevel;

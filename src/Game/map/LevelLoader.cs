@@ -26,6 +26,8 @@ public static class LevelLoader
         GameSetting.Num_Levels = level;
         LoadRanks(restaurant);
         Connect.LoadSpeedChar();
+        // The rescue offers price themselves from these, also in a level opened without the maps.
+        Connect.LoadUnlockBoost();
         Connect.LoadUnlockFood(restaurant);
         if (restaurant is 1 or 2) Connect.LoadPriceFood(restaurant);
         Connect.LoadGameplay(level, "GamePlay" + restaurant);

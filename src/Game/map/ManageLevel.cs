@@ -22,8 +22,6 @@ public sealed class ManageLevel : Singleton<ManageLevel>
     public Vector2 start;
     public Vector2 target;
     public GameObject? avatar;
-    /// <summary>Opens the heart popup; the map's builder sets it.</summary>
-    public Action? OpenBuyHeart;
     public int levelUnlock;
 
     /// <summary>The restaurant the map shows; a store without a choice yet means Seafood.</summary>

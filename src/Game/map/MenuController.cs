@@ -18,6 +18,8 @@ public sealed class MenuController : Component
 
     public ProcessLoading? Loading;
     public AlertDialog? Alert;
+    /// <summary>The start scene's data check; while it runs the consent waits and play goes through it.</summary>
+    public DownloadData? Download;
     public bool isDisplayed;
     public bool isStart;
 
@@ -28,19 +30,26 @@ public sealed class MenuController : Component
     {
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         WelcomeGift.GiveOnFirstStart();
-        if (PlayerPrefs.HasKey(Keys.FirstInteraction)) return;
-        ShowTermsOfUsePopup(ConsentTitle, ConsentMessage, BuildSettings.TermsUrl);
+        if (Download == null) AskConsentIfNeeded();
+    }
+
+    /// <summary>Shows the consent alert to a player who has not accepted yet; true when it is shown.</summary>
+    public bool AskConsentIfNeeded()
+    {
+        if (PlayerPrefs.HasKey(Keys.FirstInteraction)) return false;
+        if (!isDisplayed) ShowTermsOfUsePopup(ConsentTitle, ConsentMessage, BuildSettings.TermsUrl);
+        return true;
     }
 
     public void PlayGame()
     {
         AudioManage.Current?.PlaySoundClick();
-        if (Loading == null) return;
-        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
-        // The world map runs its start-of-session check (the daily bonus) on the way in.
-        GameSetting.isStartGame = true;
-        Loading.GameObject.SetActive(true);
-        Loading.StartLoading("Loading", GameConstan.IDSceneWordMap);
+        if (Download != null)
+        {
+            Download.PlayWhenReady();
+            return;
+        }
+        DownloadData.OpenGame(Loading);
     }
 
     /// <summary>The consent alert; it can only be left by accepting, so reading the terms brings it back.</summary>

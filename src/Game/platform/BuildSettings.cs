@@ -14,6 +14,15 @@ public static class BuildSettings
     /// <summary>The terms-of-use and privacy-policy document.</summary>
     public static string? TermsUrl => Get("termsOfUseUrl", "SIZZLETON_TERMS_URL");
 
+    /// <summary>The privacy-policy document of the consent panel.</summary>
+    public static string? PrivacyUrl => Get("privacyPolicyUrl", "SIZZLETON_PRIVACY_URL");
+
+    /// <summary>The remote version file whose text names the database release on the store.</summary>
+    public static string? DataVersionUrl => Get("dataVersionUrl", "SIZZLETON_DATA_VERSION_URL");
+
+    /// <summary>The remote database file of that release.</summary>
+    public static string? DataFileUrl => Get("dataFileUrl", "SIZZLETON_DATA_FILE_URL");
+
     /// <summary>The rewarded-video network's application identifier (the local sponsor break needs none).</summary>
     public static string? AdAppId => Get("adAppId", "SIZZLETON_AD_APP_ID");
     /// <summary>The address that support mail goes to (a plain e-mail address).</summary>
@@ -22,7 +31,7 @@ public static class BuildSettings
     /// <summary>The maker's page on a social network.</summary>
     public static string? SocialPageUrl => Get("socialPageUrl", "SIZZLETON_SOCIAL_URL");
 
-    /// <summary>The game's page in the store, where it can be rated.</summary>
+    /// <summary>The game's page in the store, where it can be rated and the update popup sends a player for a new release.</summary>
     public static string? StorePageUrl => Get("storePageUrl", "SIZZLETON_STORE_URL");
 
     public static string? Get(string key, string environmentVariable)

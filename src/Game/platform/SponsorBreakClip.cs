@@ -20,7 +20,10 @@ public sealed class SponsorBreakClip : Component
     public Image? imgProgress;
     public Text? txtHint;
     public GameObject? ObjDone;
-    public GameObject? ring;
+    public GameObject? stripes;
+    public List<GameObject> LstDish = new();
+    /// <summary>Where each dish is on its way round the chef at a moment of the clip.</summary>
+    public Func<int, float, System.Numerics.Vector2>? Orbit;
     public AudioSource? sound;
 
     public Action? Rewarded;
@@ -45,7 +48,16 @@ public sealed class SponsorBreakClip : Component
     {
         if (_closed) return;
         Elapsed += Time.UnscaledDeltaTime;
-        if (ring != null) ring.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.RingDegreesPerSecond;
+        if (stripes != null) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
+        if (Orbit != null)
+            for (int i = 0; i < LstDish.Count; i++)
+            {
+                var at = Orbit(i, Elapsed);
+                LstDish[i].Transform.LocalPosition = at;
+                // The dishes behind the chef (upper half of the ellipse) are drawn smaller, as if further away.
+                float depth = 1f - 0.25f * MathF.Max(0f, at.Y / AdsLayout.BreakOrbit.Y);
+                LstDish[i].Transform.LocalScale = new System.Numerics.Vector2(depth, depth);
+            }
         if (!IsRewarded && Elapsed >= Seconds)
         {
             IsRewarded = true;

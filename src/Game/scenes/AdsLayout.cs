@@ -24,22 +24,27 @@ public static class AdsLayout
     public const float SpinnerDegreesPerSecond = -300f;
 
     // Sponsor break.
-    public static readonly Vector2 BreakTitlePosition = new(0, 330);
+    public static readonly Vector2 BreakTitlePosition = new(0, 345);
     public static readonly Vector2 BreakTitleSize = new(1500, 150);
     public static readonly Vector2 BreakSloganPosition = new(0, -300);
     public static readonly Vector2 BreakSloganSize = new(1500, 90);
-    public static readonly Vector2 BreakDishSize = new(230, 230);
-    public const float BreakDishRadius = 330f;
-    public const float BreakDishY = 20f;
-    public static readonly Vector2 BreakChefPosition = new(0, 10);
+    public static readonly Vector2 BreakDishSize = new(190, 190);
+    /// <summary>Half-axes of the ellipse the dishes travel round the chef.</summary>
+    public static readonly Vector2 BreakOrbit = new(560, 115);
+    public const float BreakOrbitRadiansPerSecond = 0.7f;
+    public const float BreakDishY = -20f;
+    public const int BreakStripes = 12;
+    public static readonly Vector2 BreakStripeSize = new(3000, 70);
+    public static readonly Vector2 BreakGlowSize = new(900, 900);
+    public static readonly Vector2 BreakChefPosition = new(0, -95);
     public static readonly Vector2 BreakChefSize = new(360, 360);
-    public static readonly Vector2 CountdownPosition = new(690, 420);
+    public static readonly Vector2 CountdownPosition = new(700, 455);
     public static readonly Vector2 CountdownSize = new(150, 150);
-    public static readonly Vector2 ClosePosition = new(850, 420);
+    public static readonly Vector2 ClosePosition = new(855, 455);
     public static readonly Vector2 CloseSize = new(120, 120);
     public static readonly Vector2 BarPosition = new(0, -470);
     public static readonly Vector2 BarSize = new(1600, 26);
-    public static readonly Vector2 RewardHintPosition = new(-560, 430);
+    public static readonly Vector2 RewardHintPosition = new(-560, 480);
     public static readonly Vector2 RewardHintSize = new(700, 70);
 
     // The map's watch button, under the top bar on the right.

@@ -16,25 +16,10 @@ public static class AlertDialogBuilder
 
     public static AlertDialog Build(GameObject parent)
     {
-        var layer = Ui.Fill(parent, "AlertLayer");
-        var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
-        backdrop.Color = Palette.Backdrop;
-        backdrop.GameObject.SetActive(false);
-
-        var panelObj = Ui.Node(layer, "Alert", Vector2.Zero, PanelSize);
-        panelObj.SetActive(false);
-        var panel = panelObj.AddComponent<Image>();
-        panel.Color = Palette.Tomato;   // the border around the inner sheet
-        panel.CornerRadius = 48f;
-        var inner = Ui.Node(panelObj, "Inner", Vector2.Zero, PanelSize - new Vector2(24, 24)).AddComponent<Image>();
-        inner.Color = Palette.Paper;
-        inner.CornerRadius = 40f;
-        inner.RaycastTarget = false;
-
-        var alert = panelObj.AddComponent<AlertDialog>();
-        var popup = panelObj.AddComponent<Popup>();
-        popup.Backdrop = backdrop;
+        var popup = PopupCard.Build(parent, "AlertLayer", "Alert", PanelSize, Palette.Tomato);
         popup.ClosesOnBack = false;
+        var panelObj = popup.GameObject;
+        var alert = panelObj.AddComponent<AlertDialog>();
         alert.popup = popup;
         alert.txtTitle = Ui.Label(panelObj, "Title", "", 72f, TitlePosition, new Vector2(800, 100), Palette.Tomato, style: FontStyle.Bold);
         alert.txtMessage = Ui.Label(panelObj, "Message", "", 44f, MessagePosition, MessageSize, Palette.DarkBrown);

@@ -60,6 +60,35 @@ public static class EndPopupParts
         return (value, picture);
     }
 
+    public static readonly Vector2 CloseButtonPosition = new(420, 330);
+    public static readonly Vector2 CloseButtonSize = new(100, 100);
+
+    /// <summary>The round close button in the panel's top-right corner.</summary>
+    public static Button CloseButton(GameObject panel, Action onClick)
+    {
+        var img = Ui.Picture(panel, "Close", "UI/BtnClose", CloseButtonPosition, CloseButtonSize, Palette.Tomato);
+        img.RaycastTarget = true;
+        var button = img.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A button that pays with gems: an optional caption on the left, the gem and the price on the right.</summary>
+    public static (Button Button, Text Price) GemButton(GameObject parent, string name, string caption, int price, Vector2 at, Vector2 size,
+        Action onClick, float fontSize = 56f)
+    {
+        var button = Ui.Button(parent, name, caption, at, size, Palette.Orange, onClick, fontSize);
+        float shift = caption.Length == 0 ? 0f : size.X * 0.22f;
+        var captionObj = button.GameObject.Find("Label")!;
+        captionObj.Transform.AnchoredPosition = new Vector2(-size.X * 0.26f, 0);
+        captionObj.Transform.SizeDelta = new Vector2(size.X * 0.38f, size.Y - 30);
+        Ui.Picture(button.GameObject, "Gem", "Icon/Gems", new Vector2(shift - size.Y * 0.36f, 0), new Vector2(size.Y * 0.56f, size.Y * 0.56f));
+        var value = Ui.Label(button.GameObject, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize,
+            new Vector2(shift + size.Y * 0.3f, 0), new Vector2(size.X * 0.34f, size.Y - 30), Color.White, style: FontStyle.Bold);
+        value.ShadowColor = new Color(0, 0, 0, 0.3f);
+        return (button, value);
+    }
+
     /// <summary>A round picture button; without an action (a screen this build does not have yet) it shows greyed and takes no taps.</summary>
     public static Button IconButton(GameObject parent, string name, string sprite, Vector2 at, Action? onClick)
     {

@@ -9,6 +9,7 @@ public static class KitchenGameOverPopup
     public static readonly Vector2 GoalPosition = new(-40, 150);
     public static readonly Vector2 RulePosition = new(270, 150);
     public const float RewardY = -50f;
+    public const float HeartY = -150f;
     public const float ButtonsY = -265f;
     /// <summary>The broken-rule mark bounces once the popup has popped in.</summary>
     public const float RuleEffectDelay = 0.7f;
@@ -39,6 +40,10 @@ public static class KitchenGameOverPopup
         Ui.Picture(reward.GameObject, "Icon", "Icon/Coins", new Vector2(80, 0), new Vector2(80, 80));
         over.txtReward = Ui.Label(reward.GameObject, "Value", "0", 56f, new Vector2(190, 0), new Vector2(150, 80), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
 
+        var heart = Ui.Node(panel, "Heart", new Vector2(0, HeartY), new Vector2(640, 56));
+        Ui.Picture(heart, "Icon", "Icon/Heart", new Vector2(-200, 0), new Vector2(56, 56));
+        over.txtHeart = Ui.Label(heart, "Text", "", 36f, new Vector2(90, 0), new Vector2(500, 50), Palette.Tomato, TextAnchor.MiddleLeft, FontStyle.Bold);
+
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
         // No upgrade screen in this build yet: the button shows greyed.
@@ -47,6 +52,7 @@ public static class KitchenGameOverPopup
 
         over.OpenScene = router.OpenScene;
         over.Retry = router.Retry;
+        over.OpenWarningReply = router.ShowWarningReply;
         router._GameOver = over;
         return over;
     }

@@ -36,7 +36,7 @@ public static class KitchenPausePopup
         Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -200), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
         panelObj.SetActive(false);
 
-        pause.LeaveLevel = router.LeaveLevel;
+        pause.OpenBackMap = router.ShowWarningBackMap;
         router.PauseGame = pause;
         hud.OpenPauseScreen = router.ShowGamePause;
         ui.AddComponent<KitchenBackKey>().hud = hud;

@@ -38,7 +38,10 @@ public sealed class KitchenScene
         router.canvas = root;
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
+        KitchenBoostBar.Build(ui, hud);
+        KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
+        KitchenHeartPopups.Build(ui, router);
         RateUsPopupBuilder.Build(ui, router);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);

@@ -35,12 +35,13 @@ public static class KitchenWinPopup
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
 
-        // No rewarded video player and no upgrade screen in this build yet: both buttons show greyed.
-        var watch = EndPopupParts.IconButton(panel, "Watch", "Map/btnWatchHide", new Vector2(-300, ButtonsY), null);
+        var watch = EndPopupParts.IconButton(panel, "Watch", GameWin.WatchPicture, new Vector2(-300, ButtonsY), win.WatchVideo);
         win.btnWatchAds = watch;
         win.imgWatch = watch.GetComponent<Image>();
         Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
+        // No upgrade screen in this build yet: the button shows greyed.
         EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), null);
+        win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");
 
         win.OpenScene = router.OpenScene;
         router._GameWin = win;

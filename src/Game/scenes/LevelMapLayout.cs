@@ -62,11 +62,12 @@ public static class LevelMapLayout
     public static readonly Vector2 HeartPopupNextPosition = new(0, -40);
     public static readonly Vector2 HeartPopupNextSize = new(780, 60);
     public static readonly Vector2 HeartPopupOfferPosition = new(0, -120);
-    public static readonly Vector2 HeartPopupBuyPosition = new(0, -250);
-    public static readonly Vector2 HeartPopupBuySize = new(420, 120);
-    public static readonly Vector2 PriceIconOffset = new(135, 0);
-    public static readonly Vector2 PriceIconSize = new(76, 76);
-    public static readonly Vector2 PriceIconShift = new(40, 0);
+    public static readonly Vector2 HeartPopupBuyPosition = new(-200, -250);
+    public static readonly Vector2 HeartPopupWatchPosition = new(200, -250);
+    public static readonly Vector2 HeartPopupBuySize = new(360, 120);
+    public static readonly Vector2 ButtonIconOffset = new(120, 0);
+    public static readonly Vector2 ButtonIconSize = new(80, 80);
+    public static readonly Vector2 ButtonIconShift = new(40, 0);
 
     public static readonly Vector2 MapHintPosition = new(0, -400);
     public static readonly Vector2 HintSize = new(760, 90);

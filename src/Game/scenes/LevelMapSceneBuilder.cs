@@ -18,8 +18,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.Anchor = new Vector2(0, 0.5f);
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
-        var top = BuildTopBar(root, loading, hint);
-        MapRouterBuilder.Build(root, top);
+        var top = BuildTopBar(root, loading);
+        MapRouterBuilder.Build(root, top)._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
@@ -29,7 +29,6 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        manage.OpenBuyHeart = top.OpenBuyHeart;
         SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
@@ -77,7 +76,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         return drag;
     }
 
-    private static TopbarMap BuildTopBar(GameObject root, ProcessLoading loading, FloatingHint hint)
+    private static TopbarMap BuildTopBar(GameObject root, ProcessLoading loading)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, LevelMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -88,7 +87,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
-        return MapTopBar.Build(bar, root, hint);
+        return MapTopBar.Build(bar);
     }
 
     private static string RestaurantName() => ManageLevel.Restaurant switch

@@ -6,14 +6,12 @@ namespace Sizzleton.Game;
 /// <summary>Builds the counters of a map's top bar (coins, gems, hearts with their countdown) and the heart popup they open.</summary>
 public static class MapTopBar
 {
-    public static TopbarMap Build(GameObject bar, GameObject root, FloatingHint hint)
+    public static TopbarMap Build(GameObject bar)
     {
         var top = bar.AddComponent<TopbarMap>();
         BuildHearts(bar, top);
         top.txtCoins = Counter(bar, "Coins", "Icon/Coins", LevelMapLayout.CoinsPosition, out top.targetCoins);
         top.txtGems = Counter(bar, "Gems", "Icon/Gems", LevelMapLayout.GemsPosition, out top.targetRuby);
-        var buy = BuildBuyHeart(root, hint);
-        top.OpenBuyHeart = buy.Show;
         return top;
     }
 
@@ -47,7 +45,8 @@ public static class MapTopBar
         top.IconPlusHeart = plus.GameObject;
     }
 
-    private static BuyHeart BuildBuyHeart(GameObject root, FloatingHint hint)
+    /// <summary>The heart popup, opened through the map's router.</summary>
+    public static BuyHeart BuildBuyHeart(GameObject root, FloatingHint hint)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(root, "BuyHeartLayer", "BuyHeart");
         popup.ClosesOnBack = true;
@@ -70,15 +69,18 @@ public static class MapTopBar
 
         buy.btnBuy = Ui.Button(panel, "Buy", "Buy for " + HeartRefill.HeartPrice, LevelMapLayout.HeartPopupBuyPosition,
             LevelMapLayout.HeartPopupBuySize, Palette.Mint, buy.GetBuyHeart, 52f);
-        PriceIcon(buy.btnBuy);
+        ButtonIcon(buy.btnBuy, "Icon/Gems");
+        buy.btnWatch = Ui.Button(panel, "Watch", "Watch", LevelMapLayout.HeartPopupWatchPosition,
+            LevelMapLayout.HeartPopupBuySize, Palette.Sky, buy.WatchVideo, 52f);
+        ButtonIcon(buy.btnWatch, UIMapHandle.WatchPicture);
         return buy;
     }
 
-    /// <summary>The gem after the price on a buy button; the label moves aside for it.</summary>
-    public static void PriceIcon(Button button)
+    /// <summary>An icon at the right end of a button (the price's gem, the video); the label moves aside for it.</summary>
+    public static void ButtonIcon(Button button, string sprite)
     {
         var label = button.GameObject.Find("Label");
-        if (label != null) label.Transform.AnchoredPosition = -LevelMapLayout.PriceIconShift;
-        Ui.Picture(button.GameObject, "Gem", "Icon/Gems", LevelMapLayout.PriceIconOffset, LevelMapLayout.PriceIconSize);
+        if (label != null) label.Transform.AnchoredPosition = -LevelMapLayout.ButtonIconShift;
+        Ui.Picture(button.GameObject, "Icon", sprite, LevelMapLayout.ButtonIconOffset, LevelMapLayout.ButtonIconSize);
     }
 }

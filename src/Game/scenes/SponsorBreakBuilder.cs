@@ -14,8 +14,9 @@ public static class SponsorBreakBuilder
     public const string Slogan = "Today's catch and the juiciest cuts, straight to your kitchen!";
     public const string Jingle = "music_kitchen";
     public const string RewardSound = "coin";
-    public const float RingDegreesPerSecond = -24f;
-    private static readonly Color Tint = new(0.55f, 0.16f, 0.05f, 0.62f);
+    public const float StripesDegreesPerSecond = 6f;
+    private static readonly Color Backdrop = Color.Hex("#d9482b");
+    private static readonly Color Stripe = new(1f, 0.82f, 0.4f, 0.16f);
 
     /// <summary>The dishes that circle the chef, our own art from both kitchens.</summary>
     public static readonly string[] Dishes =
@@ -26,19 +27,22 @@ public static class SponsorBreakBuilder
 
     /// <summary>Every picture the clip needs; the break is not ready without all of them.</summary>
     public static readonly string[] Pictures =
-        Dishes.Concat(new[] { WorldMapLayout.Background, "UI/Badge", "UI/BtnClose", "UI/Check", "UI/ProgressBG", "UI/ProgressFillGold" }).ToArray();
+        Dishes.Concat(new[] { "UI/Glow", "UI/Badge", "UI/BtnClose", "UI/Check", "UI/ProgressBG", "UI/ProgressFillGold" }).ToArray();
 
     public static SponsorBreakClip Build(GameObject canvas)
     {
         var root = Ui.Overlay(canvas, "SponsorBreak");
         root.SetAsLastSibling();
-        var bg = Ui.Picture(root, "Background", WorldMapLayout.Background, Vector2.Zero, null, Palette.Sky);
-        bg.Transform.Stretch();
-        bg.PreserveAspect = false;
-        bg.RaycastTarget = true;   // the game under the break takes no taps
-        var tint = Ui.Fill(root, "Tint").AddComponent<Image>();
-        tint.Color = Tint;
-        tint.RaycastTarget = false;
+        var bg = Ui.Fill(root, "Background").AddComponent<Image>();
+        bg.Color = Backdrop;       // the game under the break takes no taps
+        var stripes = Ui.Node(root, "Stripes", Vector2.Zero, Vector2.Zero);
+        for (int i = 0; i < AdsLayout.BreakStripes; i++)
+        {
+            var stripe = Ui.Panel(stripes, "Stripe" + i, Vector2.Zero, AdsLayout.BreakStripeSize, Stripe);
+            stripe.RaycastTarget = false;
+            stripe.Transform.LocalRotation = 180f * i / AdsLayout.BreakStripes;
+        }
+        Ui.Picture(root, "Glow", "UI/Glow", AdsLayout.BreakChefPosition, AdsLayout.BreakGlowSize);
 
         var title = Ui.Label(root, "Sponsor", Sponsor, 112f, AdsLayout.BreakTitlePosition, AdsLayout.BreakTitleSize, Palette.Butter, style: FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
@@ -50,16 +54,15 @@ public static class SponsorBreakBuilder
         slogan.OutlineWidth = 5f;
 
         var ring = Ui.Node(root, "Dishes", new Vector2(0, AdsLayout.BreakDishY), Vector2.Zero);
+        var dishes = new List<GameObject>();
         for (int i = 0; i < Dishes.Length; i++)
-        {
-            float a = MathF.Tau * i / Dishes.Length;
-            var at = new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.62f) * AdsLayout.BreakDishRadius;
-            Ui.Picture(ring, "Dish" + i, Dishes[i], at, AdsLayout.BreakDishSize);
-        }
+            dishes.Add(Ui.Picture(ring, "Dish" + i, Dishes[i], Orbit(i, 0f), AdsLayout.BreakDishSize).GameObject);
         Chef(root);
 
         var clip = root.AddComponent<SponsorBreakClip>();
-        clip.ring = ring;
+        clip.stripes = stripes;
+        clip.LstDish = dishes;
+        clip.Orbit = Orbit;
         clip.sound = root.AddComponent<AudioSource>();
         clip.sound.Group = AudioGroup.Video;
         clip.txtHint = Ui.Label(root, "Hint", SponsorBreakClip.WatchText, 40f, AdsLayout.RewardHintPosition, AdsLayout.RewardHintSize, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
@@ -72,6 +75,13 @@ public static class SponsorBreakBuilder
         close.RaycastTarget = true;
         close.GameObject.AddComponent<Button>().OnClick.AddListener(clip.Close);
         return clip;
+    }
+
+    /// <summary>Where dish <paramref name="i"/> is on its ellipse round the chef, <paramref name="seconds"/> into the clip.</summary>
+    public static Vector2 Orbit(int i, float seconds)
+    {
+        float a = MathF.Tau * i / Dishes.Length + seconds * AdsLayout.BreakOrbitRadiansPerSecond;
+        return new Vector2(MathF.Cos(a) * AdsLayout.BreakOrbit.X, MathF.Sin(a) * AdsLayout.BreakOrbit.Y);
     }
 
     private static void Chef(GameObject root)

@@ -23,8 +23,9 @@ public sealed class StartSceneBuilder : ISceneBuilder
             StartSceneLayout.SubtitlePosition, new Vector2(1200, 70), Palette.DarkBrown);
         subtitle.OutlineColor = Palette.Paper;
         subtitle.OutlineWidth = 4f;
-        Ui.Label(root, "Version", "v" + Application.Version, 28f, StartSceneLayout.VersionPosition, new Vector2(300, 40),
-            Palette.DarkBrown, TextAnchor.LowerLeft).Transform.Pivot = new Vector2(0, 0);
+        var version = Ui.Label(root, "Version", DownloadData.VersionPrefix + Application.Version, 28f, StartSceneLayout.VersionPosition,
+            new Vector2(300, 40), Palette.DarkBrown, TextAnchor.LowerLeft);
+        version.Transform.Pivot = new Vector2(0, 0);
 
         var credits = BuildCreditsPopup(root);
         var menu = root.AddComponent<MenuController>();
@@ -32,24 +33,30 @@ public sealed class StartSceneBuilder : ISceneBuilder
         play.GameObject.ScaleTo(1.05f, 0.8f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
         Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, credits.Show, 40f);
         credits.GameObject.Parent!.SetAsLastSibling();
+        var status = Ui.Label(root, "Status", DownloadData.CheckingText, StartSceneLayout.StatusFontSize, StartSceneLayout.StatusPosition,
+            StartSceneLayout.StatusSize, Palette.DarkBrown);
+        status.OutlineColor = Palette.Paper;
+        status.OutlineWidth = 3f;
+        status.GameObject.SetActive(false);
         menu.Alert = AlertDialogBuilder.Build(root);
-        menu.Loading = LoadingScreenBuilder.Build(root, StartSceneLayout.Background, isGameplay: false);
+
+        var download = root.AddComponent<DownloadData>();
+        download.txtVersion = version;
+        download.txtStatus = status;
+        download.Menu = menu;
+        menu.Download = download;
+        download.ObjUpdate = StartScenePopups.BuildUpdatePopup(root);
+        download.ObjUpdate.Download = download;
+        download._termOf = StartScenePopups.BuildPolicyPanel(root);
+        download._termOf._download = download;
+        // Built last, so it covers every popup while it is up.
+        menu.Loading = download.Loading = LoadingScreenBuilder.Build(root, StartSceneLayout.Background, isGameplay: false);
     }
 
     private static Popup BuildCreditsPopup(GameObject root)
     {
-        var layer = Ui.Fill(root, "CreditsLayer");
-        var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
-        backdrop.Color = Palette.Backdrop;
-        backdrop.GameObject.SetActive(false);
-        var panelObj = Ui.Node(layer, "CreditsPopup", Vector2.Zero, StartSceneLayout.PopupSize);
-        var panel = panelObj.AddComponent<Image>();
-        panel.Color = Palette.Orange; // shows as the border around the inner sheet
-        panel.CornerRadius = 48f;
-        var inner = Ui.Node(panelObj, "Inner", Vector2.Zero, StartSceneLayout.PopupSize - new Vector2(24, 24)).AddComponent<Image>();
-        inner.Color = Palette.Paper;
-        inner.CornerRadius = 40f;
-        inner.RaycastTarget = false;
+        var popup = PopupCard.Build(root, "CreditsLayer", "CreditsPopup", StartSceneLayout.PopupSize, Palette.Orange);
+        var panelObj = popup.GameObject;
         Ui.Label(panelObj, "Title", "Credits", 72f, StartSceneLayout.PopupTitlePosition, new Vector2(800, 100), Palette.Tomato, style: FontStyle.Bold);
         var body = Ui.Label(panelObj, "Body",
             "<color=#6b3e26>Pictures:</color> Fluent Emoji Flat (MIT) with our own shapes\n" +
@@ -58,10 +65,7 @@ public sealed class StartSceneBuilder : ISceneBuilder
             "Thank you for playing!",
             38f, StartSceneLayout.PopupBodyPosition, StartSceneLayout.PopupBodySize, Palette.DarkBrown);
         body.Wrap = true;
-        var popup = panelObj.AddComponent<Popup>();
-        popup.Backdrop = backdrop;
         Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, popup.Hide);
-        panelObj.SetActive(false);
         return popup;
     }
 }

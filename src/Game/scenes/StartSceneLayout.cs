@@ -23,4 +23,29 @@ public static class StartSceneLayout
     public static readonly Vector2 PopupBodySize = new(860, 380);
     public static readonly Vector2 PopupClosePosition = new(0, -250);
     public static readonly Vector2 PopupCloseSize = new(300, 100);
+
+    public static readonly Vector2 StatusPosition = new(0, -400);
+    public static readonly Vector2 StatusSize = new(900, 60);
+    public const float StatusFontSize = 36f;
+
+    // The release popup: "Later" and "Update" side by side, "Update" alone in the middle on a forced update.
+    public static readonly Vector2 UpdatePopupSize = new(1100, 660);
+    public static readonly Vector2 UpdateTitlePosition = new(0, 235);
+    public static readonly Vector2 UpdateTitleSize = new(900, 100);
+    public static readonly Vector2 UpdateTextPosition = new(0, 50);
+    public static readonly Vector2 UpdateTextSize = new(940, 240);
+    public const float UpdateButtonsY = -200f;
+    public static readonly Vector2 UpdateButtonSize = new(420, 124);
+    public const float ButtonRowSpacing = 470f;
+
+    // The consent panel: the document buttons side by side (a lone one in the middle), "Accept" under them.
+    public static readonly Vector2 PolicySize = new(1100, 700);
+    public static readonly Vector2 PolicyTitlePosition = new(0, 250);
+    public static readonly Vector2 PolicyTitleSize = new(800, 100);
+    public static readonly Vector2 PolicyTextPosition = new(0, 95);
+    public static readonly Vector2 PolicyTextSize = new(900, 180);
+    public const float PolicyDocumentsY = -75f;
+    public static readonly Vector2 PolicyDocumentSize = new(420, 104);
+    public static readonly Vector2 PolicyAcceptPosition = new(0, -230);
+    public static readonly Vector2 PolicyAcceptSize = new(440, 124);
 }

@@ -23,8 +23,9 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
-        var bar = BuildTopBar(root, hint);
+        var bar = BuildTopBar(root);
         var router = MapRouterBuilder.Build(root, bar.GetComponent<TopbarMap>()!);
+        router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
@@ -38,6 +39,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;
+        router._rewardEffect = effect;
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 
@@ -49,7 +51,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         return building.GameObject;
     }
 
-    private static GameObject BuildTopBar(GameObject root, FloatingHint hint)
+    private static GameObject BuildTopBar(GameObject root)
     {
         var bar = Ui.Fill(root, "TopBar");
         Ui.Picture(bar, "Bar", "UI/TopBar", new Vector2(0, WorldMapLayout.BarY), new Vector2(1920, 120)).PreserveAspect = false;
@@ -57,7 +59,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
             Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 5f;
-        MapTopBar.Build(bar, root, hint);
+        MapTopBar.Build(bar);
         return bar;
     }
 }

@@ -12,7 +12,7 @@ public sealed record LevelResult
     public string Player { get; init; } = "";
     public string Ranks { get; init; } = "";
     public int Seed { get; init; }
-    /// <summary>"won", "missed" (goal not reached, rescue declined), "lost" (a rule broken), "unfinished" or "no-kitchen".</summary>
+    /// <summary>"won", "missed" (goal not reached, the last rescue offer declined), "lost" (a rule broken), "unfinished" or "no-kitchen".</summary>
     public string Outcome { get; init; } = "";
     public int Stars { get; init; }
     /// <summary>"coins", "dishes" or "likes".</summary>
@@ -29,6 +29,8 @@ public sealed record LevelResult
     public int Lost { get; init; }
     public int Burnt { get; init; }
     public int ThrownAway { get; init; }
+    /// <summary>Rescue offers taken (each let the missed level go on).</summary>
+    public int Rescues { get; init; }
     public int Taps { get; init; }
     public double GameSeconds { get; init; }
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -11,6 +11,8 @@ public sealed record LevelRun(int Restaurant, int Level, RankChoice Ranks, Playe
     public string? DataFolder { get; init; }
     /// <summary>Rebuild the draw list every frame as a window does (slower; for measuring what that costs).</summary>
     public bool DrawEveryFrame { get; init; }
+    /// <summary>The player uses its stocked rescues when a goal is missed; otherwise it declines them.</summary>
+    public bool Rescue { get; init; }
 }
 
 /// <summary>Plays one level with the built-in player and reports how it went.</summary>
@@ -21,7 +23,11 @@ public static class LevelRunner
         using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
         var player = new SimPlayer(session.Host, run.Restaurant, run.Player, run.Seed, run.Recorder);
-        while (session.Running) player.Tick();
+        while (session.Running)
+        {
+            if (session.OfferToAnswer is { } offer) player.Answer(offer, run.Rescue);
+            else player.Tick();
+        }
         return session.Result(run.Player.Name, player.TapCount, true);
     }
 

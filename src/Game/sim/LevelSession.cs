@@ -30,6 +30,8 @@ public sealed class LevelSession : IDisposable
         RankChoices.Apply(ranks, restaurant, PlayerPrefs.Store);
         StoreBefore = StoreState.Capture(PlayerPrefs.Store);
         UIGamplay.LevelEnded += OnEnded;
+        UIGamplay.RescueOffered += OnOffered;
+        RescueOffer.Continued += OnContinued;
         int scene = LevelLoader.SceneOf(restaurant);
         HasKitchen = LevelLoader.Prepare(restaurant, level) && Host.Runtime.Scenes.IsRegistered(scene);
         if (!HasKitchen) return;
@@ -56,6 +58,20 @@ public sealed class LevelSession : IDisposable
 
     private void OnEnded(string line) => _ending ??= line;
 
+    private RescueOffer? _offer;
+    private void OnOffered(RescueOffer offer) => _offer = offer;
+    private void OnContinued(string paidWith) => Rescues++;
+
+    /// <summary>Rescues that let the level go on.</summary>
+    public int Rescues { get; private set; }
+
+    /// <summary>The rescue offer waiting for an answer, once it has popped in far enough to be tapped.</summary>
+    public RescueOffer? OfferToAnswer =>
+        _offer is { IsOpen: true } o && o.Transform.LocalScale.X >= 1f ? o : null;
+
+    /// <summary>Taps the offer's close button: the level is given up, as a player who says no.</summary>
+    public bool Decline(RescueOffer offer) => Host.Tap(offer.CloseButtonPath);
+
     public LevelResult Result(string player, int taps, bool withWallTime)
     {
         int type = GameSetting.Type_Level;
@@ -73,6 +89,7 @@ public sealed class LevelSession : IDisposable
             Measure = measure, Star1 = GameSetting.Star1, Star2 = GameSetting.Star2, Star3 = GameSetting.Star3,
             Coins = GameSetting.Current_Coins, Tips = GameSetting.Coins_TIP, Dishes = GameSetting.Current_Dishes, Likes = GameSetting.Current_Likes,
             Served = LevelStats.CustomersServed, Lost = LevelStats.CustomersLost, Burnt = LevelStats.FoodsBurnt, ThrownAway = LevelStats.FoodsThrownAway,
+            Rescues = Rescues,
             Taps = taps, GameSeconds = Math.Round(HasKitchen ? Elapsed : 0, 3),
             WallMs = withWallTime ? _wall.ElapsedMilliseconds : null,
         };
@@ -81,6 +98,8 @@ public sealed class LevelSession : IDisposable
     public void Dispose()
     {
         UIGamplay.LevelEnded -= OnEnded;
+        UIGamplay.RescueOffered -= OnOffered;
+        RescueOffer.Continued -= OnContinued;
         Host.Dispose();
     }
 }

@@ -50,7 +50,12 @@ public static class ReplayRunner
                 if (!session.Running) break;
                 if (session.Host.Find(tap.Path) is null || !session.Host.Tap(tap.Path)) missed++;
             }
-            while (session.Running) session.Host.Step();
+            // A replay that does not answer a rescue offer declines it, as the simulator does by default.
+            while (session.Running)
+            {
+                if (session.OfferToAnswer is { } offer) session.Decline(offer);
+                else session.Host.Step();
+            }
         }
         var result = session.Result("replay", file.Taps.Count, false);
         var changed = StoreState.Changes(session.StoreBefore, StoreState.Capture(PlayerPrefs.Store));

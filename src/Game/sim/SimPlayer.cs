@@ -67,6 +67,22 @@ public sealed class SimPlayer
         else _host.Step();
     }
 
+    /// <summary>
+    /// A rescue offer is on screen: after its reaction time the player takes a stocked rescue when it may,
+    /// and otherwise says no. It never pays gems.
+    /// </summary>
+    public void Answer(RescueOffer offer, bool useStock)
+    {
+        if (_host.Runtime.GameTime < _nextAt)
+        {
+            _host.Step();
+            return;
+        }
+        _pending.Clear();
+        bool use = useStock && offer.numBoost > 0 && offer.btnOK is { GameObject.ActiveInHierarchy: true };
+        Tap(use ? offer.btnOK!.GameObject.Path : offer.CloseButtonPath, null, 0);
+    }
+
     private void Tap(string path, PlannedJob? job, int queueBefore)
     {
         _recorder?.Add(_host.Runtime.GameTime - _startTime, path);

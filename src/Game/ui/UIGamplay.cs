@@ -3,9 +3,9 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The kitchen's screen router: it holds the level's popups and opens them for whoever asks (the level
-/// driver, the HUD, the popups themselves), so that no screen holds another. Every way out of the level
-/// goes through its loading screen.
+/// The kitchen's screen router: it holds the level's popups (the end-of-level screens and the rescue offers
+/// of a missed goal among them) and opens them for whoever asks (the level driver, the HUD, the popups
+/// themselves), so that no screen holds another. Every way out of the level goes through its loading screen.
 /// </summary>
 public sealed class UIGamplay : Component, ILevelRouter
 {
@@ -21,7 +21,10 @@ public sealed class UIGamplay : Component, ILevelRouter
     public ProcessLoading? Loading;
     public GameWin? _GameWin;
     public GameOver? _GameOver;
+    public WarningReply? _ReplyGame;
+    public WarningBackMap? _backMap;
     public GamePause? PauseGame;
+    public RateUs? _rate;
 
     /// <summary>The parent of the notices this router creates (the scene's canvas).</summary>
     public GameObject? canvas;
@@ -42,14 +45,33 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         if (Instance == this) Instance = null;
     }
-    public RateUs? _rate;
 
     public void ShowRating() => _rate?.Show();
 
-    public void ShowNeedCus() => Lose(LevelOutcome.GoalMissed());
-    public void ShowNeedTimes() => Lose(LevelOutcome.GoalMissed());
+    public NeedBuyCus? _NeedCus;
+    public NeedBuyTimes? _NeedTimes;
 
-    public void ShowGameOver() => Lose(LevelOutcome.Lost());
+    /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
+    public static event Action<RescueOffer>? RescueOffered;
+
+    public void ShowNeedCus() => Offer(_NeedCus);
+    public void ShowNeedTimes() => Offer(_NeedTimes);
+
+    // A kitchen without the offer gives the level up as a declined offer would.
+    private void Offer(RescueOffer? offer)
+    {
+        if (offer == null)
+        {
+            ShowGameOver();
+            return;
+        }
+        offer.Show();
+        RescueOffered?.Invoke(offer);
+    }
+
+    /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
+    public void ShowGameOver() =>
+        Lose(GameSetting.IsRuleBroken(GameSetting.Type_Level) ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
 
     /// <summary>Pause, no customers left, the music muted, the lose sound, then the lose screen.</summary>
     private void Lose(string outcome)
@@ -73,7 +95,16 @@ public sealed class UIGamplay : Component, ILevelRouter
     /// <summary>A new no-internet notice over the kitchen.</summary>
     public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject.Parent);
 
-    /// <summary>Leaving a level from the pause popup: it ends unfinished and the game goes back to the map.</summary>
+    /// <summary>A retry asked for with no heart left.</summary>
+    public void ShowWarningReply() => _ReplyGame?.Show();
+
+    /// <summary>Leaving asked for from the pause popup.</summary>
+    public void ShowWarningBackMap() => _backMap?.Show();
+
+    /// <summary>
+    /// Leaving a level (its heart paid): it ends unfinished and the game goes back to the map. The level stays
+    /// paused, its countdown stopped, until the map is in, so nothing of it runs on behind the loading screen.
+    /// </summary>
     public void LeaveLevel()
     {
         GameManage.Current?.StopCountTimes();

@@ -22,8 +22,10 @@ public sealed class UIMapHandle : Component
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
+    public RewardEffect? _rewardEffect;
 
     /// <summary>The parent of the notices (the scene's canvas) and the notice's template.</summary>
     public GameObject? canvas;
@@ -72,19 +74,26 @@ public sealed class UIMapHandle : Component
         AdsController.Instance.ShowRewardedVideo();
     }
 
+    public void ShowBuyHeart() => _buyHeart?.Show();
+
     public void ShowConvertUnlockRes(int coin, int gem) => _convertUnlockRes?.Show(coin, gem);
 
     public void OnShowCongrat() => _congrat?.Show();
 
     /// <summary>
-    /// Shows a reward that has just been paid: a rising "+amount" over the top bar, and the counters
-    /// follow. Coins are id 1, gems id 2.
+    /// Shows a reward that has just been paid: the scene's reward effect flies it to the top bar; a map
+    /// without one shows a rising "+amount" under the counters, which follow at once.
     /// </summary>
     public void OnShowRewardEffect(int id, int amount)
     {
+        if (_rewardEffect != null)
+        {
+            _rewardEffect.ShowReward(id, amount);
+            return;
+        }
         if (canvas != null && Resources.Instantiate(GameTemplates.Bonus, canvas) is { } bonus)
         {
-            bonus.Transform.AnchoredPosition = id == RewardIds.Coins ? AdsLayout.CoinsRewardPosition : AdsLayout.GemsRewardPosition;
+            bonus.Transform.AnchoredPosition = id == RewardEffect.Coins ? AdsLayout.CoinsRewardPosition : AdsLayout.GemsRewardPosition;
             if (bonus.GetComponent<BonusController>() is { txtBonus: { } label }) label.Value = "+" + Number(amount);
         }
         RefreshTopbar?.Invoke();
@@ -124,7 +133,8 @@ public sealed class UIMapHandle : Component
     {
         while (true)
         {
-            var r = dtNew - Time.Now;
+            // Whole seconds rounded up, so the label reaches 00:00 only when the lock has ended.
+            var r = TimeSpan.FromSeconds(Math.Ceiling((dtNew - Time.Now).TotalSeconds));
             if (r <= TimeSpan.Zero)
             {
                 Unlock();

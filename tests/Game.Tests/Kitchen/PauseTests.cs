@@ -69,6 +69,8 @@ public class PauseTests : IDisposable
             _host.Tap("Scene3/UI/Topbar/Pause");
             _host.StepSeconds(1f);
             Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Leave"));
+            _host.StepSeconds(1f);
+            Assert.True(_host.Tap("Scene3/UI/BackMapLayer/WarningBackMap/Yes"));
             Assert.Contains("left by the player", outcome);
             Assert.False(GameManage.Current!.IsCountdownRunning);
         }

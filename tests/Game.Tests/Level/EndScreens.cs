@@ -23,8 +23,25 @@ public sealed class EndScreens : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    /// <summary>Sets the level's goal measure and ends the level as its last countdown tick does.</summary>
+    public string NeedCusPath => Scene + "/UI/NeedCusLayer/NeedBuyCus";
+    public string NeedTimesPath => Scene + "/UI/NeedTimesLayer/NeedBuyTimes";
+
+    /// <summary>Sets the level's goal measure and ends the level as its last countdown tick does; a rescue offer is declined.</summary>
     public void EndWith(int measure)
+    {
+        EndOnly(measure);
+        DeclineOffer();
+    }
+
+    /// <summary>Says no to a rescue offer that is open, as its close button does.</summary>
+    public void DeclineOffer()
+    {
+        foreach (var offer in new RescueOffer[] { Router._NeedCus!, Router._NeedTimes! })
+            if (offer.IsOpen) offer.Close();
+    }
+
+    /// <summary>Ends the level as its last countdown tick does and leaves any rescue offer open.</summary>
+    public void EndOnly(int measure)
     {
         SetMeasure(measure);
         GameManage.Current!.EndGame();

@@ -191,4 +191,43 @@ public sealed class HeartTests
         map.Host.StepSeconds(0.5f);
         Assert.False(BuyOpen(map));
     }
+
+    [Fact]
+    public void A_video_watched_to_the_end_gives_a_heart()
+    {
+        var (map, _) = Open(2, "600");
+        using var __ = map;
+        map.Host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.1f);
+        map.Host.Get("Scene2/TopBar").GetComponent<TopbarMap>()!.BuyHeart();
+        map.Host.StepSeconds(1f);
+
+        Assert.True(map.Host.Tap(Buy + "/Watch"));
+        Assert.Equal(AdPlacement.Heart, GameSetting.IDWatchAds);
+        map.Host.StepSeconds(0.5f);
+        Assert.False(BuyOpen(map));
+        Assert.Equal(2, GameConstan.GetHeart());                   // nothing before the end of the video
+        map.Host.StepSeconds(SponsorBreakClip.Seconds + SponsorBreakClip.EndHoldSeconds + 1f);
+        Assert.Equal(3, GameConstan.GetHeart());
+        Assert.Equal("3", Count(map));
+    }
+
+    [Fact]
+    public void Without_internet_the_watch_button_shows_the_notice_and_keeps_the_popup()
+    {
+        var before = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            var (map, _) = Open(2, "600");
+            using var __ = map;
+            map.Host.Get("Scene2/TopBar").GetComponent<TopbarMap>()!.BuyHeart();
+            map.Host.StepSeconds(1f);
+            Assert.True(map.Host.Tap(Buy + "/Watch"));
+            map.Host.StepSeconds(0.5f);
+            Assert.NotNull(map.Host.Find("Scene2/NoInternet/NoConnection"));
+            Assert.True(BuyOpen(map));
+            Assert.Equal(2, GameConstan.GetHeart());
+        }
+        finally { Internet.Check = before; }
+    }
 }

@@ -43,7 +43,14 @@ public sealed class AnalyticsTests
         string? outcome = null;
         void Listen(string o) => outcome = o;
         UIGamplay.LevelEnded += Listen;
-        try { for (int i = 0; i < 60 * 900 && outcome == null; i++) k.Host.Step(); }
+        try
+        {
+            for (int i = 0; i < 60 * 900 && outcome == null; i++)
+            {
+                k.Host.Step();
+                k.DeclineOffer();
+            }
+        }
         finally { UIGamplay.LevelEnded -= Listen; }
         Assert.NotNull(outcome);
         Assert.DoesNotContain("won", outcome);

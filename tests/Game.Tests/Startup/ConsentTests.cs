@@ -99,10 +99,4 @@ public sealed class ConsentTests : IDisposable
         Assert.True(_host.Tap("Scene0/Play"));
         Assert.True(_host.Get("Scene0/Loading").ActiveSelf);
     }
-
-    private sealed class EmptyScene(int index) : ISceneBuilder
-    {
-        public int SceneIndex => index;
-        public void Build(GameObject sceneRoot) { }
-    }
 }

@@ -1,0 +1,271 @@
+using System.Collections;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The start scene's data check: it asks the remote store for the release text of its database, fetches
+/// that database when it differs from the one installed, has it checked and installed, and then, on a
+/// player's first start, shows the consent panel, or else asks the database whether a newer release of
+/// the game is out. With no store address set it makes no request at all. Every failure leaves the
+/// installed database in use with one log line, and the start menu goes on as usual.
+/// </summary>
+public sealed class DownloadData : Component
+{
+    public const string VersionPrefix = "ver ";
+    public const string CheckingText = "Checking for updates…";
+    public const string UpdatingTitle = "Updating";
+
+    public static DownloadData? Instance { get; private set; }
+
+    public Text? txtVersion;
+    public Policy? _termOf;
+    public ProcessLoading? Loading;
+    public bool isDisplayed;
+    public string? urlVersionDownload;
+    public string? fileUrlForDownload;
+    public float percentage;
+    public UpdateVersion? ObjUpdate;
+
+    /// <summary>The start menu, which asks for consent and opens the game once the check is over.</summary>
+    public MenuController? Menu;
+    /// <summary>"Checking for updates…" under the menu while the version file is fetched.</summary>
+    public Text? txtStatus;
+
+    public TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
+    public TimeSpan VersionTimeout = TimeSpan.FromSeconds(5);
+    public TimeSpan DatabaseTimeout = TimeSpan.FromSeconds(60);
+    public int MaxVersionBytes = 1024;
+    public long MaxDatabaseBytes = 16 * 1024 * 1024;
+
+    private HttpFetch? _fetch;
+    private CancellationTokenSource? _cancel;
+    private bool _playWanted;
+
+    /// <summary>False while the version file or the database is being fetched.</summary>
+    public bool IsSettled { get; private set; }
+
+    /// <summary>True while a newer database is being downloaded (the loading screen shows its progress).</summary>
+    public bool IsDownloading { get; private set; }
+
+    protected override void Start()
+    {
+        if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
+        Instance = this;
+        OnCheckDevice();
+        DatabaseUpdate.SettleLastUpdate();
+        urlVersionDownload ??= BuildSettings.DataVersionUrl;
+        fileUrlForDownload ??= BuildSettings.DataFileUrl;
+
+        if (string.IsNullOrEmpty(urlVersionDownload) && string.IsNullOrEmpty(fileUrlForDownload))
+        {
+            Ready();
+            return;
+        }
+        if (!HttpFetch.IsAllowed(urlVersionDownload, out var versionUri) || !HttpFetch.IsAllowed(fileUrlForDownload, out var fileUri))
+        {
+            Log.Warn($"Data update: refused the store addresses '{urlVersionDownload}' and '{fileUrlForDownload}' " +
+                     "(both are needed; https only, plain http only to this machine); no request made");
+            Ready();
+            return;
+        }
+        if (!Internet.Check.IsConnectionVerified())
+        {
+            Log.Info("Data update: offline; starting on the installed database");
+            Ready();
+            return;
+        }
+        _cancel = new CancellationTokenSource();
+        _fetch = new HttpFetch(ConnectTimeout, VersionTimeout);
+        StartRoutine(CheckVersion(versionUri, fileUri));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+        _cancel?.Cancel();
+        _fetch?.Dispose();
+        _cancel?.Dispose();
+    }
+
+    /// <summary>
+    /// The menu's play: at once when the check is over; while the version file is still on its way the
+    /// player does not wait for it (this start uses the installed database). A download in progress
+    /// covers the menu, so a press cannot come then.
+    /// </summary>
+    public void PlayWhenReady()
+    {
+        if (IsSettled)
+        {
+            StartGame();
+            return;
+        }
+        if (IsDownloading) return;
+        _playWanted = true;
+        _cancel?.Cancel();
+    }
+
+    /// <summary>Opens the game: the start flag for the world map, then the world map through the loading screen.</summary>
+    public void StartGame() => OpenGame(Loading);
+
+    /// <summary>The way from the start scene into the game, for the data check and for a menu without one.</summary>
+    public static void OpenGame(ProcessLoading? loading)
+    {
+        if (loading == null) return;
+        GameSetting.OnLogEvent("Start_Game" + Application.Version, 1);
+        // The world map runs its start-of-session check (the daily bonus) on the way in.
+        GameSetting.isStartGame = true;
+        ProcessLoading.Go(loading, GameConstan.IDSceneWordMap);
+    }
+
+    /// <summary>Right after a database update: the release popup when the database announces a newer game.</summary>
+    public void CheckUpdateVersion()
+    {
+        Connect.LoadInfoVersion();
+        if (GameSetting._stateUpdate == 0 || !GameConstan.compareString(Application.Version, GameSetting._version))
+        {
+            Ready();
+            return;
+        }
+        string? store = ObjUpdate?.StoreUrl;
+        if (ObjUpdate == null || !UrlOpener.IsAllowed(store, out _))
+        {
+            Log.Warn($"Data update: the database announces release {GameSetting._version}, but no store page is set in {BuildSettings.FileName}; not shown");
+            Ready();
+            return;
+        }
+        ObjUpdate.Show();
+        ObjUpdate.ShowInfo(GameSetting.strTitle, GameSetting.strContent, GameSetting._forceUpdate);
+    }
+
+    /// <summary>The end of a successful download: the new file is in use from now on.</summary>
+    public void OnSavedToDisk(string path)
+    {
+        PlayerPrefs.SetString(DatabaseFiles.StoredPathKey, path);
+        if (PlayerPrefs.HasKey(Keys.FirstInteraction))
+        {
+            CheckUpdateVersion();
+            return;
+        }
+        if (_termOf == null)
+        {
+            Ready();
+            return;
+        }
+        _termOf.Show();
+        isDisplayed = true;
+    }
+
+    public void OnProgress(float progress) => percentage = progress * 100f;
+
+    public void OnDownloadComplete() => percentage = 100f;
+
+    /// <summary>The tablet test: a window whose long side is at most 1.5 times its short side.</summary>
+    public void OnCheckDevice()
+    {
+        var canvas = GameObject.Runtime.Canvas;
+        GameSetting.isSceneIPAD = IsTabletAspect(canvas.WindowWidth, canvas.WindowHeight);
+    }
+
+    public static bool IsTabletAspect(int width, int height)
+    {
+        float longer = Math.Max(width, height), shorter = Math.Min(width, height);
+        return shorter > 0 && longer / shorter <= 1.5f;
+    }
+
+    private IEnumerator CheckVersion(Uri versionUri, Uri fileUri)
+    {
+        if (txtStatus != null)
+        {
+            txtStatus.Value = CheckingText;
+            txtStatus.GameObject.SetActive(true);
+        }
+        var task = _fetch!.GetTextAsync(versionUri, MaxVersionBytes, _cancel!.Token);
+        while (!task.IsCompleted) yield return null;
+        txtStatus?.GameObject.SetActive(false);
+        var result = task.Result;
+        if (_playWanted)
+        {
+            Log.Info("Data update: the player started before the store answered; this start uses the installed database");
+            Ready();
+            yield break;
+        }
+        if (!result.Ok || result.Text.Trim().Length == 0)
+        {
+            Log.Warn($"Data update: version file {versionUri}: {(result.Ok ? "empty" : result.Error)}; starting on the installed database");
+            Ready();
+            yield break;
+        }
+        string release = result.Text;
+        if (PlayerPrefs.HasKey(DatabaseFiles.StoredVersionKey) && PlayerPrefs.GetString(DatabaseFiles.StoredVersionKey) == release)
+        {
+            Ready();
+            yield break;
+        }
+        yield return Download(fileUri, release);
+    }
+
+    private IEnumerator Download(Uri fileUri, string release)
+    {
+        IsDownloading = true;
+        _fetch!.Dispose();
+        _fetch = new HttpFetch(ConnectTimeout, DatabaseTimeout);
+        ShowProgress(0f);
+        string temp = DatabaseUpdate.DownloadPath;
+        var fetch = _fetch.GetFileAsync(fileUri, temp, MaxDatabaseBytes, _cancel!.Token);
+        while (!fetch.IsCompleted)
+        {
+            ShowProgress(_fetch.Progress);
+            yield return null;
+        }
+        if (!fetch.Result.Ok)
+        {
+            EndDownload($"Data update: database {fileUri}: {fetch.Result.Error}; the installed database stays in use");
+            yield break;
+        }
+        OnDownloadComplete();
+        ShowProgress(1f);
+        // The check reads the whole file; off the main thread it costs no frame.
+        var check = Task.Run(() => DatabaseCheck.Check(temp));
+        while (!check.IsCompleted) yield return null;
+        if (!check.Result.IsValid)
+        {
+            DatabaseUpdate.Discard(temp);
+            EndDownload($"Data update: refused the database of release '{DatabaseUpdate.Printable(release)}' from {fileUri}: {check.Result.Problem}; the installed database stays in use");
+            yield break;
+        }
+        bool installed = DatabaseUpdate.Install(temp, release);
+        EndDownload(null);
+        if (installed) OnSavedToDisk(DatabaseFiles.InstallPath);
+        else Ready();
+    }
+
+    private void ShowProgress(float progress)
+    {
+        OnProgress(progress);
+        if (Loading == null) return;
+        if (!Loading.GameObject.ActiveSelf) Loading.GameObject.SetActive(true);
+        Loading.ShowProgress(UpdatingTitle, progress);
+    }
+
+    /// <summary>Takes the progress screen away; with a failure, logs it and lets the menu go on.</summary>
+    private void EndDownload(string? failure)
+    {
+        IsDownloading = false;
+        if (Loading != null && !Loading.IsLoading) Loading.GameObject.SetActive(false);
+        AudioManage.Current?.PlayMusic(AudioManage.MusicMap, true);
+        if (failure == null) return;
+        Log.Warn(failure);
+        Ready();
+    }
+
+    /// <summary>The check is over: the menu asks a new player for consent, and a play pressed meanwhile goes ahead.</summary>
+    private void Ready()
+    {
+        IsSettled = true;
+        txtStatus?.GameObject.SetActive(false);
+        if (Menu == null) return;
+        bool asked = Menu.AskConsentIfNeeded();
+        if (_playWanted && !asked) StartGame();
+    }
+}

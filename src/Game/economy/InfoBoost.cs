@@ -1,0 +1,79 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The popup of an in-level booster tapped with none left: what it does, and one for 5 gems or three for
+/// 12 gems, the first of which is used at once. It leaves the level running; closing or buying resumes a
+/// level that something else had paused, unless the level has ended.
+/// </summary>
+public sealed class InfoBoost : Component
+{
+    public const int PriceOne = 5, PriceThree = 12;
+    public static readonly string[] Pictures = BoostInGame.Pictures;
+
+    public Text? txtBoostName;
+    public Text? txtContent;
+    public Text? txtPrice;
+    public Image? imgBlack;
+    public Image? ImgBoost;
+    public Popup? popup;
+    /// <summary>1 speed, 2 patience, 3 fast cooking.</summary>
+    public int IDBoost;
+
+    public bool IsOpen => popup is { IsOpen: true };
+
+    public void ShowUIBoostInfo()
+    {
+        if (popup != null) popup.Show();
+        else GameObject.SetActive(true);
+    }
+
+    public void ShowInfoBoost(int ID, string name, string content)
+    {
+        IDBoost = ID;
+        if (txtBoostName != null) txtBoostName.Value = name;
+        if (txtContent != null) txtContent.Value = content;
+        if (ID is >= 1 and <= 3 && ImgBoost != null) ImgBoost.Sprite = Resources.LoadSprite(Pictures[ID - 1]);
+    }
+
+    public void BuyBoost1() => Buy(1, PriceOne);
+    public void BuyBoost() => Buy(3, PriceThree);
+
+    /// <summary>With the gems: n more in stock, one of them used at once, the price paid, the popup closed.</summary>
+    private void Buy(int n, int price)
+    {
+        if (!IsOpen) return;
+        AudioManage.Current?.PlaySoundClick();
+        if (IDBoost is < 1 or > 3 || GameConstan.GetGems() < price) return;
+        int i = IDBoost - 1;
+        BoostInGame.SetStock(i, BoostInGame.Stock(i) + n);
+        var bar = BoostInGame.Instance;
+        bar?.ShowStock(i);
+        bar?.Use(i);
+        GameConstan.AddGems(-price);
+        PlayerPrefs.Save();
+        Resume();
+        Hide();
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        AudioManage.Current?.PlaySoundClick();
+        Hide();
+        Resume();
+    }
+
+    // A level that ended meanwhile stays paused behind its end screens.
+    private static void Resume()
+    {
+        if (GameManage.Current is not { _endGame: true }) GameSetting.UnPauseGame();
+    }
+
+    private void Hide()
+    {
+        if (popup != null) popup.Hide();
+        else GameSetting.Hide(imgBlack, GameObject);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the two rescue offers of a kitchen: three more customers, and thirty more seconds.</summary>
+public static class KitchenRescuePopup
+{
+    public static readonly Vector2 ProgressPosition = new(0, 262);
+    public static readonly Vector2 PicturePosition = new(0, 100);
+    public static readonly Vector2 PictureSize = new(230, 230);
+    public static readonly Vector2 BadgeOffset = new(90, 88);
+    public static readonly Vector2 ContentPosition = new(0, -55);
+    public static readonly Vector2 MainButtonPosition = new(0, -180);
+    public static readonly Vector2 MainButtonSize = new(400, 116);
+    public static readonly Vector2 WatchPosition = new(0, -300);
+    public static readonly Vector2 WatchSize = new(400, 92);
+    public static readonly Vector2 GemsPosition = new(-330, 262);
+
+    public static void Build(GameObject ui, UIGamplay router)
+    {
+        router._NeedCus = Build<NeedBuyCus>(ui, router, "NeedCusLayer", "NeedBuyCus", "More customers?", "BoostGP/morecus",
+            (offer, label) => offer.txtNumNMC = label);
+        router._NeedTimes = Build<NeedBuyTimes>(ui, router, "NeedTimesLayer", "NeedBuyTimes", "More time?", "BoostGP/moretime",
+            (offer, label) => offer.txtNumNMT = label);
+    }
+
+    private static T Build<T>(GameObject ui, UIGamplay router, string layer, string name, string title, string picture,
+        Action<T, Text> stockLabel) where T : RescueOffer, new()
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(ui, layer, name);
+        var offer = panel.AddComponent<T>();
+        offer.popup = popup;
+        offer.imgBlack = backdrop;
+        EndPopupParts.Ribbon(panel, title);
+        EndPopupParts.CloseButton(panel, offer.Close);
+        offer.txtProgress = Ui.Label(panel, "Progress", "", 36f, ProgressPosition, new Vector2(640, 50), Palette.Brown, style: FontStyle.Bold);
+
+        var booster = Ui.Picture(panel, "Booster", picture, PicturePosition, PictureSize);
+        var badge = Ui.Picture(booster.GameObject, "Count", "UI/Badge", BadgeOffset, new Vector2(76, 76), Palette.Tomato);
+        stockLabel(offer, Ui.Label(badge.GameObject, "Value", "0", 44f, Vector2.Zero, new Vector2(66, 56), Color.White, style: FontStyle.Bold));
+        offer.txtContent = Ui.Label(panel, "Content", "", 52f, ContentPosition, new Vector2(760, 80), Palette.DarkBrown, style: FontStyle.Bold);
+
+        offer.btnOK = Ui.Button(panel, "OK", "Use", MainButtonPosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
+        (offer.btnBuy, offer.txtPrice1) = EndPopupParts.GemButton(panel, "Buy", "Buy", 0, MainButtonPosition, MainButtonSize, offer.BuyBoosts);
+        var gems = Ui.Picture(panel, "Gems", "Icon/Gems", GemsPosition, new Vector2(56, 56));
+        offer.txtGems = Ui.Label(gems.GameObject, "Value", "0", 38f, new Vector2(70, 0), new Vector2(90, 50), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        offer.btnWatch = Ui.Button(panel, "Watch", "Watch a video", WatchPosition, WatchSize, Palette.Sky, offer.WatchVideo, 42f);
+
+        offer.OpenGameOver = router.ShowGameOver;
+        return offer;
+    }
+}

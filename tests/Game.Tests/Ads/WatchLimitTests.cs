@@ -1,0 +1,89 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Ads;
+
+/// <summary>The map's watch button: five videos a day, then locked with a countdown to 23:59, freed on a later day.</summary>
+public sealed class WatchLimitTests
+{
+    private static UIMapHandle Router => UIMapHandle.Instance!;
+    private static bool Locked => !Router.btnWatch!.Interactable && Router.imgWatch!.Sprite!.Path == UIMapHandle.WatchLockedPicture;
+
+    [Fact]
+    public void The_fifth_video_of_the_day_is_paid_and_locks_the_button_until_23_59_when_the_day_count_starts_again()
+    {
+        using var s = new AdScene(2, now: new DateTime(2026, 5, 20, 13, 59, 58), store: () => PlayerPrefs.SetInt(Keys.PlayerGems, 0));
+        for (int i = 1; i <= 4; i++)
+        {
+            Assert.True(s.Host.Tap("Scene2/Watch"));
+            s.Network.End(watched: true);
+            s.Host.Step();
+            Assert.False(Locked, $"free after video {i}");
+        }
+        s.Host.Now = new DateTime(2026, 5, 20, 14, 0, 5);
+        Assert.True(s.Host.Tap("Scene2/Watch"));
+        s.Network.End(watched: true);
+        s.Host.Step();
+
+        Assert.Equal(5, GameSetting.CountWatchAds);
+        Assert.InRange(GameConstan.GetGems(), 5, 15);        // the fifth is paid too
+        Assert.True(Locked);
+        Assert.Equal("09:58:55", Router.txtTimeWatch!.Value);
+        Assert.True(PlayerPrefs.HasKey(Keys.WatchAds));
+        Assert.False(s.Host.Tap("Scene2/Watch") && s.Network.Showing, "a locked button asks for no video");
+
+        s.Host.StepSeconds(1f);
+        Assert.Equal("09:58:54", Router.txtTimeWatch.Value);
+
+        s.Host.Now = new DateTime(2026, 5, 20, 23, 57, 58);
+        s.Host.StepSeconds(1f);
+        Assert.Matches("^01:0[12]$", Router.txtTimeWatch.Value);
+        s.Host.StepSeconds(62f);
+        Assert.False(Locked);
+        Assert.Equal("", Router.txtTimeWatch.Value);
+        Assert.Equal(0, GameSetting.CountWatchAds);
+        Assert.Equal(0, PlayerPrefs.GetInt(Keys.CountWatchAds));
+        Assert.False(PlayerPrefs.HasKey(Keys.WatchAds));
+    }
+
+    [Theory]
+    [InlineData("2026-05-19 18:00:00", "2026-05-20 09:00:00", false)]   // yesterday's lock: free at once
+    [InlineData("2025-12-31 20:00:00", "2026-01-01 08:00:00", false)]   // New Year's Eve on New Year's Day
+    [InlineData("2026-05-20 08:00:00", "2026-05-20 09:00:00", true)]    // today's lock holds
+    [InlineData("2026-05-20 23:59:30", "2026-05-20 23:59:40", false)]   // past 23:59 the first countdown step frees it
+    [InlineData("not a date", "2026-05-20 09:00:00", false)]            // a damaged value frees the button
+    public void A_stored_lock_holds_only_on_its_own_day(string stored, string now, bool locked)
+    {
+        var at = DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture);
+        string text = DateTime.TryParse(stored, System.Globalization.CultureInfo.InvariantCulture, out var l) ? GameConstan.DateText(l) : stored;
+        using var s = new AdScene(1, now: at, store: () =>
+        {
+            PlayerPrefs.SetString(Keys.WatchAds, text);
+            PlayerPrefs.SetInt(Keys.CountWatchAds, 5);
+            GameSetting.CountWatchAds = 5;
+        });
+        Assert.Equal(locked, Locked);
+        Assert.Equal(locked, PlayerPrefs.HasKey(Keys.WatchAds));
+        Assert.Equal(locked ? 5 : 0, GameSetting.CountWatchAds);
+    }
+
+    [Fact]
+    public void Back_from_the_background_after_23_59_the_next_countdown_step_frees_the_button()
+    {
+        var lockedAt = new DateTime(2026, 5, 20, 14, 0, 0);
+        using var s = new AdScene(1, now: lockedAt.AddHours(2), store: () => PlayerPrefs.SetString(Keys.WatchAds, GameConstan.DateText(lockedAt)));
+        Assert.True(Locked);
+        s.Host.Now = new DateTime(2026, 5, 21, 0, 0, 30);
+        s.Host.StepSeconds(1.1f);
+        Assert.False(Locked);
+    }
+
+    [Theory]
+    [InlineData(5, 7, 9, "05:07:09")]
+    [InlineData(0, 59, 30, "59:30")]
+    [InlineData(0, 0, 1, "00:01")]
+    public void The_countdown_shows_hours_only_while_there_are_some(int h, int m, int sec, string text)
+    {
+        using var s = new AdScene(1);
+        Assert.Equal(text, Router.CountdownText(new TimeSpan(h, m, sec)));
+    }
+}

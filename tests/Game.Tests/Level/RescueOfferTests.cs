@@ -1,0 +1,209 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Level;
+
+/// <summary>The rescue offers of a missed goal in a real kitchen: use a stocked rescue, buy one, or give the level up.</summary>
+public sealed class RescueOfferTests
+{
+    private static RescueOffer Offer(EndScreens k, string path) => k.Host.Get(path).GetComponent<RescueOffer>()!;
+
+    /// <summary>Ends the level below its first star and waits for the offer to pop in.</summary>
+    private static RescueOffer Miss(EndScreens k, int measure, string path)
+    {
+        k.Router.ReturnScene = null;
+        k.EndOnly(measure);
+        k.Host.StepSeconds(1f);
+        var offer = Offer(k, path);
+        Assert.True(offer.IsOpen, "the rescue offer opened");
+        return offer;
+    }
+
+    private static string Label(Text? t) => t!.Value;
+
+    [Fact]
+    public void A_new_player_s_first_missed_level_is_rescued_with_a_stocked_rescue_and_can_still_be_won()
+    {
+        using var k = new EndScreens(1, 1);
+        var offer = Miss(k, 15, k.NeedCusPath);
+        var cus = (NeedBuyCus)offer;
+
+        Assert.Equal("Use +3 customers.", Label(offer.txtContent));
+        Assert.Equal("3", Label(cus.txtNumNMC));
+        Assert.True(offer.btnOK!.GameObject.ActiveSelf);
+        Assert.False(offer.btnBuy!.GameObject.ActiveSelf);
+        Assert.False(offer.btnWatch!.GameObject.ActiveSelf);
+        Assert.Equal(GameConstan.MaxHeart, GameConstan.GetHeart());   // no heart is taken while the player decides
+        Assert.True(GameSetting.isOnPauseGame);
+
+        Assert.True(k.Host.Tap(k.NeedCusPath + "/OK"));
+        Assert.Equal(2, PlayerPrefs.GetInt(Keys.BoostNMC, 0));
+        Assert.False(GameManage.Current!._endGame);
+        Assert.False(GameSetting.isOnPauseGame);
+        Assert.Equal(3, GameSetting.CUS_NUM);
+        Assert.Equal("3", k.Label(k.Scene + "/UI/Topbar/Limit/Count"));
+        Assert.True(GameManage.Current.IsCountdownRunning);
+
+        k.Host.StepSeconds(1f);
+        Assert.False(offer.GameObject.ActiveSelf);
+        Assert.NotEmpty(GameSetting.LstCusCreate);                     // customers come in again
+
+        var outcome = new LevelPlayer(k.Host, 1).PlayUntilEnd(300f);
+        Assert.StartsWith("Level 1:1 won", outcome);
+        Assert.Equal(0, GameSetting.CUS_NUM);
+        Assert.Equal(GameConstan.MaxHeart, GameConstan.GetHeart());
+    }
+
+    // The price of one rescue is a third of the pack price plus one.
+    [Theory]
+    [InlineData(10, 4, true, 0)]
+    [InlineData(10, 3, false, 3)]
+    [InlineData(12, 5, true, 0)]
+    [InlineData(12, 9, true, 4)]
+    [InlineData(12, 4, false, 4)]
+    public void Without_stock_the_rescue_is_bought_with_gems_only_when_they_cover_its_price(int packPrice, int gems, bool continues, int gemsAfter)
+    {
+        using var k = new EndScreens(1, 1, () =>
+        {
+            PlayerPrefs.SetInt(Keys.BoostNMC, 0);
+            PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+        });
+        GameSetting.Price_NMC = packPrice;
+        var offer = Miss(k, 0, k.NeedCusPath);
+        int limit = GameSetting.CUS_NUM;
+
+        Assert.Equal("Want 3 more customers.", Label(offer.txtContent));
+        Assert.Equal("+", Label(((NeedBuyCus)offer).txtNumNMC));
+        Assert.Equal((packPrice / 3 + 1).ToString(), Label(offer.txtPrice1));
+        Assert.False(offer.btnOK!.GameObject.ActiveSelf);
+        Assert.True(offer.btnBuy!.GameObject.ActiveSelf);
+
+        Assert.True(k.Host.Tap(k.NeedCusPath + "/Buy"));
+        Assert.Equal(gemsAfter, GameConstan.GetGems());
+        Assert.Equal(0, PlayerPrefs.GetInt(Keys.BoostNMC, -1));
+        Assert.Equal(!continues, offer.IsOpen);
+        Assert.Equal(!continues, GameManage.Current!._endGame);
+        Assert.Equal(!continues, GameSetting.isOnPauseGame);
+        Assert.Equal(continues ? 3 : limit, GameSetting.CUS_NUM);
+    }
+
+    [Fact]
+    public void The_time_rescue_sets_the_clock_to_thirty_seconds_whatever_was_left()
+    {
+        using var k = new EndScreens(1, 8);                      // Seafood 8: coins in 60 s
+        GameSetting.CUS_NUM = 12;
+        var manage = GameManage.Current!;
+        manage.CountCusTus = GameSetting.Max_Cus;
+        var offer = Miss(k, 5, k.NeedTimesPath);
+        Assert.Equal("Use +30 seconds.", Label(offer.txtContent));
+        Assert.Equal("3", Label(((NeedBuyTimes)offer).txtNumNMT));
+        Assert.False(Offer(k, k.NeedCusPath).IsOpen);
+
+        Assert.True(k.Host.Tap(k.NeedTimesPath + "/OK"));
+        Assert.Equal(30, GameSetting.CUS_NUM);
+        Assert.Equal("0:30", k.Label(k.Scene + "/UI/Topbar/Limit/Count"));
+        Assert.Equal(0, manage.CountCusTus);                        // the order records start over
+        Assert.Equal(2, PlayerPrefs.GetInt(Keys.BoostNMT, 0));
+
+        k.Host.StepSeconds(1.5f);                                   // the first tick after the rescue takes one second
+        Assert.Equal(29, GameSetting.CUS_NUM);
+        Assert.Equal("0:29", k.Label(k.Scene + "/UI/Topbar/Limit/Count"));
+    }
+
+    [Fact]
+    public void The_customer_rescue_picks_the_next_order_record_within_the_level_s_records()
+    {
+        using var k = new EndScreens(1, 3);
+        var seen = new HashSet<int>();
+        void Read(string _) => seen.Add(GameManage.Current!.CountCusTus);   // before the next customer takes the next record
+        var offer = Miss(k, 0, k.NeedCusPath);
+        RescueOffer.Continued += Read;
+        try
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                GameManage.Current!.CountCusTus = 99;
+                offer.Show();
+                k.Host.StepSeconds(1f);
+                Assert.True(k.Host.Tap(k.NeedCusPath + "/OK"), $"tap {i}");
+                PlayerPrefs.SetInt(Keys.BoostNMC, 3);
+                GameSetting.OnPauGame();
+            }
+        }
+        finally { RescueOffer.Continued -= Read; }
+        Assert.All(seen, n => Assert.InRange(n, 0, GameSetting.Max_Cus - 1));
+        Assert.True(seen.Count > 1, "the record is chosen at random");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Declining_opens_the_game_over_which_then_takes_one_heart(bool byEsc)
+    {
+        using var k = new EndScreens(1, 1);
+        string? outcome = null;
+        void Listen(string o) => outcome = o;
+        UIGamplay.LevelEnded += Listen;
+        try
+        {
+            var offer = Miss(k, 4, k.NeedCusPath);
+            Assert.Null(outcome);
+            if (byEsc) k.Host.Back();
+            else Assert.True(k.Host.Tap(k.NeedCusPath + "/Close"));
+            k.Host.StepSeconds(1f);
+            Assert.False(offer.GameObject.ActiveSelf);
+        }
+        finally { UIGamplay.LevelEnded -= Listen; }
+
+        Assert.StartsWith("Level 1:1 goal missed", outcome);
+        Assert.True(k.Host.Get(k.LosePath).ActiveSelf);
+        Assert.Equal(GameConstan.MaxHeart - 1, GameConstan.GetHeart());
+        Assert.Equal(3, PlayerPrefs.GetInt(Keys.BoostNMC, 3));
+        Assert.True(GameSetting.isOnPauseGame);
+    }
+
+    [Fact]
+    public void Without_stock_a_video_watched_to_the_end_continues_the_level_and_leaves_the_stock_alone()
+    {
+        using var k = new EndScreens(1, 8, () =>
+        {
+            PlayerPrefs.SetInt(Keys.BoostNMT, 0);
+            PlayerPrefs.SetInt(Keys.PlayerGems, 2);
+        });
+        k.Host.Step(2);                                               // the ads controller loads a video
+        var offer = Miss(k, 0, k.NeedTimesPath);
+        Assert.True(offer.btnWatch!.GameObject.ActiveSelf);
+
+        Assert.True(k.Host.Tap(k.NeedTimesPath + "/Watch"));
+        Assert.Equal(NeedBuyTimes.Placement, GameSetting.IDWatchAds);
+        k.Host.StepSeconds(2f);
+        Assert.True(offer.IsOpen, "the offer waits under the video");
+        k.Host.StepSeconds(SponsorBreakClip.Seconds + SponsorBreakClip.EndHoldSeconds);
+
+        Assert.False(offer.IsOpen);
+        Assert.False(GameSetting.isOnPauseGame);
+        Assert.InRange(GameSetting.CUS_NUM, NeedBuyTimes.MoreSeconds - 4, NeedBuyTimes.MoreSeconds);   // the clock set to 30 runs again
+        Assert.Equal(0, PlayerPrefs.GetInt(Keys.BoostNMT, -1));
+        Assert.Equal(2, GameConstan.GetGems());
+        k.Host.StepSeconds(5f);
+        Assert.NotEmpty(GameSetting.LstCusCreate);
+        Assert.All(GameSetting.LstCusCreate.OfType<CusObject>().Where(c => c.StateMove), c => Assert.True(c.ObjStatus!._timeLest!.Fill < 1f));
+    }
+
+    [Fact]
+    public void Without_internet_the_watch_button_shows_the_notice_and_the_offer_stays()
+    {
+        var before = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            using var k = new EndScreens(1, 1, () => PlayerPrefs.SetInt(Keys.BoostNMC, 0));
+            var offer = Miss(k, 0, k.NeedCusPath);
+            Assert.True(k.Host.Tap(k.NeedCusPath + "/Watch"));
+            k.Host.StepSeconds(1f);
+            Assert.NotNull(k.Host.Runtime.FindObjectOfType<NoConnection>());
+            Assert.True(offer.IsOpen);
+            Assert.True(GameManage.Current!._endGame);
+        }
+        finally { Internet.Check = before; }
+    }
+}
