@@ -32,7 +32,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         var congratulation = WorldMapPopups.BuildCongratulation(root);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
-        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
+        SettingsPopupBuilder.Attach(root, bar, router);
         var effect = RewardPopups.BuildRewardEffect(root);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
         effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them

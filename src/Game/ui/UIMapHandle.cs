@@ -18,10 +18,12 @@ public sealed class UIMapHandle : Component
 
     public static UIMapHandle? Instance;
 
+    public Button? btnSetting;
     public Button? btnWatch;
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public SettingController? _setting;
     public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
@@ -52,7 +54,14 @@ public sealed class UIMapHandle : Component
         Instance = this;
         if (_wired) return;
         _wired = true;
+        btnSetting?.OnClick.AddListener(ShowSetting);
         btnWatch?.OnClick.AddListener(ShowWatchAds);
+    }
+
+    public void ShowSetting()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        _setting?.Show();
     }
 
     protected override void OnDisable()
