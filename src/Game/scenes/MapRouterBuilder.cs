@@ -18,6 +18,7 @@ public static class MapRouterBuilder
         watch.RaycastTarget = true;
         router.imgWatch = watch;
         router.btnWatch = watch.GameObject.AddComponent<Button>();
+        Ui.Picture(watch.GameObject, "Gem", "Icon/Gems", AdsLayout.WatchGemPosition, AdsLayout.WatchGemSize);   // what the video pays
         var time = Ui.Label(watch.GameObject, "Time", "", 40f, AdsLayout.WatchTimePosition, AdsLayout.WatchTimeSize, Color.White, style: FontStyle.Bold);
         time.OutlineColor = Palette.DarkBrown;
         time.OutlineWidth = 4f;

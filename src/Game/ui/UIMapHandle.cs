@@ -76,6 +76,7 @@ public sealed class UIMapHandle : Component
         AudioManage.Current?.PlaySoundClick();
         if (!AdsController.HasInternet())
         {
+            Log.Info("Ads: no internet connection; the watch button shows the notice");
             OnInitNoInternet();
             return;
         }
