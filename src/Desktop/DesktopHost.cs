@@ -134,7 +134,8 @@ public sealed class DesktopHost
         int step = frame / CommandLine.TapInterval - 1, phase = frame % CommandLine.TapInterval;
         if (step < 0 || step >= _options.Taps.Count || phase > 1) return false;
         string path = _options.Taps[step];
-        if (runtime.Find(path) is not { } target || !runtime.DrawList.TryGetHitCenter(target, out var at))
+        if (!CommandLine.TryParsePoint(path, out var at)
+            && (runtime.Find(path) is not { } target || !runtime.DrawList.TryGetHitCenter(target, out at)))
         {
             if (phase == 0) Log.Warn($"--tap: nothing to tap at '{path}'");
             return false;

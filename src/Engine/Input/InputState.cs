@@ -81,6 +81,9 @@ public static class Input
     public static bool TakeBack() => S.TakeBack();
     public static bool PointerHeld => S.PointerHeld;
 
+    /// <summary>The primary pointer went down this frame.</summary>
+    public static bool PointerPressed => S.PointerPressed;
+
     /// <summary>The pointer in canvas units (origin at the centre, y up).</summary>
     public static Vector2 PointerCanvasPosition =>
         Runtime.Current is { } r ? r.Canvas.ScreenToCanvas(r.Input.PointerPosition) : Vector2.Zero;

@@ -12,6 +12,10 @@ public static class KitchenWinPopup
     public const float RewardsY = -40f;
     public const float TileGap = 280f;
     public const float ButtonsY = -265f;
+    public static readonly Vector2 RaysPosition = new(0, 190);
+    public static readonly Vector2 RaySize = new(46, 820);
+    public const int RayCount = 12;
+    public const float RingScale = 1.25f;
 
     public static GameWin Build(GameObject ui, UIGamplay router)
     {
@@ -50,6 +54,7 @@ public static class KitchenWinPopup
 
     private static StarEffect Stars(GameObject panel)
     {
+        Rays(panel);
         var row = Ui.Fill(panel, "Stars");
         var full = new GameObject[StarPositions.Length];
         for (int i = 0; i < full.Length; i++)
@@ -58,11 +63,38 @@ public static class KitchenWinPopup
             var slot = Ui.Picture(row, "Slot" + (i + 1), "Icon/StarEmpty", StarPositions[i], size);
             slot.Transform.LocalRotation = StarTilts[i];
             var star = Ui.Picture(slot.GameObject, "Star", "Icon/star", Vector2.Zero, size);
+            Ring(star.GameObject, size * RingScale);
             star.GameObject.SetActive(false);
             full[i] = star.GameObject;
         }
         var effect = row.AddComponent<StarEffect>();
         effect.LstStar = full;
         return effect;
+    }
+
+    /// <summary>Soft sunrays turning slowly behind the stars.</summary>
+    private static void Rays(GameObject panel)
+    {
+        var rays = Ui.Node(panel, "Rays", RaysPosition, Vector2.Zero);
+        for (int i = 0; i < RayCount / 2; i++)
+        {
+            var ray = Ui.Panel(rays, "Ray" + (i + 1), Vector2.Zero, RaySize, Palette.Butter with { A = 0.35f }, RaySize.X / 2);
+            ray.RaycastTarget = false;
+            ray.Transform.LocalRotation = i * 360f / RayCount;
+        }
+        rays.SetSiblingIndex(1);   // on the paper, under the ribbon and everything after it
+        rays.AddComponent<RotateEffect>();
+    }
+
+    /// <summary>A golden ring that draws itself round a star as it lands.</summary>
+    private static void Ring(GameObject star, Vector2 size)
+    {
+        var ring = Ui.Picture(star, "Ring", "Clock/Clock1Full", Vector2.Zero, size, Palette.Butter);
+        ring.Color = Palette.Butter;
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = 0f;
+        ring.GameObject.AddComponent<CicleEffect>();
     }
 }

@@ -19,17 +19,21 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        MapRouterBuilder.Build(root, top)._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
+        var router = MapRouterBuilder.Build(root);
+        router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
         manage.grid = grid;
         manage.scroll = scroll;
         manage.avatar = avatar;
-        manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+        manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        SettingsPopupBuilder.Attach(root, top.GameObject, router);
+        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
+        router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }
