@@ -54,8 +54,4 @@ public static class AdsLayout
     public static readonly Vector2 WatchGemSize = new(70, 70);
     public static readonly Vector2 WatchTimePosition = new(0, -105);
     public static readonly Vector2 WatchTimeSize = new(230, 56);
-
-    // Where a reward paid on a map rises: under the top bar's coin and gem counters.
-    public static readonly Vector2 CoinsRewardPosition = LevelMapLayout.CoinsPosition + new Vector2(0, -110);
-    public static readonly Vector2 GemsRewardPosition = LevelMapLayout.GemsPosition + new Vector2(0, -110);
 }

@@ -19,7 +19,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        var router = MapRouterBuilder.Build(root, top);
+        var router = MapRouterBuilder.Build(root);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -31,6 +31,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
+        router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }

@@ -5,15 +5,10 @@ namespace Sizzleton.Game;
 /// <summary>Puts the screen router into a map scene, with the watch button under the top bar.</summary>
 public static class MapRouterBuilder
 {
-    public static UIMapHandle Build(GameObject root, TopbarMap topbar)
+    public static UIMapHandle Build(GameObject root)
     {
         var router = root.AddComponent<UIMapHandle>();
         router.canvas = root;
-        router.RefreshTopbar = () =>
-        {
-            topbar.ResetCoinsGems();
-            topbar.updateHeart();
-        };
         var watch = Ui.Picture(root, "Watch", UIMapHandle.WatchPicture, AdsLayout.WatchPosition, AdsLayout.WatchSize, Palette.Mint);
         watch.RaycastTarget = true;
         router.imgWatch = watch;

@@ -27,14 +27,12 @@ public sealed class UIMapHandle : Component
     public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
+    public MysteryAds? _mysteryAds;
     public RewardEffect? _rewardEffect;
 
     /// <summary>The parent of the notices (the scene's canvas) and the notice's template.</summary>
     public GameObject? canvas;
     public string ObjNoInternet = NoConnection.TemplatePath;
-
-    /// <summary>Refreshes the top bar's coins, gems and hearts after a reward.</summary>
-    public Action? RefreshTopbar;
 
     public RoutineHandle? _timeWatchAds;
     public string hour = "", minute = "", second = "";
@@ -90,24 +88,11 @@ public sealed class UIMapHandle : Component
 
     public void OnShowCongrat() => _congrat?.Show();
 
-    /// <summary>
-    /// Shows a reward that has just been paid: the scene's reward effect flies it to the top bar; a map
-    /// without one shows a rising "+amount" under the counters, which follow at once.
-    /// </summary>
-    public void OnShowRewardEffect(int id, int amount)
-    {
-        if (_rewardEffect != null)
-        {
-            _rewardEffect.ShowReward(id, amount);
-            return;
-        }
-        if (canvas != null && Resources.Instantiate(GameTemplates.Bonus, canvas) is { } bonus)
-        {
-            bonus.Transform.AnchoredPosition = id == RewardEffect.Coins ? AdsLayout.CoinsRewardPosition : AdsLayout.GemsRewardPosition;
-            if (bonus.GetComponent<BonusController>() is { txtBonus: { } label }) label.Value = "+" + Number(amount);
-        }
-        RefreshTopbar?.Invoke();
-    }
+    /// <summary>The mystery reward of the level map; it shows itself when it is enabled.</summary>
+    public void ShowMysteryAds() => _mysteryAds?.GameObject.SetActive(true);
+
+    /// <summary>Shows a reward that has just been paid (coins id 1, gems id 2, boosters 4..11); the top bar follows when it lands.</summary>
+    public void OnShowRewardEffect(int id, int amount) => _rewardEffect?.ShowReward(id, amount);
 
     public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject);
 
@@ -182,6 +167,4 @@ public sealed class UIMapHandle : Component
         if (btnWatch != null) btnWatch.Interactable = available;
         if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite(available ? WatchPicture : WatchLockedPicture);
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

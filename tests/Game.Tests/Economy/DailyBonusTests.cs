@@ -8,6 +8,7 @@ public sealed class DailyBonusTests : IDisposable
 {
     private const string Daily = "Scene1/DailyLayer/DailyBonus";
     private const string Effect = "Scene1/RewardEffect";
+    private const string Break = "Scene1/SponsorBreak";
     private static readonly DateTime Today = new(2026, 3, 14, 10, 0, 0);
 
     private readonly GameHost _host = new();
@@ -20,7 +21,11 @@ public sealed class DailyBonusTests : IDisposable
         GameSetting.isStartGame = true;
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        Internet.Check = new LocalInternetCheck();
+        _host.Dispose();
+    }
 
     private void OpenMap(DateTime now, Action? store = null)
     {
@@ -136,7 +141,7 @@ public sealed class DailyBonusTests : IDisposable
         Assert.True(_host.Tap(Daily + "/GetIt"));
         var icon = _host.Get(Effect + "/Icon");
         Assert.True(_host.Get(Effect).ActiveSelf);
-        Assert.Equal("100", Label(Effect + "/Amount"));
+        Assert.Equal("100", Label(Effect + "/AmountPlate/Amount"));
         Assert.Equal("Icon/Coins", icon.GetComponent<Image>()!.Sprite?.Path);
         Assert.Equal("40", Label("Scene1/TopBar/Coins/Value"));   // the counter waits for the coins to arrive
 
@@ -149,27 +154,65 @@ public sealed class DailyBonusTests : IDisposable
         Assert.Equal("140", Label("Scene1/TopBar/Coins/Value"));
     }
 
+    private void OpenDay(int day) =>
+        OpenMap(Today, () =>
+        {
+            if (day == 1) return;
+            PlayerPrefs.SetString(Keys.ActiveGame, Date(Today.AddDays(-(day - 1))));
+            PlayerPrefs.SetInt(Keys.DailyBonus, day - 1);
+        });
+
+    private void WatchTheBreak(bool toTheEnd) => SponsorBreakSteps.Watch(_host, Break, toTheEnd);
+
     [Theory]
     [InlineData(4, 0, 10, 0)]    // doubling day 4 (5 gems) pays 10
     [InlineData(3, 400, 0, 0)]
     [InlineData(7, 0, 0, 2)]     // day 7: two boosters
-    public void A_doubled_day_pays_twice_the_reward_once(int day, int coins, int gems, int boosters)
+    public void A_video_watched_to_the_end_doubles_the_day_once(int day, int coins, int gems, int boosters)
     {
-        OpenMap(Today, () =>
-        {
-            PlayerPrefs.SetString(Keys.ActiveGame, Date(Today.AddDays(-(day - 1))));
-            PlayerPrefs.SetInt(Keys.DailyBonus, day - 1);
-        });
-        var daily = Offered!;
-        daily.DoubleBonus();
-        daily.DoubleBonus();
-        daily.GetIt();
-        _host.StepSeconds(0.2f);
-        Assert.Equal((day == 7 ? boosters : coins + gems).ToString(CultureInfo.InvariantCulture), Label(Effect + "/Amount"));
+        OpenDay(day);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        Assert.Equal(AdPlacement.DoubleDaily, GameSetting.IDWatchAds);
+        WatchTheBreak(toTheEnd: true);
+        Assert.Equal((day == 7 ? boosters : coins + gems).ToString(CultureInfo.InvariantCulture), Label(Effect + "/AmountPlate/Amount"));
         _host.StepSeconds(1.5f);
+
         Assert.Null(Offered);
         Assert.Equal((coins, gems, GameData.NUM_BOOST_DEFAULT + boosters), (GameConstan.GetCoins(), GameConstan.GetGems(), GameData.boostNeedCus));
         Assert.Equal(day, PlayerPrefs.GetInt(Keys.DailyBonus));
+        AdsController.Instance.PayReward(AdPlacement.DoubleDaily);   // a late second payment finds no popup
+        Assert.Equal((coins, gems), (GameConstan.GetCoins(), GameConstan.GetGems()));
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_the_day_can_still_be_taken()
+    {
+        OpenDay(2);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        WatchTheBreak(toTheEnd: false);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(2, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins());
+        Assert.Equal(1, PlayerPrefs.GetInt(Keys.DailyBonus));
+
+        Assert.True(_host.Tap(Daily + "/GetIt"));
+        _host.StepSeconds(0.5f);
+        Assert.Equal(150, GameConstan.GetCoins());
+        AdsController.Instance.PayReward(AdPlacement.DoubleDaily);
+        Assert.Equal(150, GameConstan.GetCoins());
+    }
+
+    [Fact]
+    public void Without_internet_double_shows_the_notice_and_leaves_the_day_open()
+    {
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        OpenDay(1);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        _host.StepSeconds(1f);
+        Assert.Null(_host.Find(Break));
+        Assert.NotNull(_host.Runtime.FindObjectOfType<NoConnection>());
+        Assert.Equal(1, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins());
     }
 
     [Fact]
