@@ -12,8 +12,12 @@ namespace Sizzleton.Game.Tests.Data;
 /// <param name="CutAfter">close the connection after this many body bytes</param>
 /// <param name="Hang">accept the request and never answer</param>
 /// <param name="Trickle">send the body in pieces of this many bytes, 20 ms apart</param>
-public sealed record StoreReply(int Status, byte[] Body, long? AnnouncedLength = null, int? CutAfter = null, bool Hang = false, int? Trickle = null)
+/// <param name="Location">the Location header of a redirect</param>
+public sealed record StoreReply(int Status, byte[] Body, long? AnnouncedLength = null, int? CutAfter = null, bool Hang = false,
+    int? Trickle = null, string? Location = null)
 {
+    public static StoreReply Redirect(string location) => new(302, Array.Empty<byte>(), Location: location);
+
     public static StoreReply Ok(byte[] body) => new(200, body);
     public static StoreReply Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 }
@@ -73,6 +77,7 @@ public sealed class LoopbackStore : IDisposable
                 var head = new StringBuilder($"HTTP/1.1 {reply.Status} {(reply.Status == 200 ? "OK" : "Error")}\r\nConnection: close\r\n");
                 long length = reply.AnnouncedLength ?? reply.Body.Length;
                 if (length >= 0) head.Append($"Content-Length: {length}\r\n");
+                if (reply.Location != null) head.Append($"Location: {reply.Location}\r\n");
                 head.Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
                 int send = Math.Min(reply.Body.Length, reply.CutAfter ?? int.MaxValue);
