@@ -112,7 +112,8 @@ public sealed class TopbarMap : Component
         if (GameConstan.GetHeart() < GameConstan.MaxHeart) UIMapHandle.Instance?.ShowBuyHeart();
     }
 
-    private static void CountTo(Text? label, int value)
+    /// <summary>A number label counts from what it shows to a new value.</summary>
+    public static void CountTo(Text? label, int value)
     {
         if (label == null) return;
         int shown = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : value;

@@ -27,10 +27,11 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage.grid = grid;
         manage.scroll = scroll;
         manage.avatar = avatar;
-        manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+        manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
+        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers

@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>Puts the screen router into a map scene, with the watch button under the top bar.</summary>
+/// <summary>Puts the screen router into a map scene, with the watch and shop buttons under the top bar.</summary>
 public static class MapRouterBuilder
 {
     public static UIMapHandle Build(GameObject root)
@@ -18,6 +18,7 @@ public static class MapRouterBuilder
         time.OutlineColor = Palette.DarkBrown;
         time.OutlineWidth = 4f;
         router.txtTimeWatch = time;
+        BoosterShopPopup.Button(root, router);
         return router;
     }
 }

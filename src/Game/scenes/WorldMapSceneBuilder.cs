@@ -33,6 +33,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Attach(root, bar, router);
+        BoosterShopPopup.Build(root, router);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers

@@ -20,6 +20,8 @@ public sealed class UIMapHandle : Component
 
     public Button? btnSetting;
     public Button? btnWatch;
+    public Button? btnBoostShop;
+    public BoosterShop? _boostShop;
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
@@ -54,6 +56,16 @@ public sealed class UIMapHandle : Component
         _wired = true;
         btnSetting?.OnClick.AddListener(ShowSetting);
         btnWatch?.OnClick.AddListener(ShowWatchAds);
+        btnBoostShop?.OnClick.AddListener(ShowBoosterShop);
+    }
+
+    /// <summary>The booster shop, from its map button or from an empty pre-level booster.</summary>
+    public void ShowBoosterShop()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (_boostShop == null) return;
+        _boostShop.GameObject.SetActive(true);
+        _boostShop.Show();
     }
 
     public void ShowSetting()
