@@ -43,7 +43,8 @@ public sealed class DailyBonusTests : IDisposable
     public static TheoryData<string, string?, int?, DateTime, int, int, string?> Cycle => new()
     {
         // case, run start stored, last day claimed, now, day offered (0 none), last day claimed after, run start after
-        { "first start ever", null, null, Today, 1, 0, Date(Today) },
+        // (a run's start is written only when its day 1 is claimed)
+        { "first start ever", null, null, Today, 1, 0, null },
         { "day 1 claimed yesterday", "03/13/2026 21:30:00", 1, Today, 2, 1, "03/13/2026 21:30:00" },
         { "day 1 claimed earlier today", "03/14/2026 08:00:00", 1, Today, 0, 1, "03/14/2026 08:00:00" },
         { "day 2 claimed today, map opened again", "03/13/2026 09:00:00", 2, Today, 0, 2, "03/13/2026 09:00:00" },
@@ -52,16 +53,16 @@ public sealed class DailyBonusTests : IDisposable
         { "day 7 claimed, same sixth day", "03/08/2026 23:59:00", 7, Today, 0, 7, "03/08/2026 23:59:00" },
         { "a missed day breaks the streak", "03/10/2026 09:00:00", 3, Today, 1, 0, "03/10/2026 09:00:00" },
         { "broken streak not yet claimed again", "03/09/2026 09:00:00", 0, Today, 1, 0, "03/09/2026 09:00:00" },
-        { "a week after the run began", "03/07/2026 09:00:00", 7, Today, 1, 7, Date(Today) },
-        { "a long time away", "01/02/2025 09:00:00", 4, Today, 1, 4, Date(Today) },
+        { "a week after the run began", "03/07/2026 09:00:00", 7, Today, 1, 7, "03/07/2026 09:00:00" },
+        { "a long time away", "01/02/2025 09:00:00", 4, Today, 1, 4, "01/02/2025 09:00:00" },
         { "day 1 offered yesterday, never claimed", "03/13/2026 09:00:00", 0, Today, 1, 0, "03/13/2026 09:00:00" },
         { "across a month end", "01/31/2026 23:50:00", 1, new DateTime(2026, 2, 1, 0, 10, 0), 2, 1, "01/31/2026 23:50:00" },
         { "across the 30th", "04/30/2026 12:00:00", 1, new DateTime(2026, 5, 1, 8, 0, 0), 2, 1, "04/30/2026 12:00:00" },
         { "across a leap day", "02/28/2028 12:00:00", 2, new DateTime(2028, 3, 1, 8, 0, 0), 3, 2, "02/28/2028 12:00:00" },
         { "across a year end", "12/31/2026 22:00:00", 1, new DateTime(2027, 1, 1, 7, 0, 0), 2, 1, "12/31/2026 22:00:00" },
-        { "a week across a year end", "12/28/2026 22:00:00", 5, new DateTime(2027, 1, 4, 7, 0, 0), 1, 5, Date(new DateTime(2027, 1, 4, 7, 0, 0)) },
+        { "a week across a year end", "12/28/2026 22:00:00", 5, new DateTime(2027, 1, 4, 7, 0, 0), 1, 5, "12/28/2026 22:00:00" },
         { "clock set back behind the run", "03/20/2026 09:00:00", 2, Today, 0, 2, "03/20/2026 09:00:00" },
-        { "unreadable run start", "not a date", 3, Today, 1, 3, Date(Today) },
+        { "unreadable run start", "not a date", 3, Today, 1, 3, "not a date" },
     };
 
     [Theory]
@@ -224,6 +225,24 @@ public sealed class DailyBonusTests : IDisposable
         Assert.NotNull(Offered);
         Assert.False(_host.Tap("Scene1/Restaurants/Seafood"));
         Assert.False(_host.Get("Scene1/InfoLayer/ResInfo").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_game_closed_on_the_popup_offers_the_same_day_on_its_next_start(int day)
+    {
+        OpenDay(day);
+        Assert.Equal(day, Offered?.CurDay);
+        _host.StepSeconds(2f);                      // no answer: the window is closed
+
+        GameSetting.isStartGame = true;
+        _host.Now = Today.AddHours(3);
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.StepSeconds(1f);
+        Assert.Equal(day, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins() + GameConstan.GetGems());
     }
 
     [Fact]
