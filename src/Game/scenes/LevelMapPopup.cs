@@ -85,22 +85,7 @@ public static class LevelMapPopup
             boosts.LstLockBoost.Add(lockLook.GameObject);
         }
         boosts.HintPositions = LevelMapLayout.BoostX.Select(x => new Vector2(x, LevelMapLayout.BoostHintY)).ToArray();
-        boosts.InfoBoost = BuildUnlockHint(row);
+        boosts.InfoBoost = UnlockHint.Build(row, LevelMapLayout.BoostHintSize, 32f, LevelMapLayout.BoostHintDriftY);
         return boosts;
-    }
-
-    /// <summary>The dark note that tells a locked booster's level, drifting up from above its slot.</summary>
-    private static UnlockBoost BuildUnlockHint(GameObject row)
-    {
-        var size = LevelMapLayout.BoostHintSize;
-        var note = Ui.Panel(row, "Hint", Vector2.Zero, size, Palette.DarkBrown with { A = 0.9f }, size.Y / 2);
-        note.RaycastTarget = false;
-        note.Transform.Pivot = new Vector2(0.5f, 0f);
-        var hint = note.GameObject.AddComponent<UnlockBoost>();
-        hint.imgBG = note;
-        hint.txtComment = Ui.Label(note.GameObject, "Text", "", 32f, Vector2.Zero, size - new Vector2(30, 10), Color.White, style: FontStyle.Bold);
-        hint.DriftToY = LevelMapLayout.BoostHintDriftY;
-        note.GameObject.SetActive(false);
-        return hint;
     }
 }
