@@ -112,12 +112,7 @@ public sealed class TopbarMap : Component
         if (GameConstan.GetHeart() < GameConstan.MaxHeart) UIMapHandle.Instance?.ShowBuyHeart();
     }
 
-    private static void CountTo(Text? label, int value)
-    {
-        if (label == null) return;
-        int shown = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : value;
-        GameConstan.OnPlayCountEffect(shown, value, CountSeconds, label, "");
-    }
+    private static void CountTo(Text? label, int value) => GameConstan.CountLabelTo(label, value, CountSeconds);
 
     private static void Show(Text? label, int value)
     {

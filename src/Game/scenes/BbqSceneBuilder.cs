@@ -36,6 +36,7 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         KitchenStations.Lockdown(S(9));
         handle.imgNofireShrimp = KitchenStations.NoFire(S(5), BbqLayout.NoFireShrimpPosition);
         handle.imgNofireOct = KitchenStations.NoFire(S(9), BbqLayout.NoFireOctPosition);
+        k.AddUpgrades(MapManage.BBQ);
         k.Finish();
     }
 }

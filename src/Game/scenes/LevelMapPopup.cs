@@ -29,8 +29,7 @@ public static class LevelMapPopup
         screen.boosts = BuildBoosts(panel, hint);
 
         screen.btnPlay = Ui.Button(panel, "Play", "Play", LevelMapLayout.PlayPosition, LevelMapLayout.PlaySize, Palette.Mint, screen.StartGame, 58f);
-        // No upgrade screen in this build yet: the button shows greyed.
-        screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, null);
+        screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, screen.ShowUpgrade);
         return screen;
     }
 

@@ -19,7 +19,8 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        MapRouterBuilder.Build(root, top)._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
+        var router = MapRouterBuilder.Build(root, top);
+        router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
         manage.LstDrag_Level = buttons;
@@ -29,6 +30,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
+        UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);
         SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();

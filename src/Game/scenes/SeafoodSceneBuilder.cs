@@ -42,6 +42,7 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         KitchenStations.AddShelfDish(st[22]!);
         handle.imgNofireShrimp = NoFire(S(7));
         handle.imgNofireOct = NoFire(S(12));
+        k.AddUpgrades(MapManage.Seafood);
         k.Finish();
     }
 
