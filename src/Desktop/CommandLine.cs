@@ -15,7 +15,7 @@ public sealed class CommandLine
     public (int Restaurant, int Level)? Play { get; private set; }
     /// <summary>Behave as a machine without internet (--offline).</summary>
     public bool Offline { get; private set; }
-    /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH).</summary>
+    /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH or X,Y).</summary>
     public List<string> Taps { get; } = new();
     public const int TapInterval = 30;
     public bool Help { get; private set; }
@@ -30,8 +30,22 @@ public sealed class CommandLine
         "  --scene N             start in scene N instead of the start scene\n" +
         "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N\n" +
         "  --offline             behave as if there were no internet connection\n" +
-        "  --tap PATH            tap the object at PATH (e.g. Scene1/TopBar/Setting); repeatable, one tap every 30 frames\n" +
+        "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
+        "                        (1920 x 1080, origin at the centre, y up); repeatable, one tap every 30 frames\n" +
         "  --help                show this text";
+
+    /// <summary>A canvas point written "X,Y".</summary>
+    public static bool TryParsePoint(string text, out System.Numerics.Vector2 point)
+    {
+        point = default;
+        var parts = text.Split(',');
+        if (parts.Length != 2
+            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+            || !float.IsFinite(x) || !float.IsFinite(y)) return false;
+        point = new System.Numerics.Vector2(x, y);
+        return true;
+    }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {

@@ -84,9 +84,13 @@ public sealed class DesktopHost
 
         int frames = 0;
         bool focused = true;
+        var input = new InputPump();
+        var pacer = new FramePacer();
+        var running = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !_signals.CloseRequested)
         {
-            HandleKeys(runtime);
+            input.Sample(runtime.Input);
+            HandleKeys(runtime, input);
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused && !screenshot)
             {
@@ -94,7 +98,8 @@ public sealed class DesktopHost
                 runtime.SetFocus(focused);
             }
             runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!ScriptedTap(runtime, frames)) ReadPointer(runtime.Input);
+            input.PointerScripted = ScriptedTap(runtime, frames);
+            input.StartFrame(runtime.Input);
             frames++;
             runtime.Step(screenshot ? 1f / 60f : Raylib.GetFrameTime());
 
@@ -102,6 +107,8 @@ public sealed class DesktopHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(runtime.DrawList, runtime.Canvas);
             Raylib.EndDrawing();
+            input.Sample(runtime.Input);
+            if (!screenshot) pacer.WaitForNextFrame(() => input.PollAndSample(runtime.Input));
 
             if (screenshot && frames >= _options.Frames)
             {
@@ -110,6 +117,7 @@ public sealed class DesktopHost
                 return ok ? 0 : 4;
             }
         }
+        Log.Info($"Closing after {frames} frames in {running.Elapsed.TotalSeconds:F1} s ({frames / Math.Max(running.Elapsed.TotalSeconds, 1e-3):F1} a second, capped at {1 / pacer.Period:F0})");
         // Closing the window is the player going away, as going to the background is.
         ReturnReminders.ScheduleAll();
         if (!_settings.Borderless) RememberPlacement();
@@ -126,7 +134,8 @@ public sealed class DesktopHost
         int step = frame / CommandLine.TapInterval - 1, phase = frame % CommandLine.TapInterval;
         if (step < 0 || step >= _options.Taps.Count || phase > 1) return false;
         string path = _options.Taps[step];
-        if (runtime.Find(path) is not { } target || !runtime.DrawList.TryGetHitCenter(target, out var at))
+        if (!CommandLine.TryParsePoint(path, out var at)
+            && (runtime.Find(path) is not { } target || !runtime.DrawList.TryGetHitCenter(target, out at)))
         {
             if (phase == 0) Log.Warn($"--tap: nothing to tap at '{path}'");
             return false;
@@ -149,21 +158,13 @@ public sealed class DesktopHost
         Raylib.UnloadImage(icon);
     }
 
-    private static void ReadPointer(InputState input)
-    {
-        var pos = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(pos);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(pos);
-        input.PointerPosition = pos;
-        input.Wheel = Raylib.GetMouseWheelMove();
-    }
-
-    private void HandleKeys(Runtime runtime)
+    private void HandleKeys(Runtime runtime, InputPump input)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back))
+        if (input.WasPressed(KeyboardKey.F11) || (alt && input.WasPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        if (input.WasPressed(KeyboardKey.Escape) || input.WasPressed(KeyboardKey.Back))
             runtime.Input.BackPressed = true;
+        input.KeysHandled();
     }
 
     private void ToggleFullscreen()

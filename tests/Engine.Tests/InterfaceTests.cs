@@ -65,6 +65,31 @@ public class InterfaceTests : IDisposable
         Assert.Equal(new Vector2(410, 200), corner.Transform.Position);
     }
 
+    // What the backend read after each of its polls between two frames: the button up or down, and x on the canvas.
+    [Theory]
+    [InlineData(1, "down 0; up 0")]                        // a quick click pressed and released between frames
+    [InlineData(2, "down 0; up 0; down 0; up 0")]      // a double click within one frame: two clicks
+    [InlineData(0, "up 0")]                                  // a press and release the system handed over as one: nothing seen
+    [InlineData(0, "down 0; up 400")]                       // released off the button: no click
+    [InlineData(1, "down 0; down 0; up 0")]
+    public void Presses_and_releases_between_two_frames_reach_the_button_in_order(int clicks, string samples)
+    {
+        var button = Engines.Box("button", null, Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        int clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        _rt.Step(0.016f);                                      // draw once so there is something to hit
+        foreach (var sample in samples.Split("; "))
+        {
+            var parts = sample.Split(' ');
+            _rt.Input.SamplePointer(parts[0] == "down", _rt.Canvas.CanvasToScreen(new Vector2(float.Parse(parts[1]), 0)));
+        }
+        _rt.Step(0.016f);
+        Assert.Equal(clicks, clicked);
+        _rt.Input.SamplePointer(false, Vector2.Zero);
+        _rt.Step(0.016f);
+        Assert.Equal(clicks, clicked);
+    }
+
     [Fact]
     public void Taps_go_to_the_topmost_raycast_target_and_bubble_to_buttons()
     {

@@ -45,12 +45,18 @@ public sealed class ParticleSystem : Graphic
     public bool PlayOnEnable { get; set; } = true;
     /// <summary>Destroys the object once the last particle is gone.</summary>
     public bool DestroyWhenDone { get; set; }
+    /// <summary>
+    /// A generator of its own, for effects that must not move the game's seeded sequence (the tap
+    /// burst, which follows every tap of a replay); the runtime's generator otherwise.
+    /// </summary>
+    public GameRandom? Random { get; set; }
 
     public int AliveCount => _count;
     public bool IsPlaying => _emitting || _count > 0;
 
     public void Play()
     {
+        _playPending = false;
         for (int i = 0; i < Burst; i++) Spawn();
         _emitting = Rate > 0f;
     }
@@ -70,7 +76,7 @@ public sealed class ParticleSystem : Graphic
 
     private void Spawn()
     {
-        var rnd = GameObject.Runtime.Random;
+        var rnd = Random ?? GameObject.Runtime.Random;
         if (_count == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
         float angle = (Direction + rnd.Range(-Spread / 2f, Spread / 2f)) * MathF.PI / 180f;
         float speed = Speed * (1f + rnd.Range(-SpeedJitter, SpeedJitter));
@@ -83,9 +89,11 @@ public sealed class ParticleSystem : Graphic
         };
     }
 
-    protected internal override void Update()
+    protected internal override void Update() => Simulate(Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime);
+
+    /// <summary>Moves the particles on by some seconds, as a frame of that length would (without restarting).</summary>
+    public void Simulate(float dt)
     {
-        float dt = Unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_playPending)
         {
             _playPending = false;

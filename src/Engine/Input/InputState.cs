@@ -2,16 +2,24 @@ using System.Numerics;
 
 namespace Sizzleton.Engine;
 
+/// <summary>A press or a release of the pointer, where it happened.</summary>
+public readonly record struct PointerEvent(bool Down, Vector2 Position);
+
 /// <summary>
 /// What the player did this frame, filled by the backend (or a test) before the frame runs: the
-/// pointer in window pixels, its press and release, the wheel, and the back action.
+/// pointer in window pixels, its presses and releases in the order they happened (a quick click can press
+/// and release between two frames, a fast player can click twice in one), the wheel, and the back action.
 /// </summary>
 public sealed class InputState
 {
+    private readonly List<PointerEvent> _pointer = new();
+
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
-    public bool PointerPressed { get; private set; }
-    public bool PointerReleased { get; private set; }
+    public bool PointerPressed => _pointer.Exists(e => e.Down);
+    public bool PointerReleased => _pointer.Exists(e => !e.Down);
+    /// <summary>This frame's presses and releases, oldest first.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointer;
     public float Wheel { get; set; }
 
     /// <summary>The back action (Esc on the desktop): close the top popup or pause.</summary>
@@ -30,21 +38,31 @@ public sealed class InputState
     public void Press(Vector2 position)
     {
         PointerPosition = position;
-        PointerPressed = true;
+        _pointer.Add(new PointerEvent(true, position));
         PointerHeld = true;
     }
 
     public void Release(Vector2 position)
     {
         PointerPosition = position;
-        PointerReleased = true;
+        _pointer.Add(new PointerEvent(false, position));
         PointerHeld = false;
+    }
+
+    /// <summary>
+    /// The button's state as the backend read it after one of its polls of the system's events; it polls
+    /// several times between frames, so a press and release that both fall between two frames are kept.
+    /// </summary>
+    public void SamplePointer(bool down, Vector2 position)
+    {
+        if (down && !PointerHeld) Press(position);
+        else if (!down && PointerHeld) Release(position);
+        else PointerPosition = position;
     }
 
     internal void EndFrame()
     {
-        PointerPressed = false;
-        PointerReleased = false;
+        _pointer.Clear();
         Wheel = 0;
         BackPressed = false;
         _backTaken = false;
@@ -62,6 +80,9 @@ public static class Input
     /// <summary>Takes the back action this frame; false if there was none or another handler took it.</summary>
     public static bool TakeBack() => S.TakeBack();
     public static bool PointerHeld => S.PointerHeld;
+
+    /// <summary>The primary pointer went down this frame.</summary>
+    public static bool PointerPressed => S.PointerPressed;
 
     /// <summary>The pointer in canvas units (origin at the centre, y up).</summary>
     public static Vector2 PointerCanvasPosition =>

@@ -44,10 +44,18 @@ public sealed class EventSystem
 
     internal void Process(InputState input)
     {
+        foreach (var e in input.PointerEvents)
+        {
+            var at = _runtime.Canvas.ScreenToCanvas(e.Position);
+            if (e.Down) Press(at);
+            else
+            {
+                Move(at);
+                Release(at);
+            }
+        }
         var pos = _runtime.Canvas.ScreenToCanvas(input.PointerPosition);
-        if (input.PointerPressed) Press(pos);
-        if (input.PointerHeld || input.PointerReleased) Move(pos);
-        if (input.PointerReleased) Release(pos);
+        if (input.PointerHeld) Move(pos);
         if (input.Wheel != 0f) Scroll(pos, input.Wheel);
     }
 

@@ -17,8 +17,8 @@ public static class PlayState
         typeof(GameSetting), typeof(ManageWaymove), typeof(LevelStats), typeof(ChefQueue), typeof(Connect),
         typeof(GameWin), typeof(ManageBoost), typeof(BoostInGame), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle),
         typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
-        typeof(AdsController), typeof(DailyBonus), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
-        typeof(DownloadData), typeof(UpdateVersion),
+        typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
+        typeof(DownloadData), typeof(UpdateVersion), typeof(ConditionEffect),
         typeof(UIUpgradeRes1), typeof(UIUpgradeRes2), typeof(UpgradeBurger), typeof(ConvertCoinToGems),
     };
 

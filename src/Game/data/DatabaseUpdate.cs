@@ -48,12 +48,13 @@ public static class DatabaseUpdate
     }
 
     /// <summary>
-    /// Run at start: a copy kept from the last update is let go once the installed copy passes the check;
-    /// if the installed copy is found broken instead, the kept one goes back and the release is forgotten,
-    /// so the next start fetches it again.
+    /// Run at start: a download cut off by the last run is removed; a copy kept from the last update is let
+    /// go once the installed copy passes the check; if the installed copy is found broken instead, the kept
+    /// one goes back and the release is forgotten, so the next start fetches it again.
     /// </summary>
-    public static void SettlePrevious()
+    public static void SettleLastUpdate()
     {
+        if (File.Exists(DownloadPath)) Discard(DownloadPath);
         if (!File.Exists(PreviousPath)) return;
         var verdict = DatabaseCheck.Check(DatabaseFiles.InstallPath);
         try

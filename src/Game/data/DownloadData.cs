@@ -53,7 +53,7 @@ public sealed class DownloadData : Component
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
         OnCheckDevice();
-        DatabaseUpdate.SettlePrevious();
+        DatabaseUpdate.SettleLastUpdate();
         urlVersionDownload ??= BuildSettings.DataVersionUrl;
         fileUrlForDownload ??= BuildSettings.DataFileUrl;
 
@@ -64,7 +64,7 @@ public sealed class DownloadData : Component
         }
         if (!HttpFetch.IsAllowed(urlVersionDownload, out var versionUri) || !HttpFetch.IsAllowed(fileUrlForDownload, out var fileUri))
         {
-            Log.Warn($"Data update: refused the store addresses '{urlVersionDownload}' and '{fileUrlForDownload}' " +
+            Log.Warn($"Data update: refused the store addresses {HttpFetch.ForLog(urlVersionDownload)} and {HttpFetch.ForLog(fileUrlForDownload)} " +
                      "(both are needed; https only, plain http only to this machine); no request made");
             Ready();
             return;
@@ -192,7 +192,7 @@ public sealed class DownloadData : Component
         }
         if (!result.Ok || result.Text.Trim().Length == 0)
         {
-            Log.Warn($"Data update: version file {versionUri}: {(result.Ok ? "empty" : result.Error)}; starting on the installed database");
+            Log.Warn($"Data update: version file {HttpFetch.ForLog(versionUri)}: {(result.Ok ? "empty" : result.Error)}; starting on the installed database");
             Ready();
             yield break;
         }
@@ -220,7 +220,7 @@ public sealed class DownloadData : Component
         }
         if (!fetch.Result.Ok)
         {
-            EndDownload($"Data update: database {fileUri}: {fetch.Result.Error}; the installed database stays in use");
+            EndDownload($"Data update: database {HttpFetch.ForLog(fileUri)}: {fetch.Result.Error}; the installed database stays in use");
             yield break;
         }
         OnDownloadComplete();
@@ -231,7 +231,7 @@ public sealed class DownloadData : Component
         if (!check.Result.IsValid)
         {
             DatabaseUpdate.Discard(temp);
-            EndDownload($"Data update: refused the database of release '{DatabaseUpdate.Printable(release)}' from {fileUri}: {check.Result.Problem}; the installed database stays in use");
+            EndDownload($"Data update: refused the database of release '{DatabaseUpdate.Printable(release)}' from {HttpFetch.ForLog(fileUri)}: {check.Result.Problem}; the installed database stays in use");
             yield break;
         }
         bool installed = DatabaseUpdate.Install(temp, release);

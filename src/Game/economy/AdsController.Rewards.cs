@@ -5,7 +5,7 @@ namespace Sizzleton.Game;
 /// <summary>What a video watched to the end pays, by placement, and where each placement may be paid.</summary>
 public sealed partial class AdsController
 {
-    /// <summary>Payments held by the open screens that pay a placement themselves (the daily bonus, the rescue offers, the win popup).</summary>
+    /// <summary>Payments held by the open screens that pay a placement themselves (the daily bonus, the mystery reward, the rescue offers, the win popup).</summary>
     private static readonly Dictionary<int, Action> ScreenRewards = new();
 
     /// <summary>
@@ -36,7 +36,6 @@ public sealed partial class AdsController
         switch (placement)
         {
             case AdPlacement.WatchGems: PayWatchGems(); break;
-            case AdPlacement.Mystery: PayMystery(); break;
             case AdPlacement.Heart: PayHeart(); break;
             default:
                 if (ScreenRewards.TryGetValue(placement, out var pay)) pay();
@@ -59,13 +58,6 @@ public sealed partial class AdsController
             PlayerPrefs.SetString(Keys.WatchAds, GameConstan.DateText(Time.Now));
             router.CheckTimeWatchAds();
         }
-    }
-
-    /// <summary>The mystery prize, paid at once and then shown.</summary>
-    private void PayMystery()
-    {
-        var (id, amount) = MysteryPrize.Pay(GameObject.Runtime.Random);
-        UIMapHandle.Instance?.OnShowRewardEffect(id, amount);
     }
 
     private static void PayHeart()

@@ -114,6 +114,7 @@ public sealed partial class AdsController : Singleton<AdsController>
         {
             StopRetry();
             DestroyLoadingPopup();
+            Log.Info($"Ads: showing a video for placement {GameSetting.IDWatchAds}");
             rewardBasedVideo!.Show();
             return;
         }
@@ -170,6 +171,7 @@ public sealed partial class AdsController : Singleton<AdsController>
         }
         // Cleared before paying, so that a payment that fails can never be paid again by the next close.
         isDoneAds = false;
+        Log.Info($"Ads: the video for placement {GameSetting.IDWatchAds} was watched to the end");
         PayReward(GameSetting.IDWatchAds);
     }
 }

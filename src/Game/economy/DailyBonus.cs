@@ -25,8 +25,6 @@ public sealed class DailyBonus : Component
     public Button? btnDouble;
     /// <summary>The seven days of the run, left to right.</summary>
     public List<DailyDayTile> days = new();
-    /// <summary>Where the coins and gems fly when claimed.</summary>
-    public RewardEffect? rewardEffect;
 
     /// <summary>The offered day, 1..7.</summary>
     public int CurDay;
@@ -34,6 +32,7 @@ public sealed class DailyBonus : Component
     public readonly int[] rewardDays = new int[DailyBonusCycle.Days];
 
     private bool _paid;
+    private Action? _double;
 
     public static Kind KindOf(int day) => day switch
     {
@@ -54,11 +53,18 @@ public sealed class DailyBonus : Component
 
     public int RewardOf(int day) => day is >= 1 and <= DailyBonusCycle.Days ? rewardDays[day - 1] : 0;
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable()
+    {
+        Instance = this;
+        // The doubled reward is paid only to this popup while it is open.
+        _double ??= DoubleBonus;
+        AdsController.HoldReward(AdPlacement.DoubleDaily, _double);
+    }
 
     protected override void OnDisable()
     {
         if (ReferenceEquals(Instance, this)) Instance = null;
+        if (_double != null) AdsController.ReleaseReward(AdPlacement.DoubleDaily, _double);
     }
 
     /// <summary>Offers a day: reads the rewards, fills the popup and pops it in. False (nothing shown) without the rewards.</summary>
@@ -84,6 +90,20 @@ public sealed class DailyBonus : Component
         Pay(1);
     }
 
+    /// <summary>The double button: a video for twice today's reward, or the no-internet notice; the popup stays meanwhile.</summary>
+    public void DoubleDaily()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (_paid) return;
+        if (!AdsController.HasInternet())
+        {
+            UIMapHandle.Instance?.OnInitNoInternet();
+            return;
+        }
+        GameSetting.IDWatchAds = AdPlacement.DoubleDaily;
+        AdsController.Instance.ShowRewardedVideo();
+    }
+
     /// <summary>After a video watched to the end: today's reward twice over, once.</summary>
     public void DoubleBonus() => Pay(2);
 
@@ -103,7 +123,7 @@ public sealed class DailyBonus : Component
         DailyBonusCycle.Claimed(CurDay, Time.Now);
         PlayerPrefs.Save();
         Log.Info($"Daily bonus: day {CurDay} claimed{(times > 1 ? " doubled" : "")}");
-        rewardEffect?.ShowReward(EffectOf(CurDay), amount);
+        UIMapHandle.Instance?.OnShowRewardEffect(EffectOf(CurDay), amount);
         if (times > 1) TopbarMap.Instance?.ResetCoinsGems();
         popup?.Hide();
     }
@@ -135,6 +155,7 @@ public sealed class DailyBonus : Component
                 day < CurDay ? DailyDayTile.Look.Claimed : day == CurDay ? DailyDayTile.Look.Today : DailyDayTile.Look.Later);
         }
         if (btnGetIt != null) btnGetIt.Interactable = true;
+        if (btnDouble != null) btnDouble.Interactable = true;
     }
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

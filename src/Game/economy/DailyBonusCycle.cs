@@ -11,14 +11,16 @@ public static class DailyBonusCycle
 {
     public const int Days = 7;
 
-    /// <summary>The day to offer now (1..7), or 0 for none; writes what the cycle keeps in the store.</summary>
+    /// <summary>The day to offer now (1..7), or 0 for none; a broken streak is recorded in the store.</summary>
     public static int OfferDay(DateTime now)
     {
-        if (!GameConstan.TryReadDate(Keys.ActiveGame, out var runStart)) return NewRun(now);
+        // A new run's calendar starts when its day 1 is claimed, not when it is offered: a game closed on
+        // the popup offers the same day again on its next start instead of counting it as taken.
+        if (!GameConstan.TryReadDate(Keys.ActiveGame, out var runStart)) return 1;
         int d = (now.Date - runStart.Date).Days;
         int claimed = PlayerPrefs.GetInt(Keys.DailyBonus, 0);
         if (d <= 0) return 0;
-        if (d >= Days) return NewRun(now);
+        if (d >= Days) return 1;
         if (d == 1)
         {
             // Day 1 offered yesterday but never claimed: it is still day 1, never day 2.
@@ -40,11 +42,5 @@ public static class DailyBonusCycle
     {
         PlayerPrefs.SetInt(Keys.DailyBonus, day);
         if (day == 1) PlayerPrefs.SetString(Keys.ActiveGame, GameConstan.DateText(now));
-    }
-
-    private static int NewRun(DateTime now)
-    {
-        PlayerPrefs.SetString(Keys.ActiveGame, GameConstan.DateText(now));
-        return 1;
     }
 }

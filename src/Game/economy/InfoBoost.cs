@@ -71,6 +71,12 @@ public sealed class InfoBoost : Component
         if (GameManage.Current is not { _endGame: true }) GameSetting.UnPauseGame();
     }
 
+    protected override void Update()
+    {
+        // The level ended under the popup: its end screens take over.
+        if (IsOpen && GameManage.Current is { _endGame: true }) Hide();
+    }
+
     private void Hide()
     {
         if (popup != null) popup.Hide();

@@ -32,7 +32,9 @@ public sealed class RewardEffect : Component
     public GameObject? ObjEffect;
     public Image? imgIcon;
     public Text? txtNumReward;
-    /// <summary>The pictures of rewards 1..11.</summary>
+    /// <summary>The plate the amount sits on, shown with it.</summary>
+    public GameObject? ObjAmount;
+    /// <summary>The pictures of rewards 1..11 (the ids above).</summary>
     public List<string> LstSprIcon = new();
     public GameObject? _target;
 
@@ -65,9 +67,8 @@ public sealed class RewardEffect : Component
         };
         if (txtNumReward != null)
         {
-            txtNumReward.GameObject.KillTweens();
+            ObjAmount?.SetActive(true);
             txtNumReward.Value = amount.ToString(CultureInfo.InvariantCulture);
-            txtNumReward.Color = txtNumReward.Color with { A = 1f };
         }
         if (imgIcon != null)
         {
@@ -84,7 +85,7 @@ public sealed class RewardEffect : Component
     {
         yield return new WaitForSeconds(BurstSeconds);
         ObjEffect?.SetActive(false);
-        txtNumReward?.FadeTo(0f, FlySeconds).Unscaled();
+        ObjAmount?.SetActive(false);
         if (imgIcon == null)
         {
             yield return new WaitForSecondsRealtime(FlySeconds);
@@ -109,6 +110,7 @@ public sealed class RewardEffect : Component
     {
         if (imgIcon != null) imgIcon.Color = imgIcon.Color with { A = 1f };
         if (ID is Coins or Gems) TopbarMap.Instance?.ResetCoinsGems();
+        if (MysteryAds.Instance is { IsOpen: true } mystery) mystery.Hide();
         GameObject.SetActive(false);
     }
 }

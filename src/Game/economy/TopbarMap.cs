@@ -112,7 +112,8 @@ public sealed class TopbarMap : Component
         if (GameConstan.GetHeart() < GameConstan.MaxHeart) UIMapHandle.Instance?.ShowBuyHeart();
     }
 
-    private static void CountTo(Text? label, int value) => GameConstan.CountLabelTo(label, value, CountSeconds);
+    /// <summary>A number label counts from what it shows to a new value.</summary>
+    public static void CountTo(Text? label, int value) => GameConstan.CountLabelTo(label, value, CountSeconds);
 
     private static void Show(Text? label, int value)
     {

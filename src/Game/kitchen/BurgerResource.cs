@@ -61,7 +61,7 @@ public sealed class BurgerResource : Component
     /// <summary>The coffee machine, and the fries machine once it is open, start brewing with the level.</summary>
     private static void StartMachines(GameManage? manage)
     {
-        foreach (var index in new[] { 16, 17 })
+        foreach (var index in new[] { BurgerPlan.CoffeeMachine, BurgerPlan.FriesMachine })
             if (manage?.Station(index) is { GameObject.ActiveInHierarchy: true } station) station._Clock?.GameObject.SetActive(true);
     }
 

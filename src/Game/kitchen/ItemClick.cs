@@ -50,13 +50,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
         ChefQueue.Enqueue(index, TypePos);
     }
 
-    private bool IsBurnable =>
-        GameSetting.IDRestaurant switch
-        {
-            1 => TypePos is TypePosChar.POINT2 or TypePosChar.POINT3 or TypePosChar.POINT7 or TypePosChar.POINT8,
-            2 => TypePos is TypePosChar.POINT2 or TypePosChar.POINT6,
-            _ => false,
-        };
+    private bool IsBurnable => KitchenPlan.For(GameSetting.IDRestaurant) is { ThrowsBurntOnDoubleTap: true } plan && plan.Burns(TypePos);
 
     /// <summary>A double tap within the window on a burnt pan or grill throws the burnt food away for 3 coins.</summary>
     public void CheckTimeBurn()
@@ -74,9 +68,9 @@ public sealed class ItemClick : Component, IPointerDownHandler
             _timeClick = now;
             return;
         }
-        if (GameSetting.IDRestaurant == 1)
+        if (GameSetting.IDRestaurant == SeafoodPlan.Restaurant)
         {
-            if (_Clock is { isBurn: true }) Discard(_Clock, 23);
+            if (_Clock is { isBurn: true }) Discard(_Clock, SeafoodPlan.Bin);
             _timeClick = 0f;
             isOnClick = false;
             var tutorial = GameManage.Current?.Tutorial;
@@ -89,7 +83,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
             return;
         }
         var burnt = LstClock.FirstOrDefault(c => c.isBurn);
-        if (burnt != null) Discard(burnt, 17);
+        if (burnt != null) Discard(burnt, BbqPlan.Bin);
         _timeClick = 0f;
         isOnClick = false;
     }

@@ -1,4 +1,9 @@
 using Sizzleton.Engine;
+using B = Sizzleton.Game.BbqPlan;
+using BD = Sizzleton.Game.BbqDish;
+using H = Sizzleton.Game.BurgerPlan;
+using S = Sizzleton.Game.SeafoodPlan;
+using SD = Sizzleton.Game.SeafoodDish;
 
 namespace Sizzleton.Game;
 
@@ -26,7 +31,7 @@ public sealed partial class MainChar
     private static int WorkPointAt(int node)
     {
         var network = WalkNetwork.For(GameSetting.IDRestaurant);
-        var points = network?.WorkPointNodes ?? (IReadOnlyList<int>)BurgerWorkPoints;
+        var points = network?.WorkPointNodes ?? BurgerWorkPoints;
         for (int i = 0; i < points.Count; i++) if (points[i] == node) return i + 1;
         return 0;
     }
@@ -45,12 +50,12 @@ public sealed partial class MainChar
     {
         switch (point, typeMove)
         {
-            case (3, TypePosChar.TABLE1): ServeTable(Act(0), Station(1)); break;
-            case (3, TypePosChar.CHAIR1): ServePlace(Act(0)); break;
-            case (3, TypePosChar.CHAIR2): ServePlace(Act(1)); break;
-            case (4, TypePosChar.TABLE2): ServeTable(Act(2), Station(3)); break;
-            case (4, TypePosChar.CHAIR3): ServePlace(Act(2)); break;
-            case (4, TypePosChar.CHAIR4): ServePlace(Act(3)); break;
+            case (WorkPoint.Table1, TypePosChar.TABLE1): ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2)); break;
+            case (WorkPoint.Table1, TypePosChar.CHAIR1): ServePlace(Act(KitchenPlan.Place1)); break;
+            case (WorkPoint.Table1, TypePosChar.CHAIR2): ServePlace(Act(KitchenPlan.Place2)); break;
+            case (WorkPoint.Table2, TypePosChar.TABLE2): ServeTable(Act(KitchenPlan.Place3), Station(KitchenPlan.Place4)); break;
+            case (WorkPoint.Table2, TypePosChar.CHAIR3): ServePlace(Act(KitchenPlan.Place3)); break;
+            case (WorkPoint.Table2, TypePosChar.CHAIR4): ServePlace(Act(KitchenPlan.Place4)); break;
         }
     }
 
@@ -71,58 +76,58 @@ public sealed partial class MainChar
         bool tut = Tutorial != null;
         switch (point, typeMove)
         {
-            case (1, TypePosChar.POINT1):
-                Act(6);
-                StartPan(Station(7)?._Clock, Station(8)?._Clock, GameSetting.PanLobster_Up);
+            case (WorkPoint.Left, TypePosChar.POINT1):
+                Act(S.RawLobster);
+                StartPan(Station(S.LobsterPan1)?._Clock, Station(S.LobsterPan2)?._Clock, GameSetting.PanLobster_Up);
                 if (tut && Level is 1 or 6 or 11) TutorialStep(3);
                 break;
-            case (1, TypePosChar.POINT2):
-                TakeFromPan(Act(7)?._Clock, 2);
+            case (WorkPoint.Left, TypePosChar.POINT2):
+                TakeFromPan(Act(S.LobsterPan1)?._Clock, SD.Lobster);
                 if (tut) { if (Level is 6 or 11) TutorialStep(6); else if (Level == 1) TutorialStep(4); }
                 break;
-            case (1, TypePosChar.POINT3): TakeFromPan(Act(8)?._Clock, 2); break;
-            case (1, TypePosChar.POINT4):
-                Act(9); Topping(2, 3);
+            case (WorkPoint.Left, TypePosChar.POINT3): TakeFromPan(Act(S.LobsterPan2)?._Clock, SD.Lobster); break;
+            case (WorkPoint.Left, TypePosChar.POINT4):
+                Act(S.Pineapple); Topping(SD.Lobster, SD.LobsterWithPineapple);
                 if (tut) { if (Level == 11) TutorialStep(7); else if (Level == 6) TutorialStep(5); }
                 break;
-            case (1, TypePosChar.POINT5):
-                Act(10); Topping(3, 4);
+            case (WorkPoint.Left, TypePosChar.POINT5):
+                Act(S.Sauce); Topping(SD.LobsterWithPineapple, SD.LobsterWithSauce);
                 if (tut && Level == 11) TutorialStep(5);
                 break;
-            case (1, TypePosChar.POINT11):
-                TakePortion(Act(16)?._Clock, 1, GameSetting.MachineJuice_Up);
+            case (WorkPoint.Left, TypePosChar.POINT11):
+                TakePortion(Act(S.JuiceMachine)?._Clock, SD.Juice, GameSetting.MachineJuice_Up);
                 if (tut) { if (Level == 4) TutorialStep(15); else if (Level == 1) TutorialStep(5); }
                 break;
-            case (1, TypePosChar.POINT12): TakePortion(Act(17)?._Clock, 8, GameSetting.PotSoup_Up); break;
-            case (1, TypePosChar.POINT13): Act(18); TakeInFreeHand(9); break;
-            case (1, TypePosChar.POINT14): Act(19); TakeInFreeHand(10); break;
-            case (2, TypePosChar.BARWAIT1): OnSetBarwait(Act(21)!); break;
-            case (2, TypePosChar.BARWAIT2): OnSetBarwait(Act(22)!); break;
-            case (2, TypePosChar.RECYCLE):
-                MoveTrash(Act(23)!);
+            case (WorkPoint.Left, TypePosChar.POINT12): TakePortion(Act(S.SoupPot)?._Clock, SD.Soup, GameSetting.PotSoup_Up); break;
+            case (WorkPoint.Left, TypePosChar.POINT13): Act(S.Cake1); TakeInFreeHand(SD.Cake1); break;
+            case (WorkPoint.Left, TypePosChar.POINT14): Act(S.Cake2); TakeInFreeHand(SD.Cake2); break;
+            case (WorkPoint.Right, TypePosChar.BARWAIT1): OnSetBarwait(Act(S.Shelf1)!); break;
+            case (WorkPoint.Right, TypePosChar.BARWAIT2): OnSetBarwait(Act(S.Shelf2)!); break;
+            case (WorkPoint.Right, TypePosChar.RECYCLE):
+                MoveTrash(Act(S.Bin)!);
                 if (tut && Level == 4) TutorialDone(Keys.TutorialLv(4));
                 break;
-            case (2, TypePosChar.POINT6):
-                Act(11);
-                StartPan(Station(12)?._Clock, Station(13)?._Clock, GameSetting.PanFish_Up);
+            case (WorkPoint.Right, TypePosChar.POINT6):
+                Act(S.RawFish);
+                StartPan(Station(S.FishPan1)?._Clock, Station(S.FishPan2)?._Clock, GameSetting.PanFish_Up);
                 if (tut) TutorialStep(9);
                 break;
-            case (2, TypePosChar.POINT7):
-                TakeFromPan(Act(12)?._Clock, 5);
+            case (WorkPoint.Right, TypePosChar.POINT7):
+                TakeFromPan(Act(S.FishPan1)?._Clock, SD.Fish);
                 if (tut) { if (Level is 9 or 15) TutorialStep(10); else if (Level == 3) TutorialStep(5); }
                 break;
-            case (2, TypePosChar.POINT8): TakeFromPan(Act(13)?._Clock, 5); break;
-            case (2, TypePosChar.POINT9):
-                Act(14); Topping(5, 6);
+            case (WorkPoint.Right, TypePosChar.POINT8): TakeFromPan(Act(S.FishPan2)?._Clock, SD.Fish); break;
+            case (WorkPoint.Right, TypePosChar.POINT9):
+                Act(S.Lemon); Topping(SD.Fish, SD.FishWithLemon);
                 if (tut) { if (Level == 15) TutorialStep(11); else if (Level == 9) TutorialStep(5); }
                 break;
-            case (2, TypePosChar.POINT10):
-                Act(15); Topping(6, 7);
+            case (WorkPoint.Right, TypePosChar.POINT10):
+                Act(S.Ketchup); Topping(SD.FishWithLemon, SD.FishWithKetchup);
                 if (tut && Level == 15) TutorialStep(5);
                 break;
-            case (3, TypePosChar.TABLE1):
+            case (WorkPoint.Table1, TypePosChar.TABLE1):
                 bool handsBusy = IDFoodLeft > 0 || IDFoodRight > 0;
-                ServeTable(Act(0), Station(1));
+                ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
                 if (tut && handsBusy)
                 {
                     if (Level is 1 or 3 or 6 or 9 or 11 or 15) PlayerPrefs.SetString(Keys.TutorialLv(Level), "ok");
@@ -138,68 +143,68 @@ public sealed partial class MainChar
         bool tut = Tutorial != null;
         switch (point, typeMove)
         {
-            case (1, TypePosChar.BARWAIT1): OnSetBarwait(Act(15)!); break;
-            case (1, TypePosChar.BARWAIT2): OnSetBarwait(Act(16)!); break;
-            case (1, TypePosChar.RECYCLE): MoveTrash(Act(17)!); break;
-            case (1, TypePosChar.POINT1):
-                Act(4); Act(5);
-                StartGrill(5, GameSetting.BBQBittetGill_Up);
+            case (WorkPoint.Left, TypePosChar.BARWAIT1): OnSetBarwait(Act(B.Shelf1)!); break;
+            case (WorkPoint.Left, TypePosChar.BARWAIT2): OnSetBarwait(Act(B.Shelf2)!); break;
+            case (WorkPoint.Left, TypePosChar.RECYCLE): MoveTrash(Act(B.Bin)!); break;
+            case (WorkPoint.Left, TypePosChar.POINT1):
+                Act(B.RawSteak); Act(B.SteakGrill);
+                StartGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up);
                 if (tut) TutorialStep(2);
                 break;
-            case (1, TypePosChar.POINT2):
+            case (WorkPoint.Left, TypePosChar.POINT2):
             {
-                Act(5);
-                int t = ReadyGrillTimer(5, GameSetting.BBQBittetGill_Up);
+                Act(B.SteakGrill);
+                int t = ReadyGrillTimer(B.SteakGrill, GameSetting.BBQBittetGill_Up);
                 if (t >= 0) BBQGetMeat(t);
                 if (tut) { if (Level is 5 or 11) TutorialStep(4); else if (Level == 1) TutorialStep(6); }
                 break;
             }
-            case (1, TypePosChar.POINT3):
-                Act(6); Topping(2, 3);
+            case (WorkPoint.Left, TypePosChar.POINT3):
+                Act(B.Tomato); Topping(BD.Steak, BD.SteakWithTomato);
                 if (tut) { if (Level == 11) TutorialStep(5); else if (Level == 5) TutorialStep(6); }
                 break;
-            case (1, TypePosChar.POINT4):
-                Act(7); Topping(3, 4);
+            case (WorkPoint.Left, TypePosChar.POINT4):
+                Act(B.Lettuce); Topping(BD.SteakWithTomato, BD.SteakWithLettuce);
                 if (tut) TutorialStep(6);
                 break;
-            case (2, TypePosChar.POINT5):
-                Act(8); Act(9);
-                StartGrill(9, GameSetting.BBQSalmonGill_Up);
+            case (WorkPoint.Right, TypePosChar.POINT5):
+                Act(B.RawSalmon); Act(B.SalmonGrill);
+                StartGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
                 if (tut) TutorialStep(8);
                 break;
-            case (2, TypePosChar.POINT6):
+            case (WorkPoint.Right, TypePosChar.POINT6):
             {
-                Act(9);
-                int t = ReadyGrillTimer(9, GameSetting.BBQSalmonGill_Up);
+                Act(B.SalmonGrill);
+                int t = ReadyGrillTimer(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
                 if (t >= 0) BBQGetSalmon(t);
                 if (tut) { if (Level is 8 or 13) TutorialStep(10); else if (Level == 3) TutorialStep(6); }
                 break;
             }
-            case (2, TypePosChar.POINT7):
-                Act(10); Topping(5, 6);
+            case (WorkPoint.Right, TypePosChar.POINT7):
+                Act(B.Sauce); Topping(BD.Salmon, BD.SalmonWithSauce);
                 if (tut) { if (Level == 13) TutorialStep(11); else if (Level == 8) TutorialStep(6); }
                 break;
-            case (2, TypePosChar.POINT8):
-                Act(11); Topping(6, 7);
+            case (WorkPoint.Right, TypePosChar.POINT8):
+                Act(B.Fries); Topping(BD.SalmonWithSauce, BD.SalmonWithFries);
                 if (tut) TutorialStep(6);
                 break;
-            case (2, TypePosChar.POINT9):
+            case (WorkPoint.Right, TypePosChar.POINT9):
             {
                 // Every slot of the wine machine is looked at, whatever its rank.
-                var wine = Act(12)?._Clock;
-                TakePortion(wine, 1, wine?.LstCoffee.Count ?? 0, restartWhenFull: true);
+                var wine = Act(B.WineMachine)?._Clock;
+                TakePortion(wine, BD.Wine, wine?.LstCoffee.Count ?? 0, restartWhenFull: true);
                 break;
             }
-            case (2, TypePosChar.POINT10):
-                TakePortion(Act(13)?._Clock, 8, GameSetting.BBQPotSoup_Up, restartWhenFull: true);
+            case (WorkPoint.Right, TypePosChar.POINT10):
+                TakePortion(Act(B.SoupPot)?._Clock, BD.Soup, GameSetting.BBQPotSoup_Up, restartWhenFull: true);
                 if (tut) TutorialDone(Keys.BBQTutorialLv(9), "Ok");
                 break;
-            case (2, TypePosChar.POINT11):
-                Act(14); TakeInFreeHand(9);
+            case (WorkPoint.Right, TypePosChar.POINT11):
+                Act(B.CakeStand); TakeInFreeHand(BD.Cake);
                 if (tut) TutorialDone(Keys.BBQTutorialLv(6), "Ok");
                 break;
-            case (3, TypePosChar.TABLE1):
-                ServeTable(Act(0), Station(1));
+            case (WorkPoint.Table1, TypePosChar.TABLE1):
+                ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
                 if (tut)
                 {
                     if (Level is 1 or 3 or 5 or 8 or 11 or 13) PlayerPrefs.SetString(Keys.BBQTutorialLv(Level), "ok");
@@ -215,20 +220,20 @@ public sealed partial class MainChar
     {
         switch (point, typeMove)
         {
-            case (1, TypePosChar.BARWAIT1): OnSetBarwait(Act(21)!); break;
-            case (1, TypePosChar.BARWAIT2): OnSetBarwait(Act(22)!); break;
-            case (1, TypePosChar.RECYCLE): MoveTrash(Act(23)!); break;
-            case (1, TypePosChar.POINT1): Act(6); StartPan(Station(7)?._Clock, Station(8)?._Clock, GameSetting.PanLobster_Up); break;
-            case (1, TypePosChar.POINT2): TakeFromEitherPan(Act(7)?._Clock, Station(8)?._Clock, 2); break;
-            case (1, TypePosChar.POINT3): Act(9); Topping(2, 3, indicator: false); break;
-            case (1, TypePosChar.POINT4): Act(10); Topping(3, 4, indicator: false); break;
-            case (2, TypePosChar.POINT5): Act(11); StartPan(Station(12)?._Clock, Station(13)?._Clock, GameSetting.PanFish_Up); break;
-            case (2, TypePosChar.POINT6): TakeFromEitherPan(Act(12)?._Clock, Station(13)?._Clock, 5); break;
-            case (2, TypePosChar.POINT7): Act(14); Topping(5, 6, indicator: false); break;
-            case (2, TypePosChar.POINT8): Act(15); Topping(6, 7, indicator: false); break;
-            case (2, TypePosChar.POINT9): TakePortion(Act(16)?._Clock, 1, GameSetting.Machine_Coffee_Up, indicator: false); break;
-            case (2, TypePosChar.POINT10): TakePortion(Act(17)?._Clock, 8, GameSetting.Machine_Fried_Up, indicator: false); break;
-            case (2, TypePosChar.POINT11): Act(18); TakeInFreeHand(9, indicator: false); break;
+            case (WorkPoint.Left, TypePosChar.BARWAIT1): OnSetBarwait(Act(H.Shelf1)!); break;
+            case (WorkPoint.Left, TypePosChar.BARWAIT2): OnSetBarwait(Act(H.Shelf2)!); break;
+            case (WorkPoint.Left, TypePosChar.RECYCLE): MoveTrash(Act(H.Bin)!); break;
+            case (WorkPoint.Left, TypePosChar.POINT1): Act(H.RawMeat); StartPan(Station(H.BurgerStove1)?._Clock, Station(H.BurgerStove2)?._Clock, GameSetting.PanLobster_Up); break;
+            case (WorkPoint.Left, TypePosChar.POINT2): TakeFromEitherPan(Act(H.BurgerStove1)?._Clock, Station(H.BurgerStove2)?._Clock, SD.Lobster); break;
+            case (WorkPoint.Left, TypePosChar.POINT3): Act(H.BurgerBun); Topping(SD.Lobster, SD.LobsterWithPineapple, indicator: false); break;
+            case (WorkPoint.Left, TypePosChar.POINT4): Act(H.Lettuce); Topping(SD.LobsterWithPineapple, SD.LobsterWithSauce, indicator: false); break;
+            case (WorkPoint.Right, TypePosChar.POINT5): Act(H.RawSausage); StartPan(Station(H.HotdogStove1)?._Clock, Station(H.HotdogStove2)?._Clock, GameSetting.PanFish_Up); break;
+            case (WorkPoint.Right, TypePosChar.POINT6): TakeFromEitherPan(Act(H.HotdogStove1)?._Clock, Station(H.HotdogStove2)?._Clock, SD.Fish); break;
+            case (WorkPoint.Right, TypePosChar.POINT7): Act(H.HotdogBun); Topping(SD.Fish, SD.FishWithLemon, indicator: false); break;
+            case (WorkPoint.Right, TypePosChar.POINT8): Act(H.Ketchup); Topping(SD.FishWithLemon, SD.FishWithKetchup, indicator: false); break;
+            case (WorkPoint.Right, TypePosChar.POINT9): TakePortion(Act(H.CoffeeMachine)?._Clock, SD.Juice, GameSetting.Machine_Coffee_Up, indicator: false); break;
+            case (WorkPoint.Right, TypePosChar.POINT10): TakePortion(Act(H.FriesMachine)?._Clock, SD.Soup, GameSetting.Machine_Fried_Up, indicator: false); break;
+            case (WorkPoint.Right, TypePosChar.POINT11): Act(H.Cake); TakeInFreeHand(SD.Cake1, indicator: false); break;
             default: ServeDining(point); break;
         }
     });

@@ -8,7 +8,7 @@ public sealed partial class MainChar
     {
         if (_controlHand != null)
         {
-            if (GameSetting.IDRestaurant == 2) _controlHand.InitFoodRes2((int)hand, idFood);
+            if (GameSetting.IDRestaurant == BbqPlan.Restaurant) _controlHand.InitFoodRes2((int)hand, idFood);
             else _controlHand.InitFoodRes1((int)hand, idFood);
         }
         SyncHeldDish(hand);
@@ -179,8 +179,8 @@ public sealed partial class MainChar
         clickItem.EffectMinusCoins();
     }
 
-    public void BBQGetMeat(int idClock) => TakeFromGrill(5, idClock, 2);
-    public void BBQGetSalmon(int idClock) => TakeFromGrill(9, idClock, 5);
+    public void BBQGetMeat(int idClock) => TakeFromGrill(BbqPlan.SteakGrill, idClock, BbqDish.Steak);
+    public void BBQGetSalmon(int idClock) => TakeFromGrill(BbqPlan.SalmonGrill, idClock, BbqDish.Salmon);
 
     private void TakeFromGrill(int station, int idClock, int dish)
     {

@@ -37,11 +37,11 @@ public sealed partial class MainChar : Component, IChef
     public SortingGroup? ObjMesh;
     public string DataAssetName = "";
 
-    /// <summary>Start nodes: Seafood 67, BBQ 13, Burger 9.</summary>
-    public static int StartNode(int restaurant) => restaurant switch { 2 => 13, 3 => 9, _ => 67 };
+    /// <summary>The node the chef starts on, from the kitchen's plan (the Seafood one for a kitchen without a plan).</summary>
+    public static int StartNode(int restaurant) => (KitchenPlan.For(restaurant) ?? SeafoodPlan.Plan).ChefStartNode;
 
-    /// <summary>Burger work points (the Burger kitchen has no path tables: the chef slides straight there).</summary>
-    public static readonly int[] BurgerWorkPoints = { 9, 16, 113, 120 };
+    /// <summary>The Burger kitchen has no path tables: the chef slides straight to his work point.</summary>
+    private static IReadOnlyList<int> BurgerWorkPoints => BurgerPlan.WorkPointNodes;
     public const float BurgerSlideSeconds = 0.35f;
 
     private PathWalker? _walker;
@@ -104,7 +104,7 @@ public sealed partial class MainChar : Component, IChef
 
     private void SlideToWorkPoint()
     {
-        int node = BurgerWorkPoints[Math.Clamp(CurrentIndexTouch, 0, BurgerWorkPoints.Length - 1)];
+        int node = BurgerWorkPoints[Math.Clamp(CurrentIndexTouch, 0, BurgerWorkPoints.Count - 1)];
         _walker!.Stop();
         _walker.CurrentNode = node;
         SetLayer(node);

@@ -132,10 +132,10 @@ public sealed class Res1Handle : Component
             JuiceTarget.GetComponent<Image>()?.SetNativeSize();
         }
         if (CupTarget != null) CupTarget.Transform.LocalPosition = cupPos;
-        var juice = GameManage.Current?.Station(16)?._Clock;
+        var juice = GameManage.Current?.Station(SeafoodPlan.JuiceMachine)?._Clock;
         juice?.GameObject.SetActive(true);
         // An open soup pot brews from the start too: its first portions come without a first visit.
-        if (GameSetting.Num_Levels >= GameSetting.Unlock_Food1) GameManage.Current?.Station(17)?._Clock?.GameObject.SetActive(true);
+        if (GameSetting.Num_Levels >= GameSetting.Unlock_Food1) GameManage.Current?.Station(SeafoodPlan.SoupPot)?._Clock?.GameObject.SetActive(true);
     }
 
     /// <summary>The juice machine's rank places are given against its rank-1 place; the layout puts it there.</summary>

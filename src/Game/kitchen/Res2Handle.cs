@@ -77,7 +77,7 @@ public sealed class Res2Handle : Component
     /// <summary>The wine machine, and the soup pot once it is open, start brewing with the level.</summary>
     private static void StartMachines(GameManage? manage)
     {
-        foreach (var index in new[] { 12, 13 })
+        foreach (var index in new[] { BbqPlan.WineMachine, BbqPlan.SoupPot })
             if (manage?.Station(index) is { GameObject.ActiveSelf: true } station) station._Clock?.GameObject.SetActive(true);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -34,6 +35,9 @@ public sealed class BoostInGame : Component
     public Text? txtNumBoost2;
     public Text? txtNumBoost3;
     public InfoBoost? popupInfoBoost;
+    public UnlockBoost? unlockHint;
+    /// <summary>Where the unlock hint opens, from the locked booster's centre.</summary>
+    public Vector2 HintOffset;
 
     protected override void Start()
     {
@@ -75,7 +79,7 @@ public sealed class BoostInGame : Component
     /// <summary>Speed: the chef walks at 70 % of his step time for the rest of the level.</summary>
     public void UsingBoost1()
     {
-        if (GameSetting.isSpeedFast) return;
+        if (GameSetting.isSpeedFast || LevelOver) return;
         AudioManage.Current?.PlaySoundClick();
         if (!Take(Speed)) return;
         GameSetting.isSpeedFast = true;
@@ -90,6 +94,7 @@ public sealed class BoostInGame : Component
     /// <summary>Patience: every customer at a place gets a full patience bar and its good mood back.</summary>
     public void UsingBoost2()
     {
+        if (LevelOver) return;
         AudioManage.Current?.PlaySoundClick();
         if (!Take(Patience)) return;
         GameSetting.isBoostPatience = true;
@@ -101,7 +106,7 @@ public sealed class BoostInGame : Component
     /// <summary>Fast cooking: everything on the fire now, and everything put on it later, is done in a second.</summary>
     public void UsingBoost3()
     {
-        if (GameSetting.isBoostCookFast) return;
+        if (GameSetting.isBoostCookFast || LevelOver) return;
         AudioManage.Current?.PlaySoundClick();
         if (!Take(FastCook)) return;
         GameSetting.isBoostCookFast = true;
@@ -109,6 +114,17 @@ public sealed class BoostInGame : Component
             foreach (var clock in station?.LstClock ?? Array.Empty<ClockManage>())
                 if (clock.GameObject.ActiveInHierarchy) clock.CookFast();
         MarkUsed(FastCook);
+    }
+
+    // A level that has ended (won, lost, or waiting at its rescue offer) has no use for a booster.
+    private static bool LevelOver => GameManage.Current is { _endGame: true };
+
+    /// <summary>A locked booster tells the level from which it is offered.</summary>
+    public void ShowLock(int i)
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (unlockHint == null || unlockHint.IsShowing || i >= LstLockBoost.Count) return;
+        unlockHint.ShowInfo(SeafoodUnlockLevels[i], LstLockBoost[i].Transform.LocalPosition + HintOffset);
     }
 
     /// <summary>Uses booster i as its button does (the information popup's purchase applies it this way).</summary>

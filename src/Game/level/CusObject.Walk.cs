@@ -73,7 +73,7 @@ public sealed partial class CusObject
     private void TakeFreePlace()
     {
         int free = -1;
-        for (int i = 0; i < Math.Min(4, LstItemClick.Length); i++)
+        for (int i = KitchenPlan.Place1; i < Math.Min(KitchenPlan.PlaceCount, LstItemClick.Length); i++)
             if (LstItemClick[i] is { IsLock: false, IsDestroyed: false }) { free = i; break; }
         if (free < 0)
         {

@@ -16,7 +16,7 @@ public sealed class ManageBoost : Component
     public List<GameObject> LstLockBoost = new();
     public List<GameObject> LstCheck = new();
     public List<Text> LstNumBoost = new();
-    public FloatingHint? InfoBoost;
+    public UnlockBoost? InfoBoost;
     /// <summary>Where the hint of each booster opens, in the row's space.</summary>
     public Vector2[] HintPositions = { new(-165, -113), new(0, -113), new(165, -113) };
     public int _numboostNofire;
@@ -90,7 +90,7 @@ public sealed class ManageBoost : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (InfoBoost == null || InfoBoost.IsShowing) return;
-        InfoBoost.Show("Unlock level " + UnlockLevel(i), HintPositions[i]);
+        InfoBoost.ShowInfo(UnlockLevel(i), HintPositions[i]);
     }
 
     private void Toggle(int i)
@@ -98,7 +98,7 @@ public sealed class ManageBoost : Component
         AudioManage.Current?.PlaySoundClick();
         if (Shown(i) <= 0 && !Flag(i))
         {
-            if (InfoBoost != null && !InfoBoost.IsShowing) InfoBoost.Show("No boosters left", HintPositions[i]);
+            UIMapHandle.Instance?.ShowBoosterShop();   // none left: the shop sells them
             return;
         }
         bool chosen = !Flag(i);

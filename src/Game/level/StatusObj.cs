@@ -54,16 +54,16 @@ public sealed class StatusObj : Component, IPointerDownHandler
     }
 
     public void LoadFoodRes1(int IDFood, Image? dish, Image? imgFood, RectTransform? rect) =>
-        Load(DishCatalog.Seafood, IDFood, BubbleDishes.Seafood(IDFood), dish, imgFood, rect);
+        Load(DishCatalog.Seafood, IDFood, dish, imgFood, rect);
 
     public void LoadFoodRes2(int IDFood, Image? dish, Image? imgFood, RectTransform? rect) =>
-        Load(DishCatalog.BBQ, IDFood, BubbleDishes.BBQ(IDFood), dish, imgFood, rect);
+        Load(DishCatalog.BBQ, IDFood, dish, imgFood, rect);
 
     // A number that is no dish leaves the holder as it was.
-    private static void Load(int restaurant, int idFood, BubbleDishes.Placement? placement, Image? dish, Image? imgFood, RectTransform? rect)
+    private static void Load(int restaurant, int idFood, Image? dish, Image? imgFood, RectTransform? rect)
     {
         var path = DishCatalog.Picture(restaurant, idFood);
-        if (placement is not { } p || path == null) return;
+        if (DishCatalog.InBubble(restaurant, idFood) is not { } p || path == null) return;
         if (imgFood != null)
         {
             imgFood.Sprite = Resources.LoadSprite(path);

@@ -56,7 +56,9 @@ public sealed class ManageLevel : Singleton<ManageLevel>
             button.UnlockLevel = true;
             button.SetStars(GameConstan.GetStars(Restaurant, n));
         }
-        GameObject.DelayedCall(WalkDelay, moveAvatar);
+        // After a few level ends the mystery reward comes first; the avatar walks once it is gone.
+        if (MysteryAds.IsDue && UIMapHandle.Instance is { _mysteryAds: not null } router) router.ShowMysteryAds();
+        else GameObject.DelayedCall(WalkDelay, moveAvatar);
         StartRoutine(ScrollToNewest());
     }
 

@@ -5,8 +5,9 @@ namespace Sizzleton.Game;
 /// <summary>What every host (window, tests, simulations) sets up before the first scene, starting from a clean play state.</summary>
 public static class GameBoot
 {
-    /// <summary>Back to front: the kitchen floor, seated customers, the chef behind the counter, the counter, the chef in front of it, the interface.</summary>
-    public static readonly string[] SortingLayerNames = { "Background", "PlayerCrouch", "CharInBar", "Counter", "CharOutBar", "UI" };
+    /// <summary>Back to front: the kitchen floor, seated customers, the chef behind the counter, the counter, the chef in front of it, the interface, the tap bursts.</summary>
+    public static readonly string[] SortingLayerNames =
+        { "Background", "PlayerCrouch", "CharInBar", "Counter", "CharOutBar", "UI", VVClickEffect.kClickEffectLayerName };
 
     public static void Configure(Runtime runtime)
     {
@@ -14,8 +15,12 @@ public static class GameBoot
         StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
-        // The audio object lives for the whole run: music, sounds and the background pause.
-        runtime.Scenes.SceneActivated += _ => AudioManage.Ensure();
+        // The audio object (music, sounds and the background pause) and the tap bursts live for the whole run.
+        runtime.Scenes.SceneActivated += _ =>
+        {
+            AudioManage.Ensure();
+            VVClickEffect.Ensure();
+        };
         // So is the video controller, which keeps a video ready before anyone asks for one.
         runtime.Scenes.SceneActivated += _ => AdsController.Ensure();
         foreach (var builder in SceneCatalog.All()) runtime.Scenes.Register(builder);

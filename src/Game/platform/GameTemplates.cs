@@ -8,11 +8,16 @@ public static class GameTemplates
 {
     public const string Bonus = "Prefab/Bonus";
     public const string FairyDust = "FairyDust";
+    public const string ClickBurst = "Effects/ClickBurst";
+
+    // The tap bursts draw from a generator of their own: a replay's taps must not move the game's sequence.
+    private static readonly GameRandom BurstRandom = new(17);
 
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(Bonus, MakeBonus);
         templates.Register(FairyDust, MakeFairyDust);
+        templates.Register(ClickBurst, MakeClickBurst);
         CustomerTemplates.Register(templates);
         AdsTemplates.Register(templates);
     }
@@ -45,6 +50,32 @@ public static class GameTemplates
         fx.StartSize = 46f;
         fx.EndSize = 8f;
         fx.DestroyWhenDone = true;
+        return go;
+    }
+
+    /// <summary>A short, warm spray of sparkles; it plays when the tap effect starts it and ends itself.</summary>
+    private static GameObject MakeClickBurst(GameObject? parent)
+    {
+        var go = parent != null ? new GameObject("ClickBurst", parent) : new GameObject("ClickBurst");
+        go.Transform.SizeDelta = Vector2.Zero;
+        var fx = go.AddComponent<ParticleSystem>();
+        fx.Sprite = Resources.LoadSprite("UI/Sparkle");
+        fx.Random = BurstRandom;
+        fx.PlayOnEnable = false;
+        fx.Unscaled = false;
+        fx.Burst = 10;
+        fx.Lifetime = 0.42f;
+        fx.LifetimeJitter = 0.25f;
+        fx.Speed = 420f;
+        fx.SpeedJitter = 0.35f;
+        fx.Gravity = -520f;
+        fx.StartSize = 46f;
+        fx.EndSize = 6f;
+        fx.StartColor = Palette.Butter;
+        fx.EndColor = Palette.Orange.WithAlpha(0f);
+        fx.MaxSpin = 360f;
+        go.AddComponent<VVClickEffectHide>();
+        go.AddComponent<VVUnpauseParticleSystem>().Enabled = false;
         return go;
     }
 }

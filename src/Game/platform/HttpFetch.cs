@@ -19,6 +19,7 @@ public readonly record struct FetchResult(bool Ok, string Error, string Text = "
 public sealed class HttpFetch : IDisposable
 {
     private const int BufferSize = 64 * 1024;
+    private const int MaxRedirects = 3;
     private readonly HttpClient _client;
     private readonly TimeSpan _transferTimeout;
     private float _progress;
@@ -29,9 +30,8 @@ public sealed class HttpFetch : IDisposable
         _client = new HttpClient(new SocketsHttpHandler
         {
             ConnectTimeout = connectTimeout,
-            // A redirect may move between hosts of the store; .NET never follows one from https down to http.
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
+            // Redirects are followed here, so that every hop is held to the same address rule.
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.None,
         })
         {
@@ -53,6 +53,16 @@ public sealed class HttpFetch : IDisposable
         if (ok) uri = parsed;
         return ok;
     }
+
+    /// <summary>
+    /// An address as it may be written to the log: the query (where a store puts its access token) and
+    /// any user part are left out.
+    /// </summary>
+    public static string ForLog(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) ? ForLog(uri) : url is { Length: > 0 } ? "(an address that does not parse)" : "(none)";
+
+    public static string ForLog(Uri uri) =>
+        uri.IsAbsoluteUri ? uri.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped) : "(relative)";
 
     private static bool IsLoopback(Uri uri) =>
         uri.IsLoopback || (IPAddress.TryParse(uri.DnsSafeHost, out var ip) && IPAddress.IsLoopback(ip));
@@ -91,11 +101,19 @@ public sealed class HttpFetch : IDisposable
         timeout.CancelAfter(_transferTimeout);
         try
         {
-            using var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            for (int hops = 0; IsRedirect(response.StatusCode); hops++)
+            {
+                var location = response.Headers.Location;
+                response.Dispose();
+                if (location == null || hops == MaxRedirects) return FetchResult.Fail("too many or empty redirects");
+                var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (!IsAllowed(next.AbsoluteUri, out uri)) return FetchResult.Fail($"redirected to a refused address {ForLog(next)}");
+                response = await _client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            }
+            using var answer = response;
             if (!response.IsSuccessStatusCode)
                 return FetchResult.Fail($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-            if (response.RequestMessage?.RequestUri is { } final && !IsAllowed(final.AbsoluteUri, out _))
-                return FetchResult.Fail($"redirected to a refused address {final}");
             long? length = response.Content.Headers.ContentLength;
             if (length > maxBytes)
                 return FetchResult.Fail($"{length} bytes announced, more than the {maxBytes}-byte limit");
@@ -137,6 +155,10 @@ public sealed class HttpFetch : IDisposable
             return FetchResult.Fail($"{ex.GetType().Name}: {ex.Message}");
         }
     }
+
+    private static bool IsRedirect(HttpStatusCode status) =>
+        status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
+            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
 
     private static void TryDelete(string path)
     {

@@ -46,7 +46,8 @@ public sealed class SponsorBreakClip : Component
 
     protected override void Update()
     {
-        if (_closed) return;
+        // A break in a window that has lost focus waits for the player: nobody is watching it.
+        if (_closed || !GameObject.Runtime.IsFocused) return;
         Elapsed += Time.UnscaledDeltaTime;
         if (stripes != null) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
         if (Orbit != null)

@@ -50,10 +50,8 @@ public static class AdsLayout
     // The map's watch button, under the top bar on the right.
     public static readonly Vector2 WatchPosition = new(840, 330);
     public static readonly Vector2 WatchSize = new(170, 170);
+    public static readonly Vector2 WatchGemPosition = new(-64, 50);
+    public static readonly Vector2 WatchGemSize = new(70, 70);
     public static readonly Vector2 WatchTimePosition = new(0, -105);
     public static readonly Vector2 WatchTimeSize = new(230, 56);
-
-    // Where a reward paid on a map rises: under the top bar's coin and gem counters.
-    public static readonly Vector2 CoinsRewardPosition = LevelMapLayout.CoinsPosition + new Vector2(0, -110);
-    public static readonly Vector2 GemsRewardPosition = LevelMapLayout.GemsPosition + new Vector2(0, -110);
 }

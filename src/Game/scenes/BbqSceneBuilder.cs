@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using static Sizzleton.Game.BbqPlan;
 
 namespace Sizzleton.Game;
 
@@ -14,28 +15,29 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         k.AddPlaces(BbqLayout.PlaceNodes, new Vector2(0, BbqLayout.SeatOffset(0).Y), BbqLayout.TablePositions,
             BbqLayout.CoinPilePositions, "BBQ/Table", "BBQ/Chair");
         // The seat's sideways offset differs between the plain and the mirrored chair pose.
-        for (int i = 0; i < 4; i++) k.Stations[i]!.Transform.AnchoredPosition -= new Vector2(BbqLayout.SeatOffset(i).X, 0);
+        for (int i = 0; i < KitchenPlan.PlaceCount; i++) k.Stations[i]!.Transform.AnchoredPosition -= new Vector2(BbqLayout.SeatOffset(i).X, 0);
 
         var lines = k.CounterLayer;
-        foreach (var plan in BbqLayout.Stations(GameSetting.BBQBittetGill_Up, GameSetting.BBQSalmonGill_Up))
-            k.AddStation(lines, plan);
+        foreach (var plan in Stations()) k.AddStation(lines, plan);
         var st = k.Stations;
         GameObject S(int i) => st[i]!.GameObject;
-        KitchenStations.ScaleSlots(st[12]!, BbqLayout.WineCupScale);
-        KitchenStations.ScaleSlots(st[13]!, BbqLayout.SoupBowlScale);
-        KitchenStations.AddShelfDish(st[15]!);
-        KitchenStations.AddShelfDish(st[16]!);
+        KitchenStations.ScaleSlots(st[WineMachine]!, BbqLayout.WineCupScale);
+        KitchenStations.ScaleSlots(st[SoupPot]!, BbqLayout.SoupBowlScale);
+        KitchenStations.AddShelfDish(st[Shelf1]!);
+        KitchenStations.AddShelfDish(st[Shelf2]!);
 
         var handle = root.AddComponent<Res2Handle>();
-        handle.LstItemFood = new[] { S(8), S(9), S(10), S(11), S(6), S(7), S(14), S(13) };
-        handle.LstItem = new[] { 8, 9, 10, 11, 6, 7, 14, 13, 4, 5, 12 }.Select(i => S(i).GetComponent<Image>()!).ToArray();
+        handle.LstItemFood = new[] { S(RawSalmon), S(SalmonGrill), S(Sauce), S(Fries), S(Tomato), S(Lettuce), S(CakeStand), S(SoupPot) };
+        handle.LstItem = new[] { RawSalmon, SalmonGrill, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot, RawSteak, SteakGrill, WineMachine }
+            .Select(i => S(i).GetComponent<Image>()!).ToArray();
         // The soup pot has no cover of its own: a lock under it shows until the pot itself appears on top.
-        KitchenStations.Cover(lines, S(13)).SetSiblingIndex(S(13).SiblingIndex);
-        handle.LstLock = new[] { S(8), S(9), S(10), S(11), S(6), S(7), S(14) }.Select(s => KitchenStations.Cover(lines, s)).ToArray();
-        foreach (var i in new[] { 8, 10, 11, 6, 7, 14, 13 }) S(i).SetActive(false);
-        KitchenStations.Lockdown(S(9));
-        handle.imgNofireShrimp = KitchenStations.NoFire(S(5), BbqLayout.NoFireShrimpPosition);
-        handle.imgNofireOct = KitchenStations.NoFire(S(9), BbqLayout.NoFireOctPosition);
+        KitchenStations.Cover(lines, S(SoupPot)).SetSiblingIndex(S(SoupPot).SiblingIndex);
+        handle.LstLock = new[] { S(RawSalmon), S(SalmonGrill), S(Sauce), S(Fries), S(Tomato), S(Lettuce), S(CakeStand) }
+            .Select(s => KitchenStations.Cover(lines, s)).ToArray();
+        foreach (var i in new[] { RawSalmon, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot }) S(i).SetActive(false);
+        KitchenStations.Lockdown(S(SalmonGrill));
+        handle.imgNofireShrimp = KitchenStations.NoFire(S(SteakGrill), BbqLayout.NoFireShrimpPosition);
+        handle.imgNofireOct = KitchenStations.NoFire(S(SalmonGrill), BbqLayout.NoFireOctPosition);
         k.AddUpgrades(MapManage.BBQ);
         k.Finish();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using static Sizzleton.Game.BurgerPlan;
 
 namespace Sizzleton.Game;
 
@@ -11,39 +12,40 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
     public void Build(GameObject root)
     {
         // Opened without a level chosen: the kitchen plays its first level.
-        if (GameSetting.IDRestaurant != 3) LevelLoader.Prepare(3, 1);
+        if (GameSetting.IDRestaurant != Restaurant) LevelLoader.Prepare(Restaurant, 1);
         var k = KitchenScene.Create(root, BurgerLayout.Background, BurgerLayout.Counter, BurgerLayout.CounterPosition);
         k.AddPlaces(BurgerLayout.PlaceNodes, BurgerLayout.SeatOffset, BurgerLayout.TablePositions, BurgerLayout.CoinPilePositions,
             "Burger/Table", "Burger/Chair");
 
         var lines = k.CounterLayer;
-        foreach (var spot in BurgerLayout.Stations()) AddInSpot(k, lines, spot);
+        foreach (var spot in Spots()) AddInSpot(k, lines, spot);
         var st = k.Stations;
         GameObject S(int i) => st[i]!.GameObject;
-        KitchenStations.ScaleSlots(st[16]!, BurgerLayout.CupScale);
-        KitchenStations.ScaleSlots(st[17]!, BurgerLayout.FriesScale);
-        KitchenStations.AddShelfDish(st[21]!);
-        KitchenStations.AddShelfDish(st[22]!);
+        KitchenStations.ScaleSlots(st[CoffeeMachine]!, BurgerLayout.CupScale);
+        KitchenStations.ScaleSlots(st[FriesMachine]!, BurgerLayout.FriesScale);
+        KitchenStations.AddShelfDish(st[Shelf1]!);
+        KitchenStations.AddShelfDish(st[Shelf2]!);
         var friesTray = Ui.Picture(lines, "FriesTray", $"Burger/Up{GameSetting.Fried_Up}/Fried", BurgerLayout.FriesTrayPosition);
         friesTray.Transform.LocalScale = new Vector2(BurgerLayout.BackScale);
 
         var handle = root.AddComponent<BurgerResource>();
-        var food = new[] { S(10), S(11), S(12), S(14), S(15), S(18), S(13), S(17), friesTray.GameObject };
+        var food = new[] { S(Lettuce), S(RawSausage), S(HotdogStove1), S(HotdogBun), S(Ketchup), S(Cake), S(HotdogStove2), S(FriesMachine), friesTray.GameObject };
         handle.LstItemFood = food;
         handle.LstLock = food.Take(8).Select(s => KitchenStations.Cover(lines, s)).ToArray();
         handle.LstEffectUnlock = food.Take(8).Select(s => Sparkle(lines, s)).ToArray();
         foreach (var f in food) f.SetActive(false);
-        foreach (var i in new[] { 18, 13, 17 }) S(i).GetComponent<Image>()!.RaycastTarget = false;
-        foreach (var i in new[] { 10, 11, 12, 14, 15, 18, 13, 17 }) S(i).AddComponent<UIEffectItem>();
-        handle.LstItem = new[] { 16, 6, 7, 9, 10, 11, 12, 14, 15, 17 }.Select(i => S(i).GetComponent<Image>()!).ToArray();
+        foreach (var i in new[] { Cake, HotdogStove2, FriesMachine }) S(i).GetComponent<Image>()!.RaycastTarget = false;
+        foreach (var i in new[] { Lettuce, RawSausage, HotdogStove1, HotdogBun, Ketchup, Cake, HotdogStove2, FriesMachine }) S(i).AddComponent<UIEffectItem>();
+        handle.LstItem = new[] { CoffeeMachine, RawMeat, BurgerStove1, BurgerBun, Lettuce, RawSausage, HotdogStove1, HotdogBun, Ketchup, FriesMachine }
+            .Select(i => S(i).GetComponent<Image>()!).ToArray();
         // The chef cooks on the second burger stove only from the second stove rank on.
         if (GameSetting.PanLobster_Up <= 1)
         {
-            KitchenStations.Lockdown(S(8));
-            Ui.Picture(S(8), "Lock", "UI/LockSmall", Vector2.Zero);
+            KitchenStations.Lockdown(S(BurgerStove2));
+            Ui.Picture(S(BurgerStove2), "Lock", "UI/LockSmall", Vector2.Zero);
         }
-        handle.imgNofireBurger = KitchenStations.NoFire(S(7), BurgerLayout.NoFireBurgerPosition);
-        handle.imgNofireHotdog = KitchenStations.NoFire(S(12), BurgerLayout.NoFireHotdogPosition);
+        handle.imgNofireBurger = KitchenStations.NoFire(S(BurgerStove1), BurgerLayout.NoFireBurgerPosition);
+        handle.imgNofireHotdog = KitchenStations.NoFire(S(HotdogStove1), BurgerLayout.NoFireHotdogPosition);
         k.AddUpgrades(MapManage.Burger);
         AddUpgradeButton(k);
         k.Finish();

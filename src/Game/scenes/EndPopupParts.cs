@@ -25,14 +25,15 @@ public static class EndPopupParts
     }
 
     /// <summary>The framed panel alone, inactive, for a popup that leaves the screen behind it undimmed.</summary>
-    public static (GameObject Panel, Popup Popup) Frame(GameObject layer, string name)
+    public static (GameObject Panel, Popup Popup) Frame(GameObject layer, string name, Vector2? size = null)
     {
-        var panelObj = Ui.Node(layer, name, Vector2.Zero, PanelSize);
+        var panelSize = size ?? PanelSize;
+        var panelObj = Ui.Node(layer, name, Vector2.Zero, panelSize);
         panelObj.SetActive(false); // its components wake when the popup first opens
         var frame = panelObj.AddComponent<Image>();
         frame.Color = Palette.Orange;
         frame.CornerRadius = 52f;
-        var inner = Ui.Panel(panelObj, "Inner", new Vector2(0, -6), PanelSize - new Vector2(28, 40), Palette.Paper, 42f);
+        var inner = Ui.Panel(panelObj, "Inner", new Vector2(0, -6), panelSize - new Vector2(28, 40), Palette.Paper, 42f);
         inner.RaycastTarget = false;
         var popup = panelObj.AddComponent<Popup>();
         popup.ClosesOnBack = false; // Esc answers through the popup's own button
@@ -64,9 +65,9 @@ public static class EndPopupParts
     public static readonly Vector2 CloseButtonSize = new(100, 100);
 
     /// <summary>The round close button in the panel's top-right corner.</summary>
-    public static Button CloseButton(GameObject panel, Action onClick)
+    public static Button CloseButton(GameObject panel, Action onClick, Vector2? at = null)
     {
-        var img = Ui.Picture(panel, "Close", "UI/BtnClose", CloseButtonPosition, CloseButtonSize, Palette.Tomato);
+        var img = Ui.Picture(panel, "Close", "UI/BtnClose", at ?? CloseButtonPosition, CloseButtonSize, Palette.Tomato);
         img.RaycastTarget = true;
         var button = img.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);

@@ -13,6 +13,10 @@ public static class KitchenBoostBar
     public static readonly Vector2 CheckOffset = new(38, 36);
     public static readonly Vector2 LockOffset = new(0, -6);
     public static readonly Color LockedTint = new(0.55f, 0.55f, 0.55f, 1f);
+    /// <summary>The unlock hint opens under a locked booster and drifts up to just under the top bar.</summary>
+    public static readonly Vector2 HintOffset = new(0, -190);
+    public static readonly Vector2 HintSize = new(300, 70);
+    public const float HintDriftY = KitchenHud.BarY - 140f;
 
     // The information popup.
     public static readonly Vector2 InfoPicturePosition = new(0, 150);
@@ -43,6 +47,9 @@ public static class KitchenBoostBar
 
             var locked = Ui.Picture(row, "Locked" + (i + 1), BoostInGame.Pictures[i], at, ButtonSize);
             locked.Color = LockedTint;
+            locked.RaycastTarget = true;
+            int index = i;
+            locked.GameObject.AddComponent<Button>().OnClick.AddListener(() => bar.ShowLock(index));
             Ui.Picture(locked.GameObject, "Lock", "UI/LockSmall", LockOffset, new Vector2(56, 56));
             locked.GameObject.SetActive(false);
 
@@ -53,6 +60,8 @@ public static class KitchenBoostBar
         }
         (bar.txtNumBoost1, bar.txtNumBoost2, bar.txtNumBoost3) = (labels[0], labels[1], labels[2]);
         bar.popupInfoBoost = BuildInfo(ui);
+        bar.unlockHint = UnlockHint.Build(row, HintSize, 32f, HintDriftY);
+        bar.HintOffset = HintOffset;
         return bar;
     }
 

@@ -11,8 +11,7 @@ public static class KitchenGameOverPopup
     public const float RewardY = -50f;
     public const float HeartY = -150f;
     public const float ButtonsY = -265f;
-    /// <summary>The broken-rule mark bounces once the popup has popped in.</summary>
-    public const float RuleEffectDelay = 0.7f;
+    public static readonly Vector2 RuleFlightSize = new(120, 120);
 
     public static GameOver Build(GameObject ui, UIGamplay router)
     {
@@ -47,7 +46,23 @@ public static class KitchenGameOverPopup
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
         over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), over.OnUpgrade);
-        over.PlayRuleEffect = mark => mark.DelayedCall(RuleEffectDelay, () => Squash.Play(mark, Squash.Click, unscaled: true)).Unscaled();
+        var flight = RuleFlight(ui, over);
+        over.PlayRuleEffect = mark =>
+        {
+            // The level's rule icon flies from the HUD into the slot; the broken mark lands with it.
+            mark.SetActive(false);
+            flight.Landed = () =>
+            {
+                mark.SetActive(true);
+                Squash.Play(mark, Squash.Click, unscaled: true);
+            };
+            var icon = flight.GetComponent<Image>()!;
+            icon.Sprite = over.iconCondition?.Sprite;
+            flight.Transform.AnchoredPosition = KitchenHud.RuleIconPosition;
+            flight.Transform.LocalScale = Vector2.One;
+            flight.GameObject.SetActive(true);
+            ConditionEffect.Instance?.OnPlayEffect();
+        };
 
         over.OpenScene = router.OpenScene;
         over.Retry = router.Retry;
@@ -55,5 +70,19 @@ public static class KitchenGameOverPopup
         over.OpenUpgrade = router.ShowUpgrade;
         router._GameOver = over;
         return over;
+    }
+
+    /// <summary>The copy of the HUD's rule icon that flies into the lose screen, above every popup.</summary>
+    private static ConditionEffect RuleFlight(GameObject ui, GameOver over)
+    {
+        var icon = Ui.Picture(ui, "RuleFlight", "Icon/noburn", KitchenHud.RuleIconPosition, RuleFlightSize);
+        var sorting = icon.GameObject.AddComponent<SortingGroup>();
+        sorting.SortingLayerName = "UI";
+        sorting.Enabled = false;
+        var flight = icon.GameObject.AddComponent<ConditionEffect>();
+        flight.sorting = sorting;
+        flight.iconCondition = over.iconCondition;
+        icon.GameObject.SetActive(false);
+        return flight;
     }
 }

@@ -3,21 +3,6 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>How one station is placed: its role, where it sits and at what size, and its timers.</summary>
-public sealed record StationPlan(int Index, string Name, TypePosChar TypePos, int Target, string Picture, Vector2 Position, float Scale = 1f)
-{
-    /// <summary>Timer kind for pans, grills, machines and pots.</summary>
-    public TypeClock? Clock { get; init; }
-    /// <summary>A grill's second timer.</summary>
-    public bool TwoTimers { get; init; }
-    /// <summary>Portion slots of a machine or pot, as offsets from the station's centre.</summary>
-    public Vector2[] Slots { get; init; } = Array.Empty<Vector2>();
-    /// <summary>Where the clock sits, from the station's centre.</summary>
-    public Vector2 ClockOffset { get; init; } = new(70, 70);
-    /// <summary>Where the food sits on a pan or grill (two for a grill).</summary>
-    public Vector2[] FoodOffsets { get; init; } = { new(0, 8) };
-}
-
 /// <summary>The pieces every kitchen scene is built from.</summary>
 public static class KitchenParts
 {
@@ -51,7 +36,7 @@ public static class KitchenParts
         img.PreserveAspect = true;
         var item = go.AddComponent<ItemClick>();
         item.TypePos = plan.TypePos;
-        item.TargetIndex = plan.Target;
+        item.TargetIndex = plan.WorkPoint - 1;
         item.CheckClick = Marker(go, size);
         if (plan.Clock is { } kind)
         {

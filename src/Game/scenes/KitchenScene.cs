@@ -15,7 +15,7 @@ public sealed class KitchenScene
     public required Topbar Hud { get; init; }
     public required MainChar Chef { get; init; }
     public required UIGamplay Router { get; init; }
-    public ItemClick?[] Stations { get; } = new ItemClick?[24];
+    public ItemClick?[] Stations { get; } = new ItemClick?[KitchenPlan.StationCount];
 
     public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
     {
@@ -86,9 +86,9 @@ public sealed class KitchenScene
             table.RaycastTarget = true;
             var click = table.GameObject.AddComponent<TableClick>();
             click.TypePos = t == 0 ? TypePosChar.TABLE1 : TypePosChar.TABLE2;
-            click.TargetIndex = t == 0 ? 2 : 3;
+            click.TargetIndex = (t == 0 ? WorkPoint.Table1 : WorkPoint.Table2) - 1;
         }
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < KitchenPlan.PlaceCount; i++)
         {
             var seat = Map.NodePosition(nodes[i]);
             var chair = Game.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
@@ -97,7 +97,7 @@ public sealed class KitchenScene
             pile.RaycastTarget = true;
             pile.GameObject.AddComponent<ClickCoins>().target = Hud.ImgFinish?.GameObject;
             pile.GameObject.SetActive(false);
-            var place = KitchenParts.Place(Customers, i, nodes[i], seatOffset, (TypePosChar)((int)TypePosChar.CHAIR1 + i), i < 2 ? 2 : 3, pile.GameObject);
+            var place = KitchenParts.Place(Customers, i, nodes[i], seatOffset, (TypePosChar)((int)TypePosChar.CHAIR1 + i), (i < 2 ? WorkPoint.Table1 : WorkPoint.Table2) - 1, pile.GameObject);
             Stations[i] = place;
         }
     }

@@ -91,6 +91,8 @@ public static class LevelMapLayout
     public const float BoostNameY = -222f;
     /// <summary>The hint of a booster stands just above its slot.</summary>
     public const float BoostHintY = -38f;
+    /// <summary>Where the hint drifts to: as far up from its start as the hint of the original layout rose.</summary>
+    public const float BoostHintDriftY = BoostHintY + 93f;
     public static readonly Vector2 PlayPosition = new(0, -305);
     public static readonly Vector2 PlaySize = new(380, 116);
     public static readonly Vector2 UpgradePosition = new(300, -305);

@@ -10,7 +10,7 @@ public static class LevelMapPopup
     private static readonly string[] LockPictures = { "BoostGP/lock_pan", "BoostGP/clocklock", "BoostGP/doubleLock" };
     private static readonly string[] BoostNames = { "No Fire", "Fast Cook", "Double Price" };
 
-    public static LevelScreen Build(GameObject root, Func<GameObject, string, Vector2, float, FloatingHint> hint)
+    public static LevelScreen Build(GameObject root)
     {
         var (panel, popup, _) = EndPopupParts.Panel(root, "LevelLayer", "LevelScreen");
         popup.ClosesOnBack = true;
@@ -26,9 +26,10 @@ public static class LevelMapPopup
         var caption = Ui.Label(panel, "BoostCaption", "Choose your boosters", 36f, LevelMapLayout.BoostCaptionPosition,
             new Vector2(700, 50), Palette.Brown, style: FontStyle.Bold);
         caption.RaycastTarget = false;
-        screen.boosts = BuildBoosts(panel, hint);
+        screen.boosts = BuildBoosts(panel);
 
         screen.btnPlay = Ui.Button(panel, "Play", "Play", LevelMapLayout.PlayPosition, LevelMapLayout.PlaySize, Palette.Mint, screen.StartGame, 58f);
+        screen.btnPlay.GameObject.AddComponent<UIButtonHandle>();
         screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, screen.ShowUpgrade);
         return screen;
     }
@@ -50,7 +51,7 @@ public static class LevelMapPopup
         screen.txtRule = Ui.Label(rule, "Text", "", 34f, new Vector2(40, 0), new Vector2(520, 56), Palette.Tomato, style: FontStyle.Bold);
     }
 
-    private static ManageBoost BuildBoosts(GameObject panel, Func<GameObject, string, Vector2, float, FloatingHint> hint)
+    private static ManageBoost BuildBoosts(GameObject panel)
     {
         var row = Ui.Node(panel, "Boosts", Vector2.Zero, EndPopupParts.PanelSize);
         var boosts = row.AddComponent<ManageBoost>();
@@ -83,7 +84,7 @@ public static class LevelMapPopup
             boosts.LstLockBoost.Add(lockLook.GameObject);
         }
         boosts.HintPositions = LevelMapLayout.BoostX.Select(x => new Vector2(x, LevelMapLayout.BoostHintY)).ToArray();
-        boosts.InfoBoost = hint(row, "Hint", LevelMapLayout.BoostHintSize, 32f);
+        boosts.InfoBoost = UnlockHint.Build(row, LevelMapLayout.BoostHintSize, 32f, LevelMapLayout.BoostHintDriftY);
         return boosts;
     }
 }

@@ -19,7 +19,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        var router = MapRouterBuilder.Build(root, top);
+        var router = MapRouterBuilder.Build(root);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();
@@ -27,11 +27,14 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage.grid = grid;
         manage.scroll = scroll;
         manage.avatar = avatar;
-        manage._levelPopup = LevelMapPopup.Build(root, BuildHint);
+        manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
-        UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);
-        SettingsPopupBuilder.Gear(top.GameObject, SettingsPopupBuilder.Build(root));
+        UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);   // over the level popup that opens it
+        SettingsPopupBuilder.Attach(root, top.GameObject, router);
+        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
+        router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();
     }

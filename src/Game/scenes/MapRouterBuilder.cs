@@ -2,26 +2,23 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>Puts the screen router into a map scene, with the watch button under the top bar.</summary>
+/// <summary>Puts the screen router into a map scene, with the watch and shop buttons under the top bar.</summary>
 public static class MapRouterBuilder
 {
-    public static UIMapHandle Build(GameObject root, TopbarMap topbar)
+    public static UIMapHandle Build(GameObject root)
     {
         var router = root.AddComponent<UIMapHandle>();
         router.canvas = root;
-        router.RefreshTopbar = () =>
-        {
-            topbar.ResetCoinsGems();
-            topbar.updateHeart();
-        };
         var watch = Ui.Picture(root, "Watch", UIMapHandle.WatchPicture, AdsLayout.WatchPosition, AdsLayout.WatchSize, Palette.Mint);
         watch.RaycastTarget = true;
         router.imgWatch = watch;
         router.btnWatch = watch.GameObject.AddComponent<Button>();
+        Ui.Picture(watch.GameObject, "Gem", "Icon/Gems", AdsLayout.WatchGemPosition, AdsLayout.WatchGemSize);   // what the video pays
         var time = Ui.Label(watch.GameObject, "Time", "", 40f, AdsLayout.WatchTimePosition, AdsLayout.WatchTimeSize, Color.White, style: FontStyle.Bold);
         time.OutlineColor = Palette.DarkBrown;
         time.OutlineWidth = 4f;
         router.txtTimeWatch = time;
+        BoosterShopPopup.Button(root, router);
         return router;
     }
 }

@@ -16,6 +16,15 @@ public static class PopupCard
     /// <summary>Builds the layer and the hidden panel; add the panel's contents to <c>popup.GameObject</c>.</summary>
     public static Popup Build(GameObject parent, string layerName, string panelName, Vector2 size, Color border)
     {
+        var (panelObj, backdrop) = Card(parent, layerName, panelName, size, border);
+        var popup = panelObj.AddComponent<Popup>();
+        popup.Backdrop = backdrop;
+        return popup;
+    }
+
+    /// <summary>The layer, its backdrop and the hidden panel, for a popup that brings its own way of showing.</summary>
+    public static (GameObject Panel, Image Backdrop) Card(GameObject parent, string layerName, string panelName, Vector2 size, Color border)
+    {
         var layer = Ui.Fill(parent, layerName);
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
         backdrop.Color = Palette.Backdrop;
@@ -28,9 +37,7 @@ public static class PopupCard
         inner.Color = Palette.Paper;
         inner.CornerRadius = InnerRadius;
         inner.RaycastTarget = false;
-        var popup = panelObj.AddComponent<Popup>();
-        popup.Backdrop = backdrop;
         panelObj.SetActive(false);
-        return popup;
+        return (panelObj, backdrop);
     }
 }

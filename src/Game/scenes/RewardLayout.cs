@@ -21,15 +21,28 @@ public static class RewardLayout
     public static readonly Vector2 RewardGlowSize = new(360, 360);
     public static readonly Vector2 RewardAmountPosition = new(115, -70);
     public static readonly Vector2 RewardAmountSize = new(260, 120);
-    public static readonly Vector2 GetItPosition = new(0, -285);
-    public static readonly Vector2 GetItBesidePosition = new(-200, -285);
-    public static readonly Vector2 DoublePosition = new(200, -285);
-    public static readonly Vector2 ButtonSize = new(340, 116);
+    public static readonly Vector2 GetItPosition = new(-195, -285);
+    public static readonly Vector2 DoublePosition = new(195, -285);
+    public static readonly Vector2 ButtonSize = new(350, 116);
+    // The video picture on a button that asks for a rewarded video, and the label moved right of it.
+    public static readonly Vector2 VideoIconPosition = new(-118, 4);
+    public static readonly Vector2 VideoIconSize = new(96, 96);
+    public static readonly Vector2 VideoLabelOffset = new(40, 0);
+
+    // Mystery reward: the gift box over its glow, a line of text, then the claim button.
+    public static readonly Vector2 MysteryClosePosition = new(420, 330);
+    public static readonly Vector2 MysteryBoxPosition = new(0, 95);
+    public static readonly Vector2 MysteryBoxSize = new(300, 300);
+    public static readonly Vector2 MysteryGlowSize = new(520, 520);
+    public const float MysteryWobble = 6f;
+    public static readonly Vector2 MysteryTextPosition = new(0, -125);
+    public static readonly Vector2 MysteryTextSize = new(760, 110);
+    public static readonly Vector2 MysteryClaimPosition = new(0, -285);
 
     // Reward effect: in the middle of the screen, over everything.
     public static readonly Vector2 EffectIconSize = new(200, 200);
     public static readonly Vector2 EffectBurstSize = new(620, 620);
-    public static readonly Vector2 EffectAmountPosition = new(0, -150);
-    public static readonly Vector2 EffectAmountSize = new(400, 110);
-    public const float EffectBurstSpin = 120f;
+    public static readonly Vector2 EffectAmountPosition = new(0, -160);
+    public static readonly Vector2 EffectAmountSize = new(240, 96);
+    public const float EffectShadeAlpha = 0.45f;
 }

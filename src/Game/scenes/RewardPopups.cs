@@ -16,7 +16,7 @@ public static class RewardPopups
     /// <summary>Pictures of a day's reward by kind: coins, gems, the three-more-customers booster.</summary>
     public static readonly string[] DailyPictures = { "Icon/Coins", "Icon/Gems", "BoostGP/morecus" };
 
-    public static DailyBonus BuildDailyBonus(GameObject root, RewardEffect effect)
+    public static DailyBonus BuildDailyBonus(GameObject root)
     {
         var (panel, popup, _) = EndPopupParts.Panel(root, "DailyLayer", "DailyBonus");
         // The reward must be taken: no close button and Esc does nothing.
@@ -24,7 +24,6 @@ public static class RewardPopups
         var daily = panel.AddComponent<DailyBonus>();
         daily.imgBG = panel;
         daily.popup = popup;
-        daily.rewardEffect = effect;
         daily.lstSprite = DailyPictures.ToList();
         EndPopupParts.Ribbon(panel, "Daily Bonus");
 
@@ -40,7 +39,43 @@ public static class RewardPopups
         daily.txtNumreaward.OutlineWidth = 6f;
 
         daily.btnGetIt = Ui.Button(panel, "GetIt", "Get it", RewardLayout.GetItPosition, RewardLayout.ButtonSize, Palette.Mint, daily.GetIt, 56f);
+        daily.btnDouble = VideoButton(panel, "Double", "Double", RewardLayout.DoublePosition, daily.DoubleDaily);
         return daily;
+    }
+
+    /// <summary>The mystery reward of the level map, inactive until it is due.</summary>
+    public static MysteryAds BuildMysteryAds(GameObject root)
+    {
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "MysteryLayer", "MysteryAds");
+        popup.ClosesOnBack = false; // Esc goes through the popup's own close, which lets the avatar walk on
+        var mystery = panel.AddComponent<MysteryAds>();
+        mystery.ObjBG = panel;
+        mystery.popup = popup;
+        mystery.imgBlack = backdrop;
+        EndPopupParts.Ribbon(panel, "Mystery Gift");
+        var close = Ui.Picture(panel, "Close", "UI/BtnClose", RewardLayout.MysteryClosePosition, new Vector2(100, 100), Palette.Tomato);
+        close.RaycastTarget = true;
+        mystery.btnClose = close.GameObject.AddComponent<Button>();
+        mystery.btnClose.OnClick.AddListener(mystery.Close);
+
+        Ui.Picture(panel, "Glow", "UI/Glow", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryGlowSize);
+        var box = Ui.Picture(panel, "Box", "Map/Mystery", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryBoxSize, Palette.Tomato);
+        box.GameObject.RotateTo(-RewardLayout.MysteryWobble, 0.6f, Ease.InOutSine).From(RewardLayout.MysteryWobble).SetLoops(-1, LoopType.Yoyo).Unscaled();
+        var text = Ui.Label(panel, "Text", "Watch a short video to open the gift: a booster, gems or coins!", 38f,
+            RewardLayout.MysteryTextPosition, RewardLayout.MysteryTextSize, Palette.DarkBrown, style: FontStyle.Bold);
+        text.Wrap = true;
+        mystery.btnClaim = VideoButton(panel, "Claim", "Open it", RewardLayout.MysteryClaimPosition, mystery.Claim);
+        return mystery;
+    }
+
+    /// <summary>A green button with the video picture on its left: it asks for a rewarded video.</summary>
+    private static Button VideoButton(GameObject panel, string name, string label, Vector2 at, Action onClick)
+    {
+        var button = Ui.Button(panel, name, label, at, RewardLayout.ButtonSize, Palette.Sky, onClick, 52f);
+        var icon = Ui.Picture(button.GameObject, "Video", UIMapHandle.WatchPicture, RewardLayout.VideoIconPosition, RewardLayout.VideoIconSize);
+        icon.RaycastTarget = false;
+        button.GameObject.Find("Label")!.Transform.AnchoredPosition = RewardLayout.VideoLabelOffset;
+        return button;
     }
 
     private static DailyDayTile BuildDay(GameObject panel, int day)
@@ -67,21 +102,29 @@ public static class RewardPopups
         var layer = Ui.Fill(root, "RewardEffect");
         var effect = layer.AddComponent<RewardEffect>();
         effect.LstSprIcon = RewardPictures.ToList();
-        var burst = Ui.Node(layer, "Burst", Vector2.Zero, RewardLayout.EffectBurstSize);
-        Ui.Picture(burst, "Glow", "UI/Glow", Vector2.Zero, RewardLayout.EffectBurstSize);
+        // The burst: the screen dims behind a turning ring of sparkles while the reward is shown.
+        var burst = Ui.Fill(layer, "Burst");
+        var shade = Ui.Fill(burst, "Shade").AddComponent<Image>();
+        shade.Color = Palette.Backdrop with { A = RewardLayout.EffectShadeAlpha };
+        shade.RaycastTarget = false;
+        var spin = Ui.Node(burst, "Spin", Vector2.Zero, RewardLayout.EffectBurstSize);
+        Ui.Picture(spin, "Glow", "UI/Glow", Vector2.Zero, RewardLayout.EffectBurstSize);
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * RewardLayout.EffectBurstSize.X * 0.3f;
-            Ui.Picture(burst, "Sparkle" + i, "UI/Sparkle", at, new Vector2(70, 70));
+            Ui.Picture(spin, "Sparkle" + i, "UI/Sparkle", at, new Vector2(70, 70));
         }
-        burst.RotateTo(RewardLayout.EffectBurstSpin, RewardEffect.BurstSeconds, Ease.Linear).SetLoops(-1, LoopType.Restart).Unscaled();
+        // A sixth of a turn per loop: the ring of six looks the same at each restart.
+        spin.RotateTo(60f, RewardEffect.BurstSeconds, Ease.Linear).SetLoops(-1, LoopType.Restart).Unscaled();
         effect.ObjEffect = burst;
         effect.imgIcon = Ui.Picture(layer, "Icon", RewardPictures[0], Vector2.Zero, RewardLayout.EffectIconSize);
-        effect.txtNumReward = Ui.Label(layer, "Amount", "0", 80f, RewardLayout.EffectAmountPosition, RewardLayout.EffectAmountSize,
+        var plate = Ui.Panel(layer, "AmountPlate", RewardLayout.EffectAmountPosition, RewardLayout.EffectAmountSize,
+            Palette.DarkBrown with { A = 0.85f }, RewardLayout.EffectAmountSize.Y / 2);
+        plate.RaycastTarget = false;
+        effect.ObjAmount = plate.GameObject;
+        effect.txtNumReward = Ui.Label(plate.GameObject, "Amount", "0", 72f, Vector2.Zero, RewardLayout.EffectAmountSize - new Vector2(30, 10),
             Color.White, style: FontStyle.Bold);
-        effect.txtNumReward.OutlineColor = Palette.DarkBrown;
-        effect.txtNumReward.OutlineWidth = 6f;
         layer.SetActive(false);
         return effect;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using static Sizzleton.Game.SeafoodPlan;
 
 namespace Sizzleton.Game;
 
@@ -14,34 +15,39 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         k.AddPlaces(SeafoodLayout.PlaceNodes, SeafoodLayout.SeatOffset, SeafoodLayout.TablePositions, SeafoodLayout.CoinPilePositions,
             "Seafood/Table", "Seafood/Chair");
 
-        var plans = SeafoodLayout.Stations(GameSetting.PanLobster_Up, GameSetting.PanFish_Up).ToDictionary(s => s.Index);
         var lines = k.CounterLayer;
         var fishLine = Ui.Fill(lines, "FishLine");
-        foreach (var plan in plans.Values)
-            k.AddStation(plan.Index is 11 or 12 ? fishLine : lines, plan);
+        foreach (var plan in Stations())
+            k.AddStation(plan.Index is RawFish or FishPan1 ? fishLine : lines, plan);
 
         var handle = root.AddComponent<Res1Handle>();
         var st = k.Stations;
         GameObject S(int i) => st[i]!.GameObject;
-        handle.LstItemFood = new[] { S(6), S(7), S(8), S(9), S(10), S(17), S(17), S(13), fishLine, S(14), S(15), S(18), S(19) };
-        handle.LstItem = new[] { 6, 9, 10, 11, 14, 15, 16, 17, 18, 19 }.Select(i => S(i).GetComponent<Image>()!).ToArray();
-        handle.JuiceTarget = S(16);
+        handle.LstItemFood = new[]
+        {
+            S(RawLobster), S(LobsterPan1), S(LobsterPan2), S(Pineapple), S(Sauce), S(SoupPot), S(SoupPot), S(FishPan2), fishLine,
+            S(Lemon), S(Ketchup), S(Cake1), S(Cake2),
+        };
+        handle.LstItem = new[] { RawLobster, Pineapple, Sauce, RawFish, Lemon, Ketchup, JuiceMachine, SoupPot, Cake1, Cake2 }
+            .Select(i => S(i).GetComponent<Image>()!).ToArray();
+        handle.JuiceTarget = S(JuiceMachine);
         handle.CupTarget = null;
         handle.LstLock = new[]
         {
-            Cover(lines, S(8)), Cover(lines, S(9)), Cover(lines, S(10)), Cover(lines, S(17)),
-            KitchenParts.Lock(lines, "Lock4", S(17).Transform.AnchoredPosition + new Vector2(0, -60), new Vector2(70, 60)),
-            Cover(lines, S(13)), CoverRange(lines, S(11), S(13)), Cover(lines, S(14)),
+            Cover(lines, S(LobsterPan2)), Cover(lines, S(Pineapple)), Cover(lines, S(Sauce)), Cover(lines, S(SoupPot)),
+            KitchenParts.Lock(lines, "Lock4", S(SoupPot).Transform.AnchoredPosition + new Vector2(0, -60), new Vector2(70, 60)),
+            Cover(lines, S(FishPan2)), CoverRange(lines, S(RawFish), S(FishPan2)), Cover(lines, S(Lemon)),
         };
-        foreach (var i in new[] { 9, 10, 17, 14, 15 }) S(i).SetActive(false);
+        foreach (var i in new[] { Pineapple, Sauce, SoupPot, Lemon, Ketchup }) S(i).SetActive(false);
         fishLine.SetActive(false);
-        foreach (var i in new[] { 8, 13, 17, 18, 19 }) Lockdown(S(i));
-        foreach (var station in new[] { 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17, 18, 19 }) S(station).AddComponent<UIEffectItem>();
+        foreach (var i in new[] { LobsterPan2, FishPan2, SoupPot, Cake1, Cake2 }) Lockdown(S(i));
+        foreach (var station in new[] { RawLobster, LobsterPan1, LobsterPan2, Pineapple, Sauce, RawFish, FishPan1, FishPan2, Lemon, Ketchup, SoupPot, Cake1, Cake2 })
+            S(station).AddComponent<UIEffectItem>();
         fishLine.AddComponent<UIEffectItem>();
-        KitchenStations.AddShelfDish(st[21]!);
-        KitchenStations.AddShelfDish(st[22]!);
-        handle.imgNofireShrimp = NoFire(S(7));
-        handle.imgNofireOct = NoFire(S(12));
+        KitchenStations.AddShelfDish(st[Shelf1]!);
+        KitchenStations.AddShelfDish(st[Shelf2]!);
+        handle.imgNofireShrimp = NoFire(S(LobsterPan1));
+        handle.imgNofireOct = NoFire(S(FishPan1));
         k.AddUpgrades(MapManage.Seafood);
         k.Finish();
     }

@@ -32,4 +32,7 @@ public static class SettingsLayout
     public const float LinksY = -255f;
     public static readonly float[] LinkX = { -200f, 200f };
     public static readonly Vector2 LinkSize = new(360, 106);
+    public static readonly Vector2 NotePosition = new(0, -340);
+    public static readonly Vector2 NoteSize = new(760, 44);
+    public const float NoteSeconds = 2.5f;
 }

@@ -22,19 +22,18 @@ public static class SettingsPopupBuilder
         setting.LinkX = SettingsLayout.LinkX;
         setting.btnSupport = Link(panel, "Support", "Support", Palette.Sky, SettingsLayout.LinkX[0]);
         setting.btnLogin = Link(panel, "Social", "Follow us", Palette.Orange, SettingsLayout.LinkX[1]);
+        setting.txtOpening = Ui.Label(panel, "Opening", "", 34f, SettingsLayout.NotePosition, SettingsLayout.NoteSize, Palette.Brown, style: FontStyle.Bold);
+        setting.txtOpening.GameObject.AddComponent<HideObject>()._time = SettingsLayout.NoteSeconds;
+        setting.txtOpening.GameObject.SetActive(false);
         return setting;
     }
 
-    /// <summary>The gear of a map's top bar; it opens the settings popup.</summary>
-    public static Button Gear(GameObject bar, SettingController setting)
+    /// <summary>The settings popup of a map and the gear in its top bar, both handed to the map's router, which opens one with the other.</summary>
+    public static SettingController Attach(GameObject root, GameObject bar, UIMapHandle router)
     {
-        var (button, _) = ImageButton(bar, "Setting", "UI/BtnSetting", SettingsLayout.ButtonPosition, SettingsLayout.ButtonSize);
-        button.OnClick.AddListener(() =>
-        {
-            AudioManage.Current?.PlaySoundClick();
-            setting.Show();
-        });
-        return button;
+        router._setting = Build(root);
+        router.btnSetting = ImageButton(bar, "Setting", "UI/BtnSetting", SettingsLayout.ButtonPosition, SettingsLayout.ButtonSize).Button;
+        return router._setting;
     }
 
     private static (Button Button, Image Image) ImageButton(GameObject parent, string name, string sprite, Vector2 at, Vector2 size)

@@ -19,6 +19,7 @@ public sealed class StartSceneBuilder : ISceneBuilder
         title.OutlineWidth = 8f;
         title.ShadowColor = Palette.Shadow;
         title.ShadowOffset = 8f;
+        title.GameObject.AddComponent<MenuEffect>().isLogo = true;
         var subtitle = Ui.Label(root, "Subtitle", "Cook fast. Serve with a smile.", StartSceneLayout.SubtitleFontSize,
             StartSceneLayout.SubtitlePosition, new Vector2(1200, 70), Palette.DarkBrown);
         subtitle.OutlineColor = Palette.Paper;
@@ -27,11 +28,16 @@ public sealed class StartSceneBuilder : ISceneBuilder
             new Vector2(300, 40), Palette.DarkBrown, TextAnchor.LowerLeft);
         version.Transform.Pivot = new Vector2(0, 0);
 
+        BuildChef(root);
         var credits = BuildCreditsPopup(root);
         var menu = root.AddComponent<MenuController>();
         var play = Ui.Button(root, "Play", "Play", StartSceneLayout.PlayPosition, StartSceneLayout.PlaySize, Palette.Mint, menu.PlayGame, 64f);
-        play.GameObject.ScaleTo(1.05f, 0.8f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Unscaled();
-        Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, credits.Show, 40f);
+        play.GameObject.AddComponent<UIButtonHandle>();
+        Ui.Button(root, "Credits", "Credits", StartSceneLayout.CreditsPosition, StartSceneLayout.CreditsSize, Palette.Sky, () =>
+        {
+            AudioManage.Current?.PlayEffect("popup_open");
+            credits.GameObject.SetActive(true);
+        }, 40f);
         credits.GameObject.Parent!.SetAsLastSibling();
         var status = Ui.Label(root, "Status", DownloadData.CheckingText, StartSceneLayout.StatusFontSize, StartSceneLayout.StatusPosition,
             StartSceneLayout.StatusSize, Palette.DarkBrown);
@@ -53,10 +59,24 @@ public sealed class StartSceneBuilder : ISceneBuilder
         menu.Loading = download.Loading = LoadingScreenBuilder.Build(root, StartSceneLayout.Background, isGameplay: false);
     }
 
-    private static Popup BuildCreditsPopup(GameObject root)
+    /// <summary>The chef, who walks in from the left edge beside the title when the menu starts.</summary>
+    private static void BuildChef(GameObject root)
     {
-        var popup = PopupCard.Build(root, "CreditsLayer", "CreditsPopup", StartSceneLayout.PopupSize, Palette.Orange);
-        var panelObj = popup.GameObject;
+        var chef = Ui.Node(root, "Chef", StartSceneLayout.ChefStart, StartSceneLayout.ChefSize);
+        chef.Transform.Anchor = Vector2.Zero;
+        chef.Transform.Pivot = new Vector2(0.5f, 0f);
+        chef.Transform.LocalScale = new Vector2(StartSceneLayout.ChefScale, StartSceneLayout.ChefScale);
+        var body = Ui.Node(chef, "Body", Vector2.Zero, StartSceneLayout.ChefSize);
+        body.Transform.Anchor = new Vector2(0.5f, 0f);
+        var skeleton = body.AddComponent<SkeletonAnimation>();
+        skeleton.Painter = new ChefPainter();
+        skeleton.SetAnimation(0, AnimName.HAPPY, true);
+        chef.AddComponent<MenuEffect>().isMainChar = true;
+    }
+
+    private static SlideShowPopup BuildCreditsPopup(GameObject root)
+    {
+        var (panelObj, backdrop) = PopupCard.Card(root, "CreditsLayer", "CreditsPopup", StartSceneLayout.PopupSize, Palette.Orange);
         Ui.Label(panelObj, "Title", "Credits", 72f, StartSceneLayout.PopupTitlePosition, new Vector2(800, 100), Palette.Tomato, style: FontStyle.Bold);
         var body = Ui.Label(panelObj, "Body",
             "<color=#6b3e26>Pictures:</color> Fluent Emoji Flat (MIT) with our own shapes\n" +
@@ -65,7 +85,13 @@ public sealed class StartSceneBuilder : ISceneBuilder
             "Thank you for playing!",
             38f, StartSceneLayout.PopupBodyPosition, StartSceneLayout.PopupBodySize, Palette.DarkBrown);
         body.Wrap = true;
-        Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, popup.Hide);
+        var popup = panelObj.AddComponent<SlideShowPopup>();
+        popup.ObjBlur = backdrop.GameObject;
+        Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, () =>
+        {
+            AudioManage.Current?.PlaySoundClick();
+            popup.HidePopup();
+        });
         return popup;
     }
 }

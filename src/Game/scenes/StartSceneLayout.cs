@@ -17,6 +17,11 @@ public static class StartSceneLayout
     public static readonly Vector2 CreditsSize = new(300, 90);
     public static readonly Vector2 VersionPosition = new(-900, -515);
 
+    /// <summary>The chef stands on his feet, anchored at the bottom-left corner; he enters from off the left edge.</summary>
+    public static readonly Vector2 ChefStart = new(-300, MenuEffect.CharPlace.Y);
+    public static readonly Vector2 ChefSize = new(160, 300);
+    public const float ChefScale = 1.7f;
+
     public static readonly Vector2 PopupSize = new(1000, 660);
     public static readonly Vector2 PopupTitlePosition = new(0, 255);
     public static readonly Vector2 PopupBodyPosition = new(0, 10);

@@ -24,6 +24,7 @@ public static class WorldMapPopups
         (info.txtStar, info.imgStarProgress) = StarBar(panel);
 
         info.btnPlay = Ui.Button(panel, "Play", "Play", WorldMapLayout.PlayPosition, WorldMapLayout.PlaySize, Palette.Mint, info.StartGame, 58f);
+        info.btnPlay.GameObject.AddComponent<UIButtonHandle>();
         info.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", WorldMapLayout.UpgradePosition, info.OnClickUpgrade);
         return info;
     }

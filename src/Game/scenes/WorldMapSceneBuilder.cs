@@ -24,7 +24,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         var bar = BuildTopBar(root);
-        var router = MapRouterBuilder.Build(root, bar.GetComponent<TopbarMap>()!);
+        var router = MapRouterBuilder.Build(root);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
@@ -33,14 +33,13 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         UpgradePopups.BuildForMap(root, router, MapManage.Seafood, MapManage.BBQ, MapManage.Burger);
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
-        SettingsPopupBuilder.Gear(bar, SettingsPopupBuilder.Build(root));
-        var effect = RewardPopups.BuildRewardEffect(root);
-        manage._dailyBonus = RewardPopups.BuildDailyBonus(root, effect);
-        effect.GameObject.SetAsLastSibling(); // rewards fly over the popup that gave them
+        SettingsPopupBuilder.Attach(root, bar, router);
+        BoosterShopPopup.Build(root, router);
+        manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
+        router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;
-        router._rewardEffect = effect;
         manage.Loading = LoadingScreenBuilder.Build(root, WorldMapLayout.Background, isGameplay: false);
     }
 

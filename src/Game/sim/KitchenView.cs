@@ -11,14 +11,12 @@ namespace Sizzleton.Game;
 public sealed class KitchenView
 {
     private readonly GameHost _host;
-    private readonly int _restaurant;
     private readonly KitchenRecipes _recipes;
     private readonly Dictionary<string, int> _dishByPicture = new(StringComparer.Ordinal);
 
     public KitchenView(GameHost host, int restaurant)
     {
         _host = host;
-        _restaurant = restaurant;
         _recipes = KitchenRecipes.For(restaurant) ?? throw new ArgumentException($"no player for restaurant {restaurant}");
         for (int id = 1; id <= DishCatalog.MaxDish(restaurant); id++)
             if (DishCatalog.Picture(restaurant, id) is { } path) _dishByPicture.TryAdd(path, id);
@@ -49,10 +47,10 @@ public sealed class KitchenView
             Open = open,
             Shelf = _recipes.Shelves.ToDictionary(i => i, i => ShelfDish(At(stations, i))),
             Customers = Customers(stations).ToList(),
-            CoinPiles = Enumerable.Range(0, 4).Select(i => At(stations, i)?.CoinsEffect)
+            CoinPiles = Enumerable.Range(KitchenPlan.Place1, KitchenPlan.PlaceCount).Select(i => At(stations, i)?.CoinsEffect)
                 .Where(p => p is { ActiveInHierarchy: true }).Select(p => p!.Path).ToList(),
             QueueLength = ChefQueue.Count,
-            LineRanks = _recipes.Lines.Select((_, i) => LineRank(i)).ToList(),
+            LineRanks = _recipes.Lines.Select(l => l.Rank()).ToList(),
         };
     }
 
@@ -60,14 +58,6 @@ public sealed class KitchenView
 
     private static bool IsOpen(ItemClick s) =>
         s.GameObject.ActiveInHierarchy && s.GameObject.GetComponent<Image>() is { RaycastTarget: true };
-
-    private int LineRank(int line) => (_restaurant, line) switch
-    {
-        (1, 0) => GameSetting.PanLobster_Up,
-        (1, _) => GameSetting.PanFish_Up,
-        (2, 0) => GameSetting.BBQBittetGill_Up,
-        _ => GameSetting.BBQSalmonGill_Up,
-    };
 
     private IEnumerable<CookerView> Cookers(ItemClick?[] stations)
     {
@@ -112,7 +102,7 @@ public sealed class KitchenView
 
     private IEnumerable<CustomerView> Customers(ItemClick?[] stations)
     {
-        for (int p = 0; p < 4; p++)
+        for (int p = KitchenPlan.Place1; p < KitchenPlan.PlaceCount; p++)
         {
             if (At(stations, p)?.ObjCustomerCurrent is not CusObject cus || cus.ObjStatus is not { } bubble) continue;
             if (!bubble.GameObject.ActiveInHierarchy) continue;

@@ -34,9 +34,7 @@ public sealed class SimPlayer
         _recorder = recorder;
         _random = new Random(seed);
         _startTime = host.Runtime.GameTime;
-        _cookTime = restaurant == 2
-            ? new[] { TimerKinds.CookTime(TypeClock.BITTET_GILL), TimerKinds.CookTime(TypeClock.SALMON_GILL) }
-            : new[] { TimerKinds.CookTime(TypeClock.PANLOBSTER), TimerKinds.CookTime(TypeClock.PAN_FISH) };
+        _cookTime = _recipes.Lines.Select(l => TimerKinds.CookTime(l.Timer)).ToArray();
     }
 
     public int TapCount { get; private set; }

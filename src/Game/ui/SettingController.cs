@@ -28,6 +28,13 @@ public sealed class SettingController : Component
     public Image? iconFullscreen;
     public Popup? popup;
 
+    /// <summary>A short note under the links while the system opens one; it hides itself.</summary>
+    public Text? txtOpening;
+
+    public const string OpeningMail = "Opening your mail program…";
+    public const string OpeningPage = "Opening the page in your browser…";
+    public const string OpenFailed = "This computer could not open it.";
+
     /// <summary>Where the link buttons stand when both show; one alone takes the middle.</summary>
     public float[] LinkX = { -200f, 200f };
 
@@ -97,12 +104,27 @@ public sealed class SettingController : Component
             Log.Warn($"Settings: the support address '{address}' in {BuildSettings.FileName} is not a plain mail address");
             return;
         }
-        OpenUrl(link);
+        Note(OpenUrl(link) ? OpeningMail : OpenFailed);
     }
 
+    /// <summary>The makers' social page; without internet the no-internet notice instead.</summary>
     public void SocialPage()
     {
-        if (BuildSettings.SocialPageUrl is { } url) OpenUrl(url);
+        if (BuildSettings.SocialPageUrl is not { } url) return;
+        if (!AdsController.HasInternet())
+        {
+            UIMapHandle.Instance?.OnInitNoInternet();
+            return;
+        }
+        Note(OpenUrl(url) ? OpeningPage : OpenFailed);
+    }
+
+    private void Note(string text)
+    {
+        if (txtOpening == null) return;
+        txtOpening.Value = text;
+        txtOpening.GameObject.SetActive(false);   // shown afresh, so its time starts again
+        txtOpening.GameObject.SetActive(true);
     }
 
     public void SettingFullscreen()

@@ -18,13 +18,18 @@ public sealed class UIMapHandle : Component
 
     public static UIMapHandle? Instance;
 
+    public Button? btnSetting;
     public Button? btnWatch;
+    public Button? btnBoostShop;
+    public BoosterShop? _boostShop;
     public Image? imgWatch;
     public Text? txtTimeWatch;
 
+    public SettingController? _setting;
     public BuyHeart? _buyHeart;
     public ConvertUnlockRes? _convertUnlockRes;
     public Congratulation? _congrat;
+    public MysteryAds? _mysteryAds;
     public RewardEffect? _rewardEffect;
     public UIUpgradeRes1? UpgradeRes1;
     public UIUpgradeRes2? UpgradeRes2;
@@ -35,9 +40,6 @@ public sealed class UIMapHandle : Component
     /// <summary>The parent of the notices (the scene's canvas) and the notice's template.</summary>
     public GameObject? canvas;
     public string ObjNoInternet = NoConnection.TemplatePath;
-
-    /// <summary>Refreshes the top bar's coins, gems and hearts after a reward.</summary>
-    public Action? RefreshTopbar;
 
     public RoutineHandle? _timeWatchAds;
     public string hour = "", minute = "", second = "";
@@ -57,7 +59,24 @@ public sealed class UIMapHandle : Component
         Instance = this;
         if (_wired) return;
         _wired = true;
+        btnSetting?.OnClick.AddListener(ShowSetting);
         btnWatch?.OnClick.AddListener(ShowWatchAds);
+        btnBoostShop?.OnClick.AddListener(ShowBoosterShop);
+    }
+
+    /// <summary>The booster shop, from its map button or from an empty pre-level booster.</summary>
+    public void ShowBoosterShop()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (_boostShop == null) return;
+        _boostShop.GameObject.SetActive(true);
+        _boostShop.Show();
+    }
+
+    public void ShowSetting()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        _setting?.Show();
     }
 
     protected override void OnDisable()
@@ -72,6 +91,7 @@ public sealed class UIMapHandle : Component
         AudioManage.Current?.PlaySoundClick();
         if (!AdsController.HasInternet())
         {
+            Log.Info("Ads: no internet connection; the watch button shows the notice");
             OnInitNoInternet();
             return;
         }
@@ -102,24 +122,11 @@ public sealed class UIMapHandle : Component
         }
     }
 
-    /// <summary>
-    /// Shows a reward that has just been paid: the scene's reward effect flies it to the top bar; a map
-    /// without one shows a rising "+amount" under the counters, which follow at once.
-    /// </summary>
-    public void OnShowRewardEffect(int id, int amount)
-    {
-        if (_rewardEffect != null)
-        {
-            _rewardEffect.ShowReward(id, amount);
-            return;
-        }
-        if (canvas != null && Resources.Instantiate(GameTemplates.Bonus, canvas) is { } bonus)
-        {
-            bonus.Transform.AnchoredPosition = id == RewardEffect.Coins ? AdsLayout.CoinsRewardPosition : AdsLayout.GemsRewardPosition;
-            if (bonus.GetComponent<BonusController>() is { txtBonus: { } label }) label.Value = "+" + Number(amount);
-        }
-        RefreshTopbar?.Invoke();
-    }
+    /// <summary>The mystery reward of the level map; it shows itself when it is enabled.</summary>
+    public void ShowMysteryAds() => _mysteryAds?.GameObject.SetActive(true);
+
+    /// <summary>Shows a reward that has just been paid (coins id 1, gems id 2, boosters 4..11); the top bar follows when it lands.</summary>
+    public void OnShowRewardEffect(int id, int amount) => _rewardEffect?.ShowReward(id, amount);
 
     public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject);
 
@@ -194,6 +201,4 @@ public sealed class UIMapHandle : Component
         if (btnWatch != null) btnWatch.Interactable = available;
         if (imgWatch != null) imgWatch.Sprite = Resources.LoadSprite(available ? WatchPicture : WatchLockedPicture);
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -120,10 +120,8 @@ public sealed class AdsControllerTests
         Assert.InRange(gems, 1, 3);
         Assert.Equal(1, GameSetting.CountWatchAds);
         Assert.Equal(1, PlayerPrefs.GetInt(Keys.CountWatchAds));
-        // The world map flies them in with its reward effect; the level map shows them rising under the counters.
-        string shown = scene == 1
-            ? s.Host.Get("Scene1/RewardEffect").GetComponent<RewardEffect>()!.txtNumReward!.Value
-            : s.Host.Get("Scene2/Bonus").GetComponent<Text>()!.Value.TrimStart('+');
+        // Both maps fly them in with their reward effect.
+        string shown = s.Host.Get($"Scene{scene}/RewardEffect").GetComponent<RewardEffect>()!.txtNumReward!.Value;
         Assert.Equal(gems.ToString(), shown);
         s.Host.StepSeconds(2f);
         Assert.Equal(GameConstan.GetGems().ToString(), TopbarMap.Instance!.txtGems!.Value);

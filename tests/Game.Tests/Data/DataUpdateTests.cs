@@ -11,8 +11,10 @@ namespace Sizzleton.Game.Tests.Data;
 /// </summary>
 public sealed class DataUpdateTests : IDisposable
 {
-    private const string VersionPath = "/Database/versionDB.txt";
-    private const string FilePath = "/Database/ver1.1.2/DataKPX_112.db";
+    // Addresses in the store's form, with the access token the log must never show.
+    private const string Token = "6c1f2a9e-3b7d-4e0a-9f55-0d2c8b7a1e44";
+    private const string VersionPath = "/v0/b/sizzleton/o/Database%2FversionDB.txt?alt=media&token=" + Token;
+    private const string FilePath = "/v0/b/sizzleton/o/Database%2FAndroid%2Fver%201.1.2%2FDataKPX_112.db?alt=media&token=" + Token;
     private const string VersionVariable = "SIZZLETON_DATA_VERSION_URL";
     private const string FileVariable = "SIZZLETON_DATA_FILE_URL";
     private const string StoreVariable = "SIZZLETON_STORE_URL";
@@ -148,7 +150,7 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
-        _store.Serve(FilePath, StoreReply.Ok(body) with { AnnouncedLength = body.Length, CutAfter = body.Length / 2 });
+        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8 });
         _host.Runtime.Scenes.Load(0);
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();
@@ -168,12 +170,14 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("7\n");
         PlayerPrefs.SetString(DatabaseFiles.StoredVersionKey, "7\n");
+        File.WriteAllText(Path.Combine(_host.DataFolder, DatabaseFiles.FileName + ".download"), "half a download from a run that was closed");
 
         Start();
 
         Assert.Equal(1, _store.Requests(VersionPath));
         Assert.Equal(0, _store.Requests(FilePath));
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
+        Assert.False(File.Exists(DatabaseUpdate.DownloadPath));
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());
         Assert.False(Shown("Scene0/UpdateLayer/UpdatePopup"));
     }
@@ -228,7 +232,25 @@ public sealed class DataUpdateTests : IDisposable
 
         AssertStartsOnTheInstalledCopy();
         Assert.Single(Warnings);
+        Assert.Contains("/v0/b/sizzleton/o/Database", Warnings[0]);
+        Assert.DoesNotContain(Token, Warnings[0]);
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
+    }
+
+    [Theory]
+    [InlineData("/mirror/DataKPX_112.db", true, "")]                                  // another path of this machine
+    [InlineData("http://example.com/DataKPX_112.db", false, "redirected to a refused address http://example.com/DataKPX_112.db")]
+    [InlineData("loop", false, "too many or empty redirects")]
+    public void Every_redirect_is_held_to_the_address_rule(string location, bool installed, string reason)
+    {
+        ServeRelease("2", "update GamePlay1 set Star1=7 where Level=1");
+        _store.Serve(FilePath, StoreReply.Redirect(location == "loop" ? FilePath : location));
+        _store.Serve("/mirror/DataKPX_112.db", StoreReply.Ok(File.ReadAllBytes(_served)));
+
+        Start();
+
+        Assert.Equal(installed ? 7 : ShippedValue(ShippedStar1), LevelLoadStar1());
+        if (!installed) Assert.Contains(reason, Assert.Single(Warnings));
     }
 
     public static TheoryData<string> SilentStores => new() { "version file", "database file" };
@@ -306,6 +328,7 @@ public sealed class DataUpdateTests : IDisposable
         Thread.Sleep(50);
         Assert.Equal(0, _store.Requests(VersionPath) + _store.Requests(FilePath));
         Assert.Equal(version == null ? 0 : 1, Warnings.Length);
+        Assert.DoesNotContain(Warnings, w => w.Contains(Token));
         Assert.Equal("ver 1.1.2", Label("Scene0/Version"));
     }
 

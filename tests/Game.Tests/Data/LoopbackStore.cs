@@ -11,8 +11,13 @@ namespace Sizzleton.Game.Tests.Data;
 /// <param name="AnnouncedLength">Content-Length sent (null: the body's length; -1: none, the body ends when the connection closes)</param>
 /// <param name="CutAfter">close the connection after this many body bytes</param>
 /// <param name="Hang">accept the request and never answer</param>
-public sealed record StoreReply(int Status, byte[] Body, long? AnnouncedLength = null, int? CutAfter = null, bool Hang = false)
+/// <param name="Trickle">send the body in pieces of this many bytes, 20 ms apart</param>
+/// <param name="Location">the Location header of a redirect</param>
+public sealed record StoreReply(int Status, byte[] Body, long? AnnouncedLength = null, int? CutAfter = null, bool Hang = false,
+    int? Trickle = null, string? Location = null)
 {
+    public static StoreReply Redirect(string location) => new(302, Array.Empty<byte>(), Location: location);
+
     public static StoreReply Ok(byte[] body) => new(200, body);
     public static StoreReply Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 }
@@ -72,10 +77,17 @@ public sealed class LoopbackStore : IDisposable
                 var head = new StringBuilder($"HTTP/1.1 {reply.Status} {(reply.Status == 200 ? "OK" : "Error")}\r\nConnection: close\r\n");
                 long length = reply.AnnouncedLength ?? reply.Body.Length;
                 if (length >= 0) head.Append($"Content-Length: {length}\r\n");
+                if (reply.Location != null) head.Append($"Location: {reply.Location}\r\n");
                 head.Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), _stop.Token);
                 int send = Math.Min(reply.Body.Length, reply.CutAfter ?? int.MaxValue);
-                await stream.WriteAsync(reply.Body.AsMemory(0, send), _stop.Token);
+                int piece = reply.Trickle ?? send;
+                for (int sent = 0; sent < send; sent += piece)
+                {
+                    if (sent > 0) await Task.Delay(20, _stop.Token);
+                    await stream.WriteAsync(reply.Body.AsMemory(sent, Math.Min(piece, send - sent)), _stop.Token);
+                    await stream.FlushAsync(_stop.Token);
+                }
                 await stream.FlushAsync(_stop.Token);
             }
             catch (Exception) { /* the client went away or the store is shutting down */ }

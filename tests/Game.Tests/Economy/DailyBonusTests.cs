@@ -8,6 +8,7 @@ public sealed class DailyBonusTests : IDisposable
 {
     private const string Daily = "Scene1/DailyLayer/DailyBonus";
     private const string Effect = "Scene1/RewardEffect";
+    private const string Break = "Scene1/SponsorBreak";
     private static readonly DateTime Today = new(2026, 3, 14, 10, 0, 0);
 
     private readonly GameHost _host = new();
@@ -20,7 +21,11 @@ public sealed class DailyBonusTests : IDisposable
         GameSetting.isStartGame = true;
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        Internet.Check = new LocalInternetCheck();
+        _host.Dispose();
+    }
 
     private void OpenMap(DateTime now, Action? store = null)
     {
@@ -38,7 +43,8 @@ public sealed class DailyBonusTests : IDisposable
     public static TheoryData<string, string?, int?, DateTime, int, int, string?> Cycle => new()
     {
         // case, run start stored, last day claimed, now, day offered (0 none), last day claimed after, run start after
-        { "first start ever", null, null, Today, 1, 0, Date(Today) },
+        // (a run's start is written only when its day 1 is claimed)
+        { "first start ever", null, null, Today, 1, 0, null },
         { "day 1 claimed yesterday", "03/13/2026 21:30:00", 1, Today, 2, 1, "03/13/2026 21:30:00" },
         { "day 1 claimed earlier today", "03/14/2026 08:00:00", 1, Today, 0, 1, "03/14/2026 08:00:00" },
         { "day 2 claimed today, map opened again", "03/13/2026 09:00:00", 2, Today, 0, 2, "03/13/2026 09:00:00" },
@@ -47,16 +53,16 @@ public sealed class DailyBonusTests : IDisposable
         { "day 7 claimed, same sixth day", "03/08/2026 23:59:00", 7, Today, 0, 7, "03/08/2026 23:59:00" },
         { "a missed day breaks the streak", "03/10/2026 09:00:00", 3, Today, 1, 0, "03/10/2026 09:00:00" },
         { "broken streak not yet claimed again", "03/09/2026 09:00:00", 0, Today, 1, 0, "03/09/2026 09:00:00" },
-        { "a week after the run began", "03/07/2026 09:00:00", 7, Today, 1, 7, Date(Today) },
-        { "a long time away", "01/02/2025 09:00:00", 4, Today, 1, 4, Date(Today) },
+        { "a week after the run began", "03/07/2026 09:00:00", 7, Today, 1, 7, "03/07/2026 09:00:00" },
+        { "a long time away", "01/02/2025 09:00:00", 4, Today, 1, 4, "01/02/2025 09:00:00" },
         { "day 1 offered yesterday, never claimed", "03/13/2026 09:00:00", 0, Today, 1, 0, "03/13/2026 09:00:00" },
         { "across a month end", "01/31/2026 23:50:00", 1, new DateTime(2026, 2, 1, 0, 10, 0), 2, 1, "01/31/2026 23:50:00" },
         { "across the 30th", "04/30/2026 12:00:00", 1, new DateTime(2026, 5, 1, 8, 0, 0), 2, 1, "04/30/2026 12:00:00" },
         { "across a leap day", "02/28/2028 12:00:00", 2, new DateTime(2028, 3, 1, 8, 0, 0), 3, 2, "02/28/2028 12:00:00" },
         { "across a year end", "12/31/2026 22:00:00", 1, new DateTime(2027, 1, 1, 7, 0, 0), 2, 1, "12/31/2026 22:00:00" },
-        { "a week across a year end", "12/28/2026 22:00:00", 5, new DateTime(2027, 1, 4, 7, 0, 0), 1, 5, Date(new DateTime(2027, 1, 4, 7, 0, 0)) },
+        { "a week across a year end", "12/28/2026 22:00:00", 5, new DateTime(2027, 1, 4, 7, 0, 0), 1, 5, "12/28/2026 22:00:00" },
         { "clock set back behind the run", "03/20/2026 09:00:00", 2, Today, 0, 2, "03/20/2026 09:00:00" },
-        { "unreadable run start", "not a date", 3, Today, 1, 3, Date(Today) },
+        { "unreadable run start", "not a date", 3, Today, 1, 3, "not a date" },
     };
 
     [Theory]
@@ -136,7 +142,7 @@ public sealed class DailyBonusTests : IDisposable
         Assert.True(_host.Tap(Daily + "/GetIt"));
         var icon = _host.Get(Effect + "/Icon");
         Assert.True(_host.Get(Effect).ActiveSelf);
-        Assert.Equal("100", Label(Effect + "/Amount"));
+        Assert.Equal("100", Label(Effect + "/AmountPlate/Amount"));
         Assert.Equal("Icon/Coins", icon.GetComponent<Image>()!.Sprite?.Path);
         Assert.Equal("40", Label("Scene1/TopBar/Coins/Value"));   // the counter waits for the coins to arrive
 
@@ -149,27 +155,65 @@ public sealed class DailyBonusTests : IDisposable
         Assert.Equal("140", Label("Scene1/TopBar/Coins/Value"));
     }
 
+    private void OpenDay(int day) =>
+        OpenMap(Today, () =>
+        {
+            if (day == 1) return;
+            PlayerPrefs.SetString(Keys.ActiveGame, Date(Today.AddDays(-(day - 1))));
+            PlayerPrefs.SetInt(Keys.DailyBonus, day - 1);
+        });
+
+    private void WatchTheBreak(bool toTheEnd) => SponsorBreakSteps.Watch(_host, Break, toTheEnd);
+
     [Theory]
     [InlineData(4, 0, 10, 0)]    // doubling day 4 (5 gems) pays 10
     [InlineData(3, 400, 0, 0)]
     [InlineData(7, 0, 0, 2)]     // day 7: two boosters
-    public void A_doubled_day_pays_twice_the_reward_once(int day, int coins, int gems, int boosters)
+    public void A_video_watched_to_the_end_doubles_the_day_once(int day, int coins, int gems, int boosters)
     {
-        OpenMap(Today, () =>
-        {
-            PlayerPrefs.SetString(Keys.ActiveGame, Date(Today.AddDays(-(day - 1))));
-            PlayerPrefs.SetInt(Keys.DailyBonus, day - 1);
-        });
-        var daily = Offered!;
-        daily.DoubleBonus();
-        daily.DoubleBonus();
-        daily.GetIt();
-        _host.StepSeconds(0.2f);
-        Assert.Equal((day == 7 ? boosters : coins + gems).ToString(CultureInfo.InvariantCulture), Label(Effect + "/Amount"));
+        OpenDay(day);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        Assert.Equal(AdPlacement.DoubleDaily, GameSetting.IDWatchAds);
+        WatchTheBreak(toTheEnd: true);
+        Assert.Equal((day == 7 ? boosters : coins + gems).ToString(CultureInfo.InvariantCulture), Label(Effect + "/AmountPlate/Amount"));
         _host.StepSeconds(1.5f);
+
         Assert.Null(Offered);
         Assert.Equal((coins, gems, GameData.NUM_BOOST_DEFAULT + boosters), (GameConstan.GetCoins(), GameConstan.GetGems(), GameData.boostNeedCus));
         Assert.Equal(day, PlayerPrefs.GetInt(Keys.DailyBonus));
+        AdsController.Instance.PayReward(AdPlacement.DoubleDaily);   // a late second payment finds no popup
+        Assert.Equal((coins, gems), (GameConstan.GetCoins(), GameConstan.GetGems()));
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_the_day_can_still_be_taken()
+    {
+        OpenDay(2);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        WatchTheBreak(toTheEnd: false);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(2, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins());
+        Assert.Equal(1, PlayerPrefs.GetInt(Keys.DailyBonus));
+
+        Assert.True(_host.Tap(Daily + "/GetIt"));
+        _host.StepSeconds(0.5f);
+        Assert.Equal(150, GameConstan.GetCoins());
+        AdsController.Instance.PayReward(AdPlacement.DoubleDaily);
+        Assert.Equal(150, GameConstan.GetCoins());
+    }
+
+    [Fact]
+    public void Without_internet_double_shows_the_notice_and_leaves_the_day_open()
+    {
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        OpenDay(1);
+        Assert.True(_host.Tap(Daily + "/Double"));
+        _host.StepSeconds(1f);
+        Assert.Null(_host.Find(Break));
+        Assert.NotNull(_host.Runtime.FindObjectOfType<NoConnection>());
+        Assert.Equal(1, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins());
     }
 
     [Fact]
@@ -181,6 +225,24 @@ public sealed class DailyBonusTests : IDisposable
         Assert.NotNull(Offered);
         Assert.False(_host.Tap("Scene1/Restaurants/Seafood"));
         Assert.False(_host.Get("Scene1/InfoLayer/ResInfo").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void A_game_closed_on_the_popup_offers_the_same_day_on_its_next_start(int day)
+    {
+        OpenDay(day);
+        Assert.Equal(day, Offered?.CurDay);
+        _host.StepSeconds(2f);                      // no answer: the window is closed
+
+        GameSetting.isStartGame = true;
+        _host.Now = Today.AddHours(3);
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.StepSeconds(1f);
+        Assert.Equal(day, Offered?.CurDay);
+        Assert.Equal(0, GameConstan.GetCoins() + GameConstan.GetGems());
     }
 
     [Fact]

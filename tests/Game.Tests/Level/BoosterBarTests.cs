@@ -159,4 +159,33 @@ public sealed class BoosterBarTests
         Assert.False(GameSetting.isBoostCookFast);
         Assert.Equal(0, GameData.boostFastcook);
     }
+
+    [Fact]
+    public void A_locked_booster_tells_its_level()
+    {
+        using var k = new EndScreens(1, 5);
+        k.Host.Step();
+        Assert.True(k.Host.Tap(Path(k, "Locked3")));
+        Assert.True(Boosts.unlockHint!.IsShowing);
+        Assert.Equal("Unlock level 7", Boosts.unlockHint.txtComment!.Value);
+        Assert.Equal(3, GameData.boostFastcook);
+    }
+
+    [Fact]
+    public void Once_the_level_has_ended_the_boosters_take_nothing_and_their_popup_gives_way()
+    {
+        using var k = new EndScreens(1, 8, () => PlayerPrefs.SetInt(Keys.BoostSpeed, 0));
+        k.Host.Step();
+        Assert.True(k.Host.Tap(Path(k, "Boost1")));
+        k.Host.StepSeconds(1f);
+        Assert.True(Info(k).IsOpen);
+
+        k.EndOnly(GameSetting.Star1);                              // a win: the banner is on its way
+        k.Host.StepSeconds(0.5f);
+        Assert.False(Info(k).IsOpen);
+        Boosts.UsingBoost2();
+        Boosts.UsingBoost3();
+        Assert.Equal((3, 3), (GameData.boostPatience, GameData.boostFastcook));
+        Assert.False(GameSetting.isBoostCookFast);
+    }
 }

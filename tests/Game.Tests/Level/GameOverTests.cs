@@ -133,7 +133,7 @@ public sealed class GameOverTests
         EndScreens.SetMeasure(7);
         (GameSetting.isItemFire, GameSetting.isItemRecebin, GameSetting.isHungry) = (broken, broken, broken);
         k.Router.ShowGameOver();
-        k.Host.StepSeconds(1f);
+        k.Host.StepSeconds(2f);                  // a broken rule's icon has flown into its slot by then
 
         var over = k.Over;
         Assert.Equal(goal, over.iconFinish!.Sprite?.Path);

@@ -66,14 +66,15 @@ public sealed class LevelPopupTests
     [Theory]
     [InlineData(1, "+")]
     [InlineData(2, "0")]
-    public void A_booster_with_none_left_cannot_be_selected(int restaurant, string label)
+    public void A_booster_with_none_left_cannot_be_selected_and_opens_the_shop(int restaurant, string label)
     {
         using var map = Opened(restaurant, 12, () => GameData.boostNofire = 0);
         Assert.Equal(label, Count(map, 1));
         Assert.True(map.TapBoost(1));
         Assert.False(GameSetting.isBoostNofire);
         Assert.False(Checked(map, 1));
-        Assert.True(map.Host.Get(LevelMapHost.Screen + "/Boosts/Hint").ActiveSelf);
+        map.Host.StepSeconds(1f);
+        Assert.True(map.Host.Get("Scene2/BoosterShopLayer/BoosterShop").ActiveSelf);
     }
 
     [Fact]

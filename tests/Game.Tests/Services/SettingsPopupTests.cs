@@ -164,6 +164,39 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(new string('-', 82), lines[17]);
         Assert.Equal(new[] { "", "", "", "" }, lines[18..]);
         Assert.Equal("https://example.com/sizzleton", _opened[1]);
+
+        var note = _host.Get(P("Opening"));
+        Assert.True(note.ActiveSelf);
+        Assert.Equal(SettingController.OpeningPage, note.GetComponent<Text>()!.Value);
+        _host.StepSeconds(SettingsLayout.NoteSeconds + 0.05f);
+        Assert.False(note.ActiveSelf);
+
+        Setting.OpenUrl = _ => false;                       // no program on this machine takes mail links
+        Assert.True(_host.Tap(P("Support")));
+        Assert.Equal(SettingController.OpenFailed, note.GetComponent<Text>()!.Value);
+        Assert.True(note.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_internet_follow_us_shows_the_no_internet_notice_and_support_still_opens_its_mail()
+    {
+        var before = Internet.Check;
+        Internet.Check = new LocalInternetCheck { Offline = true };
+        try
+        {
+            Open(mail: "help@example.com", social: "https://example.com/sizzleton");
+            Assert.True(_host.Tap(P("Social")));
+            Assert.Empty(_opened);
+            var notices = new List<NoConnection>();
+            _host.Get(_scene).GetComponentsInChildren(notices);
+            Assert.Single(notices);
+            _host.StepSeconds(1f);
+            notices[0].Hide();
+            _host.StepSeconds(0.5f);
+            Assert.True(_host.Tap(P("Support")));
+            Assert.StartsWith("mailto:", Assert.Single(_opened));
+        }
+        finally { Internet.Check = before; }
     }
 
     [Theory]

@@ -105,6 +105,9 @@ function mapPictures(S) {
   };
   S.add('Map/btnWatch', 150, 150, watch(false));
   S.add('Map/btnWatchHide', 150, 150, watch(true));
+  // The mystery reward of the level map: a wrapped gift that will not say what is inside.
+  S.add('Map/Mystery', 260, 260, ell(130, 214, 96, 22, '#5b3a29', { opacity: 0.25 }) + em('wrapped-gift', 130, 134, 210) +
+    disc(200, 62, 46, P.white, P.red) + em('red-question-mark', 200, 60, 64) + em('sparkles', 52, 52, 58));
   S.add('Map/Lock', 120, 120, disc(60, 58, 48, '#f1e4d0') + em('locked', 60, 56, 64));
   S.add('Map/Avatar', 130, 150, pathd('M65 146 Q20 92 20 62 A45 45 0 1 1 110 62 Q110 92 65 146 Z', P.white, { stroke: P.red, sw: 6, filter: 'sh' }) +
     ell(65, 66, 34, 34, P.skin[0], { stroke: P.ink, sw: 3 }) + chefHatSmall(65, 34) + ell(54, 66, 4, 5, P.ink) + ell(76, 66, 4, 5, P.ink) +

@@ -6,6 +6,12 @@ public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, i
     /// <summary>The second cooker station (Seafood has two pans per line); -1 when the line has one grill with two timers.</summary>
     public int SecondCooker { get; init; } = -1;
 
+    /// <summary>The timer kind of the line's cookers.</summary>
+    public TypeClock Timer { get; init; }
+
+    /// <summary>The cookers' upgrade rank now.</summary>
+    public Func<int> Rank { get; init; } = static () => 1;
+
     public bool Makes(int dish) => dish == BaseDish || Toppings.Any(t => t.To == dish);
 
     /// <summary>Whether a carried dish is on its way to the wanted one (the same dish counts).</summary>
@@ -26,30 +32,12 @@ public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, i
 public sealed record DishSource(int Station, int Dish, bool HasPortions);
 
 /// <summary>
-/// What the built-in player knows of a kitchen: which station (by its index in the kitchen's station list)
-/// makes which dish, and where the shelf slots and the bin are. Places are stations 0..3 in every kitchen.
+/// How a kitchen makes its dishes, as its plan gives it: which station (by its index in the kitchen's
+/// station list) makes which dish, and where the shelf slots and the bin are. The built-in player plays by it.
 /// </summary>
 public sealed record KitchenRecipes(CookLine[] Lines, DishSource[] Sources, int[] Shelves, int Bin)
 {
-    public static readonly KitchenRecipes Seafood = new(
-        new[]
-        {
-            new CookLine(6, 7, 2, new[] { (9, 2, 3), (10, 3, 4) }) { SecondCooker = 8 },
-            new CookLine(11, 12, 5, new[] { (14, 5, 6), (15, 6, 7) }) { SecondCooker = 13 },
-        },
-        new[] { new DishSource(16, 1, true), new DishSource(17, 8, true), new DishSource(18, 9, false), new DishSource(19, 10, false) },
-        new[] { 21, 22 }, 23);
-
-    public static readonly KitchenRecipes BBQ = new(
-        new[]
-        {
-            new CookLine(4, 5, 2, new[] { (6, 2, 3), (7, 3, 4) }),
-            new CookLine(8, 9, 5, new[] { (10, 5, 6), (11, 6, 7) }),
-        },
-        new[] { new DishSource(12, 1, true), new DishSource(13, 8, true), new DishSource(14, 9, false) },
-        new[] { 15, 16 }, 17);
-
-    public static KitchenRecipes? For(int restaurant) => restaurant switch { 1 => Seafood, 2 => BBQ, _ => null };
+    public static KitchenRecipes? For(int restaurant) => KitchenPlan.For(restaurant)?.Recipes;
 
     public CookLine? LineOf(int dish) => Lines.FirstOrDefault(l => l.Makes(dish));
 
