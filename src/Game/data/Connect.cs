@@ -17,6 +17,9 @@ public static partial class Connect
     /// <summary>Install path of the file; empty until the first open.</summary>
     public static string path = "";
 
+    /// <summary>Install path whose copy this run has verified (<see cref="InstalledDatabase"/>); empty until then.</summary>
+    internal static string verifiedInstallPath = "";
+
     /// <summary>Result of the last integer upgrade lookup.</summary>
     public static int gtriTemp;
 
@@ -33,6 +36,7 @@ public static partial class Connect
         try
         {
             path = DatabaseFiles.InstallPath;
+            InstalledDatabase.Verify(path, DatabaseFiles.PackagedPath);
             if (!File.Exists(path))
                 DatabaseInstaller.Install(DatabaseFiles.PackagedPath, path);
 

@@ -20,21 +20,25 @@ public class InstallationTests
     }
 
     [Fact]
-    public void An_installed_copy_is_kept_and_not_overwritten_by_the_packaged_one()
+    public void An_installed_copy_of_what_the_build_ships_is_kept_as_it_is()
     {
         using var box = new DatabaseSandbox();
         DatabaseSandbox.CreateMarkedDatabase(box.PackagedPath, 0.7f);
-        DatabaseSandbox.CreateMarkedDatabase(box.InstallPath, 0.3f);
+        Directory.CreateDirectory(box.DataDir);
+        File.Copy(box.PackagedPath, box.InstallPath);
+        var written = File.GetLastWriteTimeUtc(box.InstallPath);
 
         Connect.LoadSpeedChar();
 
-        Assert.Equal(0.3f, ManageWaymove.TimeWalkCus);
+        Assert.Equal(0.7f, ManageWaymove.TimeWalkCus);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(box.InstallPath));
+        Assert.False(box.Logged("Database: the installed copy"));
     }
 
     [Theory]
     [InlineData(true, "1.1.2", 0.9f)]   // the download of this release is read
-    [InlineData(false, "1.1.2", 0.3f)]  // its file has gone: the installed copy is read
-    [InlineData(true, "1.1.1", 0.3f)]   // a download stored under an older release is ignored
+    [InlineData(false, "1.1.2", 0.7f)]  // its file has gone: the installed copy is read, and it is not what the build ships
+    [InlineData(true, "1.1.1", 0.7f)]   // a download stored under an older release is ignored
     public void A_stored_database_path_wins_while_its_file_exists(bool storedFileExists, string storedUnder, float expected)
     {
         using var box = new DatabaseSandbox();
@@ -96,7 +100,7 @@ public class InstallationTests
 
         Assert.True(0.7f == ManageWaymove.TimeWalkCus, kind);
         Assert.Equal(File.ReadAllBytes(box.PackagedPath), File.ReadAllBytes(box.InstallPath));
-        Assert.True(box.Logged("damaged"));
+        Assert.True(box.Logged("is not the one this build ships"));
     }
 
     [Fact]
@@ -112,7 +116,7 @@ public class InstallationTests
 
         Connect.LoadSpeedChar();
 
-        Assert.Equal(0.3f, ManageWaymove.TimeWalkCus);
+        Assert.Equal(0.7f, ManageWaymove.TimeWalkCus);                  // the installed copy, put back as shipped
         Assert.False(PlayerPrefs.HasKey("KPXPathDatabase1.1.2"));
         Assert.False(PlayerPrefs.HasKey("KPXVersionDB1.1.2"), "the version check must fetch the database again");
     }
