@@ -155,7 +155,6 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         LevelStats.StoreServed();
         Log.Info(outcome);
-        Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
     }
 }
