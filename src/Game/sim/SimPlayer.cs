@@ -39,6 +39,28 @@ public sealed class SimPlayer
 
     public int TapCount { get; private set; }
 
+    /// <summary>
+    /// Plays until the level reports its end, or for at most the given game seconds of frames; returns the
+    /// end-of-level line, or null when the level did not end. everyFrame runs after each move.
+    /// </summary>
+    public string? PlayUntilEnd(float maxSeconds, Action? everyFrame = null)
+    {
+        string? outcome = null;
+        void Ended(string line) => outcome ??= line;
+        UIGamplay.LevelEnded += Ended;
+        try
+        {
+            int frames = (int)MathF.Ceiling(maxSeconds / _host.FrameTime);
+            for (int start = _host.Runtime.FrameCount; outcome == null && _host.Runtime.FrameCount - start < frames;)
+            {
+                Tick();
+                everyFrame?.Invoke();
+            }
+        }
+        finally { UIGamplay.LevelEnded -= Ended; }
+        return outcome;
+    }
+
     /// <summary>Moves the game on by at least one frame: a tap (two frames) when the player acts, else one frame.</summary>
     public void Tick()
     {

@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Level;
 
-/// <summary>Whole levels of the real kitchens, played by taps from the first customer to the end.</summary>
+/// <summary>Whole levels of the real kitchens, played by the built-in player's taps from the first customer to the end.</summary>
 public sealed class WholeLevelTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -33,7 +33,7 @@ public sealed class WholeLevelTests : IDisposable
         int customers = GameSetting.CUS_NUM;
         int objectsAtStart = ObjectCount();
 
-        var outcome = new LevelPlayer(_host, restaurant).PlayUntilEnd(900f, () => bannerShown |= banner.ActiveSelf);
+        var outcome = new SimPlayer(_host, restaurant, PlayerProfile.Good, seed: 1).PlayUntilEnd(900f, () => bannerShown |= banner.ActiveSelf);
 
         Assert.NotNull(outcome);
         Assert.StartsWith($"Level {restaurant}:{level} won", outcome);
