@@ -19,6 +19,7 @@ public static class PlayState
         typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
         typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(WelcomeGift), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
         typeof(DownloadData), typeof(UpdateVersion), typeof(ConditionEffect),
+        typeof(UIUpgradeRes1), typeof(UIUpgradeRes2), typeof(UpgradeBurger), typeof(ConvertCoinToGems),
     };
 
     /// <summary>Services a host plugs in before its first scene (window options, the internet check, the analytics file); never reset.</summary>

@@ -43,11 +43,11 @@ public static class KitchenWinPopup
         win.btnWatchAds = watch;
         win.imgWatch = watch.GetComponent<Image>();
         Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
-        // No upgrade screen in this build yet: the button shows greyed.
-        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), null);
+        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), win.InitUpgrade);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");
 
         win.OpenScene = router.OpenScene;
+        win.OpenUpgrade = router.ShowUpgrade;
         router._GameWin = win;
         return win;
     }
