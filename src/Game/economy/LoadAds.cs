@@ -13,11 +13,15 @@ public sealed class LoadAds : Component
     /// <summary>The card, which breathes gently while the popup waits.</summary>
     public GameObject? card;
 
+    /// <summary>Keeps Esc from the popups under the card while it waits.</summary>
+    public Popup? cover;
+
     private float _time;
 
     /// <summary>With a positive time the popup removes itself after that many real seconds.</summary>
     public void Show(float time)
     {
+        cover?.Cover();
         if (time > 0) GameObject.DelayedCall(time, () => GameObject.Destroy(GameObject)).Unscaled();
     }
 

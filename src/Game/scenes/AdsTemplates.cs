@@ -42,6 +42,7 @@ public static class AdsTemplates
         title.OutlineWidth = 4f;
         var load = layer.AddComponent<LoadAds>();
         load.card = card.GameObject;
+        load.cover = layer.AddComponent<Popup>();
         return layer;
     }
 

@@ -60,6 +60,7 @@ public static class SponsorBreakBuilder
         Chef(root);
 
         var clip = root.AddComponent<SponsorBreakClip>();
+        clip.cover = root.AddComponent<Popup>();
         clip.stripes = stripes;
         clip.LstDish = dishes;
         clip.Orbit = Orbit;
