@@ -25,6 +25,7 @@ static class Program
         new("food_burnt", "food_burnt.wav", false, Effects.FoodBurnt),
         new("burn_warning", "burn_warning.wav", false, Effects.BurnWarning),
         new("trash", "trash.wav", false, Effects.Trash),
+        new("not_ready", "not_ready.wav", false, Effects.NotReady),
         new("customer_happy", "customer_happy.wav", false, Effects.CustomerHappy),
         new("customer_angry", "customer_angry.wav", false, Effects.CustomerAngry),
         new("popup_open", "popup_open.wav", false, Effects.PopupOpen),
