@@ -173,7 +173,6 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         LevelStats.StoreServed();
         Log.Info(outcome);
-        Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
     }
 }
