@@ -57,8 +57,17 @@ public sealed class DesktopHost
         var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
         TextMetrics.Measurer = fonts;
         var renderer = new RaylibRenderer(sprites, fonts);
-        var runtime = new Runtime(new RuntimeOptions { Audio = audio, Sprites = sprites, Store = PlayerPrefs.Store });
-        DesktopOptions.Current = new WindowOptions(_settings, _settingsPath, ToggleFullscreen);
+        var runtime = GameStart.Begin(new GameStartOptions
+        {
+            DataFolder = _dataDir,
+            Audio = audio,
+            Sprites = sprites,
+            DesktopOptions = new WindowOptions(_settings, _settingsPath, ToggleFullscreen),
+            WindowWidth = Raylib.GetScreenWidth(),
+            WindowHeight = Raylib.GetScreenHeight(),
+        });
+        // The command line tells a player who started from a terminal how each level ended.
+        UIGamplay.LevelEnded += Console.WriteLine;
         try
         {
             return Loop(runtime, renderer, screenshot);
@@ -66,7 +75,8 @@ public sealed class DesktopHost
         finally
         {
             // Order matters: the game lets go of its sounds, then textures and fonts, then the window.
-            PlayerPrefs.Save();
+            UIGamplay.LevelEnded -= Console.WriteLine;
+            runtime.Store.Save();
             runtime.Dispose();
             renderer.Dispose();
             fonts.Dispose();
@@ -76,8 +86,6 @@ public sealed class DesktopHost
 
     private int Loop(Runtime runtime, RaylibRenderer renderer, bool screenshot)
     {
-        GameBoot.Configure(runtime);
-        runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (_options.Play is { } play && LevelLoader.Prepare(play.Restaurant, play.Level))
             runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
         else runtime.Scenes.Load(_options.Scene);

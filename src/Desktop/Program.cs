@@ -39,13 +39,12 @@ switch (DataFolderLock.TryTake(dataDir, out folderLock, out string lockMessage))
 using (folderLock)
 {
     Application.PersistentDataPath = dataDir;
-    Application.DataPath = AppContext.BaseDirectory;
     using var fileLog = new FileLogSink(Path.Combine(dataDir, "sizzleton.log"));
     Log.AddSink(fileLog);
     Log.AddSink(new ConsoleLogSink());
     Log.Info($"Sizzleton Chef {Application.Version} starting (process {Environment.ProcessId}); data in {dataDir}");
-    PlayerPrefs.Store = new PlayerStore(Path.Combine(dataDir, "player.json"));
     if (options.Offline) Internet.Check = new LocalInternetCheck { Offline = true };
+    // The store belongs to the window's runtime; whatever is current when the process ends is saved.
     AppDomain.CurrentDomain.ProcessExit += (_, _) => PlayerPrefs.Save();
 
     try

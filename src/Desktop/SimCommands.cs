@@ -30,11 +30,10 @@ public static class SimCommands
 
     public static int Run(IReadOnlyList<string> args)
     {
+        // Only our JSON goes to the output: the game itself writes its outcomes to the log.
         var stdout = Console.Out;
         try
         {
-            // The game writes a line of its own when a level ends; only our JSON goes to the output.
-            Console.SetOut(TextWriter.Null);
             return args[0] switch
             {
                 "sim" => Sim(args, stdout),
@@ -52,10 +51,6 @@ public static class SimCommands
         {
             Console.Error.WriteLine("SizzletonChef: the run stopped on a fault of the game: " + ex.Message);
             return 1;
-        }
-        finally
-        {
-            Console.SetOut(stdout);
         }
     }
 

@@ -150,6 +150,16 @@ static class Effects
         return Finish(buf, 0.5, 0.05);
     }
 
+    /// Nothing there: two short, dull, falling square-ish notes — "uh-uh", softer than the burn beep.
+    public static float[] NotReady()
+    {
+        var buf = Buffer(0.45);
+        Partial[] dull = [new(1, 1), new(3, 1.0 / 12), new(2, 0.2)];
+        At(buf, 0.0, Voices.Additive(Hz("E4"), 0.09, dull, t => Env.Adsr(t, 0.06, 0.004, 0.04, 0.6, 0.03)), 1.0);
+        At(buf, 0.11, Voices.Additive(Hz("C4"), 0.12, dull, t => Env.Adsr(t, 0.09, 0.004, 0.05, 0.6, 0.04)), 0.9);
+        return Finish(buf, 0.42, 0.05);
+    }
+
     /// Into the bin: a falling whoosh, a dull thud, and a little clatter of scraps.
     public static float[] Trash()
     {

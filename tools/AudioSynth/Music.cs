@@ -244,6 +244,54 @@ static class Music
         return Finish(loop, mix);
     }
 
+    /// Sponsor break: 120 BPM, C major, C–F–G–C (12 beats, exactly 6 s, looped for as long as the break
+    /// shows). A market-stall jingle: bright mallets over plucked chords, a hopping bass and hand claps.
+    public static float[] SponsorJingle()
+    {
+        var loop = new Loop(120, 12, seed: 3003);
+        var r = loop.Rng;
+        string[] chords = ["C", "F", "G"];
+        const string melody = """
+            E5:.5 G5:.5 C6:1 G5:1 E5:1 | F5:.5 A5:.5 C6:1 A5:1 F5:1 | G5:.5 B5:.5 D6:.5 B5:.5 C6:2
+            """;
+        var lead = Score.Line(melody, out double leadBeats);
+        if (leadBeats != loop.Beats) throw new InvalidOperationException($"sponsor melody is {leadBeats} beats");
+
+        var leadT = loop.Track(); var chordT = loop.Track(); var bassT = loop.Track(); var drumT = loop.Track();
+        foreach (var n in lead)
+        {
+            double f = Dsp.MidiToHz(n.Midi);
+            loop.At(leadT, n.Beat, Voices.Mallet(f, Vel(r, 0.85), r), 0.55);
+            loop.At(leadT, n.Beat, Voices.Bell(f * 2, Vel(r, 0.45), 0.4), 0.12);
+        }
+        for (int bar = 0; bar < chords.Length; bar++)
+        {
+            var tri = Score.Triad(chords[bar]);
+            double b0 = bar * 4;
+            foreach (double off in new[] { 0.5, 1.5, 2.5, 3.5 })
+                foreach (int m in tri.Select(x => x + 12))
+                    loop.At(chordT, b0 + off, Voices.Pluck(Dsp.MidiToHz(m), loop.Sec(0.35), Vel(r, 0.6)), 0.22);
+            int root = tri[0] - 12;
+            (double beat, int midi)[] bass = [(0, root), (1, root + 7), (2, root + 12), (3, root + 7)];
+            foreach (var (beat, midi) in bass)
+                loop.At(bassT, b0 + beat, Voices.Bass(Dsp.MidiToHz(midi), loop.Sec(0.45), Vel(r, 0.85), bright: true), 0.45);
+            loop.At(drumT, b0, Drums.Kick(Vel(r, 0.9), r), 0.6);
+            loop.At(drumT, b0 + 2, Drums.Kick(Vel(r, 0.8), r), 0.55);
+            loop.At(drumT, b0 + 1, Drums.Clap(Vel(r, 0.85), r), 0.38);
+            loop.At(drumT, b0 + 3, Drums.Clap(Vel(r, 0.85), r), 0.38);
+            for (int e = 0; e < 8; e++)
+                loop.At(drumT, b0 + e * 0.5, Drums.Shaker(Vel(r, e % 2 == 1 ? 0.8 : 0.45), r), 0.2, 3);
+        }
+
+        var mix = loop.Track();
+        Dsp.MixInto(mix, leadT, 1.0); Dsp.MixInto(mix, chordT, 1.0); Dsp.MixInto(mix, bassT, 1.0); Dsp.MixInto(mix, drumT, 1.0);
+        Debug("sponsor", ("lead", leadT), ("chords", chordT), ("bass", bassT), ("drums", drumT));
+        var send = loop.Track();
+        Dsp.MixInto(send, leadT, 0.5); Dsp.MixInto(send, chordT, 0.4);
+        Dsp.MixInto(mix, loop.Through(send, new Reverb(0.78, 0.35).Tick), 0.3);
+        return Finish(loop, mix);
+    }
+
     static void Debug(string name, params (string, float[])[] tracks)
     {
         if (Environment.GetEnvironmentVariable("AUDIOSYNTH_DEBUG") == null) return;

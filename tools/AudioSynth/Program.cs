@@ -25,9 +25,11 @@ static class Program
         new("food_burnt", "food_burnt.wav", false, Effects.FoodBurnt),
         new("burn_warning", "burn_warning.wav", false, Effects.BurnWarning),
         new("trash", "trash.wav", false, Effects.Trash),
+        new("not_ready", "not_ready.wav", false, Effects.NotReady),
         new("customer_happy", "customer_happy.wav", false, Effects.CustomerHappy),
         new("customer_angry", "customer_angry.wav", false, Effects.CustomerAngry),
         new("popup_open", "popup_open.wav", false, Effects.PopupOpen),
+        new("sponsor", "sponsor_jingle.wav", true, Music.SponsorJingle),
     ];
 
     const long MaxTotalBytes = 8L * 1024 * 1024;
@@ -106,10 +108,11 @@ static class Program
             Check(peak <= 32112, $"{file}: peak {peak} leaves no headroom");
             Check(peak >= 3276, $"{file}: peak {peak} is nearly silent");
 
-            bool loop = key is "0" or "1";
+            bool loop = Clips.Any(c => c.Key == key && c.Loop);
             if (loop)
             {
-                Check(wav.Seconds is > 28 and < 32, $"{file}: loop is {wav.Seconds:F2} s");
+                // The two themes run 30 s; a shorter bed (the sponsor break's) loops for as long as it is needed.
+                Check(wav.Seconds is > 4 and < 32, $"{file}: loop is {wav.Seconds:F2} s");
                 var join = JoinReport(s);
                 Console.WriteLine($"  loop seam of {file}: last {s[^1]} -> first {s[0]}: step {join.Step} (99.9% of steps " +
                                   $"<= {join.StepP999}), bend {join.Bend} (99.9% <= {join.BendP999})");

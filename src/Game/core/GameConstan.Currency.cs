@@ -38,4 +38,11 @@ public static partial class GameConstan
     /// <summary>Taking a heart is AddHeart(-1); the count stays within 0..5.</summary>
     public static void AddHeart(int number) =>
         PlayerPrefs.SetInt(Keys.PlayerHeart, Math.Clamp(GetHeart() + number, 0, MaxHeart));
+
+    /// <summary>Gems for <paramref name="missingCoins"/> at <see cref="GemToCoins"/> coins a gem, rounded up (none for nothing missing).</summary>
+    public static int ConvertGem(int missingCoins)
+    {
+        int missing = Math.Max(0, missingCoins);
+        return missing % GemToCoins == 0 ? missing / GemToCoins : missing / GemToCoins + 1;
+    }
 }

@@ -40,4 +40,12 @@ public static partial class GameConstan
                 callback?.Invoke();
             });
     }
+
+    /// <summary>A number label counts from the number it shows (or starts at <paramref name="value"/> when it shows none) to the value.</summary>
+    public static void CountLabelTo(Text? label, int value, float seconds)
+    {
+        if (label == null) return;
+        int shown = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : value;
+        OnPlayCountEffect(shown, value, seconds, label, "");
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -15,7 +14,11 @@ public static partial class GameConstan
         moment = default;
         if (!PlayerPrefs.HasKey(key)) return false;
         string text = PlayerPrefs.GetString(key);
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)) return true;
+        if (ReadDate(text) is { } read)
+        {
+            moment = read;
+            return true;
+        }
         Log.Warn($"Store: '{key}' holds '{text}', which is not a date; it counts as missing");
         return false;
     }

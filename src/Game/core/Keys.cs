@@ -124,6 +124,34 @@ public static class Keys
     public const string TimeCookCoffee = P + "TimeCookCoffee";
     public const string TimeCookPotato = P + "TimeCookPotato";
 
+    // BBQ food values, written by the BBQ upgrade screen (the price loader recomputes them before a level).
+    public const string BBQTimeCookWine = P + "BBQTimeCookWine";
+    public const string BBQTimeCookBittet = P + "BBQTimeCookBittet";
+    public const string BBQTimeBurntBittet = P + "BBQTimeBurntBittet";
+    public const string BBQTimeCookSalmon = P + "BBQTimeCookSalmon";
+    public const string BBQTimeBurntSalmon = P + "BBQTimeBurntSalmon";
+    public const string BBQTimeCookSoup = P + "BBQTimeCookSoup";
+    public const string BBQBittet_Price = P + "BBQBittet_Price";
+    public const string BBQTomato_Price = P + "BBQTomato_Price";
+    public const string BBQLectuce_Price = P + "BBQLectuce_Price";
+    public const string BBQSalmon_Price = P + "BBQSalmon_Price";
+    public const string BBQSauce_Price = P + "BBQSauce_Price";
+    public const string BBQFried_Price = P + "BBQFried_Price";
+    public const string BBQSoup_Price = P + "BBQSoup_Price";
+    public const string BBQWine_Price = P + "BBQWine_Price";
+
+    // Burger burning times and ingredient prices, written by the Burger upgrade screen.
+    public const string TimeBurntBurger = P + "TimeBurntBurger";
+    public const string TimeBurntHotdog = P + "TimeBurntHotdog";
+    public const string MeatPrice = P + "MeatPrice";
+    public const string BunBurgerPrice = P + "BunBurgerPrice";
+    public const string LectucePrice = P + "LectucePrice";
+    public const string HotdogPrice = P + "HotdogPrice";
+    public const string BunHotdogPrice = P + "BunHotdogPrice";
+    public const string KetchupPrice = P + "KetchupPrice";
+    public const string CoffeePrice = P + "CoffeePrice";
+    public const string FriedPrice = P + "FriedPrice";
+
     // Daily bonus, ads, settings and start-up.
     public const string ActiveGame = P + "ActiveGame";
     public const string DailyBonus = P + "DailyBonus";

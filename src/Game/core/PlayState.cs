@@ -17,8 +17,9 @@ public static class PlayState
         typeof(GameSetting), typeof(ManageWaymove), typeof(LevelStats), typeof(ChefQueue), typeof(Connect),
         typeof(GameWin), typeof(ManageBoost), typeof(BoostInGame), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle),
         typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
-        typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
+        typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(WelcomeGift), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
         typeof(DownloadData), typeof(UpdateVersion), typeof(ConditionEffect),
+        typeof(UIUpgradeRes1), typeof(UIUpgradeRes2), typeof(UpgradeBurger), typeof(ConvertCoinToGems),
     };
 
     /// <summary>Services a host plugs in before its first scene (window options, the internet check, the analytics file); never reset.</summary>

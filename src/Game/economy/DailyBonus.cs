@@ -81,8 +81,6 @@ public sealed class DailyBonus : Component
 
     public void Show() => popup?.Show();
 
-    public bool IsOpen => popup?.IsOpen ?? GameObject.ActiveInHierarchy;
-
     /// <summary>The get-it button: today's reward once.</summary>
     public void GetIt()
     {

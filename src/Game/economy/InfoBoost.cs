@@ -17,6 +17,8 @@ public sealed class InfoBoost : Component
     public Text? txtPrice;
     public Image? imgBlack;
     public Image? ImgBoost;
+    /// <summary>The player's gems, so that the price can be weighed.</summary>
+    public Text? txtGems;
     public Popup? popup;
     /// <summary>1 speed, 2 patience, 3 fast cooking.</summary>
     public int IDBoost;
@@ -27,6 +29,7 @@ public sealed class InfoBoost : Component
     {
         if (popup != null) popup.Show();
         else GameObject.SetActive(true);
+        if (txtGems != null) txtGems.Value = GameConstan.GetGems().ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void ShowInfoBoost(int ID, string name, string content)

@@ -10,18 +10,27 @@ public sealed class LoadAds : Component
 {
     public const string TemplatePath = "Prefab/LoadAds";
 
-    public Image? imgSpinner;
+    /// <summary>The card, which breathes gently while the popup waits.</summary>
+    public GameObject? card;
+
+    /// <summary>Keeps Esc from the popups under the card while it waits.</summary>
+    public Popup? cover;
+
+    private float _time;
 
     /// <summary>With a positive time the popup removes itself after that many real seconds.</summary>
     public void Show(float time)
     {
+        cover?.Cover();
         if (time > 0) GameObject.DelayedCall(time, () => GameObject.Destroy(GameObject)).Unscaled();
     }
 
     protected override void Update()
     {
-        if (imgSpinner != null)
-            imgSpinner.Transform.LocalRotation += AdsLayout.SpinnerDegreesPerSecond * Time.UnscaledDeltaTime;
+        if (card == null) return;
+        _time += Time.UnscaledDeltaTime;
+        float scale = 1f + AdsLayout.LoadingPulse * MathF.Sin(_time * AdsLayout.LoadingPulseSpeed);
+        card.Transform.LocalScale = new System.Numerics.Vector2(scale, scale);
     }
 
     protected override void OnDestroy()

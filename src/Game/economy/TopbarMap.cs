@@ -113,12 +113,7 @@ public sealed class TopbarMap : Component
     }
 
     /// <summary>A number label counts from what it shows to a new value.</summary>
-    public static void CountTo(Text? label, int value)
-    {
-        if (label == null) return;
-        int shown = int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : value;
-        GameConstan.OnPlayCountEffect(shown, value, CountSeconds, label, "");
-    }
+    public static void CountTo(Text? label, int value) => GameConstan.CountLabelTo(label, value, CountSeconds);
 
     private static void Show(Text? label, int value)
     {

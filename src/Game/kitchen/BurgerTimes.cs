@@ -9,9 +9,6 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class BurgerTimes
 {
-    public const string TimeBurntBurgerKey = GameConstan.IDKeyPrefs + "TimeBurntBurger";
-    public const string TimeBurntHotdogKey = GameConstan.IDKeyPrefs + "TimeBurntHotdog";
-
     // Items of the Burger upgrade table: 1 burger stove, 2 hot-dog stove, 3 coffee machine, 4 fries machine.
     private const int BurgerStove = 1, HotdogStove = 2, CoffeeMachine = 3, FriesMachine = 4;
 
@@ -21,8 +18,8 @@ public static class BurgerTimes
         ManageWaymove.TimeCookHotdog = Stored(Keys.TimeCookHotdog, HotdogStove, GameSetting.Pan_Hotdog_Up, second: false);
         ManageWaymove.TimeCookCoffee = Stored(Keys.TimeCookCoffee, CoffeeMachine, GameSetting.Machine_Coffee_Up, second: false);
         ManageWaymove.TimeCookPotato = Stored(Keys.TimeCookPotato, FriesMachine, GameSetting.Machine_Fried_Up, second: false);
-        ManageWaymove.TimeBurntBurger = Stored(TimeBurntBurgerKey, BurgerStove, GameSetting.Pan_Burger_Up, second: true);
-        ManageWaymove.TimeBurntHotdog = Stored(TimeBurntHotdogKey, HotdogStove, GameSetting.Pan_Hotdog_Up, second: true);
+        ManageWaymove.TimeBurntBurger = Stored(Keys.TimeBurntBurger, BurgerStove, GameSetting.Pan_Burger_Up, second: true);
+        ManageWaymove.TimeBurntHotdog = Stored(Keys.TimeBurntHotdog, HotdogStove, GameSetting.Pan_Hotdog_Up, second: true);
     }
 
     private static float Stored(string key, int item, int rank, bool second)

@@ -31,6 +31,12 @@ public sealed class ClockManage : Component
     public float TimeBurn = DefaultBurnTime;
     public float _time;
 
+    /// <summary>
+    /// Nothing on the station: not cooking, and no food left on it. A timer that hid itself can still hold
+    /// done food (no-burning booster) waiting to be taken, or burnt food waiting for its discard.
+    /// </summary>
+    public bool IsFree => !isFull && !isComplete && !isBurn;
+
     /// <summary>Raised once when the food burns (the kitchen's burn lesson listens).</summary>
     public event Action<ClockManage>? Burnt;
 

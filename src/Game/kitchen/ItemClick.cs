@@ -130,4 +130,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
     }
 
     public void OnPlayEffect() => Squash.Play(GameObject, Squash.Soft);
+
+    /// <summary>The chef arrived and this station had nothing for him.</summary>
+    public void ShowNotReady() => NotReady.Play(GameObject);
 }

@@ -78,7 +78,7 @@ public sealed partial class MainChar
         {
             case (WorkPoint.Left, TypePosChar.POINT1):
                 Act(S.RawLobster);
-                StartPan(Station(S.LobsterPan1)?._Clock, Station(S.LobsterPan2)?._Clock, GameSetting.PanLobster_Up);
+                if (!StartPan(Station(S.LobsterPan1)?._Clock, Station(S.LobsterPan2)?._Clock, GameSetting.PanLobster_Up)) Refuse();
                 if (tut && Level is 1 or 6 or 11) TutorialStep(3);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT2):
@@ -109,7 +109,7 @@ public sealed partial class MainChar
                 break;
             case (WorkPoint.Right, TypePosChar.POINT6):
                 Act(S.RawFish);
-                StartPan(Station(S.FishPan1)?._Clock, Station(S.FishPan2)?._Clock, GameSetting.PanFish_Up);
+                if (!StartPan(Station(S.FishPan1)?._Clock, Station(S.FishPan2)?._Clock, GameSetting.PanFish_Up)) Refuse();
                 if (tut) TutorialStep(9);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT7):
@@ -156,6 +156,7 @@ public sealed partial class MainChar
                 Act(B.SteakGrill);
                 int t = ReadyGrillTimer(B.SteakGrill, GameSetting.BBQBittetGill_Up);
                 if (t >= 0) BBQGetMeat(t);
+                else Refuse();
                 if (tut) { if (Level is 5 or 11) TutorialStep(4); else if (Level == 1) TutorialStep(6); }
                 break;
             }
@@ -177,6 +178,7 @@ public sealed partial class MainChar
                 Act(B.SalmonGrill);
                 int t = ReadyGrillTimer(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
                 if (t >= 0) BBQGetSalmon(t);
+                else Refuse();
                 if (tut) { if (Level is 8 or 13) TutorialStep(10); else if (Level == 3) TutorialStep(6); }
                 break;
             }

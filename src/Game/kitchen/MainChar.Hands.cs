@@ -55,6 +55,9 @@ public sealed partial class MainChar
 
     private bool HandsFull => isHandLeft && isHandRight;
 
+    /// <summary>The station the chef stands at had nothing for him.</summary>
+    private void Refuse() => _itemClick?.ShowNotReady();
+
     private void ShowFullHand()
     {
         if (_ObjFullHand == null) return;
@@ -92,25 +95,31 @@ public sealed partial class MainChar
             IDFoodRight = to;
             DrawHand(ChefHand.Right, to);
         }
-        else if (HandsFull && indicator) ShowFullHand();
+        else if (!indicator) return;
+        else if (HandsFull) ShowFullHand();
+        else Refuse();
     }
 
-    /// <summary>Raw food onto a free pan: rank 1 uses the first pan only, higher ranks the second when the first is busy.</summary>
-    private void StartPan(ClockManage? first, ClockManage? second, int rank)
+    /// <summary>
+    /// Raw food onto a free pan: rank 1 uses the first pan only, higher ranks the second when the first is
+    /// busy. False when no pan may take it.
+    /// </summary>
+    private static bool StartPan(ClockManage? first, ClockManage? second, int rank)
     {
-        if (first == null) return;
-        if (rank >= 2 && first.isFull)
-        {
-            if (second != null && !second.isFull) second.GameObject.SetActive(true);
-            return;
-        }
-        if (!first.isFull) first.GameObject.SetActive(true);
+        if (first == null) return false;
+        var pan = first.IsFree ? first : rank >= 2 && second is { IsFree: true } ? second : null;
+        pan?.GameObject.SetActive(true);
+        return pan != null;
     }
 
     /// <summary>Cooked food from a pan into a free hand; the pan keeps its dish when the hands are full.</summary>
     private void TakeFromPan(ClockManage? pan, int dish, bool indicator = true)
     {
-        if (pan is not { isComplete: true }) return;
+        if (pan is not { isComplete: true })
+        {
+            if (indicator) Refuse();
+            return;
+        }
         if (TakeInFreeHand(dish, indicator)) pan.GetFood();
     }
 
@@ -140,6 +149,7 @@ public sealed partial class MainChar
             clock.GameObject.SetActive(true);
             return;
         }
+        if (indicator) Refuse();
     }
 
     /// <summary>Parks a dish on a shelf slot or takes it back.</summary>
@@ -150,7 +160,11 @@ public sealed partial class MainChar
             int dish = _clickItem.idFood;
             if (!isHandLeft) { IDFoodLeft = dish; isHandLeft = true; DrawHand(ChefHand.Left, dish); }
             else if (!isHandRight) { IDFoodRight = dish; isHandRight = true; DrawHand(ChefHand.Right, dish); }
-            else return;
+            else
+            {
+                ShowFullHand();
+                return;
+            }
             _clickItem.isFull = false;
             _clickItem.idFood = 0;
             _clickItem.imgFood?.GameObject.SetActive(false);
@@ -159,7 +173,11 @@ public sealed partial class MainChar
         int parked;
         if (IDFoodRight > 0) { parked = IDFoodRight; EmptyRight(); }
         else if (IDFoodLeft > 0) { parked = IDFoodLeft; EmptyLeft(); }
-        else return;
+        else
+        {
+            _clickItem.ShowNotReady();
+            return;
+        }
         _clickItem.idFood = parked;
         _clickItem.InitFoodBar(parked);
         _clickItem.isFull = true;
@@ -170,7 +188,11 @@ public sealed partial class MainChar
     {
         if (IDFoodRight > 0 || isHandRight) EmptyRight();
         else if (IDFoodLeft > 0 || isHandLeft) EmptyLeft();
-        else return;
+        else
+        {
+            clickItem.ShowNotReady();
+            return;
+        }
         GameSetting.isItemRecebin = true;
         LevelStats.FoodsThrownAway++;
         AudioManage.Current?.PlayEffect("trash");
@@ -209,7 +231,7 @@ public sealed partial class MainChar
     {
         var clocks = Station(station)?.LstClock;
         if (clocks == null || clocks.Length == 0) return;
-        StartPan(clocks[0], clocks.Length > 1 ? clocks[1] : null, rank);
+        if (!StartPan(clocks[0], clocks.Length > 1 ? clocks[1] : null, rank)) Refuse();
     }
 
     private ItemClick? Station(int index) => index >= 0 && index < LstItemClick.Length ? LstItemClick[index] : null;

@@ -108,6 +108,16 @@ public sealed class GameOver : Component
         OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
     }
 
+    /// <summary>Opens the kitchen's upgrade screen over the popup; the kitchen's router sets it.</summary>
+    public Action? OpenUpgrade;
+
+    /// <summary>The upgrade button: the kitchen's upgrade screen over this popup, which stays for Retry or the map.</summary>
+    public void OnUpgrade()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (!_closed) OpenUpgrade?.Invoke();
+    }
+
     public void OnRetry()
     {
         if (_closed) return;

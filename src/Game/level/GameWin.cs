@@ -135,6 +135,16 @@ public sealed class GameWin : Component
         GameSetting.OnLogEvent("Game_Win_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels, 1);
     }
 
+    /// <summary>Opens the kitchen's upgrade screen over the popup; the kitchen's router sets it.</summary>
+    public Action? OpenUpgrade;
+
+    /// <summary>The upgrade button: the kitchen's upgrade screen, over this popup, which stays for Continue.</summary>
+    public void InitUpgrade()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        if (!_continued) OpenUpgrade?.Invoke();
+    }
+
     /// <summary>Continue: back to the map (the rewards are in the store already).</summary>
     public void btnGameWin()
     {

@@ -36,6 +36,8 @@ public sealed class LevelScreen : Component
         OnSetGoalLevel();
         boosts?.Refresh();
         if (btnPlay != null) btnPlay.Interactable = false;
+        btnUpgrade?.GameObject.SetActive(OffersUpgrade(ManageLevel.Restaurant, GameSetting.Num_Levels));
+        if (btnUpgrade != null) btnUpgrade.Interactable = false;
         popup?.Show();
         GameObject.DelayedCall(GameConstan.timeStart + GameConstan.timeStart2, ShowObject).Unscaled();
     }
@@ -44,6 +46,20 @@ public sealed class LevelScreen : Component
     public void ShowObject()
     {
         if (btnPlay != null) btnPlay.Interactable = true;
+        if (btnUpgrade != null) btnUpgrade.Interactable = true;
+    }
+
+    /// <summary>Seafood offers its kitchen upgrades from level 3 on (or once one has been bought); the other kitchens always.</summary>
+    public static bool OffersUpgrade(int restaurant, int level) =>
+        restaurant != MapManage.Seafood || level >= SeafoodUpgradeLevel || PlayerPrefs.HasKey(Keys.TutorialUpgrade);
+
+    public const int SeafoodUpgradeLevel = 3;
+
+    /// <summary>The upgrade button: the restaurant's upgrade screen over this popup, which stays open for Play.</summary>
+    public void ShowUpgrade()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        UIMapHandle.Instance?.ShowUpgrade(ManageLevel.Restaurant);
     }
 
     public void OnSetGoalLevel()

@@ -5,12 +5,10 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// Offered when a restaurant's coin price is out of reach: every coin the player has, and the missing coins
-/// in gems at <see cref="GemToCoins"/> coins a gem on top of the gem price.
+/// in gems at <see cref="GameConstan.GemToCoins"/> coins a gem on top of the gem price.
 /// </summary>
 public sealed class ConvertUnlockRes : Component
 {
-    public const int GemToCoins = 10;
-
     public static ConvertUnlockRes? Instance { get; private set; }
 
     public Text? txtCurCoin;
@@ -38,11 +36,7 @@ public sealed class ConvertUnlockRes : Component
     }
 
     /// <summary>Gems for the coins still missing of <paramref name="total"/>, rounded up to whole gems.</summary>
-    public static int ConvertGem(int total)
-    {
-        int missing = Math.Max(0, total - GameConstan.GetCoins());
-        return missing % GemToCoins == 0 ? missing / GemToCoins : missing / GemToCoins + 1;
-    }
+    public static int ConvertGem(int total) => GameConstan.ConvertGem(total - GameConstan.GetCoins());
 
     public void ShowInfo(int totalCoin, int totalGem)
     {

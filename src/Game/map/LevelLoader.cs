@@ -41,11 +41,6 @@ public static class LevelLoader
     /// <summary>The restaurant's ranks into the play state's fields of the same names.</summary>
     public static void LoadRanks(int restaurant)
     {
-        var keys = restaurant switch { 1 => Keys.SeafoodUpgrades, 2 => Keys.BBQUpgrades, _ => Keys.BurgerUpgrades };
-        foreach (var key in keys)
-        {
-            var field = typeof(GameSetting).GetField(key[GameConstan.IDKeyPrefs.Length..]);
-            if (field?.FieldType == typeof(int)) field.SetValue(null, Math.Clamp(GameConstan.GetUpgradeRank(key), 1, GameConstan.MaxUpgrade));
-        }
+        foreach (var key in UpgradeCatalog.RankKeys(restaurant)) UpgradeRanks.Load(key);
     }
 }

@@ -46,6 +46,7 @@ public sealed class ResInfo : Component
         if (txtStar != null) txtStar.Value = StarText(stars);
         if (imgStarProgress != null) imgStarProgress.FillAmount = Math.Clamp(stars / (float)MaxStars, 0f, 1f);
         if (btnPlay != null) btnPlay.Interactable = true;
+        btnUpgrade?.GameObject.SetActive(LevelScreen.OffersUpgrade(r, PlayerPrefs.GetInt(Keys.Levels(r), 0)));
         popup?.Show();
     }
 
@@ -63,6 +64,13 @@ public sealed class ResInfo : Component
         Connect.LoadUnlockFood(_shown);
         MapManage.Instance.StartLoading();
         GameSetting.isPlayGame = true;
+    }
+
+    /// <summary>The upgrade button: the current restaurant's upgrade screen, over this popup.</summary>
+    public void OnClickUpgrade()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        UIMapHandle.Instance?.ShowUpgrade(GameSetting.IDRestaurant);
     }
 
     public void Close()

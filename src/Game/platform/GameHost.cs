@@ -34,8 +34,9 @@ public sealed class EngineFaultException : Exception
 }
 
 /// <summary>
-/// Runs the whole game without a window: scenes, fixed-step frames on a clock that moves only when told,
-/// taps on objects found by their path, the player store in a private data folder.
+/// Runs the whole game without a window: started the way the window starts it (<see cref="GameStart"/>),
+/// then scenes, fixed-step frames on a clock that moves only when told, taps on objects found by their path,
+/// the player store in a private data folder.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -49,23 +50,19 @@ public sealed class GameHost : IDisposable
         FrameTime = options.FrameTime;
         _ownsFolder = options.DataFolder == null;
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("sizzleton-host-").FullName;
-        Application.PersistentDataPath = DataFolder;
-        Application.DataPath = AppContext.BaseDirectory;
-        Application.Platform = RuntimePlatform.Headless;
-        DesktopOptions.Current = new MemoryDesktopOptions();
         _failOnFault = options.FailOnEngineFault;
         if (_failOnFault) Log.FaultCaught += OnFault;
         Clock = new ManualClock(options.Now);
-        Runtime = new Runtime(new RuntimeOptions
+        Runtime = GameStart.Begin(new GameStartOptions
         {
-            Store = new PlayerStore(Path.Combine(DataFolder, "player.json")),
+            DataFolder = DataFolder,
+            Platform = RuntimePlatform.Headless,
             Clock = Clock,
             Random = new GameRandom(options.Seed),
-            Sprites = SpriteCatalog.Load(AssetPaths.Sprites(AppContext.BaseDirectory)),
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
         });
-        Runtime.Canvas.SetWindowSize(options.WindowWidth, options.WindowHeight);
         Runtime.DrawEveryFrame = options.DrawEveryFrame;
-        GameBoot.Configure(Runtime);
     }
 
     public Runtime Runtime { get; }

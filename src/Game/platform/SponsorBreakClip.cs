@@ -25,6 +25,8 @@ public sealed class SponsorBreakClip : Component
     /// <summary>Where each dish is on its way round the chef at a moment of the clip.</summary>
     public Func<int, float, System.Numerics.Vector2>? Orbit;
     public AudioSource? sound;
+    /// <summary>Keeps Esc from the popups under the break; Esc closes the break itself.</summary>
+    public Popup? cover;
 
     public Action? Rewarded;
     public Action? Closed;
@@ -35,6 +37,7 @@ public sealed class SponsorBreakClip : Component
 
     protected override void Start()
     {
+        cover?.Cover();
         if (sound != null)
         {
             sound.Clip = Resources.LoadAudio(SponsorBreakBuilder.Jingle);
@@ -48,6 +51,11 @@ public sealed class SponsorBreakClip : Component
     {
         // A break in a window that has lost focus waits for the player: nobody is watching it.
         if (_closed || !GameObject.Runtime.IsFocused) return;
+        if (cover != null && Popup.Top == cover && Input.TakeBack())
+        {
+            Close();
+            return;
+        }
         Elapsed += Time.UnscaledDeltaTime;
         if (stripes != null) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
         if (Orbit != null)

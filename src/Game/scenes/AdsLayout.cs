@@ -6,22 +6,19 @@ namespace Sizzleton.Game;
 public static class AdsLayout
 {
     // No-internet notice.
-    public static readonly Vector2 NoticeSize = new(820, 520);
-    public static readonly Vector2 NoticeIconPosition = new(0, 105);
-    public static readonly Vector2 NoticeIconSize = new(150, 150);
-    public static readonly Vector2 NoticeTitlePosition = new(0, 205);
-    public static readonly Vector2 NoticeTextPosition = new(0, -35);
+    public static readonly Vector2 NoticeSize = new(820, 440);
+    public static readonly Vector2 NoticeTitlePosition = new(0, 140);
+    public static readonly Vector2 NoticeTextPosition = new(0, 20);
     public static readonly Vector2 NoticeTextSize = new(700, 110);
-    public static readonly Vector2 NoticeButtonPosition = new(0, -170);
+    public static readonly Vector2 NoticeButtonPosition = new(0, -125);
     public static readonly Vector2 NoticeButtonSize = new(300, 110);
 
     // Video loading popup.
     public static readonly Vector2 LoadingSize = new(784, 448);
     public static readonly Vector2 LoadingTextPosition = new(0, 149);
     public static readonly Vector2 LoadingTextSize = new(680, 64);
-    public static readonly Vector2 SpinnerPosition = new(0, -300);
-    public static readonly Vector2 SpinnerSize = new(110, 110);
-    public const float SpinnerDegreesPerSecond = -300f;
+    public const float LoadingPulse = 0.025f;
+    public const float LoadingPulseSpeed = 5f;
 
     // Sponsor break.
     public static readonly Vector2 BreakTitlePosition = new(0, 345);

@@ -6,7 +6,7 @@ namespace Sizzleton.Game;
 /// <summary>The object templates of the video screens: the no-internet notice and the video loading popup.</summary>
 public static class AdsTemplates
 {
-    public const string NoInternetText = "Videos need an internet connection.\nPlease check yours and try again.";
+    public const string NoInternetText = "This needs an internet connection.\nPlease check yours and try again.";
     public const string LoadingText = "Getting your video ready...";
 
     public static void Register(TemplateRegistry templates)
@@ -21,7 +21,6 @@ public static class AdsTemplates
         var panel = Card(layer, "NoConnection", AdsLayout.NoticeSize);
         panel.SetActive(false);
         Ui.Label(panel, "Title", "No connection", 64f, AdsLayout.NoticeTitlePosition, new Vector2(700, 90), Palette.Tomato, style: FontStyle.Bold);
-        Ui.Picture(panel, "Icon", "Map/btnWatchHide", AdsLayout.NoticeIconPosition - new Vector2(0, 20), AdsLayout.NoticeIconSize);
         var text = Ui.Label(panel, "Text", NoInternetText, 38f, AdsLayout.NoticeTextPosition, AdsLayout.NoticeTextSize, Palette.Brown, style: FontStyle.Bold);
         text.Wrap = true;
         var notice = panel.AddComponent<NoConnection>();
@@ -41,9 +40,9 @@ public static class AdsTemplates
         var title = Ui.Label(card.GameObject, "Text", LoadingText, 40f, AdsLayout.LoadingTextPosition, AdsLayout.LoadingTextSize, Color.White, style: FontStyle.Bold);
         title.OutlineColor = Palette.DarkBrown;
         title.OutlineWidth = 4f;
-        var spinner = Ui.Picture(layer, "Spinner", "UI/Spinner", AdsLayout.SpinnerPosition, AdsLayout.SpinnerSize, Palette.Orange);
         var load = layer.AddComponent<LoadAds>();
-        load.imgSpinner = spinner;
+        load.card = card.GameObject;
+        load.cover = layer.AddComponent<Popup>();
         return layer;
     }
 

@@ -41,4 +41,7 @@ public static class BurgerLayout
 
     public static readonly Vector2 NoFireBurgerPosition = new(-13, 7);
     public static readonly Vector2 NoFireHotdogPosition = Vector2.Zero;
+
+    /// <summary>The kitchen's own upgrade button, in the top bar left of the pause button.</summary>
+    public static readonly Vector2 UpgradeButtonPosition = new(740, KitchenHud.BarY);
 }

@@ -46,7 +46,30 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
         }
         handle.imgNofireBurger = KitchenStations.NoFire(S(BurgerStove1), BurgerLayout.NoFireBurgerPosition);
         handle.imgNofireHotdog = KitchenStations.NoFire(S(HotdogStove1), BurgerLayout.NoFireHotdogPosition);
+        k.AddUpgrades(MapManage.Burger);
+        AddUpgradeButton(k);
         k.Finish();
+    }
+
+    /// <summary>
+    /// No map leads to the Burger restaurant, so its kitchen offers the upgrade screen itself: the level
+    /// waits while the screen is open and goes on when it closes.
+    /// </summary>
+    private static void AddUpgradeButton(KitchenScene k)
+    {
+        var router = k.Router;
+        EndPopupParts.IconButton(k.Hud.GameObject, "Upgrade", "UI/BtnUpgrade", BurgerLayout.UpgradeButtonPosition, () =>
+        {
+            if (router._UpgradeBurger is not { } screen || GameSetting.isOnPauseGame) return;
+            AudioManage.Current?.PlaySoundClick();
+            GameSetting.OnPauGame();
+            screen.Closed = () =>
+            {
+                screen.Closed = null;
+                GameSetting.UnPauseGame();
+            };
+            router.ShowUpgradeBurger();
+        });
     }
 
     /// <summary>

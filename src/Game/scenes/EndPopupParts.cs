@@ -74,16 +74,16 @@ public static class EndPopupParts
         return button;
     }
 
-    /// <summary>A button that pays with gems: an optional caption on the left, the gem and the price on the right.</summary>
+    /// <summary>A button that pays with gems (or another currency's icon): an optional caption on the left, the icon and the price on the right.</summary>
     public static (Button Button, Text Price) GemButton(GameObject parent, string name, string caption, int price, Vector2 at, Vector2 size,
-        Action onClick, float fontSize = 56f)
+        Action onClick, float fontSize = 56f, string icon = "Icon/Gems", Color? color = null)
     {
-        var button = Ui.Button(parent, name, caption, at, size, Palette.Orange, onClick, fontSize);
+        var button = Ui.Button(parent, name, caption, at, size, color ?? Palette.Orange, onClick, fontSize);
         float shift = caption.Length == 0 ? 0f : size.X * 0.22f;
         var captionObj = button.GameObject.Find("Label")!;
         captionObj.Transform.AnchoredPosition = new Vector2(-size.X * 0.26f, 0);
         captionObj.Transform.SizeDelta = new Vector2(size.X * 0.38f, size.Y - 30);
-        Ui.Picture(button.GameObject, "Gem", "Icon/Gems", new Vector2(shift - size.Y * 0.36f, 0), new Vector2(size.Y * 0.56f, size.Y * 0.56f));
+        Ui.Picture(button.GameObject, "Gem", icon, new Vector2(shift - size.Y * 0.36f, 0), new Vector2(size.Y * 0.56f, size.Y * 0.56f));
         var value = Ui.Label(button.GameObject, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), fontSize,
             new Vector2(shift + size.Y * 0.3f, 0), new Vector2(size.X * 0.34f, size.Y - 30), Color.White, style: FontStyle.Bold);
         value.ShadowColor = new Color(0, 0, 0, 0.3f);

@@ -78,6 +78,7 @@ public static class KitchenBoostBar
         info.txtContent = Ui.Label(panel, "Content", "", 46f, InfoContentPosition, new Vector2(800, 70), Palette.DarkBrown, style: FontStyle.Bold);
         EndPopupParts.GemButton(panel, "BuyOne", "+1", InfoBoost.PriceOne, new Vector2(InfoButtonX[0], InfoButtonsY), InfoButtonSize, info.BuyBoost1, 60f);
         EndPopupParts.GemButton(panel, "BuyThree", "+3", InfoBoost.PriceThree, new Vector2(InfoButtonX[1], InfoButtonsY), InfoButtonSize, info.BuyBoost, 60f);
+        info.txtGems = KitchenRescuePopup.GemBalance(panel, KitchenRescuePopup.GemsPosition);
         info.txtPrice = Ui.Label(panel, "Price", "The first one is used at once.", 34f, InfoNotePosition, new Vector2(760, 50), Palette.Brown);
         return info;
     }

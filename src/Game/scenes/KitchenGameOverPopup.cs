@@ -45,8 +45,7 @@ public static class KitchenGameOverPopup
 
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
-        // No upgrade screen in this build yet: the button shows greyed.
-        over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), null);
+        over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), over.OnUpgrade);
         var flight = RuleFlight(ui, over);
         over.PlayRuleEffect = mark =>
         {
@@ -68,6 +67,7 @@ public static class KitchenGameOverPopup
         over.OpenScene = router.OpenScene;
         over.Retry = router.Retry;
         over.OpenWarningReply = router.ShowWarningReply;
+        over.OpenUpgrade = router.ShowUpgrade;
         router._GameOver = over;
         return over;
     }

@@ -10,10 +10,10 @@ public static class KitchenRescuePopup
     public static readonly Vector2 PicturePosition = new(0, 100);
     public static readonly Vector2 PictureSize = new(230, 230);
     public static readonly Vector2 BadgeOffset = new(90, 88);
-    public static readonly Vector2 ContentPosition = new(0, -55);
-    public static readonly Vector2 MainButtonPosition = new(0, -180);
+    public static readonly Vector2 ContentPosition = new(0, -45);
+    public static readonly Vector2 MainButtonPosition = new(0, -165);
     public static readonly Vector2 MainButtonSize = new(400, 116);
-    public static readonly Vector2 WatchPosition = new(0, -300);
+    public static readonly Vector2 WatchPosition = new(0, -288);
     public static readonly Vector2 WatchSize = new(400, 92);
     public static readonly Vector2 GemsPosition = new(-330, 262);
 
@@ -43,11 +43,17 @@ public static class KitchenRescuePopup
 
         offer.btnOK = Ui.Button(panel, "OK", "Use", MainButtonPosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
         (offer.btnBuy, offer.txtPrice1) = EndPopupParts.GemButton(panel, "Buy", "Buy", 0, MainButtonPosition, MainButtonSize, offer.BuyBoosts);
-        var gems = Ui.Picture(panel, "Gems", "Icon/Gems", GemsPosition, new Vector2(56, 56));
-        offer.txtGems = Ui.Label(gems.GameObject, "Value", "0", 38f, new Vector2(70, 0), new Vector2(90, 50), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        offer.txtGems = GemBalance(panel, GemsPosition);
         offer.btnWatch = Ui.Button(panel, "Watch", "Watch a video", WatchPosition, WatchSize, Palette.Sky, offer.WatchVideo, 42f);
 
         offer.OpenGameOver = router.ShowGameOver;
         return offer;
+    }
+
+    /// <summary>The player's gems in a corner of a popup that sells for gems.</summary>
+    public static Text GemBalance(GameObject panel, Vector2 at)
+    {
+        var gems = Ui.Picture(panel, "Gems", "Icon/Gems", at, new Vector2(56, 56));
+        return Ui.Label(gems.GameObject, "Value", "0", 38f, new Vector2(70, 0), new Vector2(90, 50), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
     }
 }

@@ -102,6 +102,9 @@ public sealed class KitchenScene
         }
     }
 
+    /// <summary>The kitchen's upgrade screen and the coin-shortfall converter, over the end-of-level popups.</summary>
+    public void AddUpgrades(int restaurant) => UpgradePopups.BuildForKitchen(Ui, Router, restaurant);
+
     /// <summary>Hands the station list to the driver (the chef takes it from there when he is enabled).</summary>
     public void Finish()
     {

@@ -13,9 +13,9 @@ public static class KitchenWinPopup
     public const float TileGap = 280f;
     public const float ButtonsY = -265f;
     public static readonly Vector2 RaysPosition = new(0, 190);
-    public static readonly Vector2 RaySize = new(46, 820);
-    public const int RayCount = 12;
-    public const float RingScale = 1.25f;
+    public static readonly Vector2 RaySize = new(40, 900);
+    public const int RayCount = 16;
+    public const float GlowScale = 1.7f;
 
     public static GameWin Build(GameObject ui, UIGamplay router)
     {
@@ -43,11 +43,11 @@ public static class KitchenWinPopup
         win.btnWatchAds = watch;
         win.imgWatch = watch.GetComponent<Image>();
         Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
-        // No upgrade screen in this build yet: the button shows greyed.
-        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), null);
+        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), win.InitUpgrade);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");
 
         win.OpenScene = router.OpenScene;
+        win.OpenUpgrade = router.ShowUpgrade;
         router._GameWin = win;
         return win;
     }
@@ -62,39 +62,42 @@ public static class KitchenWinPopup
             var size = new Vector2(StarSizes[i], StarSizes[i]);
             var slot = Ui.Picture(row, "Slot" + (i + 1), "Icon/StarEmpty", StarPositions[i], size);
             slot.Transform.LocalRotation = StarTilts[i];
-            var star = Ui.Picture(slot.GameObject, "Star", "Icon/star", Vector2.Zero, size);
-            Ring(star.GameObject, size * RingScale);
-            star.GameObject.SetActive(false);
-            full[i] = star.GameObject;
+            // The star that lands: a glow that sweeps round behind its picture.
+            var star = Ui.Node(slot.GameObject, "Star", Vector2.Zero, size);
+            Glow(star, size * GlowScale);
+            Ui.Picture(star, "Picture", "Icon/star", Vector2.Zero, size);
+            star.SetActive(false);
+            full[i] = star;
         }
         var effect = row.AddComponent<StarEffect>();
         effect.LstStar = full;
         return effect;
     }
 
-    /// <summary>Soft sunrays turning slowly behind the stars.</summary>
+    /// <summary>Soft sunrays turning slowly behind the stars, kept inside the popup's paper.</summary>
     private static void Rays(GameObject panel)
     {
-        var rays = Ui.Node(panel, "Rays", RaysPosition, Vector2.Zero);
+        var paper = Ui.Node(panel, "RaysClip", new Vector2(0, -6), EndPopupParts.PanelSize - new Vector2(28, 40));
+        paper.AddComponent<RectMask>();
+        paper.SetSiblingIndex(1);   // on the paper, under the ribbon and everything after it
+        var rays = Ui.Node(paper, "Rays", RaysPosition + new Vector2(0, 6), Vector2.Zero);
         for (int i = 0; i < RayCount / 2; i++)
         {
-            var ray = Ui.Panel(rays, "Ray" + (i + 1), Vector2.Zero, RaySize, Palette.Butter with { A = 0.35f }, RaySize.X / 2);
+            var ray = Ui.Panel(rays, "Ray" + (i + 1), Vector2.Zero, RaySize, Palette.Butter with { A = 0.22f }, RaySize.X / 2);
             ray.RaycastTarget = false;
             ray.Transform.LocalRotation = i * 360f / RayCount;
         }
-        rays.SetSiblingIndex(1);   // on the paper, under the ribbon and everything after it
         rays.AddComponent<RotateEffect>();
     }
 
-    /// <summary>A golden ring that draws itself round a star as it lands.</summary>
-    private static void Ring(GameObject star, Vector2 size)
+    /// <summary>A warm glow that sweeps round behind a star as it lands.</summary>
+    private static void Glow(GameObject star, Vector2 size)
     {
-        var ring = Ui.Picture(star, "Ring", "Clock/Clock1Full", Vector2.Zero, size, Palette.Butter);
-        ring.Color = Palette.Butter;
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
-        ring.FillAmount = 0f;
-        ring.GameObject.AddComponent<CicleEffect>();
+        var glow = Ui.Picture(star, "Glow", "UI/Glow", Vector2.Zero, size, Palette.Butter);
+        glow.Type = ImageType.Filled;
+        glow.FillMethod = FillMethod.Radial360;
+        glow.FillOrigin = 2;
+        glow.FillAmount = 0f;
+        glow.GameObject.AddComponent<CicleEffect>();
     }
 }

@@ -30,8 +30,7 @@ public static class LevelMapPopup
 
         screen.btnPlay = Ui.Button(panel, "Play", "Play", LevelMapLayout.PlayPosition, LevelMapLayout.PlaySize, Palette.Mint, screen.StartGame, 58f);
         screen.btnPlay.GameObject.AddComponent<UIButtonHandle>();
-        // No upgrade screen in this build yet: the button shows greyed.
-        screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, null);
+        screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, screen.ShowUpgrade);
         return screen;
     }
 

@@ -30,6 +30,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup = LevelMapPopup.Build(root);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
+        UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);   // over the level popup that opens it
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);

@@ -12,7 +12,7 @@ public static class SponsorBreakBuilder
 {
     public const string Sponsor = "Sizzleton Fresh Market";
     public const string Slogan = "Today's catch and the juiciest cuts, straight to your kitchen!";
-    public const string Jingle = "music_kitchen";
+    public const string Jingle = "sponsor_jingle";
     public const string RewardSound = "coin";
     public const float StripesDegreesPerSecond = 6f;
     private static readonly Color Backdrop = Color.Hex("#d9482b");
@@ -60,6 +60,7 @@ public static class SponsorBreakBuilder
         Chef(root);
 
         var clip = root.AddComponent<SponsorBreakClip>();
+        clip.cover = root.AddComponent<Popup>();
         clip.stripes = stripes;
         clip.LstDish = dishes;
         clip.Orbit = Orbit;

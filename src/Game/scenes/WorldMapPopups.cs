@@ -25,8 +25,7 @@ public static class WorldMapPopups
 
         info.btnPlay = Ui.Button(panel, "Play", "Play", WorldMapLayout.PlayPosition, WorldMapLayout.PlaySize, Palette.Mint, info.StartGame, 58f);
         info.btnPlay.GameObject.AddComponent<UIButtonHandle>();
-        // No upgrade screen in this build yet: the button shows greyed.
-        info.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", WorldMapLayout.UpgradePosition, null);
+        info.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", WorldMapLayout.UpgradePosition, info.OnClickUpgrade);
         return info;
     }
 
@@ -54,22 +53,16 @@ public static class WorldMapPopups
 
     public static ConvertUnlockRes BuildConvert(GameObject root, UnlockRestaurant unlock)
     {
-        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "ConvertLayer", "ConvertUnlockRes");
-        popup.ClosesOnBack = true;
-        var convert = panel.AddComponent<ConvertUnlockRes>();
-        convert.popup = popup;
-        convert.Blur = backdrop;
+        ConvertUnlockRes? convert = null;
+        var parts = ShortfallPopupBuilder.Build(root, "ConvertLayer", "ConvertUnlockRes", () => convert!.Close(), () => convert!.UnlockRes());
+        convert = parts.Panel.AddComponent<ConvertUnlockRes>();
+        convert.popup = parts.Popup;
+        convert.Blur = parts.Backdrop;
         convert.unlock = unlock;
-        EndPopupParts.Ribbon(panel, "Not enough coins");
-        CloseButton(panel, convert.Close);
-
-        convert.txtCurCoin = Stat(panel, "HaveCoins", "Icon/Coins", "Coins", WorldMapLayout.HaveY[0], WorldMapLayout.HaveX);
-        convert.txtCurGem = Stat(panel, "HaveGems", "Icon/Gems", "Gems", WorldMapLayout.HaveY[1], WorldMapLayout.HaveX);
-        Ui.Label(panel, "Offer", "Pay the missing coins with gems:", 36f, WorldMapLayout.OfferPosition, new Vector2(800, 50),
-            Palette.Brown, style: FontStyle.Bold);
-        convert.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition);
-        convert.txtGems = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.GemPricePosition);
-        Ui.Button(panel, "Pay", "Pay", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, convert.UnlockRes, 58f);
+        convert.txtCurCoin = parts.HaveCoins;
+        convert.txtCurGem = parts.HaveGems;
+        convert.txtCoins = parts.Coins;
+        convert.txtGems = parts.Gems;
         return convert;
     }
 
@@ -103,7 +96,7 @@ public static class WorldMapPopups
     }
 
     /// <summary>A cream row with an icon, a caption and its number, right of the restaurant's picture.</summary>
-    private static Text Stat(GameObject panel, string name, string icon, string caption, float y, float x = WorldMapLayout.StatX)
+    public static Text Stat(GameObject panel, string name, string icon, string caption, float y, float x = WorldMapLayout.StatX)
     {
         var row = Ui.Panel(panel, name, new Vector2(x, y), WorldMapLayout.StatSize, Palette.Cream, 30f);
         row.RaycastTarget = false;
@@ -123,7 +116,7 @@ public static class WorldMapPopups
     }
 
     /// <summary>A price tile: icon and amount; the coin tile also carries "Comming Soon!".</summary>
-    private static Text Price(GameObject panel, string name, string icon, Vector2 at)
+    public static Text Price(GameObject panel, string name, string icon, Vector2 at)
     {
         var tile = Ui.Panel(panel, name, at, WorldMapLayout.PriceSize, Palette.Cream, 30f);
         tile.RaycastTarget = false;

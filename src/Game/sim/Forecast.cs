@@ -107,10 +107,10 @@ public sealed class Forecast
 
     private void StartCook(int line)
     {
-        // The chef fills the first pan unless it is busy; busy means cooking or holding done food.
+        // The chef fills the first free pan; one cooking or holding done or burnt food is not free.
         foreach (int i in UsableCookers(line))
         {
-            if (Cookers[i].State is CookerState.Cooking or CookerState.Done) continue;
+            if (Cookers[i].State != CookerState.Free) continue;
             Cookers[i] = (Cookers[i].View, CookerState.Cooking, _cookTime[line] + Eta);
             return;
         }

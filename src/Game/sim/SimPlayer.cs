@@ -39,6 +39,28 @@ public sealed class SimPlayer
 
     public int TapCount { get; private set; }
 
+    /// <summary>
+    /// Plays until the level reports its end, or for at most the given game seconds of frames; returns the
+    /// end-of-level line, or null when the level did not end. everyFrame runs after each move.
+    /// </summary>
+    public string? PlayUntilEnd(float maxSeconds, Action? everyFrame = null)
+    {
+        string? outcome = null;
+        void Ended(string line) => outcome ??= line;
+        UIGamplay.LevelEnded += Ended;
+        try
+        {
+            int frames = (int)MathF.Ceiling(maxSeconds / _host.FrameTime);
+            for (int start = _host.Runtime.FrameCount; outcome == null && _host.Runtime.FrameCount - start < frames;)
+            {
+                Tick();
+                everyFrame?.Invoke();
+            }
+        }
+        finally { UIGamplay.LevelEnded -= Ended; }
+        return outcome;
+    }
+
     /// <summary>Moves the game on by at least one frame: a tap (two frames) when the player acts, else one frame.</summary>
     public void Tick()
     {
@@ -53,6 +75,13 @@ public sealed class SimPlayer
         if (snap.CoinPiles.Count > 0)
         {
             Tap(snap.CoinPiles[0], null, snap.QueueLength);
+            return;
+        }
+        if (BurntToThrow(snap) is { } burnt)
+        {
+            // A quick double tap throws the burnt food away; nothing cooks on that pan until then.
+            Tap(burnt, null, snap.QueueLength);
+            Tap(burnt, null, snap.QueueLength);
             return;
         }
         var job = snap.QueueLength < _profile.QueueLimit ? Plan(snap) : null;
@@ -163,7 +192,7 @@ public sealed class SimPlayer
             {
                 int line = Array.FindIndex(_recipes.Lines, l => l.Makes(need.Dish));
                 if (line < 0 || !f.Open.Contains(_recipes.Lines[line].Raw)) continue;
-                if (f.UsableCookers(line).Any(i => f.Cookers[i].State is CookerState.Free or CookerState.Burnt))
+                if (f.UsableCookers(line).Any(i => f.Cookers[i].State == CookerState.Free))
                     return new PlannedJob(JobKind.StartCook, _recipes.Lines[line].Raw, Line: line);
             }
 
@@ -246,7 +275,17 @@ public sealed class SimPlayer
         if (hands[h] == 0 || handNeed[h] != null) return null;
         if (f.FreeHands > 0 && f.Customers.Count == 0) return null;
         if (FreeShelf(f) is int slot) return new PlannedJob(JobKind.ShelfPut, slot);
-        bool binLoses = GameSetting.Type_Level is 3 or 11;
-        return binLoses ? null : new PlannedJob(JobKind.Bin, _recipes.Bin);
+        return BinLoses ? null : new PlannedJob(JobKind.Bin, _recipes.Bin);
+    }
+
+    private static bool BinLoses => GameSetting.Type_Level is 3 or 11;
+
+    /// <summary>The path of a pan or grill holding burnt food, where the level lets it go to the bin.</summary>
+    private string? BurntToThrow(KitchenSnapshot snap)
+    {
+        if (BinLoses) return null;
+        foreach (var c in snap.Cookers)
+            if (c.State == CookerState.Burnt) return _view.PathOf(c.Station);
+        return null;
     }
 }

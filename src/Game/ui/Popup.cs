@@ -29,6 +29,18 @@ public sealed class Popup : Component
         GameConstan.ShowPopup(GameObject, Backdrop);
     }
 
+    /// <summary>
+    /// Takes the top at once, without the animation or its sound: a full-screen cover (a video, the card
+    /// that waits for one), so that Esc reaches no popup under it. It leaves when its object goes.
+    /// </summary>
+    public void Cover()
+    {
+        ClosesOnBack = false;
+        GameObject.SetActive(true);
+        Open.Remove(this);
+        Open.Add(this);
+    }
+
     public void Hide()
     {
         if (!Open.Remove(this)) return;

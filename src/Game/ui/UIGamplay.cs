@@ -25,6 +25,10 @@ public sealed class UIGamplay : Component, ILevelRouter
     public WarningBackMap? _backMap;
     public GamePause? PauseGame;
     public RateUs? _rate;
+    public UIUpgradeRes1? _UIUpgradeRes1;
+    public UIUpgradeRes2? _UIUpgradeRes2;
+    public UpgradeBurger? _UpgradeBurger;
+    public ConvertCoinToGems? _coinsToGems;
 
     /// <summary>The parent of the notices this router creates (the scene's canvas).</summary>
     public GameObject? canvas;
@@ -92,6 +96,20 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     public void ShowGamePause() => PauseGame?.Show();
 
+    public void ShowConvertCoinsToGems() => _coinsToGems?.Show();
+
+    public void ShowUIUpgradeRes1() => _UIUpgradeRes1?.Show();
+    public void ShowUIUpgradeRes2() => _UIUpgradeRes2?.Show();
+    public void ShowUpgradeBurger() => _UpgradeBurger?.Show();
+
+    /// <summary>The upgrade screen of this kitchen (each kitchen holds its own), over the popup that asked for it.</summary>
+    public void ShowUpgrade()
+    {
+        if (_UIUpgradeRes1 != null) ShowUIUpgradeRes1();
+        else if (_UIUpgradeRes2 != null) ShowUIUpgradeRes2();
+        else ShowUpgradeBurger();
+    }
+
     /// <summary>A new no-internet notice over the kitchen.</summary>
     public void OnInitNoInternet() => NoConnection.Open(ObjNoInternet, canvas ?? GameObject.Parent);
 
@@ -155,7 +173,6 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         LevelStats.StoreServed();
         Log.Info(outcome);
-        Console.WriteLine(outcome);
         LevelEnded?.Invoke(outcome);
     }
 }

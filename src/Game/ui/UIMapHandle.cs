@@ -31,6 +31,11 @@ public sealed class UIMapHandle : Component
     public Congratulation? _congrat;
     public MysteryAds? _mysteryAds;
     public RewardEffect? _rewardEffect;
+    public UIUpgradeRes1? UpgradeRes1;
+    public UIUpgradeRes2? UpgradeRes2;
+    /// <summary>Restaurant 3's screen: the Burger upgrade screen.</summary>
+    public UpgradeBurger? UpgradeRes3;
+    public ConvertCoinToGems? _coinsToGems;
 
     /// <summary>The parent of the notices (the scene's canvas) and the notice's template.</summary>
     public GameObject? canvas;
@@ -99,6 +104,23 @@ public sealed class UIMapHandle : Component
     public void ShowConvertUnlockRes(int coin, int gem) => _convertUnlockRes?.Show(coin, gem);
 
     public void OnShowCongrat() => _congrat?.Show();
+
+    public void ShowConvertCoinsToGems() => _coinsToGems?.Show();
+
+    public void ShowUIUpgradeRes1() => UpgradeRes1?.Show();
+    public void ShowUIUpgradeRes2() => UpgradeRes2?.Show();
+    public void ShowUIUpgradeRes3() => UpgradeRes3?.Show();
+
+    /// <summary>The kitchen upgrade screen of a restaurant (1, 2 or 3).</summary>
+    public void ShowUpgrade(int restaurant)
+    {
+        switch (restaurant)
+        {
+            case MapManage.Seafood: ShowUIUpgradeRes1(); break;
+            case MapManage.BBQ: ShowUIUpgradeRes2(); break;
+            case MapManage.Burger: ShowUIUpgradeRes3(); break;
+        }
+    }
 
     /// <summary>The mystery reward of the level map; it shows itself when it is enabled.</summary>
     public void ShowMysteryAds() => _mysteryAds?.GameObject.SetActive(true);

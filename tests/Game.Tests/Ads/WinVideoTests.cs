@@ -65,6 +65,22 @@ public sealed class WinVideoTests : IDisposable
     }
 
     [Fact]
+    public void Esc_during_the_break_closes_the_break_unpaid_and_leaves_the_win_popup_open()
+    {
+        using var k = new EndScreens(1, 3);
+        var win = Win(k, 80);
+        int coins = GameConstan.GetCoins();
+        k.Host.Tap(Watch(k));
+        k.Host.StepSeconds(1f);
+        k.Host.Back();
+        k.Host.StepSeconds(1f);
+        Assert.Null(k.Host.Find(Break(k)));
+        Assert.True(win.popup!.IsOpen, "Esc went to the break, not to the popup under it");
+        Assert.Equal(coins, GameConstan.GetCoins());
+        Assert.True(win.btnWatchAds!.Interactable);
+    }
+
+    [Fact]
     public void Continuing_while_the_box_is_open_still_pays_it()
     {
         using var k = new EndScreens(1, 3);

@@ -36,9 +36,29 @@ public sealed class WelcomeGiftTests : IDisposable
         {
             Assert.True(host.Tap("Scene0/AlertLayer/Alert/Positive"));
             host.StepSeconds(3f);
+            Assert.False(host.Get("Scene1/RewardEffect").ActiveSelf);   // given in an earlier run, shown then
         }
         using (Start())
             Assert.Equal(WelcomeGift.Coins, GameConstan.GetCoins());
+    }
+
+    [Fact]
+    public void The_first_world_map_after_the_gift_flies_the_coins_into_the_top_bar_once()
+    {
+        using var host = Start();
+        Assert.True(host.Tap("Scene0/AlertLayer/Alert/Positive"));
+        host.StepSeconds(2.6f);
+        Assert.Equal(GameConstan.IDSceneWordMap, host.Runtime.Scenes.ActiveSceneIndex);
+        var effect = host.Get("Scene1/RewardEffect").GetComponent<RewardEffect>()!;
+        Assert.True(effect.GameObject.ActiveSelf);
+        Assert.Equal((RewardEffect.Coins, "100"), (effect.ID, effect.txtNumReward!.Value));
+        host.StepSeconds(2f);
+        Assert.False(effect.GameObject.ActiveSelf);
+        Assert.Equal(WelcomeGift.Coins, GameConstan.GetCoins());   // shown, not paid again
+
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.StepSeconds(0.5f);
+        Assert.False(host.Get("Scene1/RewardEffect").ActiveSelf);
     }
 
     [Fact]

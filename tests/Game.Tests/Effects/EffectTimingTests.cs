@@ -93,11 +93,11 @@ public sealed class EffectTimingTests
     }
 
     [Fact]
-    public void The_win_popup_turns_its_rays_on_game_time_and_rings_each_star_round_in_a_third_of_a_second()
+    public void The_win_popup_turns_its_rays_on_game_time_and_sweeps_a_glow_round_each_star_in_a_third_of_a_second()
     {
         using var k = new EndScreens(1, 1);
         var win = k.WinWith(GameSetting.Star3);
-        var rays = k.Host.Get(k.WinPath + "/Rays");
+        var rays = k.Host.Get(k.WinPath + "/RaysClip/Rays");
         float before = rays.Transform.LocalRotation;
         k.Host.StepSeconds(1f);
         Assert.Equal(-RotateEffect.DegreesPerSecond, Delta(before, rays.Transform.LocalRotation), 0);
@@ -107,9 +107,9 @@ public sealed class EffectTimingTests
         Assert.Equal(before, rays.Transform.LocalRotation);        // a standing clock stands the rays still
         k.Host.Runtime.TimeScale = 1f;
 
-        // The ring of a star that shows starts empty and is full 0.3 s later, on real time.
+        // The glow of a star that shows starts empty and is full 0.3 s later, on real time.
         var star = k.Host.Get(k.WinPath + "/Stars/Slot1/Star");
-        var ring = k.Host.Get(k.WinPath + "/Stars/Slot1/Star/Ring").GetComponent<Image>()!;
+        var ring = k.Host.Get(k.WinPath + "/Stars/Slot1/Star/Glow").GetComponent<Image>()!;
         star.SetActive(false);
         k.Host.Step();
         k.Host.Runtime.TimeScale = 0f;

@@ -60,11 +60,7 @@ public class BbqKitchenTests : IDisposable
         Assert.Same(Manage.Station(IndexOf(name)), station.GetComponent<ItemClick>());
     }
 
-    private static int IndexOf(string name) => name switch
-    {
-        "RawSalmon" => 8, "Tomato" => 6, "CakeStand" => 14, "Sauce" => 10, "SoupPot" => 13, "Lettuce" => 7, "Fries" => 11,
-        _ => -1,
-    };
+    private static int IndexOf(string name) => BbqPlan.Stations().Single(s => s.Name == name).Index;
 
     [Fact]
     public void The_salmon_grill_is_drawn_but_covered_until_the_salmon_line_opens()
@@ -124,8 +120,8 @@ public class BbqKitchenTests : IDisposable
         Open(12);
         Assert.True(Manage.IsCountdownRunning);
         Assert.True(AudioManage.Instance.ManageMusic!.Loop);
-        Assert.True(Manage.Station(12)!._Clock!.GameObject.ActiveSelf);   // wine brewing
-        Assert.True(Manage.Station(13)!._Clock!.GameObject.ActiveSelf);   // soup is open from level 9
+        Assert.True(Manage.Station(BbqPlan.WineMachine)!._Clock!.GameObject.ActiveSelf);   // wine brewing
+        Assert.True(Manage.Station(BbqPlan.SoupPot)!._Clock!.GameObject.ActiveSelf);   // soup is open from level 9
     }
 
     [Theory]
@@ -157,7 +153,7 @@ public class BbqKitchenTests : IDisposable
     {
         _host.Store.SetInt(Keys.BBQUpgrades.Single(k => k.EndsWith("BittetGill_Up", StringComparison.Ordinal)), rank);
         Open(1);
-        var grill = Manage.Station(5)!;
+        var grill = Manage.Station(BbqPlan.SteakGrill)!;
         Assert.Equal(2, grill.LstClock.Length);
         Assert.True(_host.Tap(Counter + "RawSteak"));
         Assert.True(_host.Tap(Counter + "RawSteak"));

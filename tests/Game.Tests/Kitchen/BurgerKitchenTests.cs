@@ -100,6 +100,6 @@ public class BurgerKitchenTests : IDisposable
     {
         Open(1);
         Assert.True(GameManage.Current!.IsCountdownRunning);
-        Assert.True(GameManage.Current.Station(16)!._Clock!.GameObject.ActiveSelf);
+        Assert.True(GameManage.Current.Station(BurgerPlan.CoffeeMachine)!._Clock!.GameObject.ActiveSelf);
     }
 }

@@ -35,7 +35,7 @@ public sealed class ChefKitchen : IDisposable
     public ItemClick[] Stations { get; }
     public GameObject FullHand { get; }
 
-    public ChefKitchen(int restaurant, int stationCount = 24)
+    public ChefKitchen(int restaurant, int stationCount = KitchenPlan.StationCount)
     {
         GameSetting.IDRestaurant = restaurant;
         GameSetting.Type_Level = 5;
@@ -116,13 +116,16 @@ public sealed class ChefKitchen : IDisposable
     }
 
     /// <summary>Taps a station as the player would (the chef queues the job).</summary>
-    public void Tap(int station, TypePosChar pos, int target)
+    public void Tap(int station)
     {
-        Stations[station].TypePos = pos;
-        Stations[station].StartMoveCharacter(target);
+        var plan = KitchenPlan.For(GameSetting.IDRestaurant)!.Stations().Single(s => s.Index == station);
+        Stations[station].TypePos = plan.TypePos;
+        Stations[station].StartMoveCharacter(plan.WorkPoint - 1);
     }
 
-    public void TapTable(TypePosChar table, int target) => ChefQueue.Enqueue(target, table);
+    /// <summary>Taps table 1 or 2: the chef goes to the work point between its places.</summary>
+    public void TapTable(TypePosChar table) =>
+        ChefQueue.Enqueue((table == TypePosChar.TABLE1 ? WorkPoint.Table1 : WorkPoint.Table2) - 1, table);
 
     /// <summary>Runs until the chef has worked the whole queue.</summary>
     public void WorkQueue(float maxSeconds = 30f)

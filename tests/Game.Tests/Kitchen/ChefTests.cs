@@ -1,4 +1,7 @@
 using Sizzleton.Engine;
+using B = Sizzleton.Game.BbqPlan;
+using S = Sizzleton.Game.SeafoodPlan;
+using SD = Sizzleton.Game.SeafoodDish;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 
@@ -8,26 +11,26 @@ public class ChefTests
     public void Cook_a_lobster_take_it_dress_it_and_serve_it()
     {
         using var k = new ChefKitchen(1);
-        var pan = k.Clock(7, TypeClock.PANLOBSTER);
-        k.Clock(8, TypeClock.PANLOBSTER);
-        var diner = k.Seat(0, 0f, 4);
+        var pan = k.Clock(S.LobsterPan1, TypeClock.PANLOBSTER);
+        k.Clock(S.LobsterPan2, TypeClock.PANLOBSTER);
+        var diner = k.Seat(KitchenPlan.Place1, 0f, SD.LobsterWithSauce);
         GameData.Lobster_Price = 10; GameData.Pineapple_Price = 4; GameData.Sauce_Price = 3;
-        k.Tap(6, TypePosChar.POINT1, 0);          // raw lobster onto the free pan
+        k.Tap(S.RawLobster); // onto the free pan
         k.WorkQueue();
         Assert.True(pan.isFull);
         Assert.Equal(1, k.Chef.IndexPos);
         k.Host.StepSeconds(3.1f);
         Assert.True(pan.isComplete);
-        k.Tap(7, TypePosChar.POINT2, 0);          // take it: a job at the point he stands on, no step
-        k.Tap(9, TypePosChar.POINT4, 0);          // pineapple
-        k.Tap(10, TypePosChar.POINT5, 0);         // sauce
+        k.Tap(S.LobsterPan1); // take it: a job at the point he stands on, no step
+        k.Tap(S.Pineapple);
+        k.Tap(S.Sauce);
         k.WorkQueue();
-        Assert.Equal(4, k.Chef.IDFoodLeft);
+        Assert.Equal(SD.LobsterWithSauce, k.Chef.IDFoodLeft);
         Assert.False(pan.isFull);
-        Assert.False(k.Stations[7].CheckClick!.ActiveSelf);
-        k.TapTable(TypePosChar.TABLE1, 2);
+        Assert.False(k.Stations[S.LobsterPan1].CheckClick!.ActiveSelf);
+        k.TapTable(TypePosChar.TABLE1);
         k.WorkQueue();
-        Assert.Equal(new[] { 4 }, diner.Served);
+        Assert.Equal(new[] { SD.LobsterWithSauce }, diner.Served);
         Assert.Equal(17, diner.PriceFood);
         Assert.True(diner.Eating);
         Assert.Equal(3, diner.CoinsTIP);          // neither sad nor angry
@@ -40,15 +43,15 @@ public class ChefTests
     public void Full_hands_keep_the_pans_dish_and_show_the_indicator()
     {
         using var k = new ChefKitchen(1);
-        var pan = k.Clock(7, TypeClock.PANLOBSTER);
-        k.Tap(18, TypePosChar.POINT13, 0);        // cake
-        k.Tap(19, TypePosChar.POINT14, 0);        // cake
-        k.Tap(6, TypePosChar.POINT1, 0);
+        var pan = k.Clock(S.LobsterPan1, TypeClock.PANLOBSTER);
+        k.Tap(S.Cake1);
+        k.Tap(S.Cake2);
+        k.Tap(S.RawLobster);
         k.WorkQueue();
         k.Host.StepSeconds(3.1f);
-        k.Tap(7, TypePosChar.POINT2, 0);
+        k.Tap(S.LobsterPan1);
         k.WorkQueue();
-        Assert.Equal((9, 10), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
+        Assert.Equal((SD.Cake1, SD.Cake2), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
         Assert.True(pan.isComplete);
         Assert.True(k.FullHand.ActiveSelf);
         k.Host.StepSeconds(MainChar.FullHandSeconds + 0.1f);
@@ -59,13 +62,13 @@ public class ChefTests
     public void A_two_dish_table_serves_the_longer_waiting_customer_first()
     {
         using var k = new ChefKitchen(1);
-        var patient = k.Seat(0, timeTemp: -5f, 9);
-        var waitedLonger = k.Seat(1, timeTemp: -20f, 9, 10);
-        k.Tap(18, TypePosChar.POINT13, 0);
-        k.Tap(19, TypePosChar.POINT14, 0);
-        k.TapTable(TypePosChar.TABLE1, 2);
+        var patient = k.Seat(KitchenPlan.Place1, timeTemp: -5f, SD.Cake1);
+        var waitedLonger = k.Seat(KitchenPlan.Place2, timeTemp: -20f, 9, 10);
+        k.Tap(S.Cake1);
+        k.Tap(S.Cake2);
+        k.TapTable(TypePosChar.TABLE1);
         k.WorkQueue();
-        Assert.Equal(new[] { 9, 10 }, waitedLonger.Served);
+        Assert.Equal(new[] { SD.Cake1, SD.Cake2 }, waitedLonger.Served);
         Assert.Empty(patient.Served);
         Assert.True(waitedLonger.Eating);
         Assert.Equal(2, GameSetting.Current_Dishes);    // a dish-goal level counts each dish
@@ -75,13 +78,13 @@ public class ChefTests
     public void Two_identical_dishes_are_served_in_one_visit_with_a_patience_boost_between()
     {
         using var k = new ChefKitchen(1);
-        var diner = k.Seat(2, 0f, 9, 9);
+        var diner = k.Seat(KitchenPlan.Place3, 0f, SD.Cake1, SD.Cake1);
         diner._cusSad = true;
-        k.Tap(18, TypePosChar.POINT13, 0);
-        k.Tap(18, TypePosChar.POINT13, 0);
-        k.TapTable(TypePosChar.TABLE2, 3);
+        k.Tap(S.Cake1);
+        k.Tap(S.Cake1);
+        k.TapTable(TypePosChar.TABLE2);
         k.WorkQueue();
-        Assert.Equal(new[] { 9, 9 }, diner.Served);
+        Assert.Equal(new[] { SD.Cake1, SD.Cake1 }, diner.Served);
         Assert.Equal(MainChar.PartialServePatience, diner.Patience);   // once: only the partial serve adds time
         Assert.Equal(1, diner.CoinsTIP);                              // a sad customer tips 1
         Assert.False(k.Chef.isHandLeft || k.Chef.isHandRight);
@@ -96,13 +99,13 @@ public class ChefTests
         GameSetting.MachineJuice_Up = rank;
         try
         {
-            var juice = k.Clock(16, TypeClock.MACHINE_JUICE, slots: 3);
+            var juice = k.Clock(S.JuiceMachine, TypeClock.MACHINE_JUICE, slots: 3);
             juice.GameObject.SetActive(true);
             k.Host.StepSeconds(2.1f);
             Assert.Equal(ready, juice.ReadyPortions);
-            k.Tap(16, TypePosChar.POINT11, 0);
+            k.Tap(S.JuiceMachine);
             k.WorkQueue();
-            Assert.Equal(1, k.Chef.IDFoodLeft);
+            Assert.Equal(SD.Juice, k.Chef.IDFoodLeft);
             Assert.Equal(ready - 1, juice.ReadyPortions);
             Assert.True(juice.GameObject.ActiveSelf);         // a new cycle from zero
             Assert.True(juice._time < 1f);
@@ -115,22 +118,22 @@ public class ChefTests
     [InlineData(2, true)]
     public void The_bbq_grill_uses_its_second_timer_only_from_rank_two(int rank, bool secondUsed)
     {
-        using var k = new ChefKitchen(2, stationCount: 18);
+        using var k = new ChefKitchen(2, stationCount: B.Bin + 1);
         GameSetting.BBQBittetGill_Up = rank;
         try
         {
-            var first = k.Clock(5, TypeClock.BITTET_GILL);
-            var second = k.Clock(5, TypeClock.BITTET_GILL);
-            k.Tap(4, TypePosChar.POINT1, 0);
-            k.Tap(4, TypePosChar.POINT1, 0);
+            var first = k.Clock(B.SteakGrill, TypeClock.BITTET_GILL);
+            var second = k.Clock(B.SteakGrill, TypeClock.BITTET_GILL);
+            k.Tap(B.RawSteak);
+            k.Tap(B.RawSteak);
             k.WorkQueue();
             Assert.True(first.isFull);
             Assert.Equal(secondUsed, second.isFull);
             k.Host.StepSeconds(3.1f);
-            k.Tap(5, TypePosChar.POINT2, 0);
-            k.Tap(5, TypePosChar.POINT2, 0);
+            k.Tap(B.SteakGrill);
+            k.Tap(B.SteakGrill);
             k.WorkQueue();
-            Assert.Equal(secondUsed ? (2, 2) : (2, 0), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
+            Assert.Equal(secondUsed ? (BbqDish.Steak, BbqDish.Steak) : (BbqDish.Steak, 0), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
         }
         finally { GameSetting.BBQBittetGill_Up = 1; }
     }
@@ -139,18 +142,18 @@ public class ChefTests
     public void Three_quick_taps_are_worked_in_tap_order()
     {
         using var k = new ChefKitchen(1);
-        k.Tap(11, TypePosChar.POINT6, 1);         // raw fish at point 2 (no pan: nothing to start)
-        k.Tap(18, TypePosChar.POINT13, 0);        // cake at point 1
-        k.Tap(21, TypePosChar.BARWAIT1, 1);       // park it on the shelf at point 2
+        k.Tap(S.RawFish); // at point 2 (no pan: nothing to start)
+        k.Tap(S.Cake1); // at point 1
+        k.Tap(S.Shelf1); // parks it at point 2
         var visited = new List<int>();
         for (int i = 0; i < 2000 && GameSetting.ListId.Count > 0; i++)
         {
             k.Host.Step();
             if (visited.Count == 0 || visited[^1] != k.Chef.IndexPos) visited.Add(k.Chef.IndexPos);
         }
-        Assert.Equal(new[] { 2, 1, 2 }, visited.Where(p => p > 0));
-        Assert.True(k.Stations[21].isFull);
-        Assert.Equal(9, k.Stations[21].idFood);
+        Assert.Equal(new[] { WorkPoint.Right, WorkPoint.Left, WorkPoint.Right }, visited.Where(p => p > 0));
+        Assert.True(k.Stations[S.Shelf1].isFull);
+        Assert.Equal(SD.Cake1, k.Stations[S.Shelf1].idFood);
         Assert.False(k.Chef.isHandLeft);
     }
 
@@ -163,21 +166,21 @@ public class ChefTests
         GameSetting.Current_Coins = coins;
         if (bothHands)
         {
-            k.Tap(18, TypePosChar.POINT13, 0);
-            k.Tap(19, TypePosChar.POINT14, 0);
+            k.Tap(S.Cake1);
+            k.Tap(S.Cake2);
         }
-        k.Tap(23, TypePosChar.RECYCLE, 1);
+        k.Tap(S.Bin);
         k.WorkQueue();
         Assert.Equal(after, GameSetting.Current_Coins);
         Assert.Equal(dropped, GameSetting.isItemRecebin);
-        if (bothHands) Assert.Equal((9, 0), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
+        if (bothHands) Assert.Equal((SD.Cake1, 0), (k.Chef.IDFoodLeft, k.Chef.IDFoodRight));
     }
 
     [Fact]
     public void A_pause_mid_walk_holds_the_chef_until_resumed()
     {
         using var k = new ChefKitchen(1);
-        k.Tap(18, TypePosChar.POINT13, 0);
+        k.Tap(S.Cake1);
         k.Host.StepSeconds(0.05f);
         GameSetting.OnPauGame();
         k.Host.StepSeconds(5f);
@@ -185,6 +188,6 @@ public class ChefTests
         Assert.Equal(0f, k.Chef.ObjSkeleton!.TimeScale);
         GameSetting.UnPauseGame();
         k.WorkQueue();
-        Assert.Equal(9, k.Chef.IDFoodLeft);
+        Assert.Equal(SD.Cake1, k.Chef.IDFoodLeft);
     }
 }

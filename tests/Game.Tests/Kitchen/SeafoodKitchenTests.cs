@@ -116,7 +116,7 @@ public class SeafoodKitchenTests : IDisposable
         int level = LevelWith(() => GameSetting.Unlock_Food1);
         Open(level);
         Assert.True(Obj("Counter/SoupPot/Clock0").ActiveSelf);
-        var shelf = GameManage.Current!.Station(21)!;
+        var shelf = GameManage.Current!.Station(SeafoodPlan.Shelf1)!;
         shelf.InitFoodBar(2);
         Assert.Equal(DishCatalog.Picture(1, 2), shelf.imgFood!.Sprite?.Path);
         Assert.True(shelf.imgFood.GameObject.ActiveInHierarchy);

@@ -1,4 +1,5 @@
 using Sizzleton.Engine;
+using S = Sizzleton.Game.SeafoodPlan;
 using Sizzleton.Game.Tests.Level;
 
 namespace Sizzleton.Game.Tests.Kitchen;
@@ -23,14 +24,14 @@ public class StationTests : IDisposable
         _kitchen = new GameObject("Kitchen");
         _manage = _kitchen.AddComponent<GameManage>();
         _manage.ObjCharacter = _chef;
-        var stations = new ItemClick[24];
+        var stations = new ItemClick[KitchenPlan.StationCount];
         for (int i = 0; i < stations.Length; i++)
         {
             var s = new GameObject("Station" + i, _kitchen).AddComponent<ItemClick>();
             s.TypePos = TypePosChar.POINT1;
             stations[i] = s;
         }
-        stations[23].TypePos = TypePosChar.RECYCLE;
+        stations[S.Bin].TypePos = TypePosChar.RECYCLE;
         _manage.LstItemClick = stations;
     }
 
@@ -54,7 +55,7 @@ public class StationTests : IDisposable
     [Fact]
     public void A_pan_cooks_holds_done_food_then_burns_and_marks_the_breach()
     {
-        var clock = Pan(7);
+        var clock = Pan(S.LobsterPan1);
         clock.GameObject.SetActive(true);
         Assert.True(clock.isFull);
         Assert.Equal("Seafood/Up1/Lobster1", clock.imgProduct!.Sprite?.Path);
@@ -87,7 +88,7 @@ public class StationTests : IDisposable
         GameSetting.isBoostCook = halfTime;
         GameSetting.isBoostCookFast = fastCook;
         if (tutorial) _manage.Tutorial = new FakeTutorial { IsOnScreen = true };
-        var clock = Pan(7);
+        var clock = Pan(S.LobsterPan1);
         clock.GameObject.SetActive(true);
         Assert.Equal(expected, clock.TimeCook, 3);
     }
@@ -96,7 +97,7 @@ public class StationTests : IDisposable
     public void Under_the_no_burning_booster_done_food_waits_forever()
     {
         GameSetting.isBoostNofire = true;
-        var clock = Pan(7);
+        var clock = Pan(S.LobsterPan1);
         clock.GameObject.SetActive(true);
         _host.StepSeconds(6.1f);
         Assert.True(clock.isComplete);
@@ -119,17 +120,17 @@ public class StationTests : IDisposable
     [InlineData(0.6f, false)]
     public void A_double_tap_on_a_burnt_pan_throws_it_away_for_three_coins(float gap, bool discarded)
     {
-        var clock = Pan(7);
+        var clock = Pan(S.LobsterPan1);
         Burn(clock);
         GameSetting.Current_Coins = 10;
-        var pan = _manage.LstItemClick[7];
+        var pan = _manage.LstItemClick[S.LobsterPan1];
         pan.StartMoveCharacter(0);
         _host.StepSeconds(gap);
         pan.StartMoveCharacter(0);
         Assert.Equal(!discarded, clock.isBurn);
         Assert.Equal(discarded ? 7 : 10, GameSetting.Current_Coins);
         Assert.Equal(discarded, GameSetting.isItemRecebin);
-        Assert.Equal(discarded, _manage.LstItemClick[23].GameObject.ChildCount > 0);   // "-3" over the bin
+        Assert.Equal(discarded, _manage.LstItemClick[S.Bin].GameObject.ChildCount > 0);   // "-3" over the bin
         Assert.Equal(discarded ? 0 : 1, pan.isOnClick ? 1 : 0);                         // a slow second tap is a new first tap
         Assert.Equal(2, GameSetting.ListId.Count);                                      // both taps still queue the chef
     }
@@ -137,9 +138,9 @@ public class StationTests : IDisposable
     [Fact]
     public void Taps_queue_the_chef_in_order_and_only_the_first_starts_him()
     {
-        _manage.LstItemClick[6].StartMoveCharacter(0);
-        _manage.LstItemClick[11].TypePos = TypePosChar.POINT6;
-        _manage.LstItemClick[11].StartMoveCharacter(1);
+        _manage.LstItemClick[S.RawLobster].StartMoveCharacter(0);
+        _manage.LstItemClick[S.RawFish].TypePos = TypePosChar.POINT6;
+        _manage.LstItemClick[S.RawFish].StartMoveCharacter(1);
         new GameObject("Table").AddComponent<TableClick>().StartMoveCharacter(2);
         Assert.Equal(new[] { 0, 1, 2 }, GameSetting.ListId);
         Assert.Equal(new[] { TypePosChar.POINT1, TypePosChar.POINT6, TypePosChar.TABLE1 }, GameSetting.ListTypePos);
@@ -153,8 +154,8 @@ public class StationTests : IDisposable
     public void A_machine_fills_every_slot_below_its_rank_at_once(int rank, int portions)
     {
         GameSetting.MachineJuice_Up = rank;
-        var station = _manage.LstItemClick[16];
-        var clock = Pan(16, TypePosChar.POINT11, TypeClock.MACHINE_JUICE);
+        var station = _manage.LstItemClick[S.JuiceMachine];
+        var clock = Pan(S.JuiceMachine, TypePosChar.POINT11, TypeClock.MACHINE_JUICE);
         clock.LstCoffee = new List<int> { 0, 0, 0 };
         clock.FriedFood = Enumerable.Range(0, 3).Select(i =>
         {
@@ -178,7 +179,7 @@ public class StationTests : IDisposable
     [Fact]
     public void Timers_stand_still_while_the_level_is_paused()
     {
-        var clock = Pan(7);
+        var clock = Pan(S.LobsterPan1);
         clock.GameObject.SetActive(true);
         GameSetting.isOnPauseGame = true;
         _host.StepSeconds(20f);
@@ -196,7 +197,7 @@ public class StationTests : IDisposable
     public void A_parked_dish_sits_on_its_shelf_slot(int restaurant, int id, float x, float y, float scale)
     {
         GameSetting.IDRestaurant = restaurant;
-        var slot = _manage.LstItemClick[21];
+        var slot = _manage.LstItemClick[S.Shelf1];
         slot.imgFood = new GameObject("Dish", slot.GameObject).AddComponent<Image>();
         slot.imgFood.GameObject.SetActive(false);
         slot.InitFoodBar(id);

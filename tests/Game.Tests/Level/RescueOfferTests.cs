@@ -47,7 +47,7 @@ public sealed class RescueOfferTests
         Assert.False(offer.GameObject.ActiveSelf);
         Assert.NotEmpty(GameSetting.LstCusCreate);                     // customers come in again
 
-        var outcome = new LevelPlayer(k.Host, 1).PlayUntilEnd(300f);
+        var outcome = new SimPlayer(k.Host, 1, PlayerProfile.Good, seed: 1).PlayUntilEnd(300f);
         Assert.StartsWith("Level 1:1 won", outcome);
         Assert.Equal(0, GameSetting.CUS_NUM);
         Assert.Equal(GameConstan.MaxHeart, GameConstan.GetHeart());

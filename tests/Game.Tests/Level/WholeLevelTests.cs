@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Level;
 
-/// <summary>Whole levels of the real kitchens, played by taps from the first customer to the end.</summary>
+/// <summary>Whole levels of the real kitchens, played by the built-in player's taps from the first customer to the end.</summary>
 public sealed class WholeLevelTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -33,10 +33,19 @@ public sealed class WholeLevelTests : IDisposable
         int customers = GameSetting.CUS_NUM;
         int objectsAtStart = ObjectCount();
 
-        var outcome = new LevelPlayer(_host, restaurant).PlayUntilEnd(900f, () => bannerShown |= banner.ActiveSelf);
+        var console = new StringWriter();
+        var (stdout, stderr) = (Console.Out, Console.Error);
+        Console.SetOut(console);
+        Console.SetError(console);
+        string? outcome;
+        try { outcome = new SimPlayer(_host, restaurant, PlayerProfile.Good, seed: 1).PlayUntilEnd(900f, () => bannerShown |= banner.ActiveSelf); }
+        finally { Console.SetOut(stdout); Console.SetError(stderr); }
 
         Assert.NotNull(outcome);
         Assert.StartsWith($"Level {restaurant}:{level} won", outcome);
+        // The game tells its log how the level ended and writes nothing to the console itself.
+        Assert.Contains(_log.Lines, l => l.EndsWith(" INFO " + outcome));
+        Assert.Equal("", console.ToString());
         Assert.True(bannerShown);
         Assert.True(GameSetting.isGameWin);
         Assert.Equal(customers, LevelStats.CustomersServed + LevelStats.CustomersLost);

@@ -21,7 +21,7 @@ public sealed class AnalyticsTests
     {
         using var k = new EndScreens(1, 1);
         k.Router.ReturnScene = null;
-        var outcome = new LevelPlayer(k.Host, 1).PlayUntilEnd(600f);
+        var outcome = new SimPlayer(k.Host, 1, PlayerProfile.Good, seed: 1).PlayUntilEnd(600f);
         Assert.StartsWith("Level 1:1 won", outcome);
         k.Host.StepSeconds(GameManage.WinBannerDelay + LevelComplete.HoldSeconds + 1.5f);
 

@@ -1,0 +1,23 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A station that has nothing for the chef when he arrives (food still cooking, no portion ready, no dish
+/// for its topping, nothing to park or throw away) wobbles and gives a short dull buzz, so that a tap is
+/// never lost without a word.
+/// </summary>
+public static class NotReady
+{
+    public const string Sound = "not_ready";
+    public const float Degrees = 7f;
+    public const float SwingSeconds = 0.06f;
+    public const int Swings = 4;
+
+    public static void Play(GameObject station)
+    {
+        station.RotateTo(Degrees, SwingSeconds, Ease.InOutSine).From(-Degrees).SetLoops(Swings, LoopType.Yoyo)
+            .Finally(() => station.Transform.LocalRotation = 0f);
+        AudioManage.Current?.PlayEffect(Sound);
+    }
+}

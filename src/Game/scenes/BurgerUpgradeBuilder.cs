@@ -1,0 +1,98 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>Builds the Burger upgrade screen: the card with its two tabs, the kitchen's four stations and the eight ingredients.</summary>
+public static class BurgerUpgradeBuilder
+{
+    /// <summary>Items 1..4 are the kitchen tab, the rest the ingredients tab.</summary>
+    public const int KitchenItems = 4;
+
+    public static UpgradeBurger Build(GameObject root)
+    {
+        var (panel, popup) = UpgradeScreenBuilder.Card(root, "UpgradeBurgerLayer", "UpgradeBurger", UpgradeLayout.PanelSize);
+        var screen = panel.AddComponent<UpgradeBurger>();
+        screen.popup = popup;
+        screen.Blur = popup.Backdrop;
+        UpgradeScreenBuilder.Ribbon(panel, "Burger Kitchen", UpgradeLayout.RibbonPosition);
+        UpgradeScreenBuilder.Close(panel, UpgradeLayout.ClosePosition, screen.Close);
+        var bar = Ui.Node(panel, "TopBar", new Vector2(0, UpgradeLayout.BarY), new Vector2(UpgradeLayout.PanelSize.X, 90));
+        screen.txtCoins = UpgradeScreenBuilder.Balance(bar, "Coins", "Icon/Coins", -UpgradeLayout.BalanceX);
+        screen.txtGems = UpgradeScreenBuilder.Balance(bar, "Gems", "Icon/Gems", UpgradeLayout.BalanceX);
+        screen.btnKitchen = Tab(panel, "TabKitchenButton", "Kitchen", UpgradeLayout.TabKitchenPosition, screen.SprActive);
+        screen.btnIngredients = Tab(panel, "TabFoodButton", "Ingredients", UpgradeLayout.TabFoodPosition, screen.SprUnActive);
+        screen.TabKitchen = Ui.Fill(panel, "TabKitchen");
+        screen.TabFood = Ui.Fill(panel, "TabFood");
+        screen.TabFood.SetActive(false);
+
+        var items = UpgradeCatalog.Burger;
+        for (int i = 0; i < items.Count; i++)
+        {
+            bool kitchen = i < KitchenItems;
+            int inTab = kitchen ? i : i - KitchenItems;
+            var at = UpgradeLayout.BurgerCardPosition(inTab);
+            if (kitchen) at.Y = (UpgradeLayout.BurgerLineY[0] + UpgradeLayout.BurgerLineY[1]) / 2;   // one line, in the middle
+            screen.LstBugerHandle.Add(Row(kitchen ? screen.TabKitchen : screen.TabFood, screen, items[i], at));
+        }
+        return screen;
+    }
+
+    private static Button Tab(GameObject panel, string name, string caption, Vector2 at, string sprite)
+    {
+        var tab = Ui.Picture(panel, name, sprite, at, UpgradeLayout.TabSize, Palette.Sky);
+        tab.PreserveAspect = false;
+        tab.RaycastTarget = true;
+        var label = Ui.Label(tab.GameObject, "Label", caption, 40f, new Vector2(0, 4), UpgradeLayout.TabSize - new Vector2(30, 20), Color.White, style: FontStyle.Bold);
+        label.OutlineColor = Palette.DarkBrown;
+        label.OutlineWidth = 3f;
+        return tab.GameObject.AddComponent<Button>();
+    }
+
+    private static ItemBurgerHandle Row(GameObject tab, UpgradeBurger screen, UpgradeItem item, Vector2 at)
+    {
+        var card = Ui.Panel(tab, "Item" + item.Id, at, UpgradeLayout.BurgerCardSize, Palette.Cream, 34f);
+        card.RaycastTarget = false;
+        var row = card.GameObject.AddComponent<ItemBurgerHandle>();
+        row.id = item.Id;
+        row.screen = screen;
+        row.txtName = Ui.Label(card.GameObject, "Name", "", 34f, new Vector2(0, 136), new Vector2(370, 50), Palette.DarkBrown, style: FontStyle.Bold);
+        row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), new Vector2(-105, 30), new Vector2(170, 150));
+
+        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", 78f);
+        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", -22f);
+
+        var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", new Vector2(0, -118), new Vector2(330, 84), Palette.Mint);
+        face.PreserveAspect = false;
+        face.RaycastTarget = true;
+        row.btnUpgrade = face.GameObject.AddComponent<Button>();
+        var price = Ui.Node(face.GameObject, "PriceUp", Vector2.Zero, new Vector2(330, 84));
+        Ui.Picture(price, "Coin", "Icon/Coins", new Vector2(-125, 4), new Vector2(50, 50));
+        row.txtCoin = Ui.Label(price, "Coins", "0", 38f, new Vector2(-50, 4), new Vector2(100, 54), Color.White, style: FontStyle.Bold);
+        Ui.Picture(price, "Gem", "Icon/Gems", new Vector2(35, 4), new Vector2(50, 50));
+        row.txtGem = Ui.Label(price, "Gems", "0", 38f, new Vector2(105, 4), new Vector2(90, 54), Color.White, style: FontStyle.Bold);
+        row.txtCoin.OutlineColor = row.txtGem.OutlineColor = Palette.DarkBrown;
+        row.txtCoin.OutlineWidth = row.txtGem.OutlineWidth = 3f;
+        row.PriceUp = price;
+
+        row.txtLock = Ui.Label(card.GameObject, "Lock", "", 32f, new Vector2(0, -118), new Vector2(340, 70), Palette.Tomato, style: FontStyle.Bold);
+        row.txtLock.GameObject.SetActive(false);
+        var best = Ui.Picture(card.GameObject, "Best", "UI/Best", new Vector2(0, -118), UpgradeLayout.BestSize, Palette.Butter);
+        row.Best = best.GameObject;
+        best.GameObject.SetActive(false);
+        return row;
+    }
+
+    /// <summary>A value of the item: title, now → next, and its rank bar.</summary>
+    private static (GameObject, Text, Text, Text, Image) Option(GameObject card, string name, float y)
+    {
+        var block = Ui.Node(card, name, new Vector2(95, y), new Vector2(200, 96));
+        var title = Ui.Label(block, "Title", "", 26f, new Vector2(0, 32), new Vector2(200, 34), Palette.Brown, style: FontStyle.Bold);
+        var now = Ui.Label(block, "Current", "0", 34f, new Vector2(-62, -4), new Vector2(80, 42), Palette.DarkBrown, style: FontStyle.Bold);
+        var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -4), new Vector2(30, 36), Palette.Mint);
+        arrow.Transform.LocalRotation = -90f;
+        var next = Ui.Label(block, "Upgrade", "0", 34f, new Vector2(62, -4), new Vector2(80, 42), Palette.Mint, style: FontStyle.Bold);
+        var (_, fill) = Ui.ProgressBar(block, "Rank", new Vector2(0, -40), new Vector2(190, 22), new Vector2(8, 8));
+        return (block, title, now, next, fill);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Sizzleton.Game;
+
+/// <summary>Every placement of the kitchen upgrade screens, their detail panel and the Burger screen (canvas units, y up).</summary>
+public static class UpgradeLayout
+{
+    // The screen: a wide card over almost the whole canvas.
+    public static readonly Vector2 PanelSize = new(1800, 1010);
+    public static readonly Vector2 RibbonPosition = new(0, 462);
+    public static readonly Vector2 ClosePosition = new(840, 440);
+    public const float BarY = UIUpgradeRes.TopbarShownY;
+    public const float BalanceX = 640f;
+    public static readonly Vector2 BalanceSize = new(300, 76);
+    public static readonly Vector2 SubtitlePosition = new(0, 330);
+    public static readonly Vector2 SubtitleSize = new(900, 56);
+
+    // Twelve rows: six cards a line, stations and the first ingredients above, the rest below.
+    public const int Columns = 6;
+    public const float FirstColumnX = -710f;
+    public const float ColumnGap = 284f;
+    public static readonly float[] LineY = { 95f, -262f };
+    public static readonly Vector2 CardSize = new(268, 340);
+    public static Vector2 CardPosition(int index) => new(FirstColumnX + ColumnGap * (index % Columns), LineY[index / Columns]);
+
+    // Inside a card.
+    public static readonly Vector2 NamePosition = new(0, 136);
+    public static readonly Vector2 NameSize = new(246, 48);
+    public static readonly Vector2 PicturePosition = new(0, 36);
+    public static readonly Vector2 PictureSize = new(170, 140);
+    public const float PipsY = -60f;
+    public const float PipGap = 40f;
+    public const float PipSize = 28f;
+    public static readonly Vector2 ButtonPosition = new(0, -118);
+    public static readonly Vector2 ButtonSize = new(230, 82);
+    /// <summary>Narrow enough that the lock text breaks into "Item unlock" over "at level N".</summary>
+    public static readonly Vector2 LockTextSize = new(150, 68);
+    public static readonly Vector2 BestSize = new(200, 78);
+
+    // The detail panel.
+    public static readonly Vector2 InfoSize = new(1000, 700);
+    public static readonly Vector2 InfoRibbonPosition = new(0, 318);
+    public static readonly Vector2 InfoClosePosition = new(455, 300);
+    public static readonly Vector2 InfoPicturePosition = new(-275, 40);
+    public static readonly Vector2 InfoPictureSize = new(340, 320);
+    public const float OptionX = 185f;
+    public static readonly float[] OptionY = { 120f, -70f };
+    public static readonly Vector2 OptionSize = new(520, 170);
+    public static readonly Vector2 InfoButtonPosition = new(0, -255);
+    public static readonly Vector2 InfoButtonSize = new(460, 116);
+
+    // The Burger screen: two tabs over a list of cards.
+    public static readonly Vector2 TabKitchenPosition = new(-170, 330);
+    public static readonly Vector2 TabFoodPosition = new(170, 330);
+    public static readonly Vector2 TabSize = new(320, 96);
+    public const int BurgerColumns = 4;
+    public const float BurgerFirstX = -630f;
+    public const float BurgerGap = 420f;
+    public static readonly float[] BurgerLineY = { 60f, -300f };
+    public static readonly Vector2 BurgerCardSize = new(400, 340);
+    public static Vector2 BurgerCardPosition(int indexInTab) =>
+        new(BurgerFirstX + BurgerGap * (indexInTab % BurgerColumns), BurgerLineY[indexInTab / BurgerColumns]);
+}

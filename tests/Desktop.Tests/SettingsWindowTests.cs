@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Sizzleton.Desktop.Tests;
+
+/// <summary>The settings popup in the real window: a volume and the window mode land in desktop.json, not in the progress.</summary>
+public class SettingsWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-settings-").FullName;
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [SkippableFact]
+    public void A_volume_and_fullscreen_chosen_in_the_popup_are_kept_in_the_desktop_settings()
+    {
+        Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "player.json"), "{\"version\":1,\"keys\":{\"KPXFirstInteraction\":{\"t\":\"i\",\"v\":1}}}");
+
+        // The gear, a quarter of the way along the music slider (its middle is at 30,185, it is 440 long), fullscreen, close.
+        var (code, stdout, stderr) = GameProcess.Run(new[]
+        {
+            "--data-dir", data, "--scene", "1",
+            "--tap", "Scene1/TopBar/Setting", "--tap", "-80,185", "--tap", "Scene1/SettingLayer/Setting/Fullscreen",
+            "--tap", "Scene1/SettingLayer/Setting/Close",
+            "--screenshot", Path.Combine(_dir, "settings.png"), "--frames", "150",
+        }, window: true);
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+
+        using var desktop = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "desktop.json")));
+        Assert.Equal(0.25, desktop.RootElement.GetProperty("MusicVolume").GetDouble(), 2);
+        Assert.Equal(1.0, desktop.RootElement.GetProperty("SoundVolume").GetDouble());
+        Assert.True(desktop.RootElement.GetProperty("Borderless").GetBoolean());
+        string progress = File.ReadAllText(Path.Combine(data, "player.json"));
+        Assert.DoesNotContain("Volume", progress);
+    }
+}
