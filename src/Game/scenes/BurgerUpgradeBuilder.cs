@@ -24,6 +24,8 @@ public static class BurgerUpgradeBuilder
         screen.btnIngredients = Tab(panel, "TabFoodButton", "Ingredients", UpgradeLayout.TabFoodPosition, screen.SprUnActive);
         screen.TabKitchen = Ui.Fill(panel, "TabKitchen");
         screen.TabFood = Ui.Fill(panel, "TabFood");
+        Caption(screen.TabKitchen, "Stoves and machines: faster cooking, longer burn times, more cups");
+        Caption(screen.TabFood, "Ingredients: every rank makes the dishes worth more");
         screen.TabFood.SetActive(false);
 
         var items = UpgradeCatalog.Burger;
@@ -32,11 +34,14 @@ public static class BurgerUpgradeBuilder
             bool kitchen = i < KitchenItems;
             int inTab = kitchen ? i : i - KitchenItems;
             var at = UpgradeLayout.BurgerCardPosition(inTab);
-            if (kitchen) at.Y = (UpgradeLayout.BurgerLineY[0] + UpgradeLayout.BurgerLineY[1]) / 2;   // one line, in the middle
+            if (kitchen) at.Y = UpgradeLayout.BurgerKitchenY;
             screen.LstBugerHandle.Add(Row(kitchen ? screen.TabKitchen : screen.TabFood, screen, items[i], at));
         }
         return screen;
     }
+
+    private static void Caption(GameObject tab, string text) =>
+        Ui.Label(tab, "Caption", text, 38f, UpgradeLayout.BurgerCaptionPosition, UpgradeLayout.SubtitleSize, Palette.Brown, style: FontStyle.Bold);
 
     private static Button Tab(GameObject panel, string name, string caption, Vector2 at, string sprite)
     {
@@ -56,17 +61,17 @@ public static class BurgerUpgradeBuilder
         var row = card.GameObject.AddComponent<ItemBurgerHandle>();
         row.id = item.Id;
         row.screen = screen;
-        row.txtName = Ui.Label(card.GameObject, "Name", "", 34f, new Vector2(0, 136), new Vector2(370, 50), Palette.DarkBrown, style: FontStyle.Bold);
+        row.txtName = Ui.Label(card.GameObject, "Name", "", 30f, UpgradeLayout.BurgerNamePosition, new Vector2(370, 40), Palette.DarkBrown, style: FontStyle.Bold);
         row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), new Vector2(-105, 30), new Vector2(170, 150));
 
-        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", 78f);
-        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", -22f);
+        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", UpgradeLayout.BurgerOptionY[0]);
+        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", UpgradeLayout.BurgerOptionY[1]);
 
-        var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", new Vector2(0, -118), new Vector2(330, 84), Palette.Mint);
+        var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", new Vector2(0, UpgradeLayout.BurgerButtonY), UpgradeLayout.BurgerButtonSize, Palette.Mint);
         face.PreserveAspect = false;
         face.RaycastTarget = true;
         row.btnUpgrade = face.GameObject.AddComponent<Button>();
-        var price = Ui.Node(face.GameObject, "PriceUp", Vector2.Zero, new Vector2(330, 84));
+        var price = Ui.Node(face.GameObject, "PriceUp", Vector2.Zero, UpgradeLayout.BurgerButtonSize);
         Ui.Picture(price, "Coin", "Icon/Coins", new Vector2(-125, 4), new Vector2(50, 50));
         row.txtCoin = Ui.Label(price, "Coins", "0", 38f, new Vector2(-50, 4), new Vector2(100, 54), Color.White, style: FontStyle.Bold);
         Ui.Picture(price, "Gem", "Icon/Gems", new Vector2(35, 4), new Vector2(50, 50));
@@ -75,9 +80,9 @@ public static class BurgerUpgradeBuilder
         row.txtCoin.OutlineWidth = row.txtGem.OutlineWidth = 3f;
         row.PriceUp = price;
 
-        row.txtLock = Ui.Label(card.GameObject, "Lock", "", 32f, new Vector2(0, -118), new Vector2(340, 70), Palette.Tomato, style: FontStyle.Bold);
+        row.txtLock = Ui.Label(card.GameObject, "Lock", "", 32f, new Vector2(0, UpgradeLayout.BurgerButtonY), new Vector2(340, 70), Palette.Tomato, style: FontStyle.Bold);
         row.txtLock.GameObject.SetActive(false);
-        var best = Ui.Picture(card.GameObject, "Best", "UI/Best", new Vector2(0, -118), UpgradeLayout.BestSize, Palette.Butter);
+        var best = Ui.Picture(card.GameObject, "Best", "UI/Best", new Vector2(0, UpgradeLayout.BurgerButtonY), UpgradeLayout.BestSize, Palette.Butter);
         row.Best = best.GameObject;
         best.GameObject.SetActive(false);
         return row;
@@ -86,13 +91,13 @@ public static class BurgerUpgradeBuilder
     /// <summary>A value of the item: title, now → next, and its rank bar.</summary>
     private static (GameObject, Text, Text, Text, Image) Option(GameObject card, string name, float y)
     {
-        var block = Ui.Node(card, name, new Vector2(95, y), new Vector2(200, 96));
-        var title = Ui.Label(block, "Title", "", 26f, new Vector2(0, 32), new Vector2(200, 34), Palette.Brown, style: FontStyle.Bold);
-        var now = Ui.Label(block, "Current", "0", 34f, new Vector2(-62, -4), new Vector2(80, 42), Palette.DarkBrown, style: FontStyle.Bold);
-        var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -4), new Vector2(30, 36), Palette.Mint);
+        var block = Ui.Node(card, name, new Vector2(95, y), new Vector2(200, 86));
+        var title = Ui.Label(block, "Title", "", 25f, new Vector2(0, 30), new Vector2(200, 32), Palette.Brown, style: FontStyle.Bold);
+        var now = Ui.Label(block, "Current", "0", 34f, new Vector2(-62, -2), new Vector2(80, 40), Palette.DarkBrown, style: FontStyle.Bold);
+        var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -2), new Vector2(28, 34), Palette.Mint);
         arrow.Transform.LocalRotation = -90f;
-        var next = Ui.Label(block, "Upgrade", "0", 34f, new Vector2(62, -4), new Vector2(80, 42), Palette.Mint, style: FontStyle.Bold);
-        var (_, fill) = Ui.ProgressBar(block, "Rank", new Vector2(0, -40), new Vector2(190, 22), new Vector2(8, 8));
+        var next = Ui.Label(block, "Upgrade", "0", 34f, new Vector2(62, -2), new Vector2(80, 40), Palette.Mint, style: FontStyle.Bold);
+        var (_, fill) = Ui.ProgressBar(block, "Rank", new Vector2(0, -30), new Vector2(190, 18), new Vector2(8, 8));
         return (block, title, now, next, fill);
     }
 }

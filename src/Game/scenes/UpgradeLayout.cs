@@ -56,8 +56,15 @@ public static class UpgradeLayout
     public const int BurgerColumns = 4;
     public const float BurgerFirstX = -630f;
     public const float BurgerGap = 420f;
-    public static readonly float[] BurgerLineY = { 60f, -300f };
-    public static readonly Vector2 BurgerCardSize = new(400, 340);
+    public static readonly float[] BurgerLineY = { 45f, -290f };
+    public static readonly Vector2 BurgerCardSize = new(400, 320);
+    public static readonly Vector2 BurgerNamePosition = new(0, 134);
+    public const float BurgerButtonY = -114f;
+    public static readonly Vector2 BurgerButtonSize = new(330, 78);
+    public static readonly float[] BurgerOptionY = { 68f, -30f };
+    public static readonly Vector2 BurgerCaptionPosition = new(0, 240);
+    /// <summary>The kitchen tab's one line of four cards.</summary>
+    public const float BurgerKitchenY = -60f;
     public static Vector2 BurgerCardPosition(int indexInTab) =>
         new(BurgerFirstX + BurgerGap * (indexInTab % BurgerColumns), BurgerLineY[indexInTab / BurgerColumns]);
 }

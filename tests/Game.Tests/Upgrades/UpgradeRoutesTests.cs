@@ -125,4 +125,35 @@ public sealed class UpgradeRoutesTests
         Assert.True(k.Host.Get(popup).GetComponent<Popup>()!.IsOpen);
         Assert.Equal(GameConstan.IDSceneSeafood, k.Host.Runtime.Scenes.ActiveSceneIndex);
     }
+
+    [Fact]
+    public void The_next_BBQ_level_draws_brews_and_prices_by_the_ranks_just_bought()
+    {
+        using var map = LevelPopup(MapManage.BBQ, 9, 40, coins: 2000);
+        const string Screen = "Scene2/UIUpgradeRes2Layer/UIUpgradeRes2";
+        Assert.True(map.Host.Tap(LevelMapHost.Screen + "/Upgrade"));
+        map.Host.StepSeconds(1f);
+        foreach (int item in new[] { 1, 2, 5 })   // wine machine, steak grill, steak
+        {
+            Assert.True(map.Host.Tap(Screen + "/Item" + item + "/Upgrade"));
+            map.Host.StepSeconds(1f);
+            Assert.True(map.Host.Tap(Screen + "/ItemInfo/Card/Upgrade"));
+            map.Host.StepSeconds(1f);
+        }
+        Assert.Equal(2000 - 200 - 300 - 250, GameConstan.GetCoins());
+        Assert.True(map.Host.Tap(Screen + "/Close"));
+        map.Host.StepSeconds(1f);
+        Assert.True(map.Host.Tap(LevelMapHost.Screen + "/Play"));
+        map.Host.StepSeconds(2.5f);
+        Assert.Equal(GameConstan.IDSceneBBQ, SceneManager.ActiveSceneIndex);
+
+        var manage = GameManage.Current!;
+        Assert.Equal("BBQ/Up2/BittetGill", manage.Station(BbqPlan.SteakGrill)!.GetComponent<Image>()!.Sprite?.Path);
+        var wine = manage.Station(BbqPlan.WineMachine)!._Clock!;
+        Assert.Equal(4f, ManageWaymove.BBQTimeCookWine);
+        map.Host.StepSeconds(9f);                                       // two cups of 4 s each
+        Assert.Equal(2, wine.FriedFood.Count(slot => slot.ActiveSelf));
+        Assert.Equal("BBQ/Up2/Bittet2", DishCatalog.Picture(MapManage.BBQ, BbqDish.Steak));
+        Assert.Equal(15, DishCatalog.Price(MapManage.BBQ, BbqDish.Steak));
+    }
 }
