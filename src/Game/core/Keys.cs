@@ -157,6 +157,8 @@ public static class Keys
     public const string DailyBonus = P + "DailyBonus";
     public const string CountWatchAds = P + "CountWatchAds";
     public const string WatchAds = P + "WatchAds";
+    /// <summary>The day (yyyy-MM-dd) the map's watch count belongs to, so a restart keeps the day's count.</summary>
+    public const string CountWatchDate = P + "CountWatchDate";
     public const string SoundVol = P + "SoundVol";
     public const string MusicVol = P + "MusicVol";
     public const string RateUs = P + "RateUs";

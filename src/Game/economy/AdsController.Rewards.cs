@@ -50,6 +50,7 @@ public sealed partial class AdsController
     {
         GameSetting.CountWatchAds += 1;
         PlayerPrefs.SetInt(Keys.CountWatchAds, GameSetting.CountWatchAds);
+        PlayerPrefs.SetString(Keys.CountWatchDate, WatchDay(Time.Now));
         int gems = GameObject.Runtime.Random.Range(1, 4);
         GameConstan.AddGems(gems);
         UIMapHandle.Instance?.OnShowRewardEffect(RewardEffect.Gems, gems);

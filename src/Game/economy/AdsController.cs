@@ -39,6 +39,7 @@ public sealed partial class AdsController : Singleton<AdsController>
         base.Awake();
         if (!ReferenceEquals(Current, this)) return;
         GameObject.SurvivesSceneLoad = true;
+        RestoreWatchCount();
         Connect.ReadLinkAds(ref androidRewardAdUnit);
         try
         {
@@ -51,6 +52,18 @@ public sealed partial class AdsController : Singleton<AdsController>
             Log.Error("Ads: the video network could not start; videos are unavailable", ex);
         }
     }
+
+    /// <summary>
+    /// The day's count of gem videos comes back with a new run on the same day, so quitting the game does
+    /// not make five more; a count from an earlier day starts again at 0.
+    /// </summary>
+    private static void RestoreWatchCount()
+    {
+        bool today = PlayerPrefs.GetString(Keys.CountWatchDate) == WatchDay(Time.Now);
+        GameSetting.CountWatchAds = today ? Math.Max(0, PlayerPrefs.GetInt(Keys.CountWatchAds, 0)) : 0;
+    }
+
+    public static string WatchDay(DateTime moment) => moment.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnEnable()
     {

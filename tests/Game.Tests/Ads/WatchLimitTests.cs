@@ -59,11 +59,31 @@ public sealed class WatchLimitTests
         {
             PlayerPrefs.SetString(Keys.WatchAds, text);
             PlayerPrefs.SetInt(Keys.CountWatchAds, 5);
-            GameSetting.CountWatchAds = 5;
+            PlayerPrefs.SetString(Keys.CountWatchDate, AdsController.WatchDay(at));
         });
         Assert.Equal(locked, Locked);
         Assert.Equal(locked, PlayerPrefs.HasKey(Keys.WatchAds));
         Assert.Equal(locked ? 5 : 0, GameSetting.CountWatchAds);
+    }
+
+    [Theory]
+    [InlineData("2026-05-20", 3)]   // a restart the same day keeps the day's count
+    [InlineData("2026-05-19", 0)]   // yesterday's count is over
+    [InlineData(null, 0)]           // nothing counted yet
+    public void A_new_run_keeps_the_count_of_the_same_day_only(string? countedOn, int count)
+    {
+        using var s = new AdScene(1, now: new DateTime(2026, 5, 20, 18, 0, 0), store: () =>
+        {
+            PlayerPrefs.SetInt(Keys.CountWatchAds, 3);
+            if (countedOn != null) PlayerPrefs.SetString(Keys.CountWatchDate, countedOn);
+        });
+        Assert.Equal(count, GameSetting.CountWatchAds);
+        for (int i = count; i < UIMapHandle.WatchesPerDay; i++)
+        {
+            Assert.False(Locked);
+            s.Watch(AdPlacement.WatchGems);
+        }
+        Assert.True(Locked, "five videos in all on the day lock the button");
     }
 
     [Fact]
