@@ -139,6 +139,9 @@ public sealed class Topbar : Component, ILevelHud
         }
     }
 
+    /// <summary>A level running with nothing over it: no popup, no lesson holding it, its end not yet decided.</summary>
+    public static bool CanPause => Popup.Top == null && !GameSetting.isOnPauseGame && GameManage.Current is not { _endGame: true };
+
     /// <summary>The end of a level is final: from the moment it is decided, the pause button does nothing.</summary>
     public void PauseGame()
     {
