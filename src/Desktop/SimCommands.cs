@@ -17,6 +17,7 @@ public static class SimCommands
         "       SizzletonChef sim --campaign [--player novice|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
+        "       SizzletonChef soak [--minutes N] [--seed N]\n" +
         "  sim      plays the levels with the built-in player; one JSON line per level\n" +
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
         "  --record writes the play of a single level as a replay file\n" +
@@ -24,9 +25,11 @@ public static class SimCommands
         "  --campaign  plays the whole game from a fresh player through its screens (Seafood, then BBQ, up to\n" +
         "           restaurant R level N, 2:40 by default), one session of M minutes a day (60); one JSON line per attempt\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
-        "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table";
+        "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table\n" +
+        "  soak     drives the whole game with random taps for N minutes (default 1); fails (exit 1) on an error\n" +
+        "           in the log, a stuck screen or growing memory; prints one JSON line";
 
-    public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && args[0] is "sim" or "replay" or "balance";
+    public static bool Handles(IReadOnlyList<string> args) => args.Count > 0 && args[0] is "sim" or "replay" or "balance" or "soak";
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -38,6 +41,7 @@ public static class SimCommands
             {
                 "sim" => Sim(args, stdout),
                 "replay" => Replay(args, stdout),
+                "soak" => Soak(args, stdout),
                 _ => Balance(args, stdout),
             };
         }
@@ -175,6 +179,28 @@ public static class SimCommands
         using var folder = new RunFolder();
         output.Write(BalanceReport.Markdown(BalanceReport.Measure(seed, folder.For)));
         return 0;
+    }
+
+    private static int Soak(IReadOnlyList<string> args, TextWriter output)
+    {
+        double minutes = 1;
+        int seed = 1;
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (i + 1 >= args.Count) return Fail($"{a} needs a value");
+            string v = args[++i];
+            switch (a)
+            {
+                case "--minutes" when double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double m) && m > 0 && m <= 24 * 60: minutes = m; break;
+                case "--seed" when int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s): seed = s; break;
+                default: return Fail($"bad option or value: {a} {v}");
+            }
+        }
+        using var folder = new RunFolder();
+        var report = new SoakRun(seed, TimeSpan.FromMinutes(minutes)).Run(folder.For(0, 0));
+        output.WriteLine(report.ToJson());
+        return report.Passed ? 0 : 1;
     }
 
     /// <summary>One temporary data folder for the whole run, a subfolder per level, removed at the end (or by the next run, if this one is killed).</summary>

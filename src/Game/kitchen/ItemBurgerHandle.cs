@@ -122,6 +122,7 @@ public sealed class ItemBurgerHandle : Component
     public void OnClickUpgradeButton(int id)
     {
         AudioManage.Current?.PlaySoundClick();
+        if (!UpgradeCatalog.CanRaise(MapManage.Burger, id)) return;
         if (OnCheckUpgradePrice())
         {
             if (GameConstan.GetGems() < gemPrice) return;

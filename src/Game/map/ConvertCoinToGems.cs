@@ -95,6 +95,11 @@ public sealed class ConvertCoinToGems : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (CheckClickUp || GameConstan.GetGems() < gems) return;
+        if (!UpgradeCatalog.CanRaise(IDRestaurant, ID))
+        {
+            popup?.Hide();
+            return;
+        }
         CheckClickUp = true;
         GameConstan.AddCoins(-GameConstan.GetCoins());
         GameConstan.AddGems(-gems);

@@ -85,6 +85,11 @@ public sealed class ItemInfo : Component
     public void OnClickUpgrade()
     {
         AudioManage.Current?.PlaySoundClick();
+        if (!UpgradeCatalog.CanRaise(Restaurant, IDItem))
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         if (GameConstan.GetCoins() < priceUpgrade)
         {
             if (ConvertCoinToGems.Offer(priceUpgrade, IDItem, upgrade1, upgrade2, Restaurant) == ShortfallOffer.Stay) return;
@@ -92,12 +97,10 @@ public sealed class ItemInfo : Component
             return;
         }
         GameConstan.AddCoins(-priceUpgrade);
-        if (UpgradeCatalog.Apply(Restaurant, IDItem, upgrade1, upgrade2))
-        {
-            SetProgress(IndexUpgrade + 1);
-            if (Restaurant == MapManage.Seafood && IDItem == 1 && !PlayerPrefs.HasKey(Keys.TutorialUpgrade))
-                PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
-        }
+        UpgradeCatalog.Apply(Restaurant, IDItem, upgrade1, upgrade2);
+        SetProgress(IndexUpgrade + 1);
+        if (Restaurant == MapManage.Seafood && IDItem == 1 && !PlayerPrefs.HasKey(Keys.TutorialUpgrade))
+            PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
         UpgradeScreens.OnPurchased(Restaurant, IDItem);
         TopbarMap.Instance?.ResetCoinsGems();
         GameObject.SetActive(false);

@@ -31,10 +31,13 @@ public sealed class ResInfo : Component
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
+    private int _shown = MapManage.Seafood;
+
     /// <summary>Fills the popup for the current restaurant and pops it in (again, when another restaurant is chosen while it is open).</summary>
     public void Show()
     {
         int r = GameSetting.IDRestaurant;
+        _shown = r == MapManage.BBQ ? MapManage.BBQ : MapManage.Seafood;
         if (txtTitle != null) txtTitle.Value = r == MapManage.BBQ ? "BBQ" : "Seafood";
         if (imgIconRes != null && LstIconres.Count >= 2) imgIconRes.Sprite = Resources.LoadSprite(LstIconres[r == MapManage.BBQ ? 1 : 0]);
         Number(txtNumLevel, PlayerPrefs.GetInt(Keys.Levels(r), 0));
@@ -54,7 +57,11 @@ public sealed class ResInfo : Component
     {
         AudioManage.Current?.PlaySoundClick();
         if (btnPlay != null) btnPlay.Interactable = false;
-        Connect.LoadUnlockFood(GameSetting.IDRestaurant == MapManage.BBQ ? MapManage.BBQ : MapManage.Seafood);
+        // Another restaurant may have been chosen on the map while this popup stayed open (an announced one
+        // opens its own popup beside this): play goes to the restaurant this popup shows.
+        GameSetting.IDRestaurant = _shown;
+        LevelLoader.LoadRanks(_shown);
+        Connect.LoadUnlockFood(_shown);
         MapManage.Instance.StartLoading();
         GameSetting.isPlayGame = true;
     }

@@ -107,6 +107,9 @@ public static class UpgradeCatalog
     /// <summary>The upgrade table the rows of a restaurant read.</summary>
     public static string TableOf(int restaurant) => DatabaseTables.UpgradeResOf(restaurant) is { } t && restaurant != MapManage.Burger ? t : DatabaseTables.UpgradeBurger;
 
+    /// <summary>True for an item that exists and is below the top rank: only such an item may be paid for.</summary>
+    public static bool CanRaise(int restaurant, int id) => Item(restaurant, id) is { } item && item.Rank < GameConstan.MaxUpgrade;
+
     /// <summary>
     /// A purchase: the tuning values from the next rank's values, the rank one up, and both stored at once.
     /// False for an item that does not exist or is already at the top rank (nothing changes).
@@ -114,7 +117,7 @@ public static class UpgradeCatalog
     public static bool Apply(int restaurant, int id, int up1, int up2)
     {
         var item = Item(restaurant, id);
-        if (item == null || item.Rank >= GameConstan.MaxUpgrade)
+        if (item == null || !CanRaise(restaurant, id))
         {
             Log.Warn($"Upgrade: item {id} of restaurant {restaurant} cannot be raised");
             return false;

@@ -22,6 +22,11 @@ public static class UrlOpener
             Log.Warn($"Url: refused to open '{url}'");
             return false;
         }
+        if (Application.Platform == RuntimePlatform.Headless)
+        {
+            Log.Info($"Url: '{url}' is not opened by a host without a window");
+            return false;
+        }
         try
         {
             using var process = Process.Start(start);

@@ -215,6 +215,22 @@ public sealed class WorldMapTests : IDisposable
     }
 
     [Fact]
+    public void Play_on_the_info_popup_opens_the_restaurant_it_shows_after_an_announced_one_was_chosen()
+    {
+        const string announced = "Burger";
+        Load();
+        Assert.True(Choose("Seafood"));
+        Assert.True(Choose(announced));                     // the map stays tappable beside the info popup
+        Assert.True(Open(Unlock));
+        _host.Back();                                       // Esc closes the "Comming Soon!" popup, the info popup is still up
+        _host.StepSeconds(0.5f);
+        Assert.True(_host.Tap(Info + "/Play"));
+        _host.StepSeconds(2.5f);
+        Assert.Equal(GameConstan.IDSceneMapLevel, _host.Runtime.Scenes.ActiveSceneIndex);
+        Assert.Equal(MapManage.Seafood, GameSetting.IDRestaurant);
+    }
+
+    [Fact]
     public void Closing_the_unlock_popup_leaves_the_map_as_it_was()
     {
         Load();

@@ -180,4 +180,25 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.False(_host.Get(Seafood).ActiveSelf);
         Assert.True(_host.Get("Scene1/InfoLayer/ResInfo").GetComponent<Popup>()!.IsOpen);
     }
+
+    [Theory]
+    [InlineData("Seafood", 2, false)]
+    [InlineData("Seafood", 3, true)]
+    [InlineData("BBQ", 1, true)]
+    public void The_info_popup_offers_the_upgrade_screen_in_Seafood_from_level_3_and_always_in_BBQ(string restaurant, int level, bool offered)
+    {
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), level);
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.BBQ), level);
+        PlayerPrefs.SetString(Keys.UnlockRes(MapManage.BBQ), "ok");
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.Step();
+        Assert.True(_host.Tap("Scene1/Restaurants/" + restaurant));
+        _host.StepSeconds(1f);
+        Assert.Equal(offered, Active("Scene1/InfoLayer/ResInfo/Upgrade"));
+        if (!offered) return;
+        Assert.True(_host.Tap("Scene1/InfoLayer/ResInfo/Upgrade"));
+        _host.StepSeconds(1f);
+        string screen = restaurant == "BBQ" ? "Scene1/UIUpgradeRes2Layer/UIUpgradeRes2" : Seafood;
+        Assert.True(_host.Get(screen).GetComponent<Popup>()!.IsOpen);
+    }
 }

@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A long run of the whole game on a headless host, driven by random taps on a seed: whatever is drawn and
+/// takes taps (the start screen, the maps, their popups, the kitchens and their popups), now and then a tap
+/// anywhere or the back key, with pauses between. It fails on any error written to the log, on a screen that
+/// stops offering anything to tap or a level that never ends, and on memory that keeps growing.
+/// </summary>
+public sealed class SoakRun
+{
+    /// <summary>No tappable object for this long (game seconds) is a stuck screen.</summary>
+    public const float StuckSeconds = 60f;
+    /// <summary>A level still running after this long (game seconds) never ends.</summary>
+    public const float LevelLimitSeconds = 1800f;
+    /// <summary>
+    /// Memory kept after a collection may grow by half plus this much from the first samples to the last before
+    /// it counts as a leak; the whole process (native memory included) by half plus eight times this.
+    /// </summary>
+    public const long LeakBytes = 4L * 1024 * 1024;
+    private const double SampleSeconds = 5;
+
+    public sealed record Report(int Seed, double WallSeconds, long Taps, double GameSeconds, int LevelsOpened,
+        IReadOnlyDictionary<int, int> SceneVisits, IReadOnlyList<string> Errors, string? Stuck, IReadOnlyList<long> Memory,
+        IReadOnlyList<long> ProcessMemory, string? Leak)
+    {
+        public bool Passed => Errors.Count == 0 && Stuck == null && Leak == null;
+
+        public string ToJson() => JsonSerializer.Serialize(new
+        {
+            outcome = Passed ? "passed" : "failed", seed = Seed, wallSeconds = Math.Round(WallSeconds, 1), taps = Taps,
+            gameSeconds = Math.Round(GameSeconds), levelsOpened = LevelsOpened,
+            sceneVisits = SceneVisits.ToDictionary(kv => kv.Key.ToString(), kv => kv.Value),
+            errors = Errors.Take(20), stuck = Stuck,
+            memoryMb = Quartiles(Memory), processMb = Quartiles(ProcessMemory), leak = Leak,
+        });
+    }
+
+    /// <summary>First, quarter, half, three quarters and last of the samples, in MB.</summary>
+    private static IEnumerable<double> Quartiles(IReadOnlyList<long> samples) =>
+        Enumerable.Range(0, 5).Select(i => Math.Round(samples[(samples.Count - 1) * i / 4] / 1048576.0, 2));
+
+    private sealed class ErrorSink : ILogSink
+    {
+        public readonly List<string> Lines = new();
+        public void Write(LogLevel level, string line)
+        {
+            if (level >= LogLevel.Error) lock (Lines) Lines.Add(line);
+        }
+    }
+
+    private readonly int _seed;
+    private readonly TimeSpan _length;
+    private readonly long _maxTaps;
+    private readonly Random _random;
+
+    /// <summary>A run of <paramref name="length"/> (wall time), or of <paramref name="maxTaps"/> taps if that comes first (the same taps every time).</summary>
+    public SoakRun(int seed, TimeSpan length, long maxTaps = long.MaxValue)
+    {
+        _seed = seed;
+        _length = length;
+        _maxTaps = maxTaps;
+        _random = new Random(seed);
+    }
+
+    /// <summary>Plays until the time is up or something fails; the data folder is the host's own temporary one unless given.</summary>
+    public Report Run(string? dataFolder = null)
+    {
+        var errors = new ErrorSink();
+        Log.AddSink(errors);
+        var wall = Stopwatch.StartNew();
+        var visits = new Dictionary<int, int>();
+        var memory = new List<long>();
+        var process = new List<long>();
+        long taps = 0;
+        int levels = 0;
+        string? stuck = null;
+        double start = 0, nothingSince = 0, sceneSince = 0, lastSample = -SampleSeconds;
+        int scene = -1;
+        try
+        {
+            using var host = new GameHost(new GameHostOptions { Seed = _seed, DataFolder = dataFolder, DrawEveryFrame = false, FailOnEngineFault = false });
+            host.LoadScene(0);
+            start = host.Runtime.GameTime;
+            nothingSince = sceneSince = start;
+            while (wall.Elapsed < _length && taps < _maxTaps && errors.Lines.Count == 0 && stuck == null)
+            {
+                double now = host.Runtime.GameTime;
+                int active = host.Runtime.Scenes.ActiveSceneIndex;
+                if (active != scene)
+                {
+                    scene = active;
+                    sceneSince = now;
+                    visits[scene] = visits.GetValueOrDefault(scene) + 1;
+                    if (IsKitchen(scene)) levels++;
+                }
+                if (IsKitchen(scene) && now - sceneSince > LevelLimitSeconds)
+                    stuck = $"level in scene {scene} still running after {now - sceneSince:F0} game seconds";
+
+                var targets = Targets(host);
+                if (targets.Count > 0) nothingSince = now;
+                else if (now - nothingSince > StuckSeconds) stuck = $"nothing to tap in scene {scene} for {now - nothingSince:F0} game seconds";
+
+                taps += Act(host, targets);
+                host.Step(_random.Next(6, 90));
+
+                if (wall.Elapsed.TotalSeconds - lastSample >= SampleSeconds)
+                {
+                    lastSample = wall.Elapsed.TotalSeconds;
+                    memory.Add(GC.GetTotalMemory(forceFullCollection: true));
+                    process.Add(Environment.WorkingSet);
+                }
+            }
+            memory.Add(GC.GetTotalMemory(forceFullCollection: true));
+            process.Add(Environment.WorkingSet);
+            double gameSeconds = host.Runtime.GameTime - start;
+            return new Report(_seed, wall.Elapsed.TotalSeconds, taps, gameSeconds, levels, visits, errors.Lines.ToList(), stuck,
+                memory, process, Leak(memory, LeakBytes, "memory kept after collection") ?? Leak(process, 8 * LeakBytes, "the process's memory"));
+        }
+        finally
+        {
+            Log.RemoveSink(errors);
+        }
+    }
+
+    private static bool IsKitchen(int scene) => scene is GameConstan.IDSceneSeafood or GameConstan.IDSceneBBQ or GameConstan.IDSceneBurger;
+
+    /// <summary>Everything drawn now that takes taps, topmost first.</summary>
+    private static List<GameObject> Targets(GameHost host)
+    {
+        host.Runtime.BuildDrawList();
+        var list = host.Runtime.DrawList;
+        var seen = new HashSet<GameObject>();
+        var targets = new List<GameObject>();
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            ref var cmd = ref list[i];
+            if (cmd.Kind != DrawKind.Hit || cmd.Source is not { } g || g.IsDestroyed || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (seen.Add(g.GameObject)) targets.Add(g.GameObject);
+        }
+        return targets;
+    }
+
+    /// <summary>One move of a restless player: mostly a tap on something that takes taps, sometimes anywhere, sometimes back.</summary>
+    private int Act(GameHost host, List<GameObject> targets)
+    {
+        int roll = _random.Next(100);
+        if (roll < 8)
+        {
+            host.Back();
+            return 0;
+        }
+        if (roll < 20 || targets.Count == 0)
+        {
+            host.TapAt(new Vector2(_random.Next(-960, 960), _random.Next(-540, 540)));
+            return 1;
+        }
+        // The topmost targets are the open popup's: favour them, as a player looks at what is in front.
+        int pick = _random.Next(100) < 60 ? _random.Next(Math.Min(targets.Count, 6)) : _random.Next(targets.Count);
+        var target = targets[pick];
+        if (host.Runtime.DrawList.TryGetHitCenter(target, out var at)) host.TapAt(at, target);
+        return 1;
+    }
+
+    /// <summary>Memory that keeps growing: the last quarter of the samples above the first quarter by more than the allowance.</summary>
+    private static string? Leak(List<long> samples, long allowance, string what)
+    {
+        if (samples.Count < 8) return null;
+        int quarter = samples.Count / 4;
+        long early = samples.Skip(1).Take(quarter).Max();   // the first sample is taken before the game has warmed up
+        long late = samples.Skip(samples.Count - quarter).Min();
+        return late > early + early / 2 + allowance
+            ? $"{what} grew from {early / 1048576.0:F1} MB to {late / 1048576.0:F1} MB and stayed there"
+            : null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Sizzleton.Game.Tests.Sim;
+
+/// <summary>A short soak run: its random taps reach the maps and kitchens and find nothing wrong.</summary>
+public sealed class SoakTests
+{
+    [Fact]
+    public void A_short_soak_wanders_through_the_maps_into_a_kitchen_without_a_fault()
+    {
+        var report = new SoakRun(seed: 2, TimeSpan.FromMinutes(2), maxTaps: 15000).Run();
+        Assert.True(report.Passed, report.ToJson());
+        Assert.Equal(15000, report.Taps);
+        Assert.Contains(GameConstan.IDSceneWordMap, report.SceneVisits.Keys);
+        Assert.Contains(GameConstan.IDSceneMapLevel, report.SceneVisits.Keys);
+        Assert.True(report.LevelsOpened > 0, report.ToJson());
+    }
+}
