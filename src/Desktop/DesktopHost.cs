@@ -77,6 +77,7 @@ public sealed class DesktopHost
             // Order matters: the game lets go of its sounds, then textures and fonts, then the window.
             UIGamplay.LevelEnded -= Console.WriteLine;
             runtime.Store.Save();
+            Log.Info($"Peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MB");
             runtime.Dispose();
             renderer.Dispose();
             fonts.Dispose();
@@ -115,6 +116,7 @@ public sealed class DesktopHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(runtime.DrawList, runtime.Canvas);
             Raylib.EndDrawing();
+            if (frames == 1) Log.Info($"First frame drawn {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
             input.Sample(runtime.Input);
             if (!screenshot) pacer.WaitForNextFrame(() => input.PollAndSample(runtime.Input));
 
