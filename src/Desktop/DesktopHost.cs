@@ -40,6 +40,8 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The fonts rasterise on a worker while the window opens.
+        var fontWork = RaylibFonts.Prepare(AssetPaths.Fonts(AppContext.BaseDirectory));
         Raylib.InitWindow(width, height, "Sizzleton Chef");
         if (!Raylib.IsWindowReady())
         {
@@ -54,7 +56,7 @@ public sealed class DesktopHost
         string baseDir = AppContext.BaseDirectory;
         var audio = RaylibAudio.Open(AssetPaths.Audio(baseDir));
         var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
+        var fonts = new RaylibFonts(fontWork);
         TextMetrics.Measurer = fonts;
         var renderer = new RaylibRenderer(sprites, fonts);
         var runtime = GameStart.Begin(new GameStartOptions
