@@ -59,6 +59,27 @@ public sealed class LevelSession : IDisposable
     /// <summary>Taps the offer's close button: the level is given up, as a player who says no.</summary>
     public bool Decline(RescueOffer offer) => Host.Tap(offer.CloseButtonPath);
 
+    /// <summary>Game seconds the end of a level may take to show its popup (the win banner holds 2 s).</summary>
+    public const float EndPopupSeconds = 10f;
+    /// <summary>Time left to the popup's count-ups and stars once it has popped in.</summary>
+    public const float SettleSeconds = 1.5f;
+
+    /// <summary>
+    /// Plays on after the end of the level until its win or game-over popup has opened and settled, so the
+    /// store holds what the end of a level stores, as a player leaving the popup would find it.
+    /// </summary>
+    public void SettleEndPopup()
+    {
+        if (!HasKitchen || _ending == null) return;
+        var router = Host.Runtime.FindObjectOfType<UIGamplay>();
+        double until = Host.Runtime.GameTime + EndPopupSeconds;
+        while (Host.Runtime.GameTime < until && !(router != null && EndPopupOpen(router))) Host.Step();
+        Host.StepSeconds(SettleSeconds);
+    }
+
+    private static bool EndPopupOpen(UIGamplay router) =>
+        router._GameWin?.popup is { IsOpen: true } || router._GameOver?.popup is { IsOpen: true };
+
     public LevelResult Result(string player, int taps, bool withWallTime)
     {
         var result = _watch.Result(Restaurant, LevelNumber, player, RankChoices.Name(Ranks), Seed, taps, HasKitchen ? Elapsed : 0,
