@@ -70,7 +70,7 @@ public sealed class LevelSession : IDisposable
     /// </summary>
     public void SettleEndPopup()
     {
-        if (!HasKitchen || _ending == null) return;
+        if (!HasKitchen || !_watch.Ended) return;
         var router = Host.Runtime.FindObjectOfType<UIGamplay>();
         double until = Host.Runtime.GameTime + EndPopupSeconds;
         while (Host.Runtime.GameTime < until && !(router != null && EndPopupOpen(router))) Host.Step();
