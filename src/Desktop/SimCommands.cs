@@ -176,8 +176,33 @@ public static class SimCommands
         int seed = BalanceReport.DefaultSeed;
         if (args.Count == 3 && args[1] == "--seed" && int.TryParse(args[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
         else if (args.Count != 1) return Fail("balance takes only --seed N");
-        using var folder = new RunFolder();
-        output.Write(BalanceReport.Markdown(BalanceReport.Measure(seed, folder.For)));
+        List<int> restaurants;
+        var prices = new Dictionary<int, IReadOnlyList<RankPrice>>();
+        using (var probe = new GameHost())
+        {
+            restaurants = BalanceReport.Restaurants(probe.Runtime.Scenes.IsRegistered).ToList();
+            foreach (int r in restaurants) prices[r] = RankPrice.Of(r);
+        }
+        // Every column of the level tables and every campaign is a run of its own, all at once.
+        string Seed = seed.ToString(CultureInfo.InvariantCulture);
+        var levelRuns = new List<IReadOnlyList<string>>();
+        foreach (int r in restaurants)
+        {
+            string R = r.ToString(CultureInfo.InvariantCulture);
+            foreach (var (player, ranks) in BalanceReport.Columns)
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + GameConstan.MaxLevelRestaurant, "--ranks", RankChoices.Name(ranks), "--player", player.Name, "--seed", Seed });
+            if (r == MapManage.Seafood)
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.NoviceLevels, "--ranks", "1", "--player", PlayerProfile.Novice.Name, "--seed", Seed });
+        }
+        var campaignRuns = CampaignReport.Runs(seed).Where(c => restaurants.Contains(c.LastRestaurant)).Select(c => (IReadOnlyList<string>)new[]
+        {
+            "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
+            "--until", $"{c.LastRestaurant}:{c.LastLevel}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
+        }).ToList();
+        var printed = ChildRuns.Run(levelRuns.Concat(campaignRuns).ToList());
+        var levels = printed.Take(levelRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
+        var campaigns = printed.Skip(levelRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
+        output.Write(BalanceReport.Markdown(levels, campaigns, prices));
         return 0;
     }
 
