@@ -40,6 +40,8 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The fonts rasterise on a worker while the window opens.
+        var fontWork = RaylibFonts.Prepare(AssetPaths.Fonts(AppContext.BaseDirectory));
         Raylib.InitWindow(width, height, "Sizzleton Chef");
         if (!Raylib.IsWindowReady())
         {
@@ -54,7 +56,7 @@ public sealed class DesktopHost
         string baseDir = AppContext.BaseDirectory;
         var audio = RaylibAudio.Open(AssetPaths.Audio(baseDir));
         var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
+        var fonts = new RaylibFonts(fontWork);
         TextMetrics.Measurer = fonts;
         var renderer = new RaylibRenderer(sprites, fonts);
         var runtime = GameStart.Begin(new GameStartOptions
@@ -77,6 +79,7 @@ public sealed class DesktopHost
             // Order matters: the game lets go of its sounds, then textures and fonts, then the window.
             UIGamplay.LevelEnded -= Console.WriteLine;
             runtime.Store.Save();
+            Log.Info($"Peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MB");
             runtime.Dispose();
             renderer.Dispose();
             fonts.Dispose();
@@ -115,6 +118,7 @@ public sealed class DesktopHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(runtime.DrawList, runtime.Canvas);
             Raylib.EndDrawing();
+            if (frames == 1) Log.Info($"First frame drawn {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
             input.Sample(runtime.Input);
             if (!screenshot) pacer.WaitForNextFrame(() => input.PollAndSample(runtime.Input));
 

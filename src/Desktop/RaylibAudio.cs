@@ -227,6 +227,7 @@ public sealed class RaylibAudio : IAudioBackend
 
     public void Dispose()
     {
+        if (_quit) return;
         _quit = true;
         _wake.Set();
         if (!_thread.Join(TimeSpan.FromSeconds(5))) Log.Warn("Audio: the audio thread did not stop in time");

@@ -14,11 +14,37 @@ public sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
     private readonly ConditionalWeakTable<string, byte[]> _utf8 = new();
     private readonly bool _ownsFonts;
 
-    public RaylibFonts(string fontsFolder)
+    public const string RegularFile = "Fredoka-SemiBold.ttf";
+    public const string BoldFile = "Fredoka-Bold.ttf";
+
+    /// <summary>
+    /// A font rasterised into its atlas image with its smaller sizes, which needs no window: done on another
+    /// thread while the window opens, so start-up does not wait for it. Only the texture upload needs the window.
+    /// </summary>
+    public sealed class Prepared
+    {
+        public required string File;
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public Raylib_cs.Image Atlas;
+        public int Count;
+    }
+
+    /// <summary>Starts rasterising both weights on a worker thread.</summary>
+    public static Task<Prepared[]> Prepare(string fontsFolder) => Task.Run(() =>
     {
         int[] codepoints = Codepoints();
-        Regular = LoadOrDefault(Path.Combine(fontsFolder, "Fredoka-SemiBold.ttf"), codepoints, out bool a);
-        Bold = LoadOrDefault(Path.Combine(fontsFolder, "Fredoka-Bold.ttf"), codepoints, out bool b);
+        return new[] { Rasterise(Path.Combine(fontsFolder, RegularFile), codepoints), Rasterise(Path.Combine(fontsFolder, BoldFile), codepoints) };
+    });
+
+    public RaylibFonts(string fontsFolder) : this(Prepare(fontsFolder)) { }
+
+    /// <summary>Uploads the prepared atlases; call with the window open.</summary>
+    public RaylibFonts(Task<Prepared[]> prepared)
+    {
+        var both = prepared.GetAwaiter().GetResult();
+        Regular = Upload(both[0], out bool a);
+        Bold = Upload(both[1], out bool b);
         _ownsFonts = a || b;
     }
 
@@ -27,21 +53,62 @@ public sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
 
     public Font Of(EngineFontStyle style) => style == EngineFontStyle.Bold ? Bold : Regular;
 
-    private static Font LoadOrDefault(string path, int[] codepoints, out bool loaded)
+    private static Prepared Rasterise(string path, int[] codepoints)
+    {
+        var prepared = new Prepared { File = path };
+        if (!File.Exists(path)) return prepared;
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return prepared; }
+        fixed (byte* d = data)
+        fixed (int* c = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(d, data.Length, AtlasSize, c, codepoints.Length, FontType.Default);
+            if (glyphs == null) return prepared;
+            Rectangle* recs = null;
+            prepared.Atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            // The smaller sizes too, here rather than by the driver on the game's thread.
+            Raylib.ImageMipmaps(ref prepared.Atlas);
+            // The glyphs' own images serve only text drawn into images, which the game never does.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            prepared.Glyphs = glyphs;
+            prepared.Recs = recs;
+            prepared.Count = codepoints.Length;
+        }
+        return prepared;
+    }
+
+    // raylib's own padding round each glyph in an atlas of a TTF font.
+    private const int GlyphPadding = 4;
+
+    private static Font Upload(Prepared prepared, out bool loaded)
     {
         loaded = false;
-        if (File.Exists(path))
+        if (prepared.Glyphs != null && prepared.Atlas.Width > 0)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
+            var font = new Font
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
+                BaseSize = AtlasSize,
+                GlyphCount = prepared.Count,
+                GlyphPadding = GlyphPadding,
+                Texture = Raylib.LoadTextureFromImage(prepared.Atlas),
+                Recs = prepared.Recs,
+                Glyphs = prepared.Glyphs,
+            };
+            Raylib.UnloadImage(prepared.Atlas);
+            if (font.Texture.Id != 0)
+            {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 loaded = true;
                 return font;
             }
+            Raylib.UnloadFont(font);
         }
-        Log.Error($"Font {path} is missing or unreadable; text falls back to the built-in font");
+        Log.Error($"Font {prepared.File} is missing or unreadable; text falls back to the built-in font");
         return Raylib.GetFontDefault();
     }
 

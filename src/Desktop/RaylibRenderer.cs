@@ -21,6 +21,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly SpriteCatalog _sprites;
     private readonly RaylibFonts _fonts;
     private readonly List<TextureSlot> _loaded = new();
+    private readonly List<Sprite> _fresh = new();
     private readonly Vector2[] _poly = new Vector2[80];
     private int _activeClip = -2;
     private Rectangle _letterbox;
@@ -33,6 +34,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Render(DrawList list, CanvasView view)
     {
+        Prefetch(list);
         Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads round
         _letterbox = new Rectangle(view.Offset.X, view.Offset.Y, CanvasView.Width * view.Scale, CanvasView.Height * view.Scale);
         var toScreen = new Matrix3x2(view.Scale, 0, 0, -view.Scale,
@@ -81,22 +83,55 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private TextureSlot? SlotOf(Sprite sprite)
     {
         if (sprite.Texture is TextureSlot s) return s.Ok ? s : null;
+        Upload(sprite, Decode(_sprites.FileOf(sprite)));
+        return SlotOf(sprite);
+    }
+
+    /// <summary>
+    /// The pictures a frame is about to draw for the first time, decoded side by side on worker threads
+    /// (a new scene brings dozens), then handed to the graphics device here, on the window's thread.
+    /// </summary>
+    private void Prefetch(DrawList list)
+    {
+        _fresh.Clear();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var cmd = ref list[i];
+            if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { Texture: null } sprite && !_fresh.Contains(sprite)) _fresh.Add(sprite);
+        }
+        if (_fresh.Count < 2) return;
+        var images = new Raylib_cs.Image?[_fresh.Count];
+        Parallel.For(0, _fresh.Count, i => images[i] = Decode(_sprites.FileOf(_fresh[i])));
+        for (int i = 0; i < _fresh.Count; i++) Upload(_fresh[i], images[i]);
+        _fresh.Clear();
+    }
+
+    /// <summary>The picture with its smaller sizes (for drawing it small without shimmer); needs no window.</summary>
+    private static Raylib_cs.Image? Decode(string file)
+    {
+        if (!File.Exists(file)) return null;
+        var image = Raylib.LoadImage(file);
+        if (image.Width == 0) return null;
+        Raylib.ImageMipmaps(ref image);
+        return image;
+    }
+
+    private void Upload(Sprite sprite, Raylib_cs.Image? image)
+    {
         var slot = new TextureSlot();
         sprite.Texture = slot;
-        string file = _sprites.FileOf(sprite);
-        if (File.Exists(file))
+        if (image is { } img)
         {
-            slot.Texture = Raylib.LoadTexture(file);
+            slot.Texture = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
             slot.Ok = slot.Texture.Id != 0;
             if (slot.Ok)
             {
-                Raylib.GenTextureMipmaps(ref slot.Texture);
                 Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
                 _loaded.Add(slot);
             }
         }
-        if (!slot.Ok) Log.Error($"Sprites: cannot load {file}");
-        return slot.Ok ? slot : null;
+        if (!slot.Ok) Log.Error($"Sprites: cannot load {_sprites.FileOf(sprite)}");
     }
 
     private void DrawSprite(ref DrawCommand cmd, Matrix3x2 m)

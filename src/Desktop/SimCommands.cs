@@ -14,6 +14,7 @@ public static class SimCommands
     public const string Usage =
         "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
         "                         [--store FILE] [--record FILE] [--rescue]\n" +
+        "       SizzletonChef sim --campaign [--player novice|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
         "       SizzletonChef soak [--minutes N] [--seed N]\n" +
@@ -21,6 +22,8 @@ public static class SimCommands
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
         "  --record writes the play of a single level as a replay file\n" +
         "  --rescue a missed goal is rescued with the player's stocked rescues (else every rescue is declined)\n" +
+        "  --campaign  plays the whole game from a fresh player through its screens (Seafood, then BBQ, up to\n" +
+        "           restaurant R level N, 2:40 by default), one session of M minutes a day (60); one JSON line per attempt\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
         "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table\n" +
         "  soak     drives the whole game with random taps for N minutes (default 1); fails (exit 1) on an error\n" +
@@ -63,6 +66,7 @@ public static class SimCommands
 
     private static int Sim(IReadOnlyList<string> args, TextWriter output)
     {
+        if (args.Contains("--campaign")) return Campaign(args, output);
         int restaurant = 1, seed = 1;
         (int From, int To) levels = (1, GameConstan.MaxLevelRestaurant);
         var ranks = RankChoice.One;
@@ -109,6 +113,45 @@ public static class SimCommands
         return 0;
     }
 
+    private static int Campaign(IReadOnlyList<string> args, TextWriter output)
+    {
+        var run = new CampaignRun(PlayerProfile.Good, 1);
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (a == "--campaign") continue;
+            if (a == "--no-upgrades")
+            {
+                run = run with { BuyUpgrades = false };
+                continue;
+            }
+            if (i + 1 >= args.Count) return Fail($"{a} needs a value");
+            string v = args[++i];
+            switch (a)
+            {
+                case "--player" when PlayerProfile.Named(v) is { } p: run = run with { Player = p }; break;
+                case "--seed" when int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s): run = run with { Seed = s }; break;
+                case "--until" when ParseLevelOf(v) is { } last: run = run with { LastRestaurant = last.Restaurant, LastLevel = last.Level }; break;
+                case "--session-minutes" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m >= 10: run = run with { SessionMinutes = m }; break;
+                default: return Fail($"bad option or value for --campaign: {a} {v}");
+            }
+        }
+        CampaignPlayer.Play(run, line =>
+        {
+            output.WriteLine(line.ToJson());
+            output.Flush();
+        });
+        return 0;
+    }
+
+    /// <summary>"R:N": a playable restaurant and one of its levels.</summary>
+    private static (int Restaurant, int Level)? ParseLevelOf(string v)
+    {
+        var parts = v.Split(':');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int r) || r is < 1 or > 2) return null;
+        return ParseLevels(parts[1]) is { } l && l.Item1 == l.Item2 ? (r, l.Item1) : null;
+    }
+
     private static (int, int)? ParseLevels(string v)
     {
         var parts = v.Split('-');
@@ -133,8 +176,33 @@ public static class SimCommands
         int seed = BalanceReport.DefaultSeed;
         if (args.Count == 3 && args[1] == "--seed" && int.TryParse(args[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
         else if (args.Count != 1) return Fail("balance takes only --seed N");
-        using var folder = new RunFolder();
-        output.Write(BalanceReport.Markdown(BalanceReport.Measure(seed, folder.For)));
+        List<int> restaurants;
+        var prices = new Dictionary<int, IReadOnlyList<RankPrice>>();
+        using (var probe = new GameHost())
+        {
+            restaurants = BalanceReport.Restaurants(probe.Runtime.Scenes.IsRegistered).ToList();
+            foreach (int r in restaurants) prices[r] = RankPrice.Of(r);
+        }
+        // Every column of the level tables and every campaign is a run of its own, all at once.
+        string Seed = seed.ToString(CultureInfo.InvariantCulture);
+        var levelRuns = new List<IReadOnlyList<string>>();
+        foreach (int r in restaurants)
+        {
+            string R = r.ToString(CultureInfo.InvariantCulture);
+            foreach (var (player, ranks) in BalanceReport.Columns)
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + GameConstan.MaxLevelRestaurant, "--ranks", RankChoices.Name(ranks), "--player", player.Name, "--seed", Seed });
+            if (r == MapManage.Seafood)
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.NoviceLevels, "--ranks", "1", "--player", PlayerProfile.Novice.Name, "--seed", Seed });
+        }
+        var campaignRuns = CampaignReport.Runs(seed).Where(c => restaurants.Contains(c.LastRestaurant)).Select(c => (IReadOnlyList<string>)new[]
+        {
+            "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
+            "--until", $"{c.LastRestaurant}:{c.LastLevel}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
+        }).ToList();
+        var printed = ChildRuns.Run(levelRuns.Concat(campaignRuns).ToList());
+        var levels = printed.Take(levelRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
+        var campaigns = printed.Skip(levelRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
+        output.Write(BalanceReport.Markdown(levels, campaigns, prices));
         return 0;
     }
 

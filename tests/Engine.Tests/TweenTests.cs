@@ -165,6 +165,25 @@ public class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_flat_chain_plays_its_links_in_the_order_written()
+    {
+        // a.Then(x).Then(y): y waits for x and its own links; a link that returns null is passed over.
+        _rt.TimeScale = 0f;
+        var order = new List<string>();
+        _go.MoveLocalX(10f, 0.1f, Ease.Linear).Unscaled()
+            .Then(g => g.MoveLocalX(20f, 0.1f, Ease.Linear).OnComplete(() => order.Add("x"))
+                .Then(g2 => g2.MoveLocalX(25f, 0.1f, Ease.Linear).OnComplete(() => order.Add("x2"))))
+            .Then(_ => { order.Add("skipped"); return null; })
+            .Then(g => g.MoveLocalX(30f, 0.1f, Ease.Linear).OnComplete(() => order.Add("y")));
+        _rt.RunSeconds(0.25f);
+        Assert.Equal(new[] { "x" }, order);
+        _rt.RunSeconds(0.3f);
+        Assert.Equal(new[] { "x", "x2", "skipped", "y" }, order);
+        Assert.Equal(30f, _go.Transform.LocalPosition.X, 3);
+        Assert.Equal(0, _rt.Tweens.Count);
+    }
+
+    [Fact]
     public void A_chain_carries_the_overshoot_into_the_next_link_and_ends_where_a_link_returns_null()
     {
         // Steps of 0.1 s on frames of 0.25 s: every link starts where the last one overshot.

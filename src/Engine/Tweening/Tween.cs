@@ -37,6 +37,9 @@ public abstract class Tween
     internal Action? CompleteCallback;
     internal Action? AbortCallback;
 
+    // Later links of a flat chain (a.Then(x).Then(y)): each waits for the one before it to complete.
+    private Queue<Func<Tween?>>? _laterLinks;
+
     protected Tween(object target, GameObject? owner, TweenChannel channel, float duration)
     {
         Target = target;
@@ -127,11 +130,22 @@ public abstract class Tween
         State = TweenState.Completed;
         Invoke(CompleteCallback);
         var next = NextInChain();
+        while (next == null && _laterLinks is { Count: > 0 } && !OwnerDead) next = RunLink(_laterLinks.Dequeue());
+        if (next != null && _laterLinks != null)
+            while (_laterLinks.Count > 0) next.AddLaterLink(_laterLinks.Dequeue());
         if (next != null && next.State == TweenState.Running)
         {
             next.CarriedIn = true;
             next.Elapsed = MathF.Max(0f, overshoot);
         }
+    }
+
+    internal void AddLaterLink(Func<Tween?> link) => (_laterLinks ??= new Queue<Func<Tween?>>()).Enqueue(link);
+
+    private Tween? RunLink(Func<Tween?> link)
+    {
+        try { return link(); }
+        catch (Exception ex) { Log.Fault($"Tween chain on '{Owner?.Path}' failed", ex); return null; }
     }
 
     private void Invoke(Action? a)
@@ -183,15 +197,23 @@ public abstract class Tween<T> : Tween where T : class
 
     /// <summary>
     /// Starts another tween when this one completes, carrying the time overshot past the end into it; it
-    /// runs on real time if this one does. Returning null ends the chain there.
+    /// runs on real time if this one does. Returning null skips to the next link, if any. Called again on
+    /// the same tween, the new link follows the earlier ones: <c>a.Then(x).Then(y)</c> plays a, x, y.
     /// </summary>
-    public Tween<T> Then(Func<T, Tween?> next) { _then = next; return this; }
-
-    internal override Tween? NextInChain()
+    public Tween<T> Then(Func<T, Tween?> next)
     {
-        if (_then == null || OwnerDead) return null;
+        if (_then == null) _then = next;
+        else AddLaterLink(() => ChainLink(next));
+        return this;
+    }
+
+    internal override Tween? NextInChain() => _then == null || OwnerDead ? null : ChainLink(_then);
+
+    private Tween? ChainLink(Func<T, Tween?> link)
+    {
+        if (OwnerDead) return null;
         Tween? next;
-        try { next = _then(Target); }
+        try { next = link(Target); }
         catch (Exception ex) { Log.Fault($"Tween chain on '{Owner?.Path}' failed", ex); return null; }
         if (next != null && IsUnscaled) next.IsUnscaled = true;
         return next;

@@ -14,6 +14,9 @@ public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, i
 
     public bool Makes(int dish) => dish == BaseDish || Toppings.Any(t => t.To == dish);
 
+    /// <summary>The line's dish with every topping on.</summary>
+    public int FinishedDish => Toppings.Length > 0 ? Toppings[^1].To : BaseDish;
+
     /// <summary>Whether a carried dish is on its way to the wanted one (the same dish counts).</summary>
     public bool Leads(int carried, int wanted)
     {

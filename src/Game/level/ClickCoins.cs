@@ -31,9 +31,15 @@ public sealed class ClickCoins : Component, IPointerDownHandler
 
     protected override void OnEnable() => _autoCollect = StartRoutine(CollectLater());
 
+    /// <summary>The pile's own wait counts level time only: while the level is paused it lies still.</summary>
     private IEnumerator CollectLater()
     {
-        yield return new WaitForSeconds(timeClick);
+        float waited = 0f;
+        while (waited < timeClick)
+        {
+            yield return null;
+            if (!GameSetting.isOnPauseGame) waited += Time.DeltaTime;
+        }
         OnClick();
     }
 

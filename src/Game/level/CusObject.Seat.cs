@@ -18,7 +18,11 @@ public sealed partial class CusObject
         {
             if (RtfBody != null) WalkLook.SetMirrored(RtfBody.GameObject, pose.Mirrored);
             Transform.AnchoredPosition = pose.Offset;
-            if (ObjStatus != null) ObjStatus.Transform.AnchoredPosition = pose.Bubble;
+            if (ObjStatus != null)
+            {
+                ObjStatus.Shift = pose.Bubble.X;
+                ObjStatus.Transform.AnchoredPosition = pose.Bubble;
+            }
         }
         if (IndexLine == 0) AdvanceTutorial();
         StateMove = true;

@@ -15,9 +15,15 @@ public static class CustomerTemplates
 
     // Layout of the bubble, in its own units (pivot at the tip of its tail).
     private static readonly Vector2 BarAt = new(0, -35);
-    private const float BubbleScale = 0.8f;
-    private const float BarScale = 0.7f;
-    private const float HolderScale = 0.85f;
+    // Large enough that a dish's toppings can be told apart in a 1280 x 720 window.
+    private const float BubbleScale = 0.95f;
+    private const float BarScale = 0.8f;
+    private const float HolderScale = 1f;
+    private const float WideBubblePicture = 320f;
+    /// <summary>The width of a two-dish bubble as drawn; the places' bubbles are spread to keep it clear of the next.</summary>
+    public const float WideBubbleWidth = WideBubblePicture * BubbleScale;
+    private const float NarrowBubblePicture = 200f;
+    public const float NarrowBubbleWidth = NarrowBubblePicture * BubbleScale;
     private static readonly Vector2 PlateAt = new(0, -32);
     private static readonly Vector2 BadgeAt = new(-112, 0);
     private static readonly Vector2 HeartAt = new(112, 0);
@@ -62,7 +68,6 @@ public static class CustomerTemplates
         go.Transform.SizeDelta = new Vector2(200, 200);
         go.Transform.AnchoredPosition = new Vector2(0, 340);
         var status = go.AddComponent<StatusObj>();
-        // Drawn smaller than the picture, so that a wide bubble stays clear of the next place's.
         var picture = new GameObject("Bubble", go);
         picture.Transform.Anchor = new Vector2(0.5f, 0f);
         picture.Transform.Pivot = new Vector2(0.5f, 0f);

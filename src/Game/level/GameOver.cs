@@ -20,6 +20,8 @@ public sealed class GameOver : Component
     public GameObject? CheckCondition;
     public Text? txtLevel;
     public Text? txtReward;
+    /// <summary>Why the level was lost: the rule broken, or the goal missed.</summary>
+    public Text? txtReason;
     /// <summary>What the attempt cost: the heart taken and the hearts left.</summary>
     public Text? txtHeart;
     public Button? btnClose;
@@ -62,7 +64,8 @@ public sealed class GameOver : Component
         int reward = PartialReward(GameSetting.Type_Level);
         if (reward > 0) GameConstan.AddCoins(reward);
         if (txtReward != null) txtReward.Value = Number(Math.Max(0, reward));
-        if (txtLevel != null) txtLevel.Value = "Level_" + GameSetting.IDRestaurant + "_" + GameSetting.Num_Levels;
+        if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
+        if (txtReason != null) txtReason.Value = LoseReason(GameSetting.Type_Level);
         if (txtHeart != null) txtHeart.Value = HeartText(_heartTaken, GameConstan.GetHeart());
         ShowGoal(GameSetting.Type_Level);
     }
@@ -73,6 +76,20 @@ public sealed class GameOver : Component
         : GameSetting.IsDishGoal(type) ? GameSetting.Current_Dishes * CoinsPerDish
         : GameSetting.IsLikeGoal(type) ? GameSetting.Current_Likes * CoinsPerDish
         : 0;
+
+    /// <summary>The broken rule when there is one, else the goal that was not reached.</summary>
+    public static string LoseReason(int type)
+    {
+        if (GameSetting.HasLosingRule(type) && GameSetting.IsRuleBroken(type))
+            return type switch
+            {
+                2 or 12 => "A dish got burnt!",
+                3 or 11 => "Food went in the bin!",
+                _ => "A customer left hungry!",
+            };
+        string need = GameSetting.IsDishGoal(type) ? "dishes" : GameSetting.IsLikeGoal(type) ? "likes" : "coins";
+        return "Not enough " + need + "!";
+    }
 
     public static string HeartText(bool taken, int left) =>
         !taken ? "No hearts left"

@@ -38,6 +38,8 @@ public sealed class GameWin : Component
     public GameObject? ObjRewardDish;
     /// <summary>The dish panel's picture of the goal: dishes or likes.</summary>
     public Image? iconReward;
+    /// <summary>The dish panel's coin caption: what each dish or like pays.</summary>
+    public Text? txtCoinCaption;
     public StarEffect? starEffect;
     public Button? btnWatchAds;
     public Image? imgWatch;
@@ -77,6 +79,7 @@ public sealed class GameWin : Component
         else
         {
             if (txtCoin != null) txtCoin.Value = Number(m * CoinsPerDish);
+            if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (GameSetting.IsLikeGoal(type) ? "like" : "dish");
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
             if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
         }

@@ -9,8 +9,7 @@ public sealed class KitchenBackKey : Component
 
     protected override void Update()
     {
-        if (!Input.BackPressed || Popup.Top != null || GameSetting.isOnPauseGame) return;
-        if (GameManage.Current is { _endGame: true }) return;
+        if (!Input.BackPressed || !Topbar.CanPause) return;
         if (Input.TakeBack()) hud?.PauseGame();
     }
 }

@@ -14,6 +14,9 @@ public sealed class StarEffect : Component
     /// <summary>The full stars, in order; each sits over an empty slot that the scene draws.</summary>
     public GameObject[] LstStar = Array.Empty<GameObject>();
 
+    /// <summary>The empty slots under the stars, in order: each hides once its star has landed, so no point peeks out.</summary>
+    public GameObject[] LstEmpty = Array.Empty<GameObject>();
+
     /// <summary>How many stars this win shows.</summary>
     public int ea;
 
@@ -26,6 +29,7 @@ public sealed class StarEffect : Component
         StopAllRoutines();
         Shown = 0;
         foreach (var s in LstStar) s.SetActive(false);
+        foreach (var e in LstEmpty) e.SetActive(true);
         GameObject.SetActive(true);
         StartRoutine(PopIn());
     }
@@ -38,7 +42,8 @@ public sealed class StarEffect : Component
             var star = LstStar[i];
             star.Transform.LocalScale = Vector2.Zero;
             star.SetActive(true);
-            star.ScaleTo(Vector2.One, PopSeconds, Ease.OutBack).Unscaled();
+            var empty = i < LstEmpty.Length ? LstEmpty[i] : null;
+            star.ScaleTo(Vector2.One, PopSeconds, Ease.OutBack).Unscaled().OnComplete(() => empty?.SetActive(false));
             AudioManage.Current?.PlayEffect("coin");
             Shown = i + 1;
             yield return new WaitForSecondsRealtime(StarDelay);

@@ -28,6 +28,12 @@ public sealed class StatusObj : Component, IPointerDownHandler
     public Image? imgBubble;
     public Sprite? SprBubble, SprBubbleWide;
 
+    /// <summary>
+    /// How far a wide bubble of this place floats sideways to keep clear of its neighbours; a narrow one moves
+    /// in proportion to its width, so that it stays over its customer.
+    /// </summary>
+    public float Shift;
+
     public void OnPointerDown(PointerEventData e) => SelectStatus();
 
     public void ShowFood1(int IdFood)
@@ -102,6 +108,8 @@ public sealed class StatusObj : Component, IPointerDownHandler
         if (imgBubble == null || sprite == null) return;
         imgBubble.Sprite = sprite;
         imgBubble.SetNativeSize();
+        float wide = SprBubbleWide?.Width ?? sprite.Width;
+        Transform.AnchoredPosition = Transform.AnchoredPosition with { X = Shift * sprite.Width / MathF.Max(1f, wide) };
     }
 
     private static void Place(GameObject? holder, Vector2 at, bool shown)

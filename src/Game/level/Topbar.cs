@@ -26,6 +26,13 @@ public sealed class Topbar : Component, ILevelHud
     public Text? txtCurentCoins;
     public string Seconds = "";
 
+    /// <summary>The last seconds of a clock level: the time turns red and pulses with every second.</summary>
+    public const int HurrySeconds = 10;
+    public static readonly Color HurryColor = Color.Hex("#ff5a45");
+    public const float HurryScale = 1.3f;
+    public const float HurryPulseSeconds = 0.35f;
+    private Color? _limitColor;
+
     /// <summary>Opens the pause screen; the level's screen router sets it.</summary>
     public Action? OpenPauseScreen;
 
@@ -81,7 +88,20 @@ public sealed class Topbar : Component, ILevelHud
     {
         int s = time % 60;
         Seconds = s < 10 ? "0" + s : s.ToString();
-        if (txtCusNum != null) txtCusNum.Value = time / 60 + ":" + Seconds;
+        if (txtCusNum == null) return;
+        txtCusNum.Value = time / 60 + ":" + Seconds;
+        ShowHurry(time);
+    }
+
+    private void ShowHurry(int time)
+    {
+        var label = txtCusNum!;
+        _limitColor ??= label.Color;
+        bool hurry = GameSetting.IsTimeLimit(GameSetting.Type_Level) && time <= HurrySeconds;
+        label.Color = hurry ? HurryColor : _limitColor.Value;
+        if (!hurry) return;
+        label.Transform.LocalScale = new Vector2(HurryScale);
+        label.GameObject.ScaleTo(1f, HurryPulseSeconds, Ease.OutQuad);
     }
 
     public void UpdateProgressCoin()
@@ -138,6 +158,9 @@ public sealed class Topbar : Component, ILevelHud
             dust.Transform.LocalScale = Vector2.One;
         }
     }
+
+    /// <summary>A level running with nothing over it: no popup, no lesson holding it, its end not yet decided.</summary>
+    public static bool CanPause => Popup.Top == null && !GameSetting.isOnPauseGame && GameManage.Current is not { _endGame: true };
 
     /// <summary>The end of a level is final: from the moment it is decided, the pause button does nothing.</summary>
     public void PauseGame()

@@ -38,9 +38,10 @@ public sealed class ResInfo : Component
     {
         int r = GameSetting.IDRestaurant;
         _shown = r == MapManage.BBQ ? MapManage.BBQ : MapManage.Seafood;
-        if (txtTitle != null) txtTitle.Value = r == MapManage.BBQ ? "BBQ" : "Seafood";
+        if (txtTitle != null) txtTitle.Value = Title(_shown);
         if (imgIconRes != null && LstIconres.Count >= 2) imgIconRes.Sprite = Resources.LoadSprite(LstIconres[r == MapManage.BBQ ? 1 : 0]);
-        Number(txtNumLevel, PlayerPrefs.GetInt(Keys.Levels(r), 0));
+        // A new player stands at level 1, as the level map shows.
+        Number(txtNumLevel, GameConstan.GetLevels(r));
         Number(txtNumServer, PlayerPrefs.GetInt(Keys.Serves(r), 0));
         int stars = GameConstan.GetTotalStar(r);
         if (txtStar != null) txtStar.Value = StarText(stars);
@@ -49,6 +50,16 @@ public sealed class ResInfo : Component
         btnUpgrade?.GameObject.SetActive(LevelScreen.OffersUpgrade(r, PlayerPrefs.GetInt(Keys.Levels(r), 0)));
         popup?.Show();
     }
+
+    /// <summary>The popup titles of the map's restaurants, the same form for every one.</summary>
+    public static string Title(int id) => id switch
+    {
+        MapManage.Seafood => "Seafood Restaurant",
+        MapManage.BBQ => "BBQ Restaurant",
+        MapManage.Burger => "Burger Restaurant",
+        MapManage.Donut => "Donut Restaurant",
+        _ => "Sushi Restaurant",
+    };
 
     public static string StarText(int stars) => stars.ToString(CultureInfo.InvariantCulture) + "/" + MaxStars;
 

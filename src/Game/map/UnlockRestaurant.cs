@@ -5,14 +5,14 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The unlock popup: BBQ with its coin and gem price, or an announced restaurant that is "Comming Soon!".
+/// The unlock popup: BBQ with its coin and gem price, or an announced restaurant that is "Coming Soon!".
 /// Paying needs Seafood at level 20; missing coins can be paid in gems.
 /// </summary>
 public sealed class UnlockRestaurant : Component
 {
     public const int SeafoodLevelNeeded = 20;
     public const string LevelHint = "Complete level 20 Seafood";
-    public const string ComingSoon = "Comming Soon!";
+    public const string ComingSoon = "Coming Soon!";
     public const string GemsHint = "Not enough gems";
 
     public static UnlockRestaurant? Instance { get; private set; }
@@ -27,12 +27,14 @@ public sealed class UnlockRestaurant : Component
     public Popup? popup;
     /// <summary>The gem price row, shown only where there is a price.</summary>
     public GameObject? gemsRow;
-    /// <summary>The coin tile: beside the gems with a price, alone in the middle and without its icon when "Comming Soon!".</summary>
+    /// <summary>The coin tile: beside the gems with a price, alone in the middle and without its icon when "Coming Soon!".</summary>
     public GameObject? coinsTile;
     public GameObject? coinsIcon;
     public Vector2 coinsPricedAt;
     public Vector2 coinsSoonAt;
     public Button? btnUnlock;
+    /// <summary>Closes an announced restaurant's popup, where the unlock button would stand.</summary>
+    public Button? btnOk;
     /// <summary>Offers the missing coins in gems.</summary>
     public int IDRes;
 
@@ -48,12 +50,13 @@ public sealed class UnlockRestaurant : Component
     public void ShowInfoRes(int ID)
     {
         IDRes = ID;
-        var (name, picture) = ID switch
+        string name = ResInfo.Title(ID);
+        string picture = ID switch
         {
-            MapManage.BBQ => ("BBQ Restaurant", "Map/BBQBG"),
-            MapManage.Burger => ("Burger Restaurant", "Map/Burger_Item"),
-            MapManage.Donut => ("Donut", "Map/Donut"),
-            _ => ("Sushi", "Map/Sushi"),
+            MapManage.BBQ => "Map/BBQBG",
+            MapManage.Burger => "Map/Burger_Item",
+            MapManage.Donut => "Map/Donut",
+            _ => "Map/Sushi",
         };
         bool priced = ID == MapManage.BBQ;
         if (txtResName != null) txtResName.Value = name;
@@ -64,6 +67,9 @@ public sealed class UnlockRestaurant : Component
         coinsIcon?.SetActive(priced);
         if (coinsTile != null) coinsTile.Transform.AnchoredPosition = priced ? coinsPricedAt : coinsSoonAt;
         btnUnlock?.GameObject.SetActive(priced);
+        btnOk?.GameObject.SetActive(!priced);
+        // Without its icon the text stands in the middle of its tile.
+        if (txtCoins != null) txtCoins.Transform.AnchoredPosition = txtCoins.Transform.AnchoredPosition with { X = priced ? WorldMapLayout.PriceValueX : 0f };
     }
 
     /// <summary>The unlock button.</summary>

@@ -22,6 +22,8 @@ public sealed class GameHostOptions
     /// the frame it happened in with an <see cref="EngineFaultException"/>, so a test sees it. Simulations turn it off.
     /// </summary>
     public bool FailOnEngineFault { get; init; } = true;
+    /// <summary>A sound device to play through (benchmarks); silent by default.</summary>
+    public IAudioBackend? Audio { get; init; }
 }
 
 /// <summary>Faults the engine caught and logged during a host's frame, raised so that the test in which they happened fails.</summary>
@@ -59,6 +61,7 @@ public sealed class GameHost : IDisposable
             Platform = RuntimePlatform.Headless,
             Clock = Clock,
             Random = new GameRandom(options.Seed),
+            Audio = options.Audio,
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
         });

@@ -6,7 +6,8 @@ namespace Sizzleton.Game;
 /// <summary>Builds the game-over popup of a kitchen: the missed goal, the broken rule, the coins earned and the buttons.</summary>
 public static class KitchenGameOverPopup
 {
-    public static readonly Vector2 GoalPosition = new(-40, 150);
+    public static readonly Vector2 GoalPosition = new(-90, 150);
+    public static readonly Vector2 GoalSize = new(540, 170);
     public static readonly Vector2 RulePosition = new(270, 150);
     public const float RewardY = -50f;
     public const float HeartY = -150f;
@@ -22,10 +23,11 @@ public static class KitchenGameOverPopup
         EndPopupParts.Ribbon(panel, "Level failed");
         over.txtLevel = Ui.Label(panel, "Level", "", 30f, new Vector2(0, 275), new Vector2(500, 40), Palette.Brown);
 
-        var goal = Ui.Panel(panel, "Goal", GoalPosition, new Vector2(440, 170), Palette.Cream, 32f);
+        var goal = Ui.Panel(panel, "Goal", GoalPosition, GoalSize, Palette.Cream, 32f);
         goal.RaycastTarget = false;
-        over.iconFinish = Ui.Picture(goal.GameObject, "Icon", "Icon/Coins", new Vector2(-140, 0), new Vector2(110, 110));
-        over.txtFinish = Ui.Label(goal.GameObject, "Text", "", 58f, new Vector2(60, 0), new Vector2(280, 110), Palette.Tomato, style: FontStyle.Bold);
+        over.iconFinish = Ui.Picture(goal.GameObject, "Icon", "Icon/Coins", new Vector2(-190, 0), new Vector2(110, 110));
+        over.txtFinish = Ui.Label(goal.GameObject, "Text", "", 58f, new Vector2(60, 28), new Vector2(360, 80), Palette.Tomato, style: FontStyle.Bold);
+        over.txtReason = Ui.Label(goal.GameObject, "Reason", "", 34f, new Vector2(60, -42), new Vector2(380, 50), Palette.DarkBrown, style: FontStyle.Bold);
 
         var rule = Ui.Panel(panel, "Condition", RulePosition, new Vector2(170, 170), Palette.Cream, 32f);
         rule.RaycastTarget = false;

@@ -48,12 +48,15 @@ public static class KitchenParts
         return item;
     }
 
+    private static readonly Vector2 MarkerSize = new(96, 110);
+
     private static GameObject Marker(GameObject station, Vector2 size)
     {
-        var marker = Ui.Picture(station, "CheckClick", "UI/CheckClick", new Vector2(0, size.Y / 2 + 30));
-        var label = Ui.Label(marker.GameObject, "Place", "1", 30f, new Vector2(0, 6), new Vector2(60, 40), Color.White, style: FontStyle.Bold);
+        // Large enough that its number reads in a 1280 x 720 window.
+        var marker = Ui.Picture(station, "CheckClick", "UI/CheckClick", new Vector2(0, size.Y / 2 + 40), MarkerSize);
+        var label = Ui.Label(marker.GameObject, "Place", "1", 46f, new Vector2(0, 8), new Vector2(80, 56), Color.White, style: FontStyle.Bold);
         label.OutlineColor = Palette.DarkBrown;
-        label.OutlineWidth = 2f;
+        label.OutlineWidth = 4f;
         var pending = marker.GameObject.AddComponent<PendingMarker>();
         pending.txtPlace = label;
         marker.GameObject.SetActive(false);

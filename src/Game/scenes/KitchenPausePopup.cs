@@ -40,6 +40,7 @@ public static class KitchenPausePopup
         router.PauseGame = pause;
         hud.OpenPauseScreen = router.ShowGamePause;
         ui.AddComponent<KitchenBackKey>().hud = hud;
+        ui.AddComponent<FocusPause>().hud = hud;
         return pause;
     }
 

@@ -62,7 +62,9 @@ public sealed class KitchenScene
         var root = Game.Ui.Fill(ui, "YouWin");
         var bg = Game.Ui.Picture(root, "Banner", "UI/Ribbon", new Vector2(0, 400), new Vector2(1100, 220));
         bg.PreserveAspect = false;
-        var text = Game.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(980, 120), Color.White, style: FontStyle.Bold);
+        // The text is typed from the left; its box is as wide as the whole text, so the finished line is centred.
+        float width = TextMetrics.Measurer.Measure(LevelComplete.story, 0, LevelComplete.story.Length, 84f, FontStyle.Bold) + 16f;
+        var text = Game.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(MathF.Min(width, 980f), 120), Color.White, style: FontStyle.Bold);
         text.OutlineColor = Palette.DarkBrown;
         text.OutlineWidth = 6f;
         text.Alignment = TextAnchor.MiddleLeft;

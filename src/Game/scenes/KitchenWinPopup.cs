@@ -16,6 +16,13 @@ public static class KitchenWinPopup
     public static readonly Vector2 RaySize = new(40, 900);
     public const int RayCount = 16;
     public const float GlowScale = 1.7f;
+    public const float CoinTileX = -145f;
+    public const float CoinTileWidth = 530f;
+    /// <summary>The two entry dishes: where each lands (just outside the paper), then where it settles beside the stars.</summary>
+    public static readonly float[] EntryStarts = { -560f, 560f };
+    public static readonly float[] EntryEnds = { -375f, 375f };
+    public const float EntryY = 175f;
+    public static readonly Vector2 EntryDishSize = new(150, 150);
 
     public static GameWin Build(GameObject ui, UIGamplay router)
     {
@@ -27,14 +34,15 @@ public static class KitchenWinPopup
         win.starEffect = Stars(panel);
 
         var coins = Ui.Node(panel, "RewardCoin", new Vector2(0, RewardsY), new Vector2(860, 160));
-        win.txtEarn = EndPopupParts.Tile(coins, "Earn", "Icon/Coins", "Coins", new Vector2(-TileGap, 0)).Value;
-        win.txtTip = EndPopupParts.Tile(coins, "Tip", "UI/CoinPile", "Tips", Vector2.Zero).Value;
+        (win.txtEarn, win.txtTip) = CoinTile(coins);
         win.txtgem = EndPopupParts.Tile(coins, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0)).Value;
         win.ObjRewardCoin = coins;
 
         var dishes = Ui.Node(panel, "RewardDish", new Vector2(0, RewardsY), new Vector2(860, 160));
-        (win.txtReward, win.iconReward) = EndPopupParts.Tile(dishes, "Goal", "Icon/Dishes", "Goal", new Vector2(-TileGap, 0));
+        // The figure is measured against the three-star mark, not the one-star mark the HUD shows.
+        (win.txtReward, win.iconReward) = EndPopupParts.Tile(dishes, "Goal", "Icon/Dishes", "For 3 stars", new Vector2(-TileGap, 0));
         win.txtCoin = EndPopupParts.Tile(dishes, "Coin", "Icon/Coins", "Coins", Vector2.Zero).Value;
+        win.txtCoinCaption = dishes.Find("Coin/Caption")?.GetComponent<Text>();
         win.txtgem1 = EndPopupParts.Tile(dishes, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0)).Value;
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
@@ -44,6 +52,7 @@ public static class KitchenWinPopup
         win.imgWatch = watch.GetComponent<Image>();
         Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
         EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), win.InitUpgrade);
+        for (int line = 0; line < EntryStarts.Length; line++) EntryDish(panel, line);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");
 
         win.OpenScene = router.OpenScene;
@@ -52,18 +61,51 @@ public static class KitchenWinPopup
         return win;
     }
 
+    /// <summary>
+    /// The coins earned, with the tips they include shown inside the same tile, so that the two never read as
+    /// amounts to be added up.
+    /// </summary>
+    private static (Text Earn, Text Tip) CoinTile(GameObject parent)
+    {
+        var tile = Ui.Panel(parent, "Earn", new Vector2(CoinTileX, 0), new Vector2(CoinTileWidth, EndPopupParts.TileSize.Y), Palette.Cream, 28f);
+        tile.RaycastTarget = false;
+        Ui.Label(tile.GameObject, "Caption", "Coins", 30f, new Vector2(-120, 48), new Vector2(240, 40), Palette.Brown, style: FontStyle.Bold);
+        Ui.Picture(tile.GameObject, "Icon", "Icon/Coins", new Vector2(-190, -18), new Vector2(76, 76));
+        var earn = Ui.Label(tile.GameObject, "Value", "0", 50f, new Vector2(-80, -18), new Vector2(150, 70), Palette.DarkBrown, style: FontStyle.Bold);
+        var split = Ui.Panel(tile.GameObject, "Split", new Vector2(20, -6), new Vector2(4, 110), Palette.Brown with { A = 0.25f }, 2f);
+        split.RaycastTarget = false;
+        Ui.Label(tile.GameObject, "TipCaption", "tips included", 26f, new Vector2(140, 48), new Vector2(220, 40), Palette.Brown, style: FontStyle.Bold);
+        Ui.Picture(tile.GameObject, "TipIcon", "UI/CoinPile", new Vector2(90, -18), new Vector2(60, 60));
+        var tip = Ui.Label(tile.GameObject, "Tip", "0", 40f, new Vector2(175, -18), new Vector2(110, 60), Palette.Brown, style: FontStyle.Bold);
+        return (earn, tip);
+    }
+
+    /// <summary>One of the kitchen's finished dishes that jumps in beside the stars as the popup opens.</summary>
+    private static void EntryDish(GameObject panel, int line)
+    {
+        var dish = Ui.Picture(panel, "EntryDish" + (line + 1), "Seafood/FoodOrder/Lobster3_1", new Vector2(EntryStarts[line] * 1.6f, EntryY), EntryDishSize);
+        var effect = dish.GameObject.AddComponent<EffectGameWin>();
+        effect.picture = dish;
+        effect.Line = line;
+        effect.xStart = EntryStarts[line];
+        effect.y = EntryY;
+        effect.xEnd = EntryEnds[line];
+    }
+
     private static StarEffect Stars(GameObject panel)
     {
         Rays(panel);
         var row = Ui.Fill(panel, "Stars");
         var full = new GameObject[StarPositions.Length];
+        var empty = new GameObject[StarPositions.Length];
         for (int i = 0; i < full.Length; i++)
         {
             var size = new Vector2(StarSizes[i], StarSizes[i]);
-            var slot = Ui.Picture(row, "Slot" + (i + 1), "Icon/StarEmpty", StarPositions[i], size);
+            var slot = Ui.Node(row, "Slot" + (i + 1), StarPositions[i], size);
             slot.Transform.LocalRotation = StarTilts[i];
+            empty[i] = Ui.Picture(slot, "Empty", "Icon/StarEmpty", Vector2.Zero, size).GameObject;
             // The star that lands: a glow that sweeps round behind its picture.
-            var star = Ui.Node(slot.GameObject, "Star", Vector2.Zero, size);
+            var star = Ui.Node(slot, "Star", Vector2.Zero, size);
             Glow(star, size * GlowScale);
             Ui.Picture(star, "Picture", "Icon/star", Vector2.Zero, size);
             star.SetActive(false);
@@ -71,6 +113,7 @@ public static class KitchenWinPopup
         }
         var effect = row.AddComponent<StarEffect>();
         effect.LstStar = full;
+        effect.LstEmpty = empty;
         return effect;
     }
 

@@ -46,10 +46,13 @@ public static class WorldMapLayout
     // Unlock popup.
     public static readonly Vector2 PicturePosition = new(0, 120);
     public static readonly Vector2 PictureSize = new(440, 300);
+    public static readonly Vector2 PictureTileSize = new(420, 290);
     public static readonly Vector2 CoinPricePosition = new(-150, -110);
     public static readonly Vector2 GemPricePosition = new(150, -110);
-    public static readonly Vector2 SoonPosition = new(-30, -110);
+    public static readonly Vector2 SoonPosition = new(0, -110);
     public static readonly Vector2 PriceSize = new(270, 90);
+    /// <summary>The amount's place in a price tile, right of its icon.</summary>
+    public const float PriceValueX = 30f;
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
 

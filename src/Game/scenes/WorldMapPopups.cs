@@ -8,13 +8,13 @@ public static class WorldMapPopups
 {
     public static ResInfo BuildInfo(GameObject root)
     {
-        var layer = Ui.Fill(root, "InfoLayer");
-        var (panel, popup) = EndPopupParts.Frame(layer, "ResInfo");
+        // Dimmed behind, as every other popup of the map.
+        var (panel, popup, _) = EndPopupParts.Panel(root, "InfoLayer", "ResInfo");
         popup.ClosesOnBack = true;
         var info = panel.AddComponent<ResInfo>();
         info.imgBG = panel;
         info.popup = popup;
-        info.txtTitle = EndPopupParts.Ribbon(panel, "Seafood");
+        info.txtTitle = EndPopupParts.Ribbon(panel, ResInfo.Title(MapManage.Seafood));
         info.btnClose = CloseButton(panel, info.Close);
 
         info.LstIconres = new List<string> { "Map/SeafoodBG", "Map/BBQBG" };
@@ -38,6 +38,9 @@ public static class WorldMapPopups
         unlock.imgBlack = backdrop;
         unlock.txtResName = EndPopupParts.Ribbon(panel, "BBQ Restaurant");
         CloseButton(panel, unlock.Close);
+        // A framed tile behind the picture, as the restaurants with a price show theirs; their picture covers it.
+        var tile = Ui.Panel(panel, "PictureTile", WorldMapLayout.PicturePosition, WorldMapLayout.PictureTileSize, Palette.Sky with { A = 0.35f }, 30f);
+        tile.RaycastTarget = false;
         unlock.ImgRes = Ui.Picture(panel, "Picture", "Map/BBQBG", WorldMapLayout.PicturePosition, WorldMapLayout.PictureSize, Palette.Sky);
 
         unlock.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition);
@@ -48,6 +51,7 @@ public static class WorldMapPopups
         unlock.coinsPricedAt = WorldMapLayout.CoinPricePosition;
         unlock.coinsSoonAt = WorldMapLayout.SoonPosition;
         unlock.btnUnlock = Ui.Button(panel, "Unlock", "Unlock", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Mint, unlock.UnlockRes, 58f);
+        unlock.btnOk = Ui.Button(panel, "Ok", "OK", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Orange, unlock.Close, 58f);
         return unlock;
     }
 
@@ -115,12 +119,12 @@ public static class WorldMapPopups
         return (label, fill);
     }
 
-    /// <summary>A price tile: icon and amount; the coin tile also carries "Comming Soon!".</summary>
+    /// <summary>A price tile: icon and amount; the coin tile also carries "Coming Soon!".</summary>
     public static Text Price(GameObject panel, string name, string icon, Vector2 at)
     {
         var tile = Ui.Panel(panel, name, at, WorldMapLayout.PriceSize, Palette.Cream, 30f);
         tile.RaycastTarget = false;
         Ui.Picture(tile.GameObject, "Icon", icon, new Vector2(-90, 0), new Vector2(70, 70));
-        return Ui.Label(tile.GameObject, "Value", "0", 46f, new Vector2(30, 0), new Vector2(190, 70), Palette.DarkBrown, style: FontStyle.Bold);
+        return Ui.Label(tile.GameObject, "Value", "0", 46f, new Vector2(WorldMapLayout.PriceValueX, 0), new Vector2(190, 70), Palette.DarkBrown, style: FontStyle.Bold);
     }
 }

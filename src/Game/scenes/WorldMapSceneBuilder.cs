@@ -30,7 +30,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
         var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
         var congratulation = WorldMapPopups.BuildCongratulation(root);
-        UpgradePopups.BuildForMap(root, router, MapManage.Seafood, MapManage.BBQ, MapManage.Burger);
+        UpgradePopups.BuildForMap(root, router, MapManage.Seafood, MapManage.BBQ);   // the Burger restaurant has no info popup yet
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Attach(root, bar, router);

@@ -46,4 +46,7 @@ public sealed record LevelResult
     };
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    public static LevelResult FromJson(string line) =>
+        JsonSerializer.Deserialize<LevelResult>(line, Json) ?? throw new FormatException("not a level result: " + line);
 }

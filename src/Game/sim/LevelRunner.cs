@@ -28,7 +28,9 @@ public static class LevelRunner
             if (session.OfferToAnswer is { } offer) player.Answer(offer, run.Rescue);
             else player.Tick();
         }
-        return session.Result(run.Player.Name, player.TapCount, true);
+        var result = session.Result(run.Player.Name, player.TapCount, true);
+        session.SettleEndPopup();
+        return result;
     }
 
     /// <summary>A play written down as a replay: the store it started from and the taps the player made.</summary>

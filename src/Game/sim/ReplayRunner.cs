@@ -58,6 +58,7 @@ public static class ReplayRunner
             }
         }
         var result = session.Result("replay", file.Taps.Count, false);
+        session.SettleEndPopup();
         var changed = StoreState.Changes(session.StoreBefore, StoreState.Capture(PlayerPrefs.Store));
         return new Outcome(result, changed, missed);
     }

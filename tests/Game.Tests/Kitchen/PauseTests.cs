@@ -43,6 +43,51 @@ public class PauseTests : IDisposable
         Assert.False(Popup.ActiveSelf);
     }
 
+    [Fact]
+    public void Leaving_the_window_during_a_level_opens_the_pause_popup_that_waits_on_return()
+    {
+        _host.Runtime.SetFocus(false);
+        Assert.True(GameSetting.isOnPauseGame);
+        _host.StepSeconds(1f);
+        _host.Runtime.SetFocus(true);
+        _host.StepSeconds(2f);
+        Assert.True(Popup.ActiveSelf);
+        Assert.True(GameSetting.isOnPauseGame);
+        Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Resume"));
+        Assert.False(GameSetting.isOnPauseGame);
+    }
+
+    [Fact]
+    public void Leaving_the_window_after_the_level_has_ended_opens_no_pause_popup()
+    {
+        GameManage.Current!._endGame = true;
+        _host.Runtime.SetFocus(false);
+        _host.Runtime.SetFocus(true);
+        _host.StepSeconds(1f);
+        Assert.False(GameSetting.isOnPauseGame);
+        Assert.False(Popup.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_coin_pile_lies_still_while_the_level_is_paused()
+    {
+        var pile = _host.Get("Scene3/UI/Coins0").GetComponent<ClickCoins>()!;
+        int coins = GameSetting.Current_Coins;
+        pile.Show(25, 3);
+        _host.StepSeconds(pile.timeClick / 2);
+        Assert.True(_host.Tap("Scene3/UI/Topbar/Pause"));
+        _host.StepSeconds(pile.timeClick * 3);
+        Assert.True(pile.GameObject.ActiveSelf);
+        Assert.Equal(coins, GameSetting.Current_Coins);
+
+        Assert.True(_host.Tap("Scene3/UI/PauseLayer/GamePause/Resume"));
+        _host.StepSeconds(pile.timeClick / 2 - 0.2f);
+        Assert.True(pile.GameObject.ActiveSelf);                 // only the unpaused time counts
+        _host.StepSeconds(0.4f);
+        Assert.False(pile.GameObject.ActiveSelf);
+        Assert.Equal(coins + 28, GameSetting.Current_Coins);
+    }
+
     [Theory]
     [InlineData("Sound", "isSound")]
     [InlineData("Music", "isMusic")]

@@ -47,7 +47,9 @@ public class CustomerWalkTests
         Assert.Equal(CusObject.LayerSeated, cus.GetComponent<SortingGroup>()!.SortingLayerName);
         Assert.Equal((SkeletonAnimation.Side, AnimName.SIT, true), (cus.ObjSkeleton!.SkeletonData, cus.ObjSkeleton.AnimationName, cus.ObjSkeleton.Loop));
         Assert.True(cus.ObjStatus!.GameObject.ActiveSelf);
-        Assert.Equal(SeatPose.For(restaurant, 0)!.Value.Bubble, cus.ObjStatus.Transform.AnchoredPosition);
+        var bubble = SeatPose.For(restaurant, 0)!.Value.Bubble;
+        Assert.Equal(bubble.X, cus.ObjStatus.Shift);                           // a narrow bubble moves in proportion
+        Assert.Equal(bubble.Y, cus.ObjStatus.Transform.AnchoredPosition.Y);
         Assert.Equal(1f, cus.ObjStatus._timeLest!.Fill);
     }
 

@@ -26,7 +26,7 @@ public sealed class GameOverTests
         Assert.Equal(GameConstan.DateText(k.Host.Now.AddSeconds(-1)), PlayerPrefs.GetString(Keys.TimeHeartBar), StringComparer.Ordinal);
         Assert.Equal("0", k.Over.txtReward!.Value);             // the coins went below zero: nothing is owed
         Assert.Equal(30, GameConstan.GetCoins());
-        Assert.Equal("Level_1_1", k.Over.txtLevel!.Value);
+        Assert.Equal("Level 1", k.Over.txtLevel!.Value);                // the level as the win popup names it
     }
 
     [Fact]
@@ -115,17 +115,18 @@ public sealed class GameOverTests
     }
 
     [Theory]
-    [InlineData(1, false, "Icon/Coins", null, false)]
-    [InlineData(2, true, "Icon/Coins", "Icon/noburn", true)]
-    [InlineData(3, false, "Icon/Coins", "Icon/trash", false)]
-    [InlineData(4, true, "Icon/Coins", "Icon/leave", true)]
-    [InlineData(9, false, "Icon/Dishes", null, false)]
-    [InlineData(8, false, "Icon/Heart", null, false)]
-    [InlineData(10, true, "Icon/Heart", "Icon/leave", true)]
-    [InlineData(11, true, "Icon/Dishes", "Icon/trash", true)]
-    [InlineData(12, false, "Icon/Dishes", "Icon/noburn", false)]
-    public void The_goal_and_the_rule_are_shown_with_the_mark_only_when_the_rule_was_broken(
-        int type, bool broken, string goal, string? rule, bool mark)
+    [InlineData(1, false, "Icon/Coins", null, false, "Not enough coins!")]
+    [InlineData(1, true, "Icon/Coins", null, false, "Not enough coins!")]        // a type without a rule breaks none
+    [InlineData(2, true, "Icon/Coins", "Icon/noburn", true, "A dish got burnt!")]
+    [InlineData(3, false, "Icon/Coins", "Icon/trash", false, "Not enough coins!")]
+    [InlineData(4, true, "Icon/Coins", "Icon/leave", true, "A customer left hungry!")]
+    [InlineData(9, false, "Icon/Dishes", null, false, "Not enough dishes!")]
+    [InlineData(8, false, "Icon/Heart", null, false, "Not enough likes!")]
+    [InlineData(10, true, "Icon/Heart", "Icon/leave", true, "A customer left hungry!")]
+    [InlineData(11, true, "Icon/Dishes", "Icon/trash", true, "Food went in the bin!")]
+    [InlineData(12, false, "Icon/Dishes", "Icon/noburn", false, "Not enough dishes!")]
+    public void The_goal_and_the_rule_are_shown_with_the_mark_and_the_reason_for_the_loss(
+        int type, bool broken, string goal, string? rule, bool mark, string reason)
     {
         using var k = new EndScreens(1, 1);
         GameSetting.Type_Level = type;
@@ -141,6 +142,7 @@ public sealed class GameOverTests
         Assert.Equal(rule != null, over.ObjCondition!.ActiveSelf);
         if (rule != null) Assert.Equal(rule, over.iconCondition!.Sprite?.Path);
         Assert.Equal(mark, over.CheckCondition!.ActiveSelf);
+        Assert.Equal(reason, over.txtReason!.Value);
     }
 
     [Fact]

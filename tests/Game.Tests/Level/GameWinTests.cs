@@ -30,6 +30,8 @@ public sealed class GameWinTests
         k.Host.StepSeconds(2f);
         Assert.Equal(win.star, win.starEffect!.Shown);
         Assert.Equal(win.star, win.starEffect.LstStar.Count(s => s.ActiveSelf));
+        // A landed star hides its empty slot, so no empty point shows round it; the rest stay empty.
+        for (int i = 0; i < 3; i++) Assert.Equal(i >= win.star, win.starEffect.LstEmpty[i].ActiveSelf);
     }
 
     [Theory]
@@ -45,9 +47,9 @@ public sealed class GameWinTests
     }
 
     [Theory]
-    [InlineData(10, "Icon/Dishes")]     // Seafood 10: dishes
-    [InlineData(5, "Icon/Heart")]       // Seafood 5: likes
-    public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon)
+    [InlineData(10, "Icon/Dishes", "10 per dish")]     // Seafood 10: dishes
+    [InlineData(5, "Icon/Heart", "10 per like")]       // Seafood 5: likes
+    public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon, string perDish)
     {
         using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
         (GameSetting.Star1, GameSetting.Star2, GameSetting.Star3) = (10, 14, 20);
@@ -59,6 +61,8 @@ public sealed class GameWinTests
         Assert.False(win.ObjRewardCoin!.ActiveSelf);
         Assert.Equal("140", win.txtCoin!.Value);
         Assert.Equal("14/20", win.txtReward!.Value);
+        Assert.Equal("For 3 stars", k.Label(k.WinPath + "/RewardDish/Goal/Caption"));   // measured against Star3, not the HUD's Star1
+        Assert.Equal(perDish, win.txtCoinCaption!.Value);
         Assert.Equal(icon, win.iconReward!.Sprite?.Path);
         Assert.Equal("+" + GameSetting.GemBouns3Star, win.txtgem1!.Value);
         Assert.False(win.btnWatchAds!.Interactable);
@@ -82,6 +86,9 @@ public sealed class GameWinTests
         Assert.False(win.ObjRewardDish!.ActiveSelf);
         k.Host.StepSeconds(1f);
         Assert.Equal(("+80", "+12", "+" + GameSetting.GemBouns3Star), (win.txtEarn!.Value, win.txtTip!.Value, win.txtgem!.Value));
+        // The tips sit inside the coins' own tile, as a part of them, not in a tile of their own beside them.
+        Assert.Same(win.txtTip.GameObject, k.Host.Get(k.WinPath + "/RewardCoin/Earn/Tip"));
+        Assert.Equal("tips included", k.Label(k.WinPath + "/RewardCoin/Earn/TipCaption"));
 
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(80, GameConstan.GetCoins());           // the tips are part of the level's coins already
@@ -121,6 +128,29 @@ public sealed class GameWinTests
         Assert.Equal(("+80", "+12"), (win.txtEarn!.Value, win.txtTip!.Value));
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(87, GameConstan.GetCoins());
+    }
+
+    [Theory]
+    [InlineData(1, "Seafood/FoodOrder/Lobster3_", "Seafood/FoodOrder/Fish3_")]
+    [InlineData(2, "BBQ/Food/", "BBQ/Food/")]
+    public void The_win_screen_opens_with_two_finished_dishes_that_jump_in_and_settle_beside_the_stars(int r, string left, string right)
+    {
+        using var k = new EndScreens(r, 3);
+        k.WinWith(GameSetting.Star3);
+        k.Host.StepSeconds(0.5f);
+        var dishes = new[] { k.Host.Get(k.WinPath + "/EntryDish1"), k.Host.Get(k.WinPath + "/EntryDish2") };
+        Assert.All(dishes, d => Assert.True(k.Host.Runtime.Tweens.IsTweening(d)));
+        k.Host.StepSeconds(3f);
+        for (int i = 0; i < 2; i++)
+        {
+            var d = dishes[i];
+            Assert.Equal(new System.Numerics.Vector2(KitchenWinPopup.EntryEnds[i], KitchenWinPopup.EntryY), d.Transform.LocalPosition);
+            Assert.Equal(System.Numerics.Vector2.One, d.Transform.LocalScale);
+            var recipes = KitchenRecipes.For(r)!;
+            Assert.Equal(DishCatalog.Picture(r, recipes.Lines[i].FinishedDish), d.GetComponent<Image>()!.Sprite?.Path);
+        }
+        Assert.StartsWith(left, dishes[0].GetComponent<Image>()!.Sprite!.Path);
+        Assert.StartsWith(right, dishes[1].GetComponent<Image>()!.Sprite!.Path);
     }
 
     [Fact]

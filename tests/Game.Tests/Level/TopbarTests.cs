@@ -107,4 +107,25 @@ public class TopbarTests : IDisposable
         Assert.Equal(rule != null, bar.ObjCondition!.ActiveSelf);
         if (rule != null) Assert.Equal(rule, bar.ImgCondition!.Sprite?.Path);
     }
+
+    [Theory]
+    [InlineData(9, 11, false)]
+    [InlineData(9, 10, true)]
+    [InlineData(9, 0, true)]
+    [InlineData(12, 8, false)]      // a customer count is no clock: it never hurries
+    public void The_clock_turns_red_and_pulses_in_its_last_ten_seconds(int type, int left, bool hurry)
+    {
+        var bar = Make(type, 75);
+        var calm = bar.txtCusNum!.Color;
+        if (GameSetting.IsTimeLimit(type)) bar.ConvertIntToTime(left);
+        else bar.txtCusNum.Value = left.ToString();
+        Assert.Equal(hurry ? Topbar.HurryColor : calm, bar.txtCusNum.Color);
+        Assert.Equal(hurry ? Topbar.HurryScale : 1f, bar.txtCusNum.Transform.LocalScale.X, 3);
+        _host.StepSeconds(Topbar.HurryPulseSeconds + 0.1f);
+        Assert.Equal(1f, bar.txtCusNum.Transform.LocalScale.X, 3);
+
+        if (!hurry) return;
+        bar.ConvertIntToTime(75);                                  // more time (a rescue) calms it again
+        Assert.Equal(calm, bar.txtCusNum.Color);
+    }
 }

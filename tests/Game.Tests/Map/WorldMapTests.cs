@@ -62,7 +62,7 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(Choose("Seafood"));
         Assert.True(Open(Info));
         Assert.False(Open(Unlock));
-        Assert.Equal(("Seafood", "7", "57/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Levels/Value"), Label(Info + "/Stars/Value")));
+        Assert.Equal(("Seafood Restaurant", "7", "57/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Levels/Value"), Label(Info + "/Stars/Value")));
         Assert.Equal(57f / 120f, _host.Get(Info + "/Stars/Fill").GetComponent<Image>()!.FillAmount, 3);
         Assert.Equal(3, GameSetting.PanFish_Up);
         Assert.Equal("Ok", PlayerPrefs.GetString(Keys.TutorialGame));
@@ -190,7 +190,7 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(Choose("BBQ"));
         Assert.True(Open(Info));
         Assert.False(Open(Unlock));
-        Assert.Equal(("BBQ", "0/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Stars/Value")));
+        Assert.Equal(("BBQ Restaurant", "0/120"), (Label(Info + "/Ribbon/Text"), Label(Info + "/Stars/Value")));
         Assert.Equal("Map/BBQBG", _host.Get(Info + "/Icon").GetComponent<Image>()!.Sprite?.Path);
         Assert.Equal(MapManage.BBQ, GameSetting.IDRestaurant);
         Assert.Equal(2, GameSetting.BBQSalmon_Up);
@@ -199,31 +199,35 @@ public sealed class WorldMapTests : IDisposable
 
     [Theory]
     [InlineData("Burger", 3, "Burger Restaurant")]
-    [InlineData("Donut", 4, "Donut")]
-    [InlineData("Sushi", 5, "Sushi")]
+    [InlineData("Donut", 4, "Donut Restaurant")]
+    [InlineData("Sushi", 5, "Sushi Restaurant")]
     public void The_announced_restaurants_are_coming_soon(string restaurant, int id, string name)
     {
         Load(() => PlayerPrefs.SetString(Keys.UnlockRes(3), "ok"));
         Assert.True(Choose(restaurant));
         Assert.True(Open(Unlock));
         Assert.False(Open(Info));
-        Assert.Equal((name, "Comming Soon!"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value")));
+        Assert.Equal((name, "Coming Soon!"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value")));
+        Assert.Equal(0f, _host.Get(Unlock + "/Coins/Value").Transform.AnchoredPosition.X);   // centred in its tile, without an icon
         Assert.False(_host.Get(Unlock + "/Unlock").ActiveSelf);
         Assert.False(_host.Get(Unlock + "/Gems").ActiveSelf);
         Assert.Equal(id, GameSetting.IDRestaurant);
         Assert.False(Locked("Burger"));
+
+        Assert.True(_host.Tap(Unlock + "/Ok"));                                      // where Unlock would be, OK closes it
+        _host.StepSeconds(0.5f);
+        Assert.False(Open(Unlock));
     }
 
     [Fact]
-    public void Play_on_the_info_popup_opens_the_restaurant_it_shows_after_an_announced_one_was_chosen()
+    public void The_info_popup_dims_the_map_which_takes_no_tap_until_it_closes_and_a_new_player_stands_at_level_one()
     {
-        const string announced = "Burger";
         Load();
         Assert.True(Choose("Seafood"));
-        Assert.True(Choose(announced));                     // the map stays tappable beside the info popup
-        Assert.True(Open(Unlock));
-        _host.Back();                                       // Esc closes the "Comming Soon!" popup, the info popup is still up
-        _host.StepSeconds(0.5f);
+        Assert.Equal("1", Label(Info + "/Levels/Value"));
+        Assert.True(_host.Get("Scene1/InfoLayer/Backdrop").ActiveSelf);
+        Assert.False(Choose("Burger"));                     // the dimmed backdrop covers the map
+        Assert.False(Open(Unlock));
         Assert.True(_host.Tap(Info + "/Play"));
         _host.StepSeconds(2.5f);
         Assert.Equal(GameConstan.IDSceneMapLevel, _host.Runtime.Scenes.ActiveSceneIndex);

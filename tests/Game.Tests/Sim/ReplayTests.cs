@@ -30,6 +30,31 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_won_replay_shows_what_the_end_of_the_level_stored_its_coins_stars_and_next_level()
+    {
+        var (played, replay) = LevelRunner.Record(new LevelRun(1, 3, RankChoice.One, PlayerProfile.Good, 3));
+        Assert.Equal("won", played.Outcome);
+        var outcome = ReplayRunner.Play(ReplayFile.Parse(replay.ToJson()));
+        var changed = outcome.ChangedKeys;
+        Assert.Equal(StoreValue.Of(played.Coins), changed[Keys.PlayerCoins]);             // a new player's coins: the level's own
+        Assert.Equal(StoreValue.Of(played.Stars), changed[Keys.NumberStar(1, 3)]);
+        Assert.Equal(StoreValue.Of(played.Stars), changed[Keys.TotalStar(1)]);
+        Assert.Equal(StoreValue.Of(4), changed[Keys.Levels(1)]);
+        Assert.False(changed.ContainsKey(Keys.PlayerHeart));                             // a win takes no heart
+    }
+
+    [Fact]
+    public void A_lost_replay_plays_on_through_the_game_over_which_takes_its_heart()
+    {
+        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-24-novice-lost.json")));
+        var outcome = ReplayRunner.Play(file);
+        Assert.Equal("lost", outcome.Result.Outcome);
+        Assert.Equal(StoreValue.Of(4), outcome.ChangedKeys[Keys.PlayerHeart]);
+        Assert.True(outcome.ChangedKeys.ContainsKey(Keys.TimeHeartBar));
+        Assert.Equal(StoreValue.Of(outcome.Result.Coins), outcome.ChangedKeys[Keys.PlayerCoins]);  // the partial reward
+    }
+
+    [Fact]
     public void The_file_keeps_ints_floats_and_texts_apart()
     {
         var store = new SortedDictionary<string, StoreValue>(StringComparer.Ordinal)

@@ -108,4 +108,15 @@ public sealed class LoadingScreenTests
         Assert.True(host.Tap("Scene0/Play"));
         Assert.True(screen.ActiveSelf);
     }
+
+    [Fact]
+    public void Loading_tips_name_boosters_as_the_game_shows_them_and_promise_only_real_rewards()
+    {
+        var tips = LoadingTips.Map.Concat(LoadingTips.Gameplay).ToList();
+        var named = tips.SelectMany(t => System.Text.RegularExpressions.Regex.Matches(t, @"the ([A-Z][\w ]*?) booster").Select(m => m.Groups[1].Value)).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, n => Assert.Contains(n, BoosterShop.Names));
+        Assert.All(tips, t => Assert.DoesNotContain("Boost!", t));
+        Assert.All(tips, t => Assert.DoesNotContain("Facebook", t, StringComparison.OrdinalIgnoreCase));
+    }
 }

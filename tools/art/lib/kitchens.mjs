@@ -277,7 +277,7 @@ function steakDish(stage, r) {
 
 function salmonDish(stage, r) {
   let s = plate(60, 64, 112, r);
-  s += salmonFillet(54, 56, 70, 'done');
+  s += salmonFillet(54, 56, 70, 'plated');
   s += drizzle(26, 52, 82, 4, '#f4e3b0', 5) + ell(84, 66, 10, 6, '#f4e3b0', { stroke: '#d8c088', sw: 2 });
   if (stage >= 3) s += em('french-fries', 90, 58, 44, { rot: 15 });
   return s + garnish(30, 76, 22, r);

@@ -137,9 +137,10 @@ export function drizzle(x1, y, x2, amp, color, width) {
 // Salmon fillet drawn in three cook states.
 export function salmonFillet(cx, cy, w, state) {
   const h = w * 0.55;
-  const base = state === 'raw' ? '#ff9a76' : state === 'done' ? '#e9874f' : '#3b2e2a';
-  const edge = state === 'raw' ? '#e0694a' : state === 'done' ? '#b15a2c' : '#221a18';
-  const stripe = state === 'raw' ? '#ffe1d2' : state === 'done' ? '#ffc58f' : '#4b3b36';
+  // 'plated': the served fillet keeps its salmon pink, so it never reads as the steak beside it.
+  const base = state === 'raw' ? '#ff9a76' : state === 'done' ? '#e9874f' : state === 'plated' ? '#ff8a62' : '#3b2e2a';
+  const edge = state === 'raw' ? '#e0694a' : state === 'done' ? '#b15a2c' : state === 'plated' ? '#e0603c' : '#221a18';
+  const stripe = state === 'raw' ? '#ffe1d2' : state === 'done' ? '#ffc58f' : state === 'plated' ? '#ffe9dc' : '#4b3b36';
   let s = pathd(`M${cx - w / 2} ${cy + h * 0.1} Q${cx - w / 2} ${cy - h / 2} ${cx - w * 0.1} ${cy - h / 2} L${cx + w * 0.38} ${cy - h * 0.32} Q${cx + w / 2} ${cy - h * 0.2} ${cx + w * 0.45} ${cy + h * 0.15} Q${cx + w * 0.3} ${cy + h / 2} ${cx - w * 0.1} ${cy + h / 2} Q${cx - w / 2} ${cy + h / 2} ${cx - w / 2} ${cy + h * 0.1}Z`, base, { stroke: edge, sw: Math.max(2, w / 36) });
   for (let i = 0; i < 4; i++) {
     const x = cx - w * 0.28 + i * w * 0.2;
@@ -147,6 +148,7 @@ export function salmonFillet(cx, cy, w, state) {
   }
   if (state === 'raw') s += rrect(cx - w * 0.5, cy + h * 0.18, w * 0.95, h * 0.16, h * 0.08, '#b9c2c9', { opacity: 0.85 });
   if (state === 'done') s += grillMarks(cx, cy, w * 0.8, h * 0.7, '#7a3a18');
+  if (state === 'plated') s += grillMarks(cx, cy, w * 0.8, h * 0.7, '#c4552f');
   if (state === 'burnt') s += embers(cx, cy, w * 0.7, h * 0.6) + smoke(cx, cy - h * 0.55, w / 120);
   return s;
 }

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Sizzleton.GameBench;
+
+// The figures of the game as a player meets it, each printed with its target. Run under a display
+// (xvfb-run -a -s "-screen 0 1920x1080x24" on a machine without one), in Release.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+string only = args.Length > 0 ? args[0] : "all";
+
+void Line(string what, string figure, bool met, string target) =>
+    Console.WriteLine($"{what}: {figure}  [{(met ? "target met" : "TARGET MISSED")}: {target}]");
+
+if (only is "all" or "render")
+{
+    var (game, bare, sprites) = RenderBench.Run(600);
+    Line($"render, busy kitchen frame ({sprites} sprites), game renderer vs bare raylib", $"{game:F2} ms vs {bare:F2} ms, ratio {game / bare:F2}", game / bare <= 1.2, "ratio <= 1.2");
+}
+if (only is "all" or "startup")
+{
+    foreach (var (name, args2, target) in new[] { ("start scene", "--scene 0", 500.0), ("--play 1:40", "--play 1:40", 800.0) })
+    {
+        var runs = StartupBench.Run(args2.Split(' '), 5);
+        double first = runs.Select(r => r.FirstFrameMs).Order().ElementAt(runs.Count / 2);
+        double peak = runs.Max(r => r.PeakMb);
+        Line($"start-up to the first drawn frame, {name} (median of {runs.Count})", $"{first:F0} ms", first < target, $"< {target:F0} ms");
+        Line($"peak memory, {name} (largest of {runs.Count})", $"{peak:F0} MB", peak < 150, "< 150 MB");
+    }
+}
+if (only is "all" or "sim")
+{
+    double speed = StepBench.HeadlessSpeed(5);
+    Line("headless play of Seafood 40 by the expert (5 plays, one thread)", $"{speed:F0}x real time", speed >= 5000, ">= 5000x");
+}
+if (only is "all" or "audio")
+{
+    var silent = StepBench.StepTimes(audio: false);
+    var sound = StepBench.StepTimes(audio: true);
+    Line("game step during a level, silent", $"p50 {silent.P50:F3} ms, p99 {silent.P99:F3} ms, max {silent.Max:F2} ms", true, "reference");
+    Line("game step during a level, with the sound device", $"p50 {sound.P50:F3} ms, p99 {sound.P99:F3} ms, max {sound.Max:F2} ms",
+        sound.P99 < silent.P99 + 1 && sound.Max < 8, "p99 within 1 ms of silent, no step over 8 ms");
+}
+if (only is "all" or "framecap")
+{
+    var (fps, cpu, rate) = FrameCapBench.Run(10);
+    Line($"frame loop without vsync (vblank_mode=0), display at {rate} Hz", $"{fps:F1} frames/s, {cpu:F0} % of one core", fps <= rate * 1.1 && fps >= rate * 0.9, $"{rate} +- 10 % frames/s");
+}
