@@ -124,6 +124,10 @@ public sealed class TutorialTests : IDisposable
         _host.StepSeconds(1f);
         _host.Runtime.SetFocus(true);
         _host.StepSeconds(0.5f);
+        Assert.NotNull(Popup.Top);                                      // focus loss paused the level over the lesson too
+        _host.Back();
+        _host.StepSeconds(1f);
+        Assert.Equal(13, TutorialGameplay.CurrentStep);
         FollowHands();
         Assert.True(_host.Store.HasKey(Keys.TutorialLv(5)));
     }
