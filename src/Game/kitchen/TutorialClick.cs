@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sizzleton.Engine;
 using S = Sizzleton.Game.SeafoodPlan;
 using B = Sizzleton.Game.BbqPlan;
@@ -24,9 +23,6 @@ public sealed class TutorialClick : Component, IPointerDownHandler
     public Func<bool>? ReadyWhen;
     public GameObject? imgHand;
     public TableClick? Table;
-    /// <summary>How far the hand bobs up and down over what it points at.</summary>
-    public float BobHeight;
-    private Vector2? _handRest;
 
     private static bool Seafood => GameSetting.IDRestaurant == S.Restaurant;
 
@@ -75,15 +71,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
         return false;
     }
 
-    protected override void OnEnable()
-    {
-        Refresh();
-        if (imgHand == null || BobHeight <= 0f) return;
-        _handRest ??= imgHand.Transform.LocalPosition;
-        imgHand.KillTweens();
-        imgHand.Transform.LocalPosition = _handRest.Value;
-        imgHand.MoveLocalTo(_handRest.Value + new Vector2(0, BobHeight), 0.45f, Ease.InOutSine).Unscaled().SetLoops(-1, LoopType.Yoyo);
-    }
+    protected override void OnEnable() => Refresh();
 
     protected override void Update() => Refresh();
 
