@@ -22,6 +22,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly RaylibFonts _fonts;
     private readonly List<TextureSlot> _loaded = new();
     private readonly List<Sprite> _fresh = new();
+    private static readonly int PrefetchBatch = Math.Clamp(Environment.ProcessorCount, 2, 4);
     private readonly Vector2[] _poly = new Vector2[80];
     private int _activeClip = -2;
     private Rectangle _letterbox;
@@ -100,9 +101,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { Texture: null } sprite && !_fresh.Contains(sprite)) _fresh.Add(sprite);
         }
         if (_fresh.Count < 2) return;
-        var images = new Raylib_cs.Image?[_fresh.Count];
-        Parallel.For(0, _fresh.Count, i => images[i] = Decode(_sprites.FileOf(_fresh[i])));
-        for (int i = 0; i < _fresh.Count; i++) Upload(_fresh[i], images[i]);
+        // A few at a time, so that only a few decoded pictures wait in memory for the device at once.
+        var images = new Raylib_cs.Image?[PrefetchBatch];
+        for (int start = 0; start < _fresh.Count; start += PrefetchBatch)
+        {
+            int count = Math.Min(PrefetchBatch, _fresh.Count - start);
+            Parallel.For(0, count, i => images[i] = Decode(_sprites.FileOf(_fresh[start + i])));
+            for (int i = 0; i < count; i++) Upload(_fresh[start + i], images[i]);
+        }
         _fresh.Clear();
     }
 

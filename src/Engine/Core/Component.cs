@@ -58,17 +58,12 @@ public abstract class Component
 
     public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
 
-    private static readonly Dictionary<Type, bool> UpdatesByType = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
 
-    internal static bool OverridesUpdate(Type type)
+    // Asked for every component added (thousands a level); read without a lock once a type is known.
+    internal static bool OverridesUpdate(Type type) => UpdatesByType.GetOrAdd(type, static t =>
     {
-        lock (UpdatesByType)
-        {
-            if (UpdatesByType.TryGetValue(type, out bool v)) return v;
-            var m = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-            v = m != null && m.DeclaringType != typeof(Component);
-            UpdatesByType[type] = v;
-            return v;
-        }
-    }
+        var m = t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    });
 }

@@ -32,7 +32,7 @@ public sealed class KitchenView
     public KitchenSnapshot Read()
     {
         var stations = Stations;
-        var open = new HashSet<int>();
+        var open = new HashSet<int>(stations.Length);
         for (int i = 0; i < stations.Length; i++)
             if (stations[i] is { } s && IsOpen(s)) open.Add(i);
         var (left, right) = Hands();
