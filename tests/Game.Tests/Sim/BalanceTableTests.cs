@@ -24,5 +24,19 @@ public class BalanceTableTests
         var goals = File.ReadAllLines(RepoFiles.PathOf("assets", "data", "BALANCE.md")).Where(l => l.StartsWith("- ")).ToList();
         Assert.NotEmpty(goals);
         Assert.All(goals, g => Assert.StartsWith("- holds:", g));
+        var campaignGoals = File.ReadAllLines(RepoFiles.PathOf("assets", "data", "BALANCE.md"))
+            .SkipWhile(l => !l.StartsWith("| Campaign goal |", StringComparison.Ordinal)).Skip(2).TakeWhile(l => l.StartsWith('|')).ToList();
+        Assert.Equal(7, campaignGoals.Count);
+        Assert.All(campaignGoals, g => Assert.EndsWith("| holds |", g));
+    }
+
+    [Fact]
+    public void The_novices_campaign_row_is_what_the_novice_plays_now()
+    {
+        var novice = CampaignReport.Runs(BalanceReport.DefaultSeed).Single(r => r.Player == PlayerProfile.Novice);
+        var lines = CampaignPlayer.Play(novice);
+        string table = CampaignReport.Markdown(lines, new Dictionary<int, IReadOnlyList<RankPrice>>());
+        static string Row(IEnumerable<string> text) => text.Single(l => l.StartsWith("| novice |", StringComparison.Ordinal));
+        Assert.Equal(Row(File.ReadAllLines(RepoFiles.PathOf("assets", "data", "BALANCE.md"))), Row(table.Split('\n').Select(l => l.TrimEnd('\r'))));
     }
 }
