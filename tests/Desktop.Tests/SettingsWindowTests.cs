@@ -16,11 +16,12 @@ public class SettingsWindowTests : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "player.json"), "{\"version\":1,\"keys\":{\"KPXFirstInteraction\":{\"t\":\"i\",\"v\":1}}}");
 
-        // The gear, a quarter of the way along the music slider (its middle is at 30,185, it is 440 long), fullscreen, close.
+        // The gear, a quarter of the way along the music slider (its middle is at 30,95 in the popup of a build
+        // without links, it is 440 long), fullscreen, close.
         var (code, stdout, stderr) = GameProcess.Run(new[]
         {
             "--data-dir", data, "--scene", "1",
-            "--tap", "Scene1/TopBar/Setting", "--tap", "-80,185", "--tap", "Scene1/SettingLayer/Setting/Fullscreen",
+            "--tap", "Scene1/TopBar/Setting", "--tap", "-80,95", "--tap", "Scene1/SettingLayer/Setting/Fullscreen",
             "--tap", "Scene1/SettingLayer/Setting/Close",
             "--screenshot", Path.Combine(_dir, "settings.png"), "--frames", "150",
         }, window: true);

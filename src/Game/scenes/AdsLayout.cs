@@ -47,8 +47,9 @@ public static class AdsLayout
     // The map's watch button, under the top bar on the right.
     public static readonly Vector2 WatchPosition = new(840, 330);
     public static readonly Vector2 WatchSize = new(170, 170);
-    public static readonly Vector2 WatchGemPosition = new(-64, 50);
-    public static readonly Vector2 WatchGemSize = new(70, 70);
+    /// <summary>The gem it pays, on the rim's free upper right, clear of the clapperboard and its play mark.</summary>
+    public static readonly Vector2 WatchGemPosition = new(60, 56);
+    public static readonly Vector2 WatchGemSize = new(64, 64);
     public static readonly Vector2 WatchTimePosition = new(0, -105);
     public static readonly Vector2 WatchTimeSize = new(230, 56);
 }

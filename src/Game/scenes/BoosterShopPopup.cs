@@ -10,16 +10,19 @@ public static class BoosterShopPopup
     public static readonly Vector2 ButtonSize = new(150, 150);
     public static readonly Vector2 ButtonLabelPosition = new(0, -92);
 
-    public static readonly Vector2 PanelSize = new(1520, 850);
+    public static readonly Vector2 PanelSize = new(1500, 850);
+    /// <summary>Narrow and low enough for the frame to keep off the watch button and the ribbon to stay under the top bar (its hearts stay readable).</summary>
+    public static readonly Vector2 PanelPosition = new(0, -62);
     public static readonly Vector2 RibbonPosition = new(0, 410);
-    public static readonly Vector2 ClosePosition = new(715, 380);
+    public static readonly Vector2 ClosePosition = new(695, 380);
     public static readonly Vector2 CoinsPosition = new(-560, 330);
     public static readonly Vector2 GemsPosition = new(-300, 330);
     public static readonly Vector2 BalanceIconOffset = new(-70, 0);
     public static readonly Vector2 BalanceTextOffset = new(30, 0);
     public static readonly float[] SlotX = { -540f, -180f, 180f, 540f };
-    public static readonly float[] SlotY = { 115f, -245f };
-    public static readonly Vector2 SlotSize = new(330, 330);
+    // The two rows keep the same margin to the frame below as to the balances above.
+    public static readonly float[] SlotY = { 118f, -228f };
+    public static readonly Vector2 SlotSize = new(330, 322);
     public static readonly Vector2 PicturePosition = new(0, 62);
     public static readonly Vector2 PictureSize = new(150, 150);
     public static readonly Vector2 CountOffset = new(62, 58);
@@ -31,6 +34,7 @@ public static class BoosterShopPopup
     public static BoosterShop Build(GameObject root, UIMapHandle router)
     {
         var layer = Ui.Fill(root, "BoosterShopLayer");
+        layer.Transform.AnchoredPosition = PanelPosition;   // the popup animation centres the panel in its layer
         var (panel, popup) = EndPopupParts.Frame(layer, "BoosterShop", PanelSize);
         popup.ClosesOnBack = true;
         // No dimming, but the map under the shop takes no taps.

@@ -10,9 +10,11 @@ public static class LevelMapLayout
     public const int Tiles = 5;
     public static float GridWidth => TileWidth * Tiles;
 
-    // Level k sits on the road at x = FirstLevelX + (k - 1) * LevelSpacing from the grid's left edge.
-    public const float FirstLevelX = 180f;
-    public const float LevelSpacing = 240f;
+    // Level k sits on the road at x = FirstLevelX + (k - 1) * LevelSpacing from the grid's left edge. Level 1
+    // stands clear of the settings gear and the shop button along the left edge, with the avatar over it;
+    // level 40 still ends before the last tile does.
+    public const float FirstLevelX = 330f;
+    public const float LevelSpacing = 235f;
     public static readonly Vector2 ButtonSize = new(140, 140);
     public static readonly Vector2 StarsPosition = new(0, -92);
     public static readonly Vector2 StarsSize = new(150, 66);

@@ -35,4 +35,6 @@ public static class SettingsLayout
     public static readonly Vector2 NotePosition = new(0, -340);
     public static readonly Vector2 NoteSize = new(760, 44);
     public const float NoteSeconds = 2.5f;
+    /// <summary>With neither link to show, the panel loses the links' band: this much off its top and off its bottom.</summary>
+    public const float NoLinksTrim = 90f;
 }

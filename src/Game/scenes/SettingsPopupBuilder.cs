@@ -20,6 +20,7 @@ public static class SettingsPopupBuilder
         (setting.btnFullscreen, setting.iconFullscreen) = FullscreenRow(panel);
 
         setting.LinkX = SettingsLayout.LinkX;
+        setting.NoLinksTrim = SettingsLayout.NoLinksTrim;
         setting.btnSupport = Link(panel, "Support", "Support", Palette.Sky, SettingsLayout.LinkX[0]);
         setting.btnLogin = Link(panel, "Social", "Follow us", Palette.Orange, SettingsLayout.LinkX[1]);
         setting.txtOpening = Ui.Label(panel, "Opening", "", 34f, SettingsLayout.NotePosition, SettingsLayout.NoteSize, Palette.Brown, style: FontStyle.Bold);

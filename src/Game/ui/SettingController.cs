@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -38,10 +39,14 @@ public sealed class SettingController : Component
     /// <summary>Where the link buttons stand when both show; one alone takes the middle.</summary>
     public float[] LinkX = { -200f, 200f };
 
+    /// <summary>With no link shown the panel is this much shorter at its top and at its bottom, its rows kept together.</summary>
+    public float NoLinksTrim;
+
     /// <summary>Opens an address; the system opener unless replaced.</summary>
     public Func<string, bool> OpenUrl { get; set; } = UrlOpener.Open;
 
     private bool _shownFullscreen;
+    private bool _trimmed;
 
     public static string Percent(float level) => ((int)MathF.Round(level * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
@@ -170,6 +175,23 @@ public sealed class SettingController : Component
         {
             var t = shown[i].Transform;
             t.AnchoredPosition = t.AnchoredPosition with { X = shown.Count == 1 ? 0f : LinkX[i] };
+        }
+        Trim(shown.Count == 0);
+    }
+
+    // Without its links the popup would end in an empty band: the frame and its paper lose it, and the ribbon,
+    // the close button and the rows move down with the frame's top.
+    private void Trim(bool trim)
+    {
+        if (trim == _trimmed || NoLinksTrim <= 0f) return;
+        _trimmed = trim;
+        float d = trim ? NoLinksTrim : -NoLinksTrim;
+        var frame = GameObject.Transform;
+        frame.SizeDelta -= new Vector2(0, 2 * d);
+        foreach (var child in GameObject.Children)
+        {
+            if (child.Name == "Inner") child.Transform.SizeDelta -= new Vector2(0, 2 * d);
+            else child.Transform.AnchoredPosition -= new Vector2(0, d);
         }
     }
 

@@ -150,18 +150,30 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
-        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8 });
+        // The store sends a piece only when the test lets it go, so every stage is seen however slow the machine.
+        using var gate = new SemaphoreSlim(0);
+        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8, Gate = gate });
         _host.Runtime.Scenes.Load(0);
         var seen = new List<string>();
-        var clock = Stopwatch.StartNew();
-        while (!Download.IsSettled && clock.Elapsed.TotalSeconds < 10)
+        void StepUntil(Func<bool> done)
         {
-            _host.Step();
-            if (Shown("Scene0/Loading")) seen.Add(Label("Scene0/Loading/Title"));
-            Thread.Sleep(1);
+            var clock = Stopwatch.StartNew();
+            while (!done() && clock.Elapsed.TotalSeconds < 30)
+            {
+                _host.Step();
+                if (Shown("Scene0/Loading")) seen.Add(Label("Scene0/Loading/Title"));
+                Thread.Sleep(1);
+            }
         }
-        Assert.Contains("Updating 0%", seen);
+
+        StepUntil(() => seen.Contains("Updating 0%"));
+        Assert.Contains("Updating 0%", seen);                                    // the transfer began, nothing has arrived
+        gate.Release();
+        StepUntil(() => seen.Any(s => s.StartsWith("Updating ") && s != "Updating 0%"));
         Assert.Contains(seen, s => s.StartsWith("Updating ") && s != "Updating 0%");
+        gate.Release(8);                                                         // every piece left of the half, then the cut
+        StepUntil(() => Download.IsSettled);
+        Assert.True(Download.IsSettled);
         Assert.False(Shown("Scene0/Loading"));                                   // a failed transfer takes the screen away
     }
 

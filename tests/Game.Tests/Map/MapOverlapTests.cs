@@ -1,0 +1,105 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.LevelMaps;
+
+/// <summary>
+/// What a player must see whole on the maps: the buttons along the edges never cover the first level or the
+/// avatar, the booster shop keeps clear of the top bar and the watch button, and the settings popup ends
+/// where its last row does.
+/// </summary>
+public sealed class MapOverlapTests
+{
+    /// <summary>The drawn bounds of an object on the canvas.</summary>
+    private static RectF Bounds(GameObject obj)
+    {
+        var t = obj.Transform;
+        var r = t.Rect;
+        var m = t.WorldMatrix;
+        Vector2[] corners = { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) };
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = Vector2.Transform(c, m);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return RectF.FromMinMax(min, max);
+    }
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    private static void AssertApart(GameHost host, string[] front, string[] behind)
+    {
+        foreach (var f in front)
+        foreach (var b in behind)
+            Assert.False(Overlap(Bounds(host.Get(f)), Bounds(host.Get(b))), $"{f} covers {b}");
+    }
+
+    [Fact]
+    public void A_new_player_sees_level_one_and_the_avatar_clear_of_the_gear_and_the_shop_button()
+    {
+        using var map = new LevelMapHost();
+        map.Load();
+        AssertApart(map.Host,
+            new[] { "Scene2/Shop", "Scene2/Shop/Label", "Scene2/TopBar/Setting" },
+            new[] { LevelMapHost.Grid + "Level1", LevelMapHost.Grid + "Level1/Stars", LevelMapHost.Grid + "Avatar" });
+    }
+
+    [Fact]
+    public void The_open_booster_shop_leaves_the_top_bar_and_the_watch_button_uncovered()
+    {
+        GameSetting.isStartGame = true;      // no daily bonus on this visit
+        GameSetting.IDRestaurant = 0;
+        using var host = new GameHost();
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.StepSeconds(0.5f);
+        Assert.True(host.Tap("Scene1/Shop"));
+        host.StepSeconds(1f);
+        const string shop = "Scene1/BoosterShopLayer/BoosterShop";
+        AssertApart(host,
+            new[] { shop, shop + "/Ribbon", shop + "/Close" },
+            new[] { "Scene1/TopBar/Hearts", "Scene1/TopBar/Coins", "Scene1/TopBar/Gems", "Scene1/Watch", "Scene1/Watch/Gem" });
+
+        // Every booster card lies inside the paper of the frame.
+        var paper = Bounds(host.Get(shop + "/Inner"));
+        for (int slot = 1; slot <= 8; slot++)
+        {
+            var card = Bounds(host.Get($"{shop}/Slot{slot}"));
+            Assert.True(card.X >= paper.X && card.XMax <= paper.XMax && card.Y >= paper.Y && card.YMax <= paper.YMax, $"Slot{slot} leaves the paper");
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 0f, 60f)]                       // no link: the paper ends under the fullscreen row
+    [InlineData("help@example.com", 150f, 220f)]      // the support button fills the band under it
+    public void The_settings_popup_ends_where_its_last_row_does(string? supportMail, float minGap, float maxGap)
+    {
+        Environment.SetEnvironmentVariable("SIZZLETON_SUPPORT_MAIL", supportMail);
+        Environment.SetEnvironmentVariable("SIZZLETON_SOCIAL_URL", null);
+        try
+        {
+            GameSetting.isStartGame = true;
+            GameSetting.IDRestaurant = 0;
+            using var host = new GameHost();
+            host.LoadScene(GameConstan.IDSceneWordMap);
+            host.StepSeconds(0.5f);
+            for (int open = 0; open < 2; open++)   // the same on a second opening
+            {
+                Assert.True(host.Tap("Scene1/TopBar/Setting"));
+                host.StepSeconds(1f);
+                const string panel = "Scene1/SettingLayer/Setting";
+                float gap = Bounds(host.Get(panel + "/Fullscreen")).Y - Bounds(host.Get(panel + "/Inner")).Y;
+                Assert.InRange(gap, minGap, maxGap);
+                AssertApart(host, new[] { panel + "/Ribbon" }, new[] { panel + "/Music" });
+                Assert.True(host.Tap(panel + "/Close"));
+                host.StepSeconds(1f);
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("SIZZLETON_SUPPORT_MAIL", null);
+        }
+    }
+}
