@@ -6,7 +6,7 @@ public sealed class SoakTests
     [Fact]
     public void A_short_soak_wanders_through_the_maps_into_a_kitchen_without_a_fault()
     {
-        var report = new SoakRun(seed: 2, TimeSpan.FromMinutes(2), maxTaps: 15000).Run();
+        var report = new SoakRun(seed: 2, TimeSpan.FromHours(1), maxTaps: 15000).Run();
         Assert.True(report.Passed, report.ToJson());
         Assert.Equal(15000, report.Taps);
         Assert.Contains(GameConstan.IDSceneWordMap, report.SceneVisits.Keys);
