@@ -1,5 +1,7 @@
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Kitchen;
 
 /// <summary>
@@ -15,7 +17,7 @@ public class StationFeedbackTests : IDisposable
     private void Open(int level, Action? before = null)
     {
         PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
-        Assert.True(LevelLoader.Prepare(1, level));
+        Assert.True(LessonsSeen.Prepare(1, level));
         before?.Invoke();
         _host.LoadScene(GameConstan.IDSceneSeafood);
     }
