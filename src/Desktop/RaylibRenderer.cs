@@ -55,6 +55,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 case DrawKind.Ellipse: DrawEllipse(ref cmd, m); break;
                 case DrawKind.RadialFill: DrawRadial(ref cmd, m); break;
                 case DrawKind.Text: DrawText(ref cmd, m); break;
+                case DrawKind.Spotlight: DrawSpotlight(ref cmd, m); break;
             }
         }
         Raylib.EndScissorMode();
@@ -229,6 +230,53 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The soft edge of a spotlight is never narrower than this many pixels (the anti-aliasing).</summary>
+    private const float SpotlightEdgePixels = 1.5f;
+
+    /// <summary>
+    /// A spotlight as a ring mesh: a clear-to-dark ring of vertex colours from the radius out to radius +
+    /// feather, then dark quads out past the rectangle's corners (the letterbox scissor trims them). The
+    /// ring has one segment per few pixels of its circumference, so the edge stays round at any window size.
+    /// </summary>
+    private static void DrawSpotlight(ref DrawCommand cmd, Matrix3x2 m)
+    {
+        float pixelsPerUnit = MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        if (pixelsPerUnit <= 0f) return;
+        var centre = cmd.Point;
+        float inner = cmd.Radius;
+        float outer = inner + MathF.Max(cmd.Thickness, SpotlightEdgePixels / pixelsPerUnit);
+        var r = cmd.Rect;
+        float far = outer + 1f;
+        foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
+            far = MathF.Max(far, Vector2.Distance(corner, centre) + 1f);
+        int segments = Math.Clamp((int)(2f * MathF.PI * outer * pixelsPerUnit / 4f), 48, 720);
+        var dark = ToRaylib(cmd.Color);
+        Rlgl.CheckRenderBatchLimit(segments * 8);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        var d0 = new Vector2(1, 0);
+        for (int k = 1; k <= segments; k++)
+        {
+            float a = k * MathF.PI * 2f / segments;
+            var d1 = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Vertex(centre + d0 * inner, 0); Vertex(centre + d1 * inner, 0);
+            Vertex(centre + d1 * outer, dark.A); Vertex(centre + d0 * outer, dark.A);
+            Vertex(centre + d0 * outer, dark.A); Vertex(centre + d1 * outer, dark.A);
+            Vertex(centre + d1 * far, dark.A); Vertex(centre + d0 * far, dark.A);
+            d0 = d1;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p, byte alpha)
+        {
+            var s = Vector2.Transform(p, m);
+            Rlgl.Color4ub(dark.R, dark.G, dark.B, alpha);
+            Rlgl.TexCoord2f(0, 0);
+            Rlgl.Vertex2f(s.X, s.Y);
+        }
     }
 
     private void DrawRadial(ref DrawCommand cmd, Matrix3x2 m)

@@ -33,7 +33,7 @@ public sealed class DataFolderTests : IDisposable
         Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
         Skip.If(OperatingSystem.IsWindows(), "POSIX signals");
         string data = Path.Combine(_dir, "data");
-        using var game = Process.Start(GameProcess.Start(new[] { "--data-dir", data }, window: true))!;
+        using var game = Process.Start(GameProcess.Start(new[] { "--data-dir", data }, window: true, defaultSignal: signal))!;
         var stderr = game.StandardError.ReadToEndAsync();
         var stdout = game.StandardOutput.ReadToEndAsync();
         try

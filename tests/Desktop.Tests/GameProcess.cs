@@ -22,20 +22,27 @@ public static class GameProcess
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(p => Path.Combine(p, tool)).FirstOrDefault(File.Exists);
 
-    /// <summary>The game with its arguments, under xvfb-run when a window is wanted and there is no display.</summary>
-    public static ProcessStartInfo Start(IEnumerable<string> args, bool window = false)
+    /// <summary>
+    /// The game with its arguments, under xvfb-run when a window is wanted and there is no display. With a signal
+    /// named, the game gets that signal's default handling even where the tests run with it ignored (under nohup,
+    /// or as a background job of a script, which ignores SIGINT): a process started so keeps ignoring it.
+    /// </summary>
+    public static ProcessStartInfo Start(IEnumerable<string> args, bool window = false, string? defaultSignal = null)
     {
-        string? xvfb = window ? Which("xvfb-run") : null;
+        var command = new List<string>();
+        // -noreset: the X server would otherwise start again when the game disconnects and signal xvfb-run, which,
+        // caught in its clean-up, then exits with 5 instead of the game's code.
+        if (window && Which("xvfb-run") is { } xvfb) command.AddRange(new[] { xvfb, "-a", "-s", "-screen 0 1920x1080x24 -noreset" });
+        if (defaultSignal != null && OperatingSystem.IsLinux()) command.AddRange(new[] { "env", "--default-signal=" + defaultSignal });
+        command.AddRange(new[] { "dotnet", Executable() });
+        command.AddRange(args);
         var psi = new ProcessStartInfo
         {
-            FileName = xvfb ?? "dotnet",
+            FileName = command[0],
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (xvfb != null)
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) psi.ArgumentList.Add(a);
-        psi.ArgumentList.Add(Executable());
-        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         return psi;
     }
 

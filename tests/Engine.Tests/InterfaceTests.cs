@@ -266,4 +266,28 @@ public class InterfaceTests : IDisposable
         Assert.All(layout.Lines, l => Assert.True(l.Width <= 40f + 1e-3f));
         Assert.Equal(Color.Hex("#ff0000"), layout.Lines[2].Runs[0].Color);
     }
+
+    [Fact]
+    public void A_spotlight_draws_its_hole_and_stops_taps_on_its_whole_rectangle()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.Transform.SizeDelta = RectTransform.CanvasSize;
+        var below = new GameObject("Below", canvas).AddComponent<Image>();
+        below.Transform.SizeDelta = new Vector2(200, 200);
+        var dark = new GameObject("Dark", canvas);
+        dark.Transform.Stretch();
+        var light = dark.AddComponent<Spotlight>();
+        light.Color = new Color(0, 0, 0, 0.5f);
+        light.Center = new Vector2(300, -100);
+        light.Radius = 80f;
+        light.Feather = 6f;
+        _rt.BuildDrawList();
+        var cmd = Enumerable.Range(0, _rt.DrawList.Count).Select(i => _rt.DrawList[i]).Single(c => c.Kind == DrawKind.Spotlight);
+        Assert.Equal((new Vector2(300, -100), 80f, 6f), (cmd.Point, cmd.Radius, cmd.Thickness));
+        Assert.Equal(new Vector2(1920, 1080), cmd.Rect.Size);
+        Assert.Same(light, _rt.DrawList.Raycast(Vector2.Zero));         // the dark layer takes the tap meant for what is under it
+        light.RaycastTarget = false;
+        _rt.BuildDrawList();
+        Assert.Same(below, _rt.DrawList.Raycast(Vector2.Zero));
+    }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sizzleton.Engine;
 
-public enum DrawKind { Sprite, Rect, RoundedRect, Ellipse, Text, RadialFill, Hit }
+public enum DrawKind { Sprite, Rect, RoundedRect, Ellipse, Text, RadialFill, Spotlight, Hit }
 
 /// <summary>One thing to draw, in canvas units: a local rectangle under a local-to-canvas matrix.</summary>
 public struct DrawCommand
@@ -20,6 +20,8 @@ public struct DrawCommand
     public int FillOrigin;
     public bool Clockwise;
     public TextLayout? Text;
+    /// <summary>A spotlight's centre, in the command's local space.</summary>
+    public Vector2 Point;
     public int Clip;
     public Graphic? Source;
 }
@@ -225,6 +227,20 @@ public struct DrawContext
         cmd.FillAmount = amount;
         cmd.FillOrigin = origin;
         cmd.Clockwise = clockwise;
+    }
+
+    /// <summary>
+    /// Darkens a rectangle except a circle: clear inside the radius, the colour from radius + feather on
+    /// (the renderer widens the feather to at least a pixel or two, so the edge is always smooth).
+    /// </summary>
+    public void Spotlight(RectF rect, Color color, Vector2 centre, float radius, float feather)
+    {
+        ref var cmd = ref _list.Add(ref this, DrawKind.Spotlight);
+        cmd.Rect = rect;
+        cmd.Color = Tint(color);
+        cmd.Point = centre;
+        cmd.Radius = radius;
+        cmd.Thickness = feather;
     }
 
     public void Text(TextLayout layout, RectF rect, Color color)

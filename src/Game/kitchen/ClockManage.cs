@@ -21,6 +21,8 @@ public sealed class ClockManage : Component
     public bool isFull;
     public bool isComplete;
     public bool isBurn;
+    /// <summary>The burnt lobster is the fast-cooking lesson's prop, not food the player cooked.</summary>
+    public bool isTusBurn;
     public Image? imgProduct;
     public List<int> LstCoffee = new();
     public GameObject[] FriedFood = Array.Empty<GameObject>();
@@ -126,7 +128,8 @@ public sealed class ClockManage : Component
     {
         if (TimerKinds.IsPan(_typeClock))
         {
-            _clockEffect?.OnPlayEffect2();
+            // Done food waits for the chef: its clock beats until it is taken or burns.
+            _clockEffect?.OnPlayEffect2(_clockEffect.OnPlayEffect3);
             SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
             isComplete = true;
             ClockBurn();
@@ -136,7 +139,7 @@ public sealed class ClockManage : Component
         }
         if (TimerKinds.IsGrill(_typeClock))
         {
-            _clockEffect?.OnPlayEffect2();
+            _clockEffect?.OnPlayEffect2(_clockEffect.OnPlayEffect3);
             SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
             isComplete = true;
             Done?.Invoke(this);
@@ -201,6 +204,7 @@ public sealed class ClockManage : Component
     /// <summary>The chef takes the food (or the burnt food is thrown away): the station is free.</summary>
     public void GetFood()
     {
+        isTusBurn = false;
         isFull = false;
         isComplete = false;
         isBurn = false;
@@ -215,6 +219,7 @@ public sealed class ClockManage : Component
     public void SetTusBurn()
     {
         isBurn = true;
+        isTusBurn = true;
         if (imgProduct == null) return;
         imgProduct.GameObject.SetActive(true);
         imgProduct.Sprite = Resources.LoadSprite($"Seafood/Up{GameSetting.PanLobster_Up}/Lobster3");

@@ -70,11 +70,11 @@ public sealed class ItemClick : Component, IPointerDownHandler
         }
         if (GameSetting.IDRestaurant == SeafoodPlan.Restaurant)
         {
-            if (_Clock is { isBurn: true }) Discard(_Clock, SeafoodPlan.Bin);
+            bool thrown = _Clock is { isBurn: true };
+            if (thrown) Discard(_Clock!, SeafoodPlan.Bin);
             _timeClick = 0f;
             isOnClick = false;
-            var tutorial = GameManage.Current?.Tutorial;
-            if (tutorial is { IsOnScreen: true })
+            if (thrown && GameManage.Current?.Tutorial is TutorialGameplay { IsOnScreen: true } tutorial && tutorial.IsOnBurnStep)
             {
                 PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
                 tutorial.HideOverlay();
@@ -90,11 +90,16 @@ public sealed class ItemClick : Component, IPointerDownHandler
 
     private static void Discard(ClockManage clock, int binIndex)
     {
+        // The lesson's burnt lobster was never the player's food: it costs the discard, not the no-trash rule.
+        bool staged = clock.isTusBurn;
         clock.GetFood();
         GameSetting.Current_Coins -= DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();
-        GameSetting.isItemRecebin = true;
-        LevelStats.FoodsThrownAway++;
+        if (!staged)
+        {
+            GameSetting.isItemRecebin = true;
+            LevelStats.FoodsThrownAway++;
+        }
         AudioManage.Current?.PlayEffect("trash");
         GameManage.Current?.Station(binIndex)?.EffectMinusCoins();
     }

@@ -51,9 +51,23 @@ public sealed class Res1Handle : Component
     protected override void Start()
     {
         KitchenStart.StartMusic();
-        if (_tutorial is not { IsOnScreen: true }) GameManage.Current?.CountTime();
+        var manage = GameManage.Current;
+        TutorialLessons.Start(_tutorial, manage);
+        if (_tutorial is not { IsOnScreen: true }) manage?.CountTime();
+        ListenForBurntLobster(manage);
         SetItem();
         if (GameSetting.isBoostNofire) UsingNofireBoost();
+    }
+
+    /// <summary>The first lobster that burns in any Seafood level opens the burn lesson (once per installation).</summary>
+    private void ListenForBurntLobster(GameManage? manage)
+    {
+        if (_tutorial is not TutorialGameplay tutorial || PlayerPrefs.HasKey(Keys.TutorialBurn)) return;
+        foreach (var pan in new[] { SeafoodPlan.LobsterPan1, SeafoodPlan.LobsterPan2 })
+        {
+            int index = pan;
+            if (manage?.Station(pan)?._Clock is { } clock) clock.Burnt += _ => tutorial.StartBurnLesson(index);
+        }
     }
 
     private static int Threshold(int k) => k switch

@@ -42,15 +42,6 @@ public sealed class Res2Handle : Component
         (2, "/Sauce", GameSetting.BBQSauce_Up), (3, "/Fried", GameSetting.BBQFried_Up),
     };
 
-    /// <summary>Levels with a lesson at the start: its key, the step it opens on, and whether a customer comes at once.</summary>
-    public static (string Key, int Step, bool Customer)? Lesson(int level) => level switch
-    {
-        1 or 3 or 5 or 8 or 11 or 13 => (Keys.BBQTutorialLv(level), 0, true),
-        6 => (Keys.BBQTutorialLv(6), 13, false),
-        9 => (Keys.BBQTutorialLv(9), 12, false),
-        _ => null,
-    };
-
     protected override void OnEnable()
     {
         Instance = this;
@@ -67,7 +58,7 @@ public sealed class Res2Handle : Component
     {
         KitchenStart.StartMusic();
         var manage = GameManage.Current;
-        StartLesson(manage);
+        TutorialLessons.Start(_tutorial, manage);
         if (GameSetting.isBoostNofire) UsingNofireBoost();
         if (_tutorial is not { IsOnScreen: true }) manage?.CountTime();
         SetItem();
@@ -79,14 +70,6 @@ public sealed class Res2Handle : Component
     {
         foreach (var index in new[] { BbqPlan.WineMachine, BbqPlan.SoupPot })
             if (manage?.Station(index) is { GameObject.ActiveSelf: true } station) station._Clock?.GameObject.SetActive(true);
-    }
-
-    private void StartLesson(GameManage? manage)
-    {
-        if (_tutorial == null || Lesson(GameSetting.Num_Levels) is not { } lesson || PlayerPrefs.HasKey(lesson.Key)) return;
-        if (manage != null) manage.Tutorial = _tutorial;
-        _tutorial.ShowStep(lesson.Step);
-        if (lesson.Customer) manage?.CreateCustomer();
     }
 
     private void OpenStations()

@@ -10,14 +10,14 @@ public static class GameTemplates
     public const string FairyDust = "FairyDust";
     public const string ClickBurst = "Effects/ClickBurst";
 
-    // The tap bursts draw from a generator of their own: a replay's taps must not move the game's sequence.
-    private static readonly GameRandom BurstRandom = new(17);
-
     public static void Register(TemplateRegistry templates)
     {
         templates.Register(Bonus, MakeBonus);
         templates.Register(FairyDust, MakeFairyDust);
-        templates.Register(ClickBurst, MakeClickBurst);
+        // The tap bursts draw from a generator of their own, so a replay's taps do not move the game's sequence;
+        // one per run, so a run's sparkles never depend on the runs before it in the same process.
+        var burstRandom = new GameRandom(17);
+        templates.Register(ClickBurst, parent => MakeClickBurst(parent, burstRandom));
         CustomerTemplates.Register(templates);
         AdsTemplates.Register(templates);
     }
@@ -54,13 +54,13 @@ public static class GameTemplates
     }
 
     /// <summary>A short, warm spray of sparkles; it plays when the tap effect starts it and ends itself.</summary>
-    private static GameObject MakeClickBurst(GameObject? parent)
+    private static GameObject MakeClickBurst(GameObject? parent, GameRandom random)
     {
         var go = parent != null ? new GameObject("ClickBurst", parent) : new GameObject("ClickBurst");
         go.Transform.SizeDelta = Vector2.Zero;
         var fx = go.AddComponent<ParticleSystem>();
         fx.Sprite = Resources.LoadSprite("UI/Sparkle");
-        fx.Random = BurstRandom;
+        fx.Random = random;
         fx.PlayOnEnable = false;
         fx.Unscaled = false;
         fx.Burst = 10;

@@ -15,6 +15,9 @@ public sealed class KitchenScene
     public required Topbar Hud { get; init; }
     public required MainChar Chef { get; init; }
     public required UIGamplay Router { get; init; }
+    public required GameObject TutorialLayer { get; init; }
+    public required BoostInGame Boosts { get; init; }
+    public TableClick? Table1 { get; private set; }
     public ItemClick?[] Stations { get; } = new ItemClick?[KitchenPlan.StationCount];
 
     public static KitchenScene Create(GameObject root, string background, string counter, Vector2 counterPosition)
@@ -27,6 +30,7 @@ public sealed class KitchenScene
         Game.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;
         var ui = KitchenParts.Layer(root, "UI", "UI");
         var hud = KitchenHud.Build(ui);
+        var tutorial = KitchenTutorial.Layer(ui);
         var level = Game.Ui.Fill(root, "Level");
         var manage = level.AddComponent<GameManage>();
         var router = level.AddComponent<UIGamplay>();
@@ -38,7 +42,7 @@ public sealed class KitchenScene
         router.canvas = root;
         KitchenPausePopup.Build(ui, hud, router);
         KitchenWinPopup.Build(ui, router);
-        KitchenBoostBar.Build(ui, hud);
+        var boosts = KitchenBoostBar.Build(ui, hud);
         KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
         KitchenHeartPopups.Build(ui, router);
@@ -49,7 +53,7 @@ public sealed class KitchenScene
         return new KitchenScene
         {
             Root = root, Manage = manage, Dining = dining, Customers = customers, CounterLayer = counterLayer,
-            Ui = ui, Hud = hud, Chef = chef, Router = router,
+            Ui = ui, Hud = hud, Chef = chef, Router = router, TutorialLayer = tutorial, Boosts = boosts,
         };
     }
 
@@ -89,6 +93,7 @@ public sealed class KitchenScene
             var click = table.GameObject.AddComponent<TableClick>();
             click.TypePos = t == 0 ? TypePosChar.TABLE1 : TypePosChar.TABLE2;
             click.TargetIndex = (t == 0 ? WorkPoint.Table1 : WorkPoint.Table2) - 1;
+            if (t == 0) Table1 = click;
         }
         for (int i = 0; i < KitchenPlan.PlaceCount; i++)
         {

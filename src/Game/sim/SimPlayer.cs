@@ -65,6 +65,11 @@ public sealed class SimPlayer
     public void Tick()
     {
         double now = _host.Runtime.GameTime;
+        if (TutorialGameplay.Instance is { IsOnScreen: true } tutorial)
+        {
+            FollowTutorial(tutorial, now);
+            return;
+        }
         if (now < _nextAt || GameSetting.isOnPauseGame)
         {
             _host.Step();
@@ -94,6 +99,30 @@ public sealed class SimPlayer
         if (_random.NextDouble() < _profile.MistakeRate) job = Stray(snap) ?? job;
         if (_view.PathOf(job.Station) is { } path) Tap(path, job, snap.QueueLength);
         else _host.Step();
+    }
+
+    /// <summary>
+    /// While a lesson is up the player does what it shows: taps the pointing hand once it shows (twice
+    /// when it asks for a double tap) or the step's button, and otherwise waits.
+    /// </summary>
+    private void FollowTutorial(TutorialGameplay tutorial, double now)
+    {
+        _pending.Clear();
+        // One job at a time: the next hand shows once the chef has done what this one asked (a paused
+        // level, the burn lesson's, keeps him where he is, and its hand is tapped at once).
+        if (now < _nextAt || ChefQueue.Count > 0 && !GameSetting.isOnPauseGame || !tutorial.IsOnScreen)
+        {
+            _host.Step();
+            return;
+        }
+        if (tutorial.Asked() is { } asked)
+        {
+            Tap(asked.Target.Path, null, 0);
+            if (asked.Twice) Tap(asked.Target.Path, null, 0);
+            return;
+        }
+        _nextAt = now + GlanceSeconds;
+        _host.Step();
     }
 
     /// <summary>

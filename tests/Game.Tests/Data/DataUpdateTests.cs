@@ -65,8 +65,11 @@ public sealed class DataUpdateTests : IDisposable
         _store.Serve(FilePath, StoreReply.Ok(File.ReadAllBytes(_served)));
     }
 
-    /// <summary>Loads the start scene, lets a test adjust its data check before it starts, and runs until the check is over.</summary>
-    private TimeSpan Start(Action<DownloadData>? adjust = null, double limitSeconds = 10)
+    /// <summary>
+    /// Loads the start scene, lets a test adjust its data check before it starts, and runs until the check is over
+    /// and a second of frames after. Returns how long the check took, without that second.
+    /// </summary>
+    private TimeSpan Start(Action<DownloadData>? adjust = null, double limitSeconds = 30)
     {
         _host.Runtime.Scenes.Load(0);
         adjust?.Invoke(Download);
@@ -79,8 +82,9 @@ public sealed class DataUpdateTests : IDisposable
             if (!Download.IsSettled) Thread.Sleep(2);
         } while (!Download.IsSettled && !Shown("Scene0/UpdateLayer/UpdatePopup") && !Shown("Scene0/PolicyLayer/Policy")
                  && clock.Elapsed.TotalSeconds < limitSeconds);
+        var took = clock.Elapsed;
         _host.StepSeconds(1f);
-        return clock.Elapsed;
+        return took;
     }
 
     /// <summary>Star1 of Seafood level 1 as the game's level load reads it now.</summary>
@@ -150,18 +154,30 @@ public sealed class DataUpdateTests : IDisposable
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
-        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8 });
+        // The store sends a piece only when the test lets it go, so every stage is seen however slow the machine.
+        using var gate = new SemaphoreSlim(0);
+        _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8, Gate = gate });
         _host.Runtime.Scenes.Load(0);
         var seen = new List<string>();
-        var clock = Stopwatch.StartNew();
-        while (!Download.IsSettled && clock.Elapsed.TotalSeconds < 10)
+        void StepUntil(Func<bool> done)
         {
-            _host.Step();
-            if (Shown("Scene0/Loading")) seen.Add(Label("Scene0/Loading/Title"));
-            Thread.Sleep(1);
+            var clock = Stopwatch.StartNew();
+            while (!done() && clock.Elapsed.TotalSeconds < 30)
+            {
+                _host.Step();
+                if (Shown("Scene0/Loading")) seen.Add(Label("Scene0/Loading/Title"));
+                Thread.Sleep(1);
+            }
         }
-        Assert.Contains("Updating 0%", seen);
+
+        StepUntil(() => seen.Contains("Updating 0%"));
+        Assert.Contains("Updating 0%", seen);                                    // the transfer began, nothing has arrived
+        gate.Release();
+        StepUntil(() => seen.Any(s => s.StartsWith("Updating ") && s != "Updating 0%"));
         Assert.Contains(seen, s => s.StartsWith("Updating ") && s != "Updating 0%");
+        gate.Release(8);                                                         // every piece left of the half, then the cut
+        StepUntil(() => Download.IsSettled);
+        Assert.True(Download.IsSettled);
         Assert.False(Shown("Scene0/Loading"));                                   // a failed transfer takes the screen away
     }
 
@@ -265,7 +281,7 @@ public sealed class DataUpdateTests : IDisposable
 
         var took = Start(d => { d.VersionTimeout = limit; d.DatabaseTimeout = limit; });
 
-        Assert.InRange(took.TotalSeconds, limit.TotalSeconds * 0.9, limit.TotalSeconds + 2.5);   // one time-out, plus the second of frames after
+        Assert.InRange(took.TotalSeconds, limit.TotalSeconds * 0.9, limit.TotalSeconds + 2.5);   // one time-out
         Assert.Contains(Warnings, w => w.Contains("not done within 1 s"));
         AssertStartsOnTheInstalledCopy();
     }

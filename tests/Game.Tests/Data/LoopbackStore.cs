@@ -13,8 +13,9 @@ namespace Sizzleton.Game.Tests.Data;
 /// <param name="Hang">accept the request and never answer</param>
 /// <param name="Trickle">send the body in pieces of this many bytes, 20 ms apart</param>
 /// <param name="Location">the Location header of a redirect</param>
+/// <param name="Gate">with <paramref name="Trickle"/>: each piece waits for the test to release this gate, instead of 20 ms</param>
 public sealed record StoreReply(int Status, byte[] Body, long? AnnouncedLength = null, int? CutAfter = null, bool Hang = false,
-    int? Trickle = null, string? Location = null)
+    int? Trickle = null, string? Location = null, SemaphoreSlim? Gate = null)
 {
     public static StoreReply Redirect(string location) => new(302, Array.Empty<byte>(), Location: location);
 
@@ -84,7 +85,8 @@ public sealed class LoopbackStore : IDisposable
                 int piece = reply.Trickle ?? send;
                 for (int sent = 0; sent < send; sent += piece)
                 {
-                    if (sent > 0) await Task.Delay(20, _stop.Token);
+                    if (reply.Gate != null) await reply.Gate.WaitAsync(_stop.Token);
+                    else if (sent > 0) await Task.Delay(20, _stop.Token);
                     await stream.WriteAsync(reply.Body.AsMemory(sent, Math.Min(piece, send - sent)), _stop.Token);
                     await stream.FlushAsync(_stop.Token);
                 }

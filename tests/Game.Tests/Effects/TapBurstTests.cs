@@ -74,13 +74,21 @@ public sealed class TapBurstTests : IDisposable
         PressAt(new Vector2(200, 0));
         var first = Bursts();
         Assert.Equal(2, first.Length);
+        // Sparkles live for different times, so the second burst may end first: the oldest is the first one to end.
+        GameObject? oldest = null;
+        for (int frame = 0; frame < 60 && oldest == null; frame++)
+        {
+            _host.Step();
+            oldest = first.FirstOrDefault(b => !b.ActiveSelf);
+        }
+        Assert.NotNull(oldest);
         _host.StepSeconds(1f);
         Assert.Equal(2, Effect.pool.PoolCount());
         Assert.Empty(Bursts());
 
         PressAt(new Vector2(-50, 80));
         var reused = Assert.Single(Bursts());
-        Assert.Same(first[0], reused);
+        Assert.Same(oldest, reused);
         Assert.Equal(new Vector2(-50, 80), reused.Transform.AnchoredPosition);
         Assert.Equal(1, Effect.pool.PoolCount());
     }

@@ -16,6 +16,8 @@ public class BbqKitchenTests : IDisposable
     /// <summary>Loads the kitchen without running its first frame, so a test can hand it a lesson overlay first.</summary>
     private void Open(int level, Action? beforeFirstFrame = null)
     {
+        // A test that hands the kitchen an overlay is about the lessons; the others play past them.
+        if (beforeFirstFrame == null) LessonsSeen.Mark();
         Assert.True(LevelLoader.Prepare(2, level));
         _host.Runtime.Scenes.Load(GameConstan.IDSceneBBQ);
         beforeFirstFrame?.Invoke();

@@ -1,5 +1,7 @@
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Kitchen;
 
 public class PauseTests : IDisposable
@@ -7,7 +9,7 @@ public class PauseTests : IDisposable
     private readonly GameHost _host = new();
     public PauseTests()
     {
-        Assert.True(LevelLoader.Prepare(1, 5));
+        Assert.True(LessonsSeen.Prepare(1, 5));
         _host.LoadScene(GameConstan.IDSceneSeafood);
         _host.Get("Scene3/Level").GetComponent<UIGamplay>()!.ReturnScene = null;
     }

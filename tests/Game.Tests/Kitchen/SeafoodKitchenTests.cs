@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Kitchen;
 
 /// <summary>The real Seafood scene, loaded as the level map would.</summary>
@@ -12,7 +14,7 @@ public class SeafoodKitchenTests : IDisposable
 
     private void Open(int level, Action? before = null)
     {
-        Assert.True(LevelLoader.Prepare(1, level));
+        Assert.True(LessonsSeen.Prepare(1, level));
         before?.Invoke();
         _host.LoadScene(GameConstan.IDSceneSeafood);
     }
@@ -124,7 +126,7 @@ public class SeafoodKitchenTests : IDisposable
 
     private static int LevelWith(Func<int> threshold)
     {
-        LevelLoader.Prepare(1, 1);
+        LessonsSeen.Prepare(1, 1);
         return threshold();
     }
 }

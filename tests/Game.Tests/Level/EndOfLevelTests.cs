@@ -1,5 +1,7 @@
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Level;
 
 /// <summary>What is still going on in the kitchen at the moment a level ends.</summary>
@@ -42,7 +44,7 @@ public sealed class EndOfLevelTests
         Log.AddSink(log);
         try
         {
-            Assert.True(LevelLoader.Prepare(1, 10));
+            Assert.True(LessonsSeen.Prepare(1, 10));
             Assert.Equal(9, GameSetting.Type_Level);
             host.LoadScene(GameConstan.IDSceneSeafood);
             ((UIGamplay)GameManage.Current!.Router!).ReturnScene = null;

@@ -1,5 +1,7 @@
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Level;
 
 /// <summary>A real kitchen readied for one level, ended on demand, with its two end-of-level popups at hand.</summary>
@@ -8,7 +10,7 @@ public sealed class EndScreens : IDisposable
     public EndScreens(int restaurant, int level, Action? store = null)
     {
         store?.Invoke();
-        Assert.True(LevelLoader.Prepare(restaurant, level));
+        Assert.True(LessonsSeen.Prepare(restaurant, level));
         Host.LoadScene(LevelLoader.SceneOf(restaurant));
         Scene = "Scene" + LevelLoader.SceneOf(restaurant);
     }

@@ -1,5 +1,7 @@
 using Sizzleton.Engine;
 
+using Sizzleton.Game.Tests.Kitchen;
+
 namespace Sizzleton.Game.Tests.Level;
 
 /// <summary>Whole levels of the real kitchens, played by the built-in player's taps from the first customer to the end.</summary>
@@ -25,7 +27,7 @@ public sealed class WholeLevelTests : IDisposable
     [InlineData(2, 11)]     // BBQ: steak and salmon lines, wine, cake
     public void A_level_played_by_taps_ends_with_the_banner_and_a_win(int restaurant, int level)
     {
-        Assert.True(LevelLoader.Prepare(restaurant, level));
+        Assert.True(LessonsSeen.Prepare(restaurant, level));
         _host.LoadScene(LevelLoader.SceneOf(restaurant));
         ((UIGamplay)GameManage.Current!.Router!).ReturnScene = null;
         var banner = GameManage.Current.YouWin!;

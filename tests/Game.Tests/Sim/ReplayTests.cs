@@ -14,7 +14,7 @@ public class ReplayTests
         var first = ReplayRunner.Play(file);
         var second = ReplayRunner.Play(file);
         Assert.Equal(first.ToJson(), second.ToJson());
-        // What the sim printed when it recorded this file (seed 5, novice, Seafood 6 at rank 1).
+        // What the sim printed when it recorded this file (seed 5, novice, Seafood 6 at rank 1), its lesson followed by the hand.
         var r = first.Result;
         Assert.Equal(("won", 3, 86, 24, 8, 0), (r.Outcome, r.Stars, r.Coins, r.Tips, r.Served, r.Lost));
         Assert.Equal(0, first.MissedTaps);

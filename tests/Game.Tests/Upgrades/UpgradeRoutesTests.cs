@@ -10,6 +10,7 @@ public sealed class UpgradeRoutesTests
     private static LevelMapHost LevelPopup(int restaurant, int level, int unlocked, int coins = 0)
     {
         var map = new LevelMapHost(restaurant);
+        Kitchen.LessonsSeen.Mark();
         PlayerPrefs.SetInt(Keys.Levels(restaurant), unlocked);
         PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
         map.Load();

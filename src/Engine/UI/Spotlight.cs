@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Sizzleton.Engine;
+
+/// <summary>
+/// Darkens its rectangle except a soft-edged circle around one control, and stops taps on the dark part
+/// (a control meant to be tapped sits above it). <see cref="Center"/> is in the object's local space.
+/// </summary>
+public sealed class Spotlight : Graphic
+{
+    public Vector2 Center { get; set; }
+    public float Radius { get; set; }
+    /// <summary>Width of the soft edge from clear to dark, in canvas units.</summary>
+    public float Feather { get; set; } = 10f;
+
+    internal override void Emit(ref DrawContext ctx)
+    {
+        var rect = Transform.Rect;
+        var color = Color * Tint;
+        if (color.A > 0f) ctx.Spotlight(rect, color, Center, MathF.Max(0f, Radius), MathF.Max(0f, Feather));
+        if (RaycastTarget) ctx.Hit(this, rect);
+    }
+}

@@ -1,0 +1,130 @@
+using Sizzleton.Engine;
+using S = Sizzleton.Game.SeafoodPlan;
+using B = Sizzleton.Game.BbqPlan;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// A tutorial step's pointing hand over one station: tapping it queues the chef exactly as tapping the
+/// station would. The hand shows only once the station has something to do (food done on the pan, a
+/// portion in the machine), so a quick tap cannot send the chef to take what is not there yet.
+/// </summary>
+public sealed class TutorialClick : Component, IPointerDownHandler
+{
+    /// <summary>The station index standing for table 1 (tables are not in the station list).</summary>
+    public const int Table1 = -1;
+
+    public StepClick _step;
+    /// <summary>The hand's own action instead of a station's (a booster, the burnt pan's discard).</summary>
+    public Action? Action;
+    /// <summary>The action wants two quick taps (the burnt-food discard).</summary>
+    public bool IsDoubleTap;
+    /// <summary>What must be ready before the hand shows; by default what the station needs.</summary>
+    public Func<bool>? ReadyWhen;
+    public GameObject? imgHand;
+    public TableClick? Table;
+
+    private static bool Seafood => GameSetting.IDRestaurant == S.Restaurant;
+
+    /// <summary>The Seafood hands: which station each points at.</summary>
+    public static int? SeafoodStation(StepClick step) => step switch
+    {
+        StepClick.Step1 => S.RawLobster, StepClick.Step2 => S.LobsterPan1, StepClick.Step3 => S.JuiceMachine,
+        StepClick.Step4 => Table1, StepClick.Step5 => S.Pineapple, StepClick.Step6 => S.Sauce,
+        StepClick.Step7 => S.RawFish, StepClick.Step8 => S.FishPan1, StepClick.Step9 => S.Lemon,
+        StepClick.Step10 => S.Ketchup, StepClick.Step11 => S.SoupPot, StepClick.Step12 => S.Cake1,
+        StepClick.Step13 => S.Cake2, StepClick.Step14 or StepClick.Step16 => S.Bin,
+        _ => null,
+    };
+
+    /// <summary>The BBQ hands: which station each points at.</summary>
+    public static int? BbqStation(StepClick step) => step switch
+    {
+        StepClick.Step1 => B.RawSteak, StepClick.Step2 => B.SteakGrill, StepClick.Step3 => B.Tomato,
+        StepClick.Step4 => B.Lettuce, StepClick.Step5 => Table1, StepClick.Step6 => B.RawSalmon,
+        StepClick.Step7 => B.SalmonGrill, StepClick.Step8 => B.Sauce, StepClick.Step9 => B.Fries,
+        StepClick.Step10 => B.SoupPot, StepClick.Step11 => B.CakeStand,
+        _ => null,
+    };
+
+    public static int? StationOf(int restaurant, StepClick step) => restaurant == S.Restaurant ? SeafoodStation(step) : BbqStation(step);
+
+    private int? StationIndex => Action != null ? null : StationOf(GameSetting.IDRestaurant, _step);
+
+    public bool IsReady
+    {
+        get
+        {
+            if (ReadyWhen != null) return ReadyWhen();
+            return StationIndex is not int i || i == Table1 || GameManage.Current?.Station(i) is not { } s || HasSomethingToTake(s);
+        }
+    }
+
+    /// <summary>Raw food, toppings, stands, shelf and bin always; a pan or grill once food is done on it; a machine or pot once a portion is ready.</summary>
+    public static bool HasSomethingToTake(ItemClick station)
+    {
+        var clocks = station.LstClock.Length > 0 ? station.LstClock : station._Clock != null ? new[] { station._Clock } : Array.Empty<ClockManage>();
+        if (clocks.Length == 0) return true;
+        foreach (var c in clocks)
+            if (c.isComplete && !c.IsDestroyed && (TimerKinds.IsPan(c._typeClock) || TimerKinds.IsGrill(c._typeClock)) || c.ReadyPortions > 0)
+                return true;
+        return false;
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        bool ready = IsReady;
+        if (imgHand != null && imgHand.ActiveSelf != ready) imgHand.SetActive(ready);
+        if (GameObject.GetComponent<Image>() is { } hit) hit.RaycastTarget = ready;
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!IsReady) return;
+        if (Action != null)
+        {
+            AudioManage.Current?.PlaySoundClick();
+            Action();
+            return;
+        }
+        if (Seafood) OnClick();
+        else OnClickBBQ();
+    }
+
+    /// <summary>A Seafood hand: the station's tap; the soup and cake hands end their lessons at once.</summary>
+    public void OnClick()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        TapStation(SeafoodStation(_step));
+        string? key = _step switch
+        {
+            StepClick.Step11 => Keys.TutorialLv(13),
+            StepClick.Step12 => Keys.TutorialLv(5),
+            StepClick.Step13 => Keys.TutorialLv(8),
+            _ => null,
+        };
+        if (key != null) TutorialGameplay.Instance?.Finish(key);
+    }
+
+    public void OnClickBBQ()
+    {
+        AudioManage.Current?.PlaySoundClick();
+        TapStation(BbqStation(_step));
+    }
+
+    private void TapStation(int? index)
+    {
+        if (index == Table1)
+        {
+            Table?.StartMoveCharacter(Table.TargetIndex);
+            return;
+        }
+        if (index is not int i || GameManage.Current?.Station(i) is not { } station) return;
+        station.OnPlayEffect();
+        station.StartMoveCharacter(station.TargetIndex);
+    }
+}

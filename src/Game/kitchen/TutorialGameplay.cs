@@ -1,0 +1,123 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The in-level tutorial overlay: numbered steps, each a scene object with a pointing hand and a text, of
+/// which exactly one is shown. The kitchen opens it at level start (or the first burnt lobster), hooks in
+/// the chef's actions, the seating and the grills advance it, and its end starts the level countdown.
+/// While it is on screen the level is in tutorial mode (no arrivals, patience still, one-second cooking).
+/// </summary>
+public sealed class TutorialGameplay : Component, ITutorialOverlay
+{
+    public const int StepCount = 31;
+    /// <summary>The burnt lobster of lobster pan 1 and of lobster pan 2 (the pan that burnt is the one pointed at).</summary>
+    public const int BurnStep = 19, BurnStepPan2 = 21;
+    /// <summary>The fast-cooking booster, shown after the speed booster of Seafood level 7.</summary>
+    public const int FastCookStep = 20;
+
+    public static TutorialGameplay? Instance { get; private set; }
+    public static int CurrentStep;
+
+    public GameObject?[] Tutorial = new GameObject?[StepCount];
+
+    public bool IsOnScreen => !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        SetStep(0);
+    }
+
+    protected override void OnDisable()
+    {
+        if (Instance == this) Instance = null;
+        // Closing with the scene is no end of the lesson.
+        if (GameManage.Current is { IsDestroyed: false, _endGame: false, GameObject.ActiveInHierarchy: true } manage && ReferenceEquals(manage.Tutorial, this))
+            manage.CountTime();
+    }
+
+    /// <summary>Opens the overlay (if it is not up) on a step.</summary>
+    public void ShowStep(int step)
+    {
+        if (GameManage.Current is { } manage) manage.Tutorial = this;
+        if (!GameObject.ActiveSelf) GameObject.SetActive(true);
+        SetStep(step);
+    }
+
+    public void HideOverlay() => GameObject.SetActive(false);
+
+    public void SetStep(int step)
+    {
+        CurrentStep = step;
+        if (step >= 0 && step < StepCount) ActiveTutorial(step);
+    }
+
+    public void ActiveTutorial(int number)
+    {
+        for (int i = 0; i < Tutorial.Length; i++) Tutorial[i]?.SetActive(i == number);
+    }
+
+    public bool IsOnBurnStep => CurrentStep is BurnStep or BurnStepPan2;
+
+    /// <summary>The object of the step on screen, if the overlay is up.</summary>
+    public GameObject? CurrentStepObject => IsOnScreen && CurrentStep >= 0 && CurrentStep < Tutorial.Length ? Tutorial[CurrentStep] : null;
+
+    /// <summary>What the step on screen asks to be tapped: its pointing hand once it shows (twice for a double tap), else its button.</summary>
+    public (GameObject Target, bool Twice)? Asked()
+    {
+        if (CurrentStepObject is not { } step) return null;
+        var hands = new List<TutorialClick>();
+        step.GetComponentsInChildren(hands);
+        if (hands.FirstOrDefault(h => h.IsReady) is { } hand) return (hand.GameObject, hand.IsDoubleTap);
+        var buttons = new List<Button>();
+        step.GetComponentsInChildren(buttons);
+        return buttons.FirstOrDefault(b => b.Interactable) is { } button ? (button.GameObject, false) : null;
+    }
+
+    /// <summary>A lesson that ends on a button of its step: the key is stored and the level goes on.</summary>
+    public void Finish(string key, string value = "ok")
+    {
+        PlayerPrefs.SetString(key, value);
+        HideOverlay();
+    }
+
+    /// <summary>One tap of the double tap that throws the burnt lobster away; the second one ends the burn lesson.</summary>
+    public void OnCompleteTusBurn(int station) => GameManage.Current?.Station(station)?.CheckTimeBurn();
+
+    /// <summary>Speed booster lesson: the chef runs faster; then the fast-cooking booster, opened at the same level.</summary>
+    public void OnCompleteTusSpeed()
+    {
+        BoostInGame.Instance?.UsingBoost1();
+        PlayerPrefs.SetString(Keys.TutorialLv(7), "ok");
+        SetStep(FastCookStep);
+    }
+
+    /// <summary>
+    /// Fast-cooking booster lesson. Without the burn lesson behind him the player is shown, on a paused level,
+    /// what food left on the fire turns into, and throws it away.
+    /// </summary>
+    public void OnCompleteTusFastcook()
+    {
+        BoostInGame.Instance?.UsingBoost3();
+        if (PlayerPrefs.HasKey(Keys.TutorialBurn))
+        {
+            HideOverlay();
+            return;
+        }
+        GameSetting.OnPauGame();
+        GameManage.Current?.Station(SeafoodPlan.LobsterPan1)?._Clock?.SetTusBurn();
+        SetStep(BurnStep);
+    }
+
+    /// <summary>
+    /// The burn lesson, once per installation, on the first burnt lobster: the level pauses and the hand
+    /// points at the pan until its burnt lobster is double-tapped away.
+    /// </summary>
+    public void StartBurnLesson(int pan)
+    {
+        if (PlayerPrefs.HasKey(Keys.TutorialBurn) || IsOnScreen || GameManage.Current is { _endGame: true }) return;
+        GameSetting.OnPauGame();
+        ShowStep(pan == SeafoodPlan.LobsterPan2 ? BurnStepPan2 : BurnStep);
+    }
+}

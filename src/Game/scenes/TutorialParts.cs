@@ -1,0 +1,61 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>What every tutorial step is drawn with: the darkening with its spotlight, the card, the bobbing hand.</summary>
+public static class TutorialParts
+{
+    public static readonly Vector2 CardSize = new(1180, 150);
+    public static readonly Vector2 CardTextSize = new(1080, 124);
+    public const float CardTextFont = 46f;
+    public static readonly Vector2 CardButtonOffset = new(0, -118);
+    public static readonly Vector2 CardButtonSize = new(300, 96);
+    public static readonly Color Dim = new(0.06f, 0.04f, 0.03f, 0.52f);
+    public static readonly Vector2 HandSize = new(132, 132);
+    public const float HandGap = 26f;
+    public const float HandBob = 22f;
+    public static readonly Vector2 MinHitSize = new(170, 170);
+    public const float SpotFeather = 14f;
+
+    /// <summary>
+    /// The step's darkening, holed around the target by a mask of kind T; without a target the screen stays
+    /// in view and only taps are stopped.
+    /// </summary>
+    public static Spotlight Spot<T>(GameObject root, GameObject? target) where T : SpotlightMask, new()
+    {
+        var light = root.GetComponent<Spotlight>() ?? root.AddComponent<Spotlight>();
+        light.Feather = SpotFeather;
+        if (target == null)
+        {
+            light.Color = Color.Clear;
+            return light;
+        }
+        light.Color = Dim;
+        (root.GetComponent<SpotlightMask>() ?? root.AddComponent<T>()).target = target;
+        return light;
+    }
+
+    /// <summary>A tap area over the target (at least a finger wide) with the hand above it; returns the tap area.</summary>
+    public static Image Hand(GameObject root, GameObject target)
+    {
+        var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
+        var size = target.Transform.Rect.Size * target.Transform.LocalScale;
+        var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
+        hit.Color = Color.Clear;
+        var finger = Ui.Picture(hit.GameObject, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, size.Y / 2 + HandGap + HandSize.Y / 2), HandSize);
+        finger.RaycastTarget = false;
+        finger.GameObject.AddComponent<HandBob>().Height = HandBob;
+        return hit;
+    }
+
+    /// <summary>The step's card with its text (and a button under the text); returns the button, if any.</summary>
+    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null)
+    {
+        var card = Ui.Panel(root, "Card", position, CardSize, Palette.Orange, 34f);
+        card.RaycastTarget = false;
+        Ui.Panel(card.GameObject, "Inner", Vector2.Zero, CardSize - new Vector2(12, 12), Palette.Paper, 30f).RaycastTarget = false;
+        Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, CardTextSize, Palette.DarkBrown, style: FontStyle.Bold).RaycastTarget = false;
+        return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game.Tests.Ui;
+
+/// <summary>The spotlight masks' circle round their target, on a bare canvas.</summary>
+public sealed class SpotlightMaskTests : IDisposable
+{
+    private readonly GameHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private (T Mask, Spotlight Light) Mask<T>(Vector2 at, Vector2 size) where T : SpotlightMask, new()
+    {
+        var root = new GameObject("Canvas");
+        root.Transform.SizeDelta = RectTransform.CanvasSize;
+        var target = Game.Ui.Node(root, "Target", at, size);
+        var holder = Game.Ui.Fill(root, "Mask");
+        holder.SetActive(false);
+        var light = holder.AddComponent<Spotlight>();
+        var mask = holder.AddComponent<T>();
+        mask.target = target;
+        holder.SetActive(true);
+        return (mask, light);
+    }
+
+    [Fact]
+    public void The_closing_mask_starts_on_the_whole_screen_and_closes_to_the_circle_through_the_corners()
+    {
+        var (mask, light) = Mask<UIDefaultMask>(new Vector2(300, -200), new Vector2(100, 100));
+        float whole = Vector2.Distance(new Vector2(300, -200), new Vector2(-960, 540));
+        Assert.Equal(whole, light.Radius, 1);
+        Assert.Equal(new Vector2(300, -200), light.Center);
+        float last = light.Radius;
+        for (int i = 0; i < 90; i++)
+        {
+            _host.Step();
+            Assert.True(light.Radius <= last + 1e-4f, "the hole never opens again");
+            last = light.Radius;
+        }
+        Assert.Equal(70.71f, light.Radius, 1);
+        Assert.Equal(70.71f, mask.diameter, 1);
+    }
+
+    [Fact]
+    public void The_fixed_masks_show_their_share_of_the_circle_and_follow_a_target_that_moves()
+    {
+        var (one, light1) = Mask<UIDefaultMask1>(Vector2.Zero, new Vector2(100, 100));
+        var (two, light2) = Mask<UIDefaultMask2>(Vector2.Zero, new Vector2(110, 110));
+        Assert.Equal(70.71f + 5f, light1.Radius, 1);
+        Assert.Equal(77.78f * 6f / 11f, light2.Radius, 1);
+        one.target!.Transform.AnchoredPosition = new Vector2(-400, 100);   // a button of a popup still settling
+        _host.Step();
+        Assert.Equal(new Vector2(-400, 100), light1.Center);
+    }
+}
