@@ -30,7 +30,9 @@ public static class GameProcess
     public static ProcessStartInfo Start(IEnumerable<string> args, bool window = false, string? defaultSignal = null)
     {
         var command = new List<string>();
-        if (window && Which("xvfb-run") is { } xvfb) command.AddRange(new[] { xvfb, "-a", "-s", "-screen 0 1920x1080x24" });
+        // -noreset: the X server would otherwise start again when the game disconnects and signal xvfb-run, which,
+        // caught in its clean-up, then exits with 5 instead of the game's code.
+        if (window && Which("xvfb-run") is { } xvfb) command.AddRange(new[] { xvfb, "-a", "-s", "-screen 0 1920x1080x24 -noreset" });
         if (defaultSignal != null && OperatingSystem.IsLinux()) command.AddRange(new[] { "env", "--default-signal=" + defaultSignal });
         command.AddRange(new[] { "dotnet", Executable() });
         command.AddRange(args);

@@ -11,7 +11,12 @@ public class SponsorBreakWindowTests : IDisposable
     private (string Log, int Gems) Run(string name, params string[] extra)
     {
         string data = Path.Combine(_dir, name);
-        var args = new List<string> { "--data-dir", data, "--scene", "1", "--tap", "Scene1/Watch", "--screenshot", Path.Combine(_dir, name + ".png"), "--frames", "480" };
+        // The smallest window the game takes: the break plays and pays the same, and 480 frames draw several times quicker.
+        var args = new List<string>
+        {
+            "--data-dir", data, "--scene", "1", "--tap", "Scene1/Watch", "--screenshot", Path.Combine(_dir, name + ".png"), "--frames", "480",
+            "--size", "320x180",
+        };
         args.AddRange(extra);
         var (code, stdout, stderr) = GameProcess.Run(args, window: true);
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");

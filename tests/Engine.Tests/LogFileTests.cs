@@ -35,9 +35,13 @@ public sealed class LogFileTests : IDisposable
         string abandoned = Directory.CreateTempSubdirectory(prefix).FullName;     // a killed run: files, no one holding it
         File.WriteAllText(Path.Combine(abandoned, "player.json"), "{}");
         File.WriteAllText(Path.Combine(abandoned, DataFolderLock.FileName), "12345\n");
+        string starting = Directory.CreateTempSubdirectory(prefix).FullName;      // a run beside it that has not taken its folder yet
+        File.WriteAllText(Path.Combine(starting, DataFolderLock.FileName), "");
 
         using var running = new ScratchFolder(prefix);
         Assert.False(Directory.Exists(abandoned));
+        Assert.True(Directory.Exists(starting));
+        Directory.Delete(starting, true);
         using var second = new ScratchFolder(prefix);                           // a run beside it leaves it alone
         Assert.True(Directory.Exists(running.Path));
         string path = second.Path;

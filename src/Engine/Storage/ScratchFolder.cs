@@ -5,6 +5,10 @@ namespace Sizzleton.Engine;
 /// lasts and removed at its end. A run that was killed cannot remove its folder; the next run with the same
 /// prefix removes every such folder whose lock nobody holds any more.
 /// </summary>
+/// <remarks>
+/// A folder counts as abandoned only once its lock file names the process that held it: a run beside this one
+/// may have just made its folder and not yet taken it, and taking or removing it then would fail that run.
+/// </remarks>
 public sealed class ScratchFolder : IDisposable
 {
     private readonly DataFolderLock _lock;
@@ -27,7 +31,7 @@ public sealed class ScratchFolder : IDisposable
         string temp = System.IO.Path.GetTempPath();
         foreach (var folder in SafeList(temp, prefix))
         {
-            if (DataFolderLock.TryTake(folder, out var held, out _) != DataFolderLock.Outcome.Held) continue;
+            if (!WasHeld(folder) || DataFolderLock.TryTake(folder, out var held, out _) != DataFolderLock.Outcome.Held) continue;
             held!.Dispose();
             try
             {
@@ -40,6 +44,12 @@ public sealed class ScratchFolder : IDisposable
             }
         }
         return removed;
+    }
+
+    private static bool WasHeld(string folder)
+    {
+        try { return new FileInfo(System.IO.Path.Combine(folder, DataFolderLock.FileName)) is { Exists: true, Length: > 0 }; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return false; }
     }
 
     private static string[] SafeList(string temp, string prefix)

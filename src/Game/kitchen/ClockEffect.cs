@@ -19,11 +19,11 @@ public sealed class ClockEffect : Component
         GameObject.ScaleTo(0.45f, 0.1f).Then(g => g.ScaleTo(scaleEnd, 0.1f));
     }
 
-    /// <summary>Food done: shrink, swell, settle.</summary>
-    public void OnPlayEffect2()
+    /// <summary>Food done: shrink, swell, settle; then, given one, what follows.</summary>
+    public void OnPlayEffect2(Action? then = null)
     {
         GameObject.ScaleTo(scaleMin, 0.08f)
-            .Then(g => g.ScaleTo(scaleMax, 0.15f).Then(h => h.ScaleTo(scaleEnd, 0.15f)));
+            .Then(g => g.ScaleTo(scaleMax, 0.15f).Then(h => h.ScaleTo(scaleEnd, 0.15f).OnComplete(() => then?.Invoke())));
     }
 
     /// <summary>A beat that repeats while the clock is shown.</summary>

@@ -128,7 +128,8 @@ public sealed class ClockManage : Component
     {
         if (TimerKinds.IsPan(_typeClock))
         {
-            _clockEffect?.OnPlayEffect2();
+            // Done food waits for the chef: its clock beats until it is taken or burns.
+            _clockEffect?.OnPlayEffect2(_clockEffect.OnPlayEffect3);
             SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
             isComplete = true;
             ClockBurn();
@@ -138,7 +139,7 @@ public sealed class ClockManage : Component
         }
         if (TimerKinds.IsGrill(_typeClock))
         {
-            _clockEffect?.OnPlayEffect2();
+            _clockEffect?.OnPlayEffect2(_clockEffect.OnPlayEffect3);
             SetProduct(TimerKinds.FoodPicture(_typeClock, 2));
             isComplete = true;
             Done?.Invoke(this);

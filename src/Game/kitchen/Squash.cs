@@ -46,6 +46,14 @@ public sealed class RestScale : Component
 public sealed class ClickEffect : Component
 {
     public void OnPlayEffect() => Squash.Play(GameObject, Squash.Click);
+
+    /// <summary>Gives a button the squash on every tap.</summary>
+    public static ClickEffect On(Button button)
+    {
+        var effect = button.GameObject.AddComponent<ClickEffect>();
+        button.OnClick.AddListener(effect.OnPlayEffect);
+        return effect;
+    }
 }
 
 /// <summary>The squash of an order bubble's dish icon when that dish is served.</summary>

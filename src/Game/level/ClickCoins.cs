@@ -45,6 +45,21 @@ public sealed class ClickCoins : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData e) => OnClick();
 
+    public static readonly System.Numerics.Vector2 FlyingCoinSize = new(72, 72);
+
+    /// <summary>A coin flies from the pile to the HUD's coins and bumps them as it lands.</summary>
+    private void FlyCoin(GameObject anchor)
+    {
+        var layer = anchor.Parent ?? anchor;
+        var coin = new GameObject("FlyingCoin", layer);
+        coin.Transform.SizeDelta = FlyingCoinSize;
+        var image = coin.AddComponent<Image>();
+        image.Sprite = Resources.LoadSprite("Icon/Coins");
+        image.RaycastTarget = false;
+        coin.Transform.Position = Transform.Position;
+        coin.AddComponent<CoinsEffect>().PlayEffect(anchor.Transform.Position, anchor);
+    }
+
     public void OnClick()
     {
         if (!GameObject.ActiveSelf) return;
@@ -64,6 +79,7 @@ public sealed class ClickCoins : Component, IPointerDownHandler
         }
         var sparkle = Resources.Instantiate(EffectCoins, anchor);
         if (sparkle != null) sparkle.Transform.LocalScale = System.Numerics.Vector2.One;
+        FlyCoin(anchor);
         GameSetting.Coins_TIP += CoinsTIP;
         CurrentCoins = CoinsTIP = 0;
         GameObject.SetActive(false);

@@ -70,7 +70,9 @@ public sealed class ManageLevel : Singleton<ManageLevel>
         start = ButtonAt(levelUnlock) + new Vector2(0, AvatarRise);
         avatar.MoveLocalTo(start, WalkSeconds, Ease.OutQuad).OnComplete(() =>
         {
-            if (!GameSetting.isPlayGame) OpenLevelScreen(levelUnlock);
+            // A popup the player opened during the walk (settings, shop, hearts, a video) stays on top: the
+            // level popup would open under it, or over a video, and Esc would close the wrong one.
+            if (!GameSetting.isPlayGame && Popup.Top == null) OpenLevelScreen(levelUnlock);
             else GameSetting.isPlayGame = false;
         });
     }

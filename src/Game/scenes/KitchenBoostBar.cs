@@ -41,6 +41,7 @@ public static class KitchenBoostBar
             item.RaycastTarget = true;
             var button = item.GameObject.AddComponent<Button>();
             button.OnClick.AddListener(use[i]);
+            ClickEffect.On(button);
             var check = Ui.Picture(item.GameObject, "Check", "UI/Check", CheckOffset, new Vector2(48, 48), Palette.Mint);
             var badge = Ui.Picture(item.GameObject, "Count", "UI/Badge", BadgeOffset, BadgeSize, Palette.Tomato);
             labels[i] = Ui.Label(badge.GameObject, "Value", "0", 32f, Vector2.Zero, BadgeSize - new Vector2(8, 8), Color.White, style: FontStyle.Bold);
@@ -49,7 +50,9 @@ public static class KitchenBoostBar
             locked.Color = LockedTint;
             locked.RaycastTarget = true;
             int index = i;
-            locked.GameObject.AddComponent<Button>().OnClick.AddListener(() => bar.ShowLock(index));
+            var lockedButton = locked.GameObject.AddComponent<Button>();
+            lockedButton.OnClick.AddListener(() => bar.ShowLock(index));
+            ClickEffect.On(lockedButton);
             Ui.Picture(locked.GameObject, "Lock", "UI/LockSmall", LockOffset, new Vector2(56, 56));
             locked.GameObject.SetActive(false);
 

@@ -57,7 +57,9 @@ public static class KitchenHud
 
         var pause = Ui.Picture(root, "Pause", "UI/BtnPause", PausePosition);
         pause.RaycastTarget = true;
-        pause.GameObject.AddComponent<Button>().OnClick.AddListener(bar.PauseGame);
+        var pauseButton = pause.GameObject.AddComponent<Button>();
+        pauseButton.OnClick.AddListener(bar.PauseGame);
+        ClickEffect.On(pauseButton);
         return bar;
     }
 }

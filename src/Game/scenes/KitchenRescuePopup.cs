@@ -13,6 +13,8 @@ public static class KitchenRescuePopup
     public static readonly Vector2 ContentPosition = new(0, -45);
     public static readonly Vector2 MainButtonPosition = new(0, -165);
     public static readonly Vector2 MainButtonSize = new(400, 116);
+    /// <summary>"Use" shows alone (a stocked rescue needs neither gems nor a video), so it takes the middle of both rows.</summary>
+    public static readonly Vector2 UsePosition = new(0, -226);
     public static readonly Vector2 WatchPosition = new(0, -288);
     public static readonly Vector2 WatchSize = new(400, 92);
     public static readonly Vector2 GemsPosition = new(-330, 262);
@@ -41,7 +43,7 @@ public static class KitchenRescuePopup
         stockLabel(offer, Ui.Label(badge.GameObject, "Value", "0", 44f, Vector2.Zero, new Vector2(66, 56), Color.White, style: FontStyle.Bold));
         offer.txtContent = Ui.Label(panel, "Content", "", 52f, ContentPosition, new Vector2(760, 80), Palette.DarkBrown, style: FontStyle.Bold);
 
-        offer.btnOK = Ui.Button(panel, "OK", "Use", MainButtonPosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
+        offer.btnOK = Ui.Button(panel, "OK", "Use", UsePosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
         (offer.btnBuy, offer.txtPrice1) = EndPopupParts.GemButton(panel, "Buy", "Buy", 0, MainButtonPosition, MainButtonSize, offer.BuyBoosts);
         offer.txtGems = GemBalance(panel, GemsPosition);
         offer.btnWatch = Ui.Button(panel, "Watch", "Watch a video", WatchPosition, WatchSize, Palette.Sky, offer.WatchVideo, 42f);

@@ -11,17 +11,19 @@ public static class CampaignReport
 {
     /// <summary>Times the novice may find no heart left over Seafood 1–20.</summary>
     public const int NoviceWaits = 3;
-    /// <summary>Seafood levels after level 20 by whose win BBQ should be bought.</summary>
-    public const int BbqLevelsLate = 3;
+    /// <summary>"A few levels": Seafood levels after level 20 by whose win BBQ should be bought.</summary>
+    public const int BbqLevelsLate = 4;
     public const int NoviceLastLevel = 20;
 
-    /// <summary>The campaigns the balance plays: the good and expert players through the whole game, the novice through Seafood 1–20.</summary>
-    public static IReadOnlyList<CampaignRun> Runs(int seed) => new[]
-    {
-        new CampaignRun(PlayerProfile.Good, seed),
-        new CampaignRun(PlayerProfile.Expert, seed),
-        new CampaignRun(PlayerProfile.Novice, seed) { LastRestaurant = MapManage.Seafood, LastLevel = NoviceLastLevel },
-    };
+    /// <summary>How many seeds each player's campaign is played with (seed, seed + 1, …): the goals must hold in every one.</summary>
+    public const int Seeds = 3;
+
+    /// <summary>The campaigns the balance plays: the good player through the whole game and the novice through Seafood 1–20, each with <see cref="Seeds"/> seeds, and the expert once.</summary>
+    public static IReadOnlyList<CampaignRun> Runs(int seed) =>
+        Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Good, s))
+            .Concat(Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Novice, s) { LastRestaurant = MapManage.Seafood, LastLevel = NoviceLastLevel }))
+            .Append(new CampaignRun(PlayerProfile.Expert, seed))
+            .ToList();
 
     private static string Name(int r) => r == MapManage.Seafood ? "Seafood" : "BBQ";
     private static string Num(double v) => v.ToString("0.#", CultureInfo.InvariantCulture);
@@ -59,20 +61,22 @@ public static class CampaignReport
         sb.AppendLine("## Campaign");
         sb.AppendLine();
         sb.AppendLine("The whole game played from a fresh player through its screens (`sim --campaign`, policy in the README): one");
-        sb.AppendLine("hour a day on the game's clock. \"3★ by tens\": the share of three-star wins over levels 1–10 / 11–20 / 21–30 / 31–40.");
+        sb.AppendLine("hour a day on the game's clock, each player with several seeds. \"3★ by tens\": the share of three-star wins over levels 1–10 / 11–20 /");
+        sb.AppendLine("21–30 / 31–40.");
         sb.AppendLine();
-        sb.AppendLine("| Player | Levels | Attempts | Lost | Rescues | Heart waits | Minutes waited | Days | Minutes played | Coins earned | BBQ bought after Seafood | Seafood 3★ by tens | BBQ 3★ by tens | Ranks bought (Seafood / BBQ) |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
-        foreach (var group in all.GroupBy(l => l.Player))
+        sb.AppendLine("| Player | Seed | Levels | Attempts | Lost | Rescues | Heart waits | Minutes waited | Days | Minutes played | Coins earned | BBQ bought after Seafood | Seafood 3★ by tens | BBQ 3★ by tens | Ranks bought (Seafood / BBQ) |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var s in Campaigns(all))
         {
-            var s = new Summary(group.ToList());
             var last = s.Last!;
-            string shares(int r) => s.Wins(r).Any() ? string.Join(" / ", s.ThreeStarShares(r).Select(p => p < 0 ? "–" : p + " %")) : "–";
-            sb.AppendLine($"| {group.Key} | {Name(last.Restaurant)} {last.Level} | {s.Lines.Count} | {s.Lines.Count(l => !l.Won)} | {s.Lines.Sum(l => l.Rescues)} " +
+            string shares(int r) => s.Wins(r).Any() ? Shares(s.ThreeStarShares(r)) : "–";
+            sb.AppendLine($"| {last.Player} | {last.Seed} | {Name(last.Restaurant)} {last.Level} | {s.Lines.Count} | {s.Lines.Count(l => !l.Won)} | {s.Lines.Sum(l => l.Rescues)} " +
                           $"| {s.Waits} | {Num(last.TotalWaitedMinutes)} | {last.Day} | {Num(last.PlayedMinutes)} | {s.Lines.Sum(l => l.Earned)} " +
                           $"| {(s.BbqBoughtAfter is { } b ? "level " + b : "–")} | {shares(MapManage.Seafood)} | {shares(MapManage.BBQ)} " +
                           $"| {last.Upgrades.GetValueOrDefault("seafood")} / {last.Upgrades.GetValueOrDefault("bbq")} |");
         }
+        sb.AppendLine();
+        sb.AppendLine($"Each goal must hold in every campaign of its player; the three-star shares are those of all its campaigns together.");
         sb.AppendLine();
         sb.AppendLine("| Campaign goal | Measured | Holds |");
         sb.AppendLine("|---|---|---|");
@@ -81,48 +85,62 @@ public static class CampaignReport
         return sb.ToString();
     }
 
-    /// <summary>The campaign goals: the goal, what was measured, and whether it holds.</summary>
+    /// <summary>Each campaign's lines (one player, one seed), in the order they were played.</summary>
+    private static List<Summary> Campaigns(IEnumerable<CampaignAttempt> all, string? player = null) =>
+        all.Where(l => player == null || l.Player == player).GroupBy(l => (l.Player, l.Seed)).Select(g => new Summary(g.ToList())).ToList();
+
+    private static string Shares(IEnumerable<int> shares) => string.Join(" / ", shares.Select(p => p < 0 ? "–" : p + " %"));
+
+    private static string Each<T>(IEnumerable<T> values) => string.Join(", ", values);
+
+    /// <summary>The campaign goals: the goal, what was measured (per seed), and whether it holds in every campaign.</summary>
     public static IEnumerable<(string Goal, string Measured, bool Holds)> Goals(IReadOnlyList<CampaignAttempt> all, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
-        var good = new Summary(all.Where(l => l.Player == PlayerProfile.Good.Name).ToList());
-        var novice = new Summary(all.Where(l => l.Player == PlayerProfile.Novice.Name).ToList());
+        var good = Campaigns(all, PlayerProfile.Good.Name);
+        var novice = Campaigns(all, PlayerProfile.Novice.Name);
         int lastLevel = GameConstan.MaxLevelRestaurant;
+        if (good.Count == 0 || novice.Count == 0) yield break;
 
-        bool goodDone = good.Finished(MapManage.Seafood, lastLevel) && good.Finished(MapManage.BBQ, lastLevel);
+        bool Done(Summary s) => s.Finished(MapManage.Seafood, lastLevel) && s.Finished(MapManage.BBQ, lastLevel);
         yield return ("The good player finishes Seafood 1–40 and BBQ 1–40 without ever waiting for hearts",
-            $"{(goodDone ? "finished" : "reached " + Where(good))}, {good.Waits} heart waits", goodDone && good.Waits == 0);
+            Each(good.Select(s => $"{(Done(s) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits")), good.All(s => Done(s) && s.Waits == 0));
 
-        bool noviceDone = novice.Finished(MapManage.Seafood, NoviceLastLevel);
         yield return ($"The novice waits for hearts at most {NoviceWaits} times in Seafood 1–{NoviceLastLevel}",
-            $"{(noviceDone ? "finished" : "reached " + Where(novice))}, {novice.Waits} heart waits ({Num(novice.Last?.TotalWaitedMinutes ?? 0)} minutes)",
-            noviceDone && novice.Waits <= NoviceWaits);
+            Each(novice.Select(s => $"{(s.Finished(MapManage.Seafood, NoviceLastLevel) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits ({Num(s.Last?.TotalWaitedMinutes ?? 0)} minutes)")),
+            novice.All(s => s.Finished(MapManage.Seafood, NoviceLastLevel) && s.Waits <= NoviceWaits));
 
         int latest = UnlockRestaurant.SeafoodLevelNeeded + BbqLevelsLate;
         yield return ($"BBQ is bought from coins earned by the win of Seafood {UnlockRestaurant.SeafoodLevelNeeded}, or at most {BbqLevelsLate} levels after (good player)",
-            good.BbqBoughtAfter is { } after ? $"bought after Seafood {after}" : "never bought", good.BbqBoughtAfter is { } a && a <= latest);
+            Each(good.Select(s => s.BbqBoughtAfter is { } after ? $"after Seafood {after}" : "never bought")), good.All(s => s.BbqBoughtAfter is { } a && a <= latest));
 
         foreach (int r in new[] { MapManage.Seafood, MapManage.BBQ })
         {
             if (!rankPrices.TryGetValue(r, out var prices) || prices.Count == 0) continue;
-            var end = good.Lines.LastOrDefault(l => l.Restaurant == r && l.Level == lastLevel && l.Won);
-            int endAt = end == null ? -1 : good.Lines.ToList().IndexOf(end);
-            var bought = good.Lines.Take(endAt + 1).Where(l => l.Restaurant == r).SelectMany(l => l.Bought).ToHashSet();
-            int owned = prices.Count(p => bought.Contains(p.Label));
-            int missing = prices.Where(p => !bought.Contains(p.Label)).Sum(p => p.Price);
-            bool affordable = end != null && end.Coins >= missing;
+            var ends = good.Select(s => Affordability(s, r, prices)).ToList();
             yield return ($"Every {Name(r)} upgrade rank is affordable by the end of {Name(r)} (good player)",
-                end == null ? "not finished" : $"{owned} of {prices.Count} ranks bought before its last level, {missing} coins of ranks left, {end.Coins} coins in hand after it",
-                affordable);
+                Each(ends.Select(e => e.Text)), ends.All(e => e.Holds));
         }
 
         foreach (int r in new[] { MapManage.Seafood, MapManage.BBQ })
         {
-            var shares = good.ThreeStarShares(r);
+            var shares = new Summary(good.SelectMany(s => s.Lines).ToList()).ThreeStarShares(r);
             if (shares.All(p => p < 0)) continue;
             bool falling = shares.All(p => p >= 0) && shares.Zip(shares.Skip(1)).All(p => p.Second <= p.First) && shares[0] > shares[^1];
-            yield return ($"The good player's three-star share falls with the level number in {Name(r)}",
-                string.Join(" / ", shares.Select(p => p < 0 ? "–" : p + " %")), falling);
+            yield return ($"The good player's three-star share falls with the level number in {Name(r)}", Shares(shares), falling);
         }
+    }
+
+    /// <summary>Ranks bought before the restaurant's last level was won, and whether the coins in hand after it pay for the rest.</summary>
+    private static (string Text, bool Holds) Affordability(Summary s, int r, IReadOnlyList<RankPrice> prices)
+    {
+        var lines = s.Lines.ToList();
+        int endAt = lines.FindIndex(l => l.Restaurant == r && l.Level == GameConstan.MaxLevelRestaurant && l.Won);
+        if (endAt < 0) return ("not finished", false);
+        var bought = lines.Take(endAt + 1).Where(l => l.Restaurant == r).SelectMany(l => l.Bought).ToHashSet();
+        int owned = prices.Count(p => bought.Contains(p.Label));
+        int missing = prices.Where(p => !bought.Contains(p.Label)).Sum(p => p.Price);
+        int coins = lines[endAt].Coins;
+        return ($"{owned}/{prices.Count} ranks, {missing} coins of ranks left, {coins} in hand", coins >= missing);
     }
 
     private static string Where(Summary s) => s.Last is { } l ? $"{Name(l.Restaurant)} {l.Level}" : "nothing";

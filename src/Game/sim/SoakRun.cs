@@ -22,7 +22,8 @@ public sealed class SoakRun
     /// it counts as a leak; the whole process (native memory included) by half plus eight times this.
     /// </summary>
     public const long LeakBytes = 4L * 1024 * 1024;
-    private const double SampleSeconds = 5;
+    /// <summary>Memory is sampled every so many taps, so the same seed samples at the same moments on any machine.</summary>
+    private const long SampleTaps = 5000;
 
     public sealed record Report(int Seed, double WallSeconds, long Taps, double GameSeconds, int LevelsOpened,
         IReadOnlyDictionary<int, int> SceneVisits, IReadOnlyList<string> Errors, string? Stuck, IReadOnlyList<long> Memory,
@@ -79,7 +80,8 @@ public sealed class SoakRun
         long taps = 0;
         int levels = 0;
         string? stuck = null;
-        double start = 0, nothingSince = 0, sceneSince = 0, lastSample = -SampleSeconds;
+        double start = 0, nothingSince = 0, sceneSince = 0;
+        long lastSample = -SampleTaps;
         int scene = -1;
         try
         {
@@ -108,9 +110,9 @@ public sealed class SoakRun
                 taps += Act(host, targets);
                 host.Step(_random.Next(6, 90));
 
-                if (wall.Elapsed.TotalSeconds - lastSample >= SampleSeconds)
+                if (taps - lastSample >= SampleTaps)
                 {
-                    lastSample = wall.Elapsed.TotalSeconds;
+                    lastSample = taps;
                     memory.Add(GC.GetTotalMemory(forceFullCollection: true));
                     process.Add(Environment.WorkingSet);
                 }

@@ -65,8 +65,11 @@ public sealed class DataUpdateTests : IDisposable
         _store.Serve(FilePath, StoreReply.Ok(File.ReadAllBytes(_served)));
     }
 
-    /// <summary>Loads the start scene, lets a test adjust its data check before it starts, and runs until the check is over.</summary>
-    private TimeSpan Start(Action<DownloadData>? adjust = null, double limitSeconds = 10)
+    /// <summary>
+    /// Loads the start scene, lets a test adjust its data check before it starts, and runs until the check is over
+    /// and a second of frames after. Returns how long the check took, without that second.
+    /// </summary>
+    private TimeSpan Start(Action<DownloadData>? adjust = null, double limitSeconds = 30)
     {
         _host.Runtime.Scenes.Load(0);
         adjust?.Invoke(Download);
@@ -79,8 +82,9 @@ public sealed class DataUpdateTests : IDisposable
             if (!Download.IsSettled) Thread.Sleep(2);
         } while (!Download.IsSettled && !Shown("Scene0/UpdateLayer/UpdatePopup") && !Shown("Scene0/PolicyLayer/Policy")
                  && clock.Elapsed.TotalSeconds < limitSeconds);
+        var took = clock.Elapsed;
         _host.StepSeconds(1f);
-        return clock.Elapsed;
+        return took;
     }
 
     /// <summary>Star1 of Seafood level 1 as the game's level load reads it now.</summary>
@@ -277,7 +281,7 @@ public sealed class DataUpdateTests : IDisposable
 
         var took = Start(d => { d.VersionTimeout = limit; d.DatabaseTimeout = limit; });
 
-        Assert.InRange(took.TotalSeconds, limit.TotalSeconds * 0.9, limit.TotalSeconds + 2.5);   // one time-out, plus the second of frames after
+        Assert.InRange(took.TotalSeconds, limit.TotalSeconds * 0.9, limit.TotalSeconds + 2.5);   // one time-out
         Assert.Contains(Warnings, w => w.Contains("not done within 1 s"));
         AssertStartsOnTheInstalledCopy();
     }

@@ -109,4 +109,38 @@ public class StationFeedbackTests : IDisposable
         Assert.Equal(SeafoodDish.Lobster, MainChar.Instance!.IDFoodLeft);
         Assert.True(Pan.IsFree);
     }
+
+    [Fact]
+    public void The_clock_of_done_food_beats_while_it_waits_and_stops_once_the_chef_takes_it()
+    {
+        Open(2);
+        TapAndWait("RawLobster");
+        _host.StepSeconds(Pan.TimeCook + 1f);
+        Assert.True(Pan.isComplete);
+        var clock = Pan.GameObject;
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            _host.Step();
+            seen.Add(MathF.Round(clock.Transform.LocalScale.X, 2));
+        }
+        Assert.True(seen.Count > 3, "the clock keeps beating");
+
+        TapAndWait("LobsterPan1");
+        Assert.False(clock.ActiveSelf);
+        Assert.False(_host.Runtime.Tweens.IsTweening(clock));
+    }
+
+    [Fact]
+    public void The_pause_button_squashes_when_tapped()
+    {
+        Open(2);
+        var pause = _host.Get("Scene3/UI/Topbar/Pause");
+        float rest = pause.Transform.LocalScale.Y;
+        Assert.True(_host.Tap("Scene3/UI/Topbar/Pause"));
+        _host.StepSeconds(0.1f);
+        Assert.NotEqual(rest, pause.Transform.LocalScale.Y, 3);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(rest, pause.Transform.LocalScale.Y, 3);
+    }
 }

@@ -34,8 +34,12 @@ public class CoinPileTests : IDisposable
         Assert.True(_host.Tap("Table"));
         Assert.Equal((38, 5), (GameSetting.Current_Coins, GameSetting.Coins_TIP));
         Assert.Equal("+28", Label?.Value);
-        Assert.Equal(2, _hud.Children.Count);          // the label and the sparkle
+        Assert.Equal(3, _hud.Children.Count);          // the label, the sparkle and a coin on its way to the HUD
         Assert.False(_pile.GameObject.ActiveSelf);
+        var coin = _hud.Find("FlyingCoin")!;
+        _host.StepSeconds(0.6f);
+        Assert.True(coin.IsDestroyed);                  // it landed on the HUD's coins, which bump
+        Assert.NotEqual(1f, _hud.Transform.LocalScale.X);
 
         _host.StepSeconds(5f);                          // the cancelled self-collection never pays again
         Assert.Equal(38, GameSetting.Current_Coins);

@@ -33,10 +33,11 @@ public class BalanceTableTests
     [Fact]
     public void The_novices_campaign_row_is_what_the_novice_plays_now()
     {
-        var novice = CampaignReport.Runs(BalanceReport.DefaultSeed).Single(r => r.Player == PlayerProfile.Novice);
+        var novice = CampaignReport.Runs(BalanceReport.DefaultSeed).First(r => r.Player == PlayerProfile.Novice);
         var lines = CampaignPlayer.Play(novice);
         string table = CampaignReport.Markdown(lines, new Dictionary<int, IReadOnlyList<RankPrice>>());
-        static string Row(IEnumerable<string> text) => text.Single(l => l.StartsWith("| novice |", StringComparison.Ordinal));
+        string first = $"| novice | {novice.Seed} |";
+        string Row(IEnumerable<string> text) => text.Single(l => l.StartsWith(first, StringComparison.Ordinal));
         Assert.Equal(Row(File.ReadAllLines(RepoFiles.PathOf("assets", "data", "BALANCE.md"))), Row(table.Split('\n').Select(l => l.TrimEnd('\r'))));
     }
 }

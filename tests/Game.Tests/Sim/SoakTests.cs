@@ -6,7 +6,8 @@ public sealed class SoakTests
     [Fact]
     public void A_short_soak_wanders_through_the_maps_into_a_kitchen_without_a_fault()
     {
-        var report = new SoakRun(seed: 2, TimeSpan.FromHours(1), maxTaps: 15000).Run();
+        // Bounded by taps alone, so a slow or busy machine plays the same run, only later.
+        var report = new SoakRun(seed: 2, TimeSpan.MaxValue, maxTaps: 15000).Run();
         Assert.True(report.Passed, report.ToJson());
         Assert.Equal(15000, report.Taps);
         Assert.Contains(GameConstan.IDSceneWordMap, report.SceneVisits.Keys);
