@@ -28,10 +28,16 @@ public sealed class TutorialMap : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>The level map opens: a player who has never started a level from it is shown level 1.</summary>
+    /// <summary>The level map opens: a player who has never started a level from it (and has none won) is shown level 1.</summary>
     public void ShowFirstVisit()
     {
         if (PlayerPrefs.HasKey(Keys.TutorialMap1)) return;
+        // A player who has won a level already (a store from before this tutorial) knows the way.
+        if (ManageLevel.HighestOpenLevel > GameConstan.FirstLevel)
+        {
+            PlayerPrefs.SetString(Keys.TutorialMap1, "Ok");
+            return;
+        }
         GameObject.SetActive(true);
         ActiveTutorial(FirstLevel);
     }

@@ -81,6 +81,15 @@ public sealed class TutorialMapTests : IDisposable
     }
 
     [Fact]
+    public void A_player_with_a_level_won_before_the_tutorial_existed_is_not_shown_it()
+    {
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 8);
+        OpenLevelMap();
+        Assert.Null(TutorialMap.Instance);
+        Assert.Equal("Ok", _host.Store.GetString(Keys.TutorialMap1, ""));
+    }
+
+    [Fact]
     public void Closing_the_popup_at_the_Play_step_leads_back_to_level_1()
     {
         OpenLevelMap();
