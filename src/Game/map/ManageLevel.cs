@@ -16,6 +16,7 @@ public sealed class ManageLevel : Singleton<ManageLevel>
     public const float WalkDelay = 0.3f;
 
     public LevelScreen? _levelPopup;
+    public TutorialMap? _tutorialMap;
     public List<DragLevel> LstDrag_Level = new();
     public GameObject? grid;
     public ScrollRect? scroll;
@@ -46,6 +47,7 @@ public sealed class ManageLevel : Singleton<ManageLevel>
         GameSetting.isBoostCook = false;
         GameSetting.isBoostNofire = false;
         Connect.LoadUnlockBoost();
+        _tutorialMap?.ShowFirstVisit();
         levelUnlock = Math.Min(HighestOpenLevel, LstDrag_Level.Count);
         if (levelUnlock < 1) return;
         if (levelUnlock >= 3 && avatar != null)
