@@ -268,7 +268,7 @@ public class InterfaceTests : IDisposable
     }
 
     [Fact]
-    public void A_spotlight_draws_its_hole_and_stops_taps_on_its_whole_rectangle()
+    public void A_spotlight_draws_its_hole_and_stops_taps_outside_it()
     {
         var canvas = new GameObject("Canvas");
         canvas.Transform.SizeDelta = RectTransform.CanvasSize;
@@ -285,9 +285,10 @@ public class InterfaceTests : IDisposable
         var cmd = Enumerable.Range(0, _rt.DrawList.Count).Select(i => _rt.DrawList[i]).Single(c => c.Kind == DrawKind.Spotlight);
         Assert.Equal((new Vector2(300, -100), 80f, 6f), (cmd.Point, cmd.Radius, cmd.Thickness));
         Assert.Equal(new Vector2(1920, 1080), cmd.Rect.Size);
-        Assert.Same(light, _rt.DrawList.Raycast(Vector2.Zero));         // the dark layer takes the tap meant for what is under it
-        light.RaycastTarget = false;
+        Assert.Same(light, _rt.DrawList.Raycast(Vector2.Zero));         // the dark part takes the tap meant for what is under it
+        light.Center = new Vector2(40, 0);
         _rt.BuildDrawList();
-        Assert.Same(below, _rt.DrawList.Raycast(Vector2.Zero));
+        Assert.Same(below, _rt.DrawList.Raycast(Vector2.Zero));         // the hole lets it through
+        Assert.Same(light, _rt.DrawList.Raycast(new Vector2(40, 90)));
     }
 }

@@ -147,7 +147,8 @@ public sealed class DrawList
             if (g.IsDestroyed || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
             if (cmd.Clip >= 0 && !_clips[cmd.Clip].Contains(canvasPoint)) continue;
             if (!Matrix3x2.Invert(cmd.World, out var inv)) continue;
-            if (cmd.Rect.Contains(Vector2.Transform(canvasPoint, inv))) return g;
+            var local = Vector2.Transform(canvasPoint, inv);
+            if (cmd.Rect.Contains(local) && g.HitsAt(local)) return g;
         }
         return null;
     }

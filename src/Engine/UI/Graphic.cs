@@ -12,6 +12,9 @@ public abstract class Graphic : Component
     public Color Tint { get; set; } = Color.White;
 
     internal abstract void Emit(ref DrawContext ctx);
+
+    /// <summary>Whether a tap at this local point inside the rectangle stops here (a spotlight lets its hole through).</summary>
+    internal virtual bool HitsAt(System.Numerics.Vector2 local) => true;
 }
 
 /// <summary>Multiplies the alpha of a whole subtree and can make it ignore taps.</summary>

@@ -4,7 +4,7 @@ namespace Sizzleton.Engine;
 
 /// <summary>
 /// Darkens its rectangle except a soft-edged circle around one control, and stops taps on the dark part
-/// (a control meant to be tapped sits above it). <see cref="Center"/> is in the object's local space.
+/// only: a tap inside the circle reaches the control under it. <see cref="Center"/> is in the object's local space.
 /// </summary>
 public sealed class Spotlight : Graphic
 {
@@ -20,4 +20,6 @@ public sealed class Spotlight : Graphic
         if (color.A > 0f) ctx.Spotlight(rect, color, Center, MathF.Max(0f, Radius), MathF.Max(0f, Feather));
         if (RaycastTarget) ctx.Hit(this, rect);
     }
+
+    internal override bool HitsAt(Vector2 local) => Vector2.Distance(local, Center) > Radius;
 }

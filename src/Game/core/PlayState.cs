@@ -15,7 +15,7 @@ public static class PlayState
     public static readonly Type[] Owners =
     {
         typeof(GameSetting), typeof(ManageWaymove), typeof(LevelStats), typeof(ChefQueue), typeof(Connect),
-        typeof(GameWin), typeof(ManageBoost), typeof(BoostInGame), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle), typeof(TutorialGameplay),
+        typeof(GameWin), typeof(ManageBoost), typeof(BoostInGame), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle), typeof(TutorialGameplay), typeof(TutorialMap), typeof(TutorialMap1),
         typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
         typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(WelcomeGift), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
         typeof(DownloadData), typeof(UpdateVersion), typeof(ConditionEffect),

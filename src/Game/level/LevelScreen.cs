@@ -106,6 +106,7 @@ public sealed class LevelScreen : Component
         ManageBoost.TakeChosenBoosters();
         popup?.Hide();
         if (!LevelLoader.Prepare(restaurant, level)) return;
+        TutorialMap.Instance?.PlayLevel();
         ProcessLoading.Go(Loading, LevelLoader.SceneOf(restaurant));
     }
 

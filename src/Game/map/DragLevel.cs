@@ -46,6 +46,7 @@ public sealed class DragLevel : Component
         {
             Log.Info($"No heart left: level {IDLevel} offers a heart instead");
             UIMapHandle.Instance?.ShowBuyHeart();
+            TutorialMap.Instance?.NoHeart();
             return;
         }
         GameSetting.Num_Levels = IDLevel;
@@ -55,6 +56,7 @@ public sealed class DragLevel : Component
         if (popup == null) return;
         popup.GameObject.SetActive(true);
         popup.ShowPopup();
+        if (IDLevel == GameConstan.FirstLevel) TutorialMap.Instance?.OpenLevel();
     }
 
     public void OnPlayEffect()

@@ -16,6 +16,7 @@ public sealed class ManageLevel : Singleton<ManageLevel>
     public const float WalkDelay = 0.3f;
 
     public LevelScreen? _levelPopup;
+    public TutorialMap? _tutorialMap;
     public List<DragLevel> LstDrag_Level = new();
     public GameObject? grid;
     public ScrollRect? scroll;
@@ -46,6 +47,7 @@ public sealed class ManageLevel : Singleton<ManageLevel>
         GameSetting.isBoostCook = false;
         GameSetting.isBoostNofire = false;
         Connect.LoadUnlockBoost();
+        _tutorialMap?.ShowFirstVisit();
         levelUnlock = Math.Min(HighestOpenLevel, LstDrag_Level.Count);
         if (levelUnlock < 1) return;
         if (levelUnlock >= 3 && avatar != null)
@@ -68,7 +70,9 @@ public sealed class ManageLevel : Singleton<ManageLevel>
         start = ButtonAt(levelUnlock) + new Vector2(0, AvatarRise);
         avatar.MoveLocalTo(start, WalkSeconds, Ease.OutQuad).OnComplete(() =>
         {
-            if (!GameSetting.isPlayGame) OpenLevelScreen(levelUnlock);
+            // A popup the player opened during the walk (settings, shop, hearts, a video) stays on top: the
+            // level popup would open under it, or over a video, and Esc would close the wrong one.
+            if (!GameSetting.isPlayGame && Popup.Top == null) OpenLevelScreen(levelUnlock);
             else GameSetting.isPlayGame = false;
         });
     }

@@ -32,6 +32,7 @@ public sealed class MapManage : Singleton<MapManage>
             }
             else if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
         }
+        else TutMap1?.SetActive(true);
         WelcomeGift.ShowOnMap();
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();

@@ -69,7 +69,12 @@ public sealed class UnlockRestaurant : Component
         btnUnlock?.GameObject.SetActive(priced);
         btnOk?.GameObject.SetActive(!priced);
         // Without its icon the text stands in the middle of its tile.
-        if (txtCoins != null) txtCoins.Transform.AnchoredPosition = txtCoins.Transform.AnchoredPosition with { X = priced ? WorldMapLayout.PriceValueX : 0f };
+        if (txtCoins != null)
+        {
+            txtCoins.Transform.AnchoredPosition = txtCoins.Transform.AnchoredPosition with { X = priced ? WorldMapLayout.PriceValueX : 0f };
+            txtCoins.Transform.SizeDelta = priced ? WorldMapLayout.PriceValueSize : WorldMapLayout.SoonValueSize;
+        }
+        if (coinsTile != null) coinsTile.Transform.SizeDelta = priced ? WorldMapLayout.PriceSize : WorldMapLayout.SoonSize;
     }
 
     /// <summary>The unlock button.</summary>

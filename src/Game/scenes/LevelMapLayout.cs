@@ -91,10 +91,13 @@ public static class LevelMapLayout
     public static readonly Vector2 BoostCheckOffset = new(52, 52);
     public static readonly Vector2 BoostCountOffset = new(54, -54);
     public const float BoostNameY = -222f;
-    /// <summary>The hint of a booster stands just above its slot.</summary>
-    public const float BoostHintY = -38f;
-    /// <summary>Where the hint drifts to: as far up from its start as the hint of the original layout rose.</summary>
-    public const float BoostHintDriftY = BoostHintY + 93f;
+    /// <summary>
+    /// The hint of a locked booster stands over the lower part of its slot and drifts up within it, so that it
+    /// never covers the "Choose your boosters" heading above the row.
+    /// </summary>
+    public const float BoostHintY = BoostRowY - 38f;
+    /// <summary>Where the hint drifts to: its top stays just below the slot's top edge.</summary>
+    public static readonly float BoostHintDriftY = BoostRowY + BoostSlotSize.Y / 2 - BoostHintSize.Y - 12f;
     public static readonly Vector2 PlayPosition = new(0, -305);
     public static readonly Vector2 PlaySize = new(380, 116);
     public static readonly Vector2 UpgradePosition = new(300, -305);

@@ -28,12 +28,15 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage.scroll = scroll;
         manage.avatar = avatar;
         manage._levelPopup = LevelMapPopup.Build(root);
+        manage._tutorialMap = MapTutorial.BuildLevelMap(root, buttons[0].GameObject, manage._levelPopup);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);   // over the level popup that opens it
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        // Over the level popup and every control of the map (only what it points at is lit), under the rewards.
+        MapTutorial.PlaceUnder(manage._tutorialMap, router._mysteryAds.GameObject);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         loading.GameObject.SetAsLastSibling();

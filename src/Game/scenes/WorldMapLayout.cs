@@ -53,6 +53,10 @@ public static class WorldMapLayout
     public static readonly Vector2 PriceSize = new(270, 90);
     /// <summary>The amount's place in a price tile, right of its icon.</summary>
     public const float PriceValueX = 30f;
+    public static readonly Vector2 PriceValueSize = new(190, 70);
+    /// <summary>The coin tile of an announced restaurant: wide enough for "Coming Soon!" at full size.</summary>
+    public static readonly Vector2 SoonSize = new(440, 90);
+    public static readonly Vector2 SoonValueSize = new(400, 70);
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
 

@@ -125,6 +125,6 @@ public static class WorldMapPopups
         var tile = Ui.Panel(panel, name, at, WorldMapLayout.PriceSize, Palette.Cream, 30f);
         tile.RaycastTarget = false;
         Ui.Picture(tile.GameObject, "Icon", icon, new Vector2(-90, 0), new Vector2(70, 70));
-        return Ui.Label(tile.GameObject, "Value", "0", 46f, new Vector2(WorldMapLayout.PriceValueX, 0), new Vector2(190, 70), Palette.DarkBrown, style: FontStyle.Bold);
+        return Ui.Label(tile.GameObject, "Value", "0", 46f, new Vector2(WorldMapLayout.PriceValueX, 0), WorldMapLayout.PriceValueSize, Palette.DarkBrown, style: FontStyle.Bold);
     }
 }

@@ -16,14 +16,18 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
 
         var manage = root.AddComponent<MapManage>();
         var town = Ui.Fill(root, "Restaurants");
+        GameObject? seafood = null;
         foreach (var (id, name, picture, at) in WorldMapLayout.Restaurants)
         {
             var building = BuildRestaurant(town, id, name, picture, at, manage);
+            if (id == MapManage.Seafood) seafood = building;
             if (id is MapManage.BBQ or MapManage.Burger)
                 manage.LstLockRes.Add(Ui.Picture(building, "Lock", "Map/Lock", WorldMapLayout.LockPosition, WorldMapLayout.LockSize, Palette.DarkBrown));
         }
         var hint = LevelMapSceneBuilder.BuildHint(root, "Hint", WorldMapLayout.HintSize, 38f);
         var bar = BuildTopBar(root);
+        var tutorial = MapTutorial.BuildWorld(root, seafood!);
+        manage.TutMap1 = tutorial.GameObject;
         var router = MapRouterBuilder.Build(root);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
@@ -37,6 +41,8 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         BoosterShopPopup.Build(root, router);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
+        // Over every control of the map (only Seafood is lit), under the welcome gift's flight.
+        MapTutorial.PlaceUnder(tutorial, router._rewardEffect.GameObject);
         hint.GameObject.SetAsLastSibling();   // the hint floats over the popups it answers
         router._convertUnlockRes = convert;
         router._congrat = congratulation;

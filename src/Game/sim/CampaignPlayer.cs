@@ -23,7 +23,7 @@ public sealed class CampaignPlayer
     private int _plays;
     private int _heartWaits;
     private double _waitedMinutes, _waitedBefore, _playedMinutes;
-    private bool _done, _gaveUp;
+    private bool _done;
     private CampaignScreens _screens = null!;
     private DateTime _sessionStart, _sessionEnd;
     private double _waitedThisSession;
@@ -199,7 +199,7 @@ public sealed class CampaignPlayer
         var line = Attempt(result, attempt, (int)(GameConstan.GetCoins() - coinsBefore));
         _report(line);
         if (won && _run.IsLast(r, level)) _done = true;
-        if (!won && attempt >= _run.MaxAttempts) _done = _gaveUp = true;
+        if (!won && attempt >= _run.MaxAttempts) _done = true;   // the player gives up the game here
         if (won)
         {
             s.Tap(popup + "/Continue", 0f);
@@ -210,9 +210,6 @@ public sealed class CampaignPlayer
         s.Tap(popup + (retry ? "/Retry" : "/Close"), 0f);
         return retry || s.WaitScene(GameConstan.IDSceneMapLevel);
     }
-
-    /// <summary>Whether the campaign ended because a level could not be won.</summary>
-    public bool GaveUp => _gaveUp;
 
     private CampaignAttempt Attempt(LevelResult result, int attempt, int earned)
     {

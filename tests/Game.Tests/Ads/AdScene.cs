@@ -14,6 +14,7 @@ public sealed class AdScene : IDisposable
         Host = new GameHost(new GameHostOptions { Now = now ?? new DateTime(2026, 3, 14, 10, 0, 0) });
         GameSetting.CountWatchAds = 0;
         GameSetting.isStartGame = false;
+        Kitchen.LessonsSeen.Mark();
         store?.Invoke();
         if (scene >= 3) Assert.True(LevelLoader.Prepare(scene - 2, 5));
         Host.LoadScene(scene);

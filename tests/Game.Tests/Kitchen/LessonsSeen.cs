@@ -2,7 +2,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 
-/// <summary>For tests about something else: every kitchen lesson marked as seen, so no overlay covers the kitchen.</summary>
+/// <summary>For tests about something else: every lesson and map tutorial marked as seen, so no overlay covers the screen.</summary>
 public static class LessonsSeen
 {
     public static void Mark()
@@ -11,6 +11,8 @@ public static class LessonsSeen
             for (int level = 1; level <= GameConstan.MaxLevelRestaurant; level++)
                 if (TutorialLessons.At(restaurant, level) is { } lesson) PlayerPrefs.SetString(lesson.Key, "ok");
         PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
+        PlayerPrefs.SetString(Keys.TutorialMap1, "Ok");
+        PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
     }
 
     /// <summary>The level readied as the level map does, with its lessons behind the player.</summary>

@@ -124,7 +124,8 @@ public sealed class BoosterShopTests : IDisposable
         map.Load();
         Assert.True(map.TapLevel(1));
         var hint = map.Host.Get(LevelMapHost.Screen + "/Boosts/Hint").GetComponent<UnlockBoost>()!;
-        hint.ShowInfo(7, new Vector2(0, -113));
+        float start = LevelMapLayout.BoostHintY;
+        hint.ShowInfo(7, new Vector2(0, start));
         Assert.Equal("Unlock level 7", hint.txtComment!.Value);
         Assert.Equal(UnlockBoost.StartScale, hint.Transform.LocalScale.X, 3);
 
@@ -136,7 +137,7 @@ public sealed class BoosterShopTests : IDisposable
         }
         Assert.True(Math.Abs(UnlockBoost.PopScale - largest) < 0.01f, $"largest {largest}");
         Assert.Equal(1f, hint.Transform.LocalScale.X, 2);
-        Assert.InRange(hint.Transform.LocalPosition.Y, -113f, -100f);   // the drift has only begun
+        Assert.InRange(hint.Transform.LocalPosition.Y, start, start + 13f);   // the drift has only begun
         map.Host.StepSeconds(UnlockBoost.DriftSeconds - 0.05f);
         Assert.True(hint.IsShowing);
         map.Host.StepSeconds(0.1f);

@@ -29,6 +29,7 @@ public sealed class HeartTests
         PlayerPrefs.SetInt(Keys.PlayerHeart, hearts);
         if (clock == Garbage) PlayerPrefs.SetString(Keys.TimeHeartBar, "yesterday-ish");
         else if (clock != NoClock) PlayerPrefs.SetString(Keys.TimeHeartBar, GameConstan.DateText(now.AddSeconds(-int.Parse(clock))));
+        Kitchen.LessonsSeen.Mark();
         map.Host.LoadScene(GameConstan.IDSceneMapLevel);
         return (map, now);
     }

@@ -21,6 +21,7 @@ public sealed class LevelMapHost : IDisposable
 
     public void Load()
     {
+        Kitchen.LessonsSeen.Mark();
         Host.LoadScene(GameConstan.IDSceneMapLevel);
         Host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.1f);
     }

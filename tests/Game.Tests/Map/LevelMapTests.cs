@@ -68,6 +68,35 @@ public sealed class LevelMapTests
         Assert.InRange(map.Level(20).Transform.Position.X, -400f, 400f);
     }
 
+    // A popup opened while the avatar walks keeps the top: the level popup does not open under it (or over a video).
+    [Theory]
+    [InlineData("Scene2/TopBar/Setting", "Scene2/SettingLayer/Setting")]
+    [InlineData("Scene2/Shop", "Scene2/BoosterShopLayer/BoosterShop")]
+    [InlineData("Scene2/TopBar/Hearts", "Scene2/BuyHeartLayer/BuyHeart")]
+    [InlineData("Scene2/Watch", "Scene2/SponsorBreak")]
+    public void A_popup_opened_during_the_walk_is_not_covered_by_the_level_popup(string button, string opened)
+    {
+        using var map = new LevelMapHost(restaurant: 1, fromWorldMap: false);
+        PlayerPrefs.SetInt(Keys.Levels(1), 8);
+        PlayerPrefs.SetInt(Keys.PlayerHeart, 3);
+        map.Host.LoadScene(GameConstan.IDSceneMapLevel);
+        map.Host.Step(5);
+        Assert.True(map.Host.Tap(button));
+
+        map.Host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 1f);
+        Assert.False(map.PopupOpen);
+        Assert.Equal(opened, Popup.Top?.GameObject.Path);
+
+        // Left alone, the newest level still opens on a tap.
+        for (int i = 0; i < 3 && Popup.Top != null; i++)
+        {
+            map.Host.Back();
+            map.Host.StepSeconds(1f);
+        }
+        Assert.True(map.TapLevel(8));
+        Assert.True(map.PopupOpen);
+    }
+
     // Seafood 3: 51 coins with 6 customers; 4: 2 dishes; 7: 67 coins, nothing in the bin; 8: 30 coins in 60 s.
     [Theory]
     [InlineData(3, "Earn 51 coins", "with 6 customers", "Icon/Coins", null, 6)]

@@ -44,6 +44,16 @@ public sealed class LevelPopupTests
         Assert.True(Locked(map, 2));
         Assert.True(map.Host.Tap(LevelMapHost.Boosts + "2/Locked"));
         Assert.Equal("Unlock level 8", map.Label(LevelMapHost.Screen + "/Boosts/Hint/Text"));
+        // As it drifts up and fades, the hint never reaches the heading above the boosters.
+        var hint = map.Host.Get(LevelMapHost.Screen + "/Boosts/Hint").Transform;
+        var heading = map.Host.Get(LevelMapHost.Screen + "/BoostCaption").Transform;
+        float headingBottom = heading.LocalPosition.Y - heading.SizeDelta.Y / 2, highest = float.MinValue;
+        for (int f = 0; f < 240 && hint.GameObject.ActiveSelf; f++)
+        {
+            map.Host.Step();
+            highest = MathF.Max(highest, hint.LocalPosition.Y + hint.SizeDelta.Y * hint.LocalScale.Y);
+        }
+        Assert.True(highest < headingBottom, $"the hint rose to {highest}, the heading starts at {headingBottom}");
         Assert.False(GameSetting.isBoostCook);
     }
 

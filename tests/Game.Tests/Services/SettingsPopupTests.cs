@@ -31,6 +31,7 @@ public sealed class SettingsPopupTests : IDisposable
         Environment.SetEnvironmentVariable(Variables[1], social);
         _scene = "Scene" + scene;
         GameSetting.isPlayGame = true;              // come from the world map: no level popup opens by itself
+        Kitchen.LessonsSeen.Mark();
         _host.LoadScene(scene);
         _host.StepSeconds(2f);
         Assert.True(_host.Tap(_scene + "/TopBar/Setting"), "the gear is tappable");
