@@ -52,16 +52,23 @@ public sealed class MenuController : Component
         DownloadData.OpenGame(Loading);
     }
 
-    /// <summary>The consent alert; it can only be left by accepting, so reading the terms brings it back.</summary>
+    /// <summary>
+    /// The consent alert; it can only be left by accepting, so reading the terms brings it back. Without a
+    /// usable terms address there is nothing to read, so only "Accept" is offered.
+    /// </summary>
     public void ShowTermsOfUsePopup(string title, string content, string? url)
     {
         if (Alert == null) return;
         isDisplayed = true;
+        if (!UrlOpener.IsAllowed(url, out _))
+        {
+            Alert.Show(title, content, AcceptLabel, null, Accept, null);
+            return;
+        }
         Alert.Show(title, content, AcceptLabel, TermsLabel, Accept, () =>
         {
             isDisplayed = false;
-            if (url == null) Log.Info("Consent: no terms-of-use address is set in " + BuildSettings.FileName);
-            else OpenUrl(url);
+            if (!OpenUrl(url!)) Log.Warn($"Consent: {url} could not be opened");
             GameObject.DelayedCall(ReturnSeconds, () => ShowTermsOfUsePopup(title, content, url)).Unscaled();
         });
     }

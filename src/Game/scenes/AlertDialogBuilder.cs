@@ -26,6 +26,9 @@ public static class AlertDialogBuilder
         alert.txtMessage.Wrap = true;
         var negative = Ui.Button(panelObj, "Negative", "", new Vector2(-ButtonsX, ButtonsY), ButtonSize, Palette.Sky, alert.OnNegative, 46f);
         var positive = Ui.Button(panelObj, "Positive", "", new Vector2(ButtonsX, ButtonsY), ButtonSize, Palette.Mint, alert.OnPositive, 52f);
+        alert.btnNegative = negative;
+        alert.btnPositive = positive;
+        alert.ButtonSpacing = 2 * ButtonsX;
         alert.txtNegative = negative.GameObject.Find("Label")!.GetComponent<Text>();
         alert.txtPositive = positive.GameObject.Find("Label")!.GetComponent<Text>();
         return alert;

@@ -118,9 +118,3 @@ public sealed class UIDefaultMask1 : SpotlightMask
 {
     protected override float Radius(float d) => d + 5f;
 }
-
-/// <summary>A hole a little wider than the target's shorter side (for round buttons).</summary>
-public sealed class UIDefaultMask2 : SpotlightMask
-{
-    protected override float Radius(float d) => d * 6f / 11f;
-}

@@ -46,12 +46,10 @@ public sealed class ConsentTests : IDisposable
         Assert.False(_host.Get("Scene0/Loading").ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(TermsUrl, 3)]
-    [InlineData(null, 0)]      // no address in the settings: nothing opens, the alert still comes back
-    public void Terms_of_use_opens_the_document_and_brings_the_alert_back_without_recording_consent(string? url, int opened)
+    [Fact]
+    public void Terms_of_use_opens_the_document_and_brings_the_alert_back_without_recording_consent()
     {
-        Start(url);
+        Start(TermsUrl);
         int shown = 1;
         for (int press = 0; press < 3; press++)
         {
@@ -68,9 +66,38 @@ public sealed class ConsentTests : IDisposable
 
         Assert.Equal(4, shown);
         Assert.True(Menu.isDisplayed);
-        Assert.Equal(Enumerable.Repeat(TermsUrl, opened), _opened);
+        Assert.Equal(Enumerable.Repeat(TermsUrl, 3), _opened);
         Assert.False(PlayerPrefs.HasKey(Keys.FirstInteraction));
         Assert.False(_host.Get("Scene0/Loading").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    public void Without_a_usable_terms_address_only_accept_is_offered_centred_and_it_still_starts_the_game(string? url)
+    {
+        _host.Runtime.Scenes.Register(new EmptyScene(GameConstan.IDSceneWordMap));
+        Start(url);
+        Assert.True(AlertUp);
+        Assert.False(_host.Get(AlertPath + "/Negative").ActiveSelf);
+        Assert.False(_host.Tap(AlertPath + "/Negative"));
+        Assert.Equal(0f, _host.Get(AlertPath + "/Positive").Transform.AnchoredPosition.X);
+
+        Assert.True(_host.Tap(AlertPath + "/Positive"));
+        Assert.Equal(1, PlayerPrefs.GetInt(Keys.FirstInteraction));
+        Assert.Empty(_opened);
+        _host.StepSeconds(2.5f);
+        Assert.Equal(GameConstan.IDSceneWordMap, _host.Runtime.Scenes.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void With_a_terms_address_both_answers_stand_side_by_side()
+    {
+        Start(TermsUrl);
+        Assert.True(_host.Get(AlertPath + "/Negative").ActiveSelf);
+        Assert.True(_host.Get(AlertPath + "/Negative").Transform.AnchoredPosition.X < 0);
+        Assert.True(_host.Get(AlertPath + "/Positive").Transform.AnchoredPosition.X > 0);
     }
 
     [Fact]

@@ -43,12 +43,10 @@ public sealed class SpotlightMaskTests : IDisposable
     }
 
     [Fact]
-    public void The_fixed_masks_show_their_share_of_the_circle_and_follow_a_target_that_moves()
+    public void The_fixed_mask_shows_the_circle_a_little_wider_and_follows_a_target_that_moves()
     {
         var (one, light1) = Mask<UIDefaultMask1>(Vector2.Zero, new Vector2(100, 100));
-        var (two, light2) = Mask<UIDefaultMask2>(Vector2.Zero, new Vector2(110, 110));
         Assert.Equal(70.71f + 5f, light1.Radius, 1);
-        Assert.Equal(77.78f * 6f / 11f, light2.Radius, 1);
         one.target!.Transform.AnchoredPosition = new Vector2(-400, 100);   // a button of a popup still settling
         _host.Step();
         Assert.Equal(new Vector2(-400, 100), light1.Center);
