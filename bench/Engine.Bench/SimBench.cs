@@ -14,16 +14,19 @@ public static class SimBench
     public const int Restaurant = 1;
     public const int Level = 40;
 
-    public static (double Speed, double GameSeconds) Run(int plays, bool drawEveryFrame)
+    /// <summary>Speed on the wall clock, and on the process's processor time (which a busy machine moves far less).</summary>
+    public static (double Speed, double CpuSpeed, double GameSeconds) Run(int plays, bool drawEveryFrame)
     {
         var run = new LevelRun(Restaurant, Level, RankChoice.Three, PlayerProfile.Expert, 1) { DrawEveryFrame = drawEveryFrame };
         Console.SetOut(TextWriter.Null);
         LevelRunner.Play(run);                         // warm-up: JIT, database install, sprite manifest
         double game = 0;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var wall = Stopwatch.StartNew();
         for (int i = 0; i < plays; i++) game += LevelRunner.Play(run with { Seed = i + 1 }).GameSeconds;
         wall.Stop();
+        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         Console.SetOut(new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true });
-        return (game / wall.Elapsed.TotalSeconds, game / plays);
+        return (game / wall.Elapsed.TotalSeconds, game / cpu.TotalSeconds, game / plays);
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
@@ -14,15 +15,53 @@ public static partial class Connect
         string? table = DatabaseTables.CusOrderOf(idRestaurant);
         if (table == null)
         {
-            Sizzleton.Engine.Log.Error($"Database: no order table for restaurant {idRestaurant}");
+            Log.Error($"Database: no order table for restaurant {idRestaurant}");
             return false;
         }
-        if (!TryReadLast($"select * from {table} where IDLevel=$level and IDCus=$cus",
-                p => { p.AddWithValue("$level", idLevel); p.AddWithValue("$cus", idCus); },
-                r => (r.GetInt32(2), r.GetInt32(3)), out var dishes, $"order {idCus} of level {idLevel} in {table}"))
-            return false;
+        var orders = LevelOrders(table, idLevel);
+        if (orders == null || !orders.TryGetValue(idCus, out var dishes)) return false;
         (IDFood1, IDFood2) = dishes;
         return true;
+    }
+
+    private static LevelOrderCache? _levelOrders;
+
+    /// <summary>Which file a cached read came from: the same path, size and time of writing mean the same content.</summary>
+    private readonly record struct FileStamp(string Path, long Length, DateTime Written)
+    {
+        public static FileStamp Of(string path)
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? new FileStamp(path, info.Length, info.LastWriteTimeUtc) : new FileStamp(path, -1, default);
+        }
+    }
+
+    private sealed record LevelOrderCache(FileStamp Installed, FileStamp Downloaded, string Table, int Level, Dictionary<int, (int, int)> Orders);
+
+    /// <summary>
+    /// Every order record of a level, read in one query when its first customer sits down and kept while
+    /// the database files stay as they are (each seated customer used to open the database anew).
+    /// Null when the level has no records or the query failed (logged).
+    /// </summary>
+    private static Dictionary<int, (int, int)>? LevelOrders(string table, int idLevel)
+    {
+        static (FileStamp, FileStamp) Stamps()
+        {
+            string stored = PlayerPrefs.GetString(DatabaseFiles.StoredPathKey, "");
+            return (FileStamp.Of(DatabaseFiles.InstallPath), stored.Length > 0 ? FileStamp.Of(stored) : default);
+        }
+        var (installed, downloaded) = Stamps();
+        if (_levelOrders is { } c && c.Table == table && c.Level == idLevel && c.Installed == installed && c.Downloaded == downloaded)
+            return c.Orders;
+        var orders = new Dictionary<int, (int, int)>();
+        if (!TryReadLast($"select * from {table} where IDLevel=$level",
+                p => p.AddWithValue("$level", idLevel),
+                r => orders[r.GetInt32(r.GetOrdinal("IDCus"))] = (r.GetInt32(2), r.GetInt32(3)), out _, $"orders of level {idLevel} in {table}"))
+            return null;
+        // Opening may have reinstalled or forgotten a file: stamp what the read really came from.
+        (installed, downloaded) = Stamps();
+        _levelOrders = new LevelOrderCache(installed, downloaded, table, idLevel, orders);
+        return orders;
     }
 
     /// <summary>

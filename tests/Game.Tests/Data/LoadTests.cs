@@ -165,6 +165,23 @@ public class LoadTests
     }
 
     [Fact]
+    public void Orders_read_once_for_a_level_follow_the_level_and_a_changed_database_file()
+    {
+        using var box = WithPackaged(
+            "CREATE TABLE Cus_Order1 (IDLevel INTEGER, IDCus INTEGER, A INTEGER, B INTEGER);" +
+            "INSERT INTO Cus_Order1 VALUES (3, 1, 2, 1), (3, 2, 9, 2), (4, 1, 6, 6);");
+        int first = -1, second = -1;
+        Assert.True(Connect.ReadCusOrder(1, 3, 1, ref first, ref second));
+        Assert.Equal((2, 1), (first, second));
+        Assert.True(Connect.ReadCusOrder(1, 4, 1, ref first, ref second));
+        Assert.Equal((6, 6), (first, second));
+
+        DatabaseSandbox.Execute(box.InstallPath, "UPDATE Cus_Order1 SET A = 7 WHERE IDLevel = 3 AND IDCus = 2");
+        Assert.True(Connect.ReadCusOrder(1, 3, 2, ref first, ref second));
+        Assert.Equal((7, 2), (first, second));
+    }
+
+    [Fact]
     public void The_last_matching_row_wins_and_no_row_leaves_the_dishes()
     {
         using var box = WithPackaged(
