@@ -46,7 +46,7 @@ public static class KitchenRescuePopup
         offer.btnOK = Ui.Button(panel, "OK", "Use", UsePosition, MainButtonSize, Palette.Mint, offer.OnUsingBoost, 56f);
         (offer.btnBuy, offer.txtPrice1) = EndPopupParts.GemButton(panel, "Buy", "Buy", 0, MainButtonPosition, MainButtonSize, offer.BuyBoosts);
         offer.txtGems = GemBalance(panel, GemsPosition);
-        offer.btnWatch = Ui.Button(panel, "Watch", "Watch a video", WatchPosition, WatchSize, Palette.Sky, offer.WatchVideo, 42f);
+        offer.btnWatch = VideoButton.Build(panel, "Watch", "Watch a video", WatchPosition, WatchSize, offer.WatchVideo, 42f).button;
 
         offer.OpenGameOver = router.ShowGameOver;
         return offer;

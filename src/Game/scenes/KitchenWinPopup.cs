@@ -12,6 +12,8 @@ public static class KitchenWinPopup
     public const float RewardsY = -40f;
     public const float TileGap = 280f;
     public const float ButtonsY = -265f;
+    /// <summary>The double-coins video button, as wide as the room left of "Continue" allows.</summary>
+    public static readonly Vector2 WatchSize = new(200, 120);
     public static readonly Vector2 RaysPosition = new(0, 190);
     public static readonly Vector2 RaySize = new(40, 900);
     public const int RayCount = 16;
@@ -47,9 +49,7 @@ public static class KitchenWinPopup
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
 
-        var watch = EndPopupParts.IconButton(panel, "Watch", GameWin.WatchPicture, new Vector2(-300, ButtonsY), win.WatchVideo);
-        win.btnWatchAds = watch;
-        win.imgWatch = watch.GetComponent<Image>();
+        (win.btnWatchAds, win.imgWatch) = VideoButton.Build(panel, "Watch", "x2", new Vector2(-300, ButtonsY), WatchSize, win.WatchVideo, 52f);
         Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
         EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), win.InitUpgrade);
         for (int line = 0; line < EntryStarts.Length; line++) EntryDish(panel, line);

@@ -70,13 +70,12 @@ public static class MapTopBar
         buy.btnBuy = Ui.Button(panel, "Buy", "Buy for " + HeartRefill.HeartPrice, LevelMapLayout.HeartPopupBuyPosition,
             LevelMapLayout.HeartPopupBuySize, Palette.Mint, buy.GetBuyHeart, 52f);
         ButtonIcon(buy.btnBuy, "Icon/Gems");
-        buy.btnWatch = Ui.Button(panel, "Watch", "Watch", LevelMapLayout.HeartPopupWatchPosition,
-            LevelMapLayout.HeartPopupBuySize, Palette.Sky, buy.WatchVideo, 52f);
-        ButtonIcon(buy.btnWatch, UIMapHandle.WatchPicture);
+        buy.btnWatch = VideoButton.Build(panel, "Watch", "Watch", LevelMapLayout.HeartPopupWatchPosition,
+            LevelMapLayout.HeartPopupBuySize, buy.WatchVideo, 52f).button;
         return buy;
     }
 
-    /// <summary>An icon at the right end of a button (the price's gem, the video); the label moves aside for it.</summary>
+    /// <summary>The price's gem at the right end of a button; the label moves aside for it.</summary>
     public static void ButtonIcon(Button button, string sprite)
     {
         var label = button.GameObject.Find("Label");

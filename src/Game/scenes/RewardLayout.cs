@@ -24,10 +24,6 @@ public static class RewardLayout
     public static readonly Vector2 GetItPosition = new(-195, -285);
     public static readonly Vector2 DoublePosition = new(195, -285);
     public static readonly Vector2 ButtonSize = new(350, 116);
-    // The video picture on a button that asks for a rewarded video, and the label moved right of it.
-    public static readonly Vector2 VideoIconPosition = new(-118, 4);
-    public static readonly Vector2 VideoIconSize = new(96, 96);
-    public static readonly Vector2 VideoLabelOffset = new(40, 0);
 
     // Mystery reward: the gift box over its glow, a line of text, then the claim button.
     public static readonly Vector2 MysteryClosePosition = new(420, 330);

@@ -39,7 +39,7 @@ public static class RewardPopups
         daily.txtNumreaward.OutlineWidth = 6f;
 
         daily.btnGetIt = Ui.Button(panel, "GetIt", "Get it", RewardLayout.GetItPosition, RewardLayout.ButtonSize, Palette.Mint, daily.GetIt, 56f);
-        daily.btnDouble = VideoButton(panel, "Double", "Double", RewardLayout.DoublePosition, daily.DoubleDaily);
+        daily.btnDouble = VideoButton.Build(panel, "Double", "Double", RewardLayout.DoublePosition, RewardLayout.ButtonSize, daily.DoubleDaily, 52f).button;
         return daily;
     }
 
@@ -64,18 +64,8 @@ public static class RewardPopups
         var text = Ui.Label(panel, "Text", "Watch a short video to open the gift: a booster, gems or coins!", 38f,
             RewardLayout.MysteryTextPosition, RewardLayout.MysteryTextSize, Palette.DarkBrown, style: FontStyle.Bold);
         text.Wrap = true;
-        mystery.btnClaim = VideoButton(panel, "Claim", "Open it", RewardLayout.MysteryClaimPosition, mystery.Claim);
+        mystery.btnClaim = VideoButton.Build(panel, "Claim", "Open it", RewardLayout.MysteryClaimPosition, RewardLayout.ButtonSize, mystery.Claim, 52f).button;
         return mystery;
-    }
-
-    /// <summary>A green button with the video picture on its left: it asks for a rewarded video.</summary>
-    private static Button VideoButton(GameObject panel, string name, string label, Vector2 at, Action onClick)
-    {
-        var button = Ui.Button(panel, name, label, at, RewardLayout.ButtonSize, Palette.Sky, onClick, 52f);
-        var icon = Ui.Picture(button.GameObject, "Video", UIMapHandle.WatchPicture, RewardLayout.VideoIconPosition, RewardLayout.VideoIconSize);
-        icon.RaycastTarget = false;
-        button.GameObject.Find("Label")!.Transform.AnchoredPosition = RewardLayout.VideoLabelOffset;
-        return button;
     }
 
     private static DailyDayTile BuildDay(GameObject panel, int day)
