@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -35,6 +36,9 @@ public sealed class BoosterShop : Component
     public List<GameObject> LstDot = new();
     public Text? txtCoins;
     public Text? txtGems;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
     public int numBoostNMC, numBoostNMT, numBoostNofire, numBoostDoublefast, numBoostx2Price, numBoostSpeed, numBoostPatience, numBoostCookfast;
 
     public bool IsOpen => popup is { IsOpen: true };
@@ -120,12 +124,11 @@ public sealed class BoosterShop : Component
         if (slot < LstTxtPrice.Count) LstTxtPrice[slot].Value = Number(Price(slot + 1));
     }
 
-    /// <summary>A pack of three of typeBoost (1..8) when the gems cover its price; the balances count to the stored ones either way.</summary>
+    /// <summary>A pack of three of typeBoost (1..8) when the gems cover its price, else the short-of-gems note; the balances count to the stored ones either way.</summary>
     public void ClickBuyBoost(int typeBoost)
     {
         AudioManage.Current?.PlaySoundClick();
-        int gems = GameConstan.GetGems();
-        if (Counter(typeBoost) is { } key && gems >= Price(typeBoost))
+        if (Counter(typeBoost) is { } key && NoGems.Cover(Price(typeBoost), Names[typeBoost - 1], hint, hintPosition))
         {
             GameConstan.AddGems(-Price(typeBoost));
             int count = PlayerPrefs.GetInt(key, GameData.NUM_BOOST_DEFAULT) + PackSize;

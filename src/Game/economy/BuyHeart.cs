@@ -7,8 +7,6 @@ namespace Sizzleton.Game;
 /// <summary>The map popup that sells one heart for gems, with the time until the next free one.</summary>
 public sealed class BuyHeart : Component
 {
-    public const string NoGemsHint = "Not enough gems!";
-
     public Button? btnBuy;
     public Button? btnWatch;
     public Button? btnClose;
@@ -42,12 +40,7 @@ public sealed class BuyHeart : Component
             Hide();
             return;
         }
-        if (GameConstan.GetGems() < HeartRefill.HeartPrice)
-        {
-            Log.Info($"Heart not bought: {GameConstan.GetGems()} gems, {HeartRefill.HeartPrice} needed");
-            hint?.Show(NoGemsHint, hintPosition);
-            return;
-        }
+        if (!NoGems.Cover(HeartRefill.HeartPrice, "Heart", hint, hintPosition)) return;
         GameConstan.AddGems(-HeartRefill.HeartPrice);
         GameConstan.AddHeart(1);
         PlayerPrefs.Save();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -20,6 +21,9 @@ public sealed class InfoBoost : Component
     /// <summary>The player's gems, so that the price can be weighed.</summary>
     public Text? txtGems;
     public Popup? popup;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
     /// <summary>1 speed, 2 patience, 3 fast cooking.</summary>
     public int IDBoost;
 
@@ -43,12 +47,12 @@ public sealed class InfoBoost : Component
     public void BuyBoost1() => Buy(1, PriceOne);
     public void BuyBoost() => Buy(3, PriceThree);
 
-    /// <summary>With the gems: n more in stock, one of them used at once, the price paid, the popup closed.</summary>
+    /// <summary>With the gems (else the short-of-gems note): n more in stock, one of them used at once, the price paid, the popup closed.</summary>
     private void Buy(int n, int price)
     {
         if (!IsOpen) return;
         AudioManage.Current?.PlaySoundClick();
-        if (IDBoost is < 1 or > 3 || GameConstan.GetGems() < price) return;
+        if (IDBoost is < 1 or > 3 || !NoGems.Cover(price, "In-level booster " + IDBoost, hint, hintPosition)) return;
         int i = IDBoost - 1;
         BoostInGame.SetStock(i, BoostInGame.Stock(i) + n);
         var bar = BoostInGame.Instance;

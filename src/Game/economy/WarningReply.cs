@@ -34,12 +34,7 @@ public sealed class WarningReply : Component
     {
         if (_closed) return;
         AudioManage.Current?.PlaySoundClick();
-        if (GameConstan.GetGems() < HeartRefill.HeartPrice)
-        {
-            Log.Info($"Heart not bought: {GameConstan.GetGems()} gems, {HeartRefill.HeartPrice} needed");
-            hint?.Show(BuyHeart.NoGemsHint, hintPosition);
-            return;
-        }
+        if (!NoGems.Cover(HeartRefill.HeartPrice, "Heart", hint, hintPosition)) return;
         _closed = true;
         // The bought heart is not spent by the retry: only losing again takes it.
         GameConstan.AddHeart(1);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -21,6 +22,9 @@ public abstract class RescueOffer : Component
     /// <summary>The player's gems, so that the price can be weighed.</summary>
     public Text? txtGems;
     public Popup? popup;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
     /// <summary>The stock as shown when the offer opened.</summary>
     public int numBoost;
 
@@ -99,12 +103,12 @@ public abstract class RescueOffer : Component
         ContinueLevel("stock");
     }
 
-    /// <summary>The buy button: with enough gems the price is paid and the level goes on; with too few nothing happens.</summary>
+    /// <summary>The buy button: with enough gems the price is paid and the level goes on; with too few the short-of-gems note and nothing else.</summary>
     public void BuyBoosts()
     {
         if (!IsOpen) return;
         AudioManage.Current?.PlaySoundClick();
-        if (!GameConstan.SpendGems(Price)) return;
+        if (!NoGems.Cover(Price, GetType().Name, hint, hintPosition) || !GameConstan.SpendGems(Price)) return;
         PlayerPrefs.Save();
         ContinueLevel("gems");
     }

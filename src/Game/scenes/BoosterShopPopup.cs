@@ -31,7 +31,8 @@ public static class BoosterShopPopup
     public static readonly Vector2 BuyPosition = new(0, -112);
     public static readonly Vector2 BuySize = new(250, 84);
 
-    public static BoosterShop Build(GameObject root, UIMapHandle router)
+    /// <param name="hint">the map's floating note, for a purchase the gems do not cover</param>
+    public static BoosterShop Build(GameObject root, UIMapHandle router, FloatingHint hint)
     {
         var layer = Ui.Fill(root, "BoosterShopLayer");
         layer.Transform.AnchoredPosition = PanelPosition;   // the popup animation centres the panel in its layer
@@ -47,6 +48,8 @@ public static class BoosterShopPopup
         var shop = panel.AddComponent<BoosterShop>();
         shop.popup = popup;
         shop.imgBG = panel;
+        shop.hint = hint;
+        shop.hintPosition = LevelMapLayout.MapHintPosition;
         var ribbon = EndPopupParts.Ribbon(panel, "Booster Shop");
         ribbon.GameObject.Parent!.Transform.AnchoredPosition = RibbonPosition;
         EndPopupParts.CloseButton(panel, shop.Close, ClosePosition);

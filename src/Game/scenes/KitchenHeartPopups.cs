@@ -17,10 +17,22 @@ public static class KitchenHeartPopups
     public static readonly Vector2 HintPosition = new(0, -400);
     public static readonly Vector2 HintSize = new(600, 90);
 
-    public static void Build(GameObject ui, UIGamplay router)
+    public static void Build(GameObject ui, UIGamplay router, FloatingHint gemsHint)
     {
         router._backMap = BuildBackMap(ui, router);
-        router._ReplyGame = BuildReply(ui, router, LevelMapSceneBuilder.BuildHint(ui, "HeartHint", HintSize, 38f));
+        router._ReplyGame = BuildReply(ui, router, gemsHint);
+    }
+
+    /// <summary>The kitchen's one short-of-gems note, for every popup that sells for gems; it floats over them all.</summary>
+    public static FloatingHint BuildGemsHint(GameObject ui) => LevelMapSceneBuilder.BuildHint(ui, "GemsHint", HintSize, 38f);
+
+    /// <summary>Lets the rescue offers and the in-level booster popup say when the gems fall short.</summary>
+    public static void ShareGemsHint(FloatingHint gemsHint, UIGamplay router, InfoBoost? info)
+    {
+        foreach (var offer in new RescueOffer?[] { router._NeedCus, router._NeedTimes })
+            if (offer != null) (offer.hint, offer.hintPosition) = (gemsHint, HintPosition);
+        if (info != null) (info.hint, info.hintPosition) = (gemsHint, HintPosition);
+        gemsHint.GameObject.SetAsLastSibling();
     }
 
     private static WarningBackMap BuildBackMap(GameObject ui, UIGamplay router)

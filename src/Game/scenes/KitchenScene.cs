@@ -45,8 +45,10 @@ public sealed class KitchenScene
         var boosts = KitchenBoostBar.Build(ui, hud);
         KitchenRescuePopup.Build(ui, router);
         KitchenGameOverPopup.Build(ui, router);
-        KitchenHeartPopups.Build(ui, router);
+        var gemsHint = KitchenHeartPopups.BuildGemsHint(ui);
+        KitchenHeartPopups.Build(ui, router, gemsHint);
         RateUsPopupBuilder.Build(ui, router);
+        KitchenHeartPopups.ShareGemsHint(gemsHint, router, boosts.popupInfoBoost);
         router.Loading = LoadingScreenBuilder.Build(ui, background, isGameplay: true);
         var chef = KitchenChef.Build(chefLayer);
         manage.ObjCharacter = chef;

@@ -33,7 +33,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup.Loading = loading;
         UpgradePopups.BuildForMap(root, router, ManageLevel.Restaurant);   // over the level popup that opens it
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
-        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
+        BoosterShopPopup.Build(root, router, hint);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
         // Over the level popup and every control of the map (only what it points at is lit), under the rewards.
         MapTutorial.PlaceUnder(manage._tutorialMap, router._mysteryAds.GameObject);

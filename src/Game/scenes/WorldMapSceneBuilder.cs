@@ -38,7 +38,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Attach(root, bar, router);
-        BoosterShopPopup.Build(root, router);
+        BoosterShopPopup.Build(root, router, hint);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         // Over every control of the map (only Seafood is lit), under the welcome gift's flight.

@@ -143,7 +143,7 @@ public sealed class HeartCostTests
         Assert.True(Tap(k, Reply + "/Yes", 0.5f));
         Assert.Equal((0, 3), (GameConstan.GetHeart(), GameConstan.GetGems()));
         Assert.True(Open(k, Reply));
-        Assert.Equal(BuyHeart.NoGemsHint, k.Label(k.Scene + "/UI/HeartHint/Text"));
+        Assert.Equal(NoGems.Hint, k.Label(k.Scene + "/UI/GemsHint/Text"));
 
         Assert.True(Tap(k, Reply + "/No", 2.5f));
         Assert.False(GameSetting.isGameLost);

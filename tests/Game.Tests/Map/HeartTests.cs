@@ -168,7 +168,7 @@ public sealed class HeartTests
         map.Host.StepSeconds(0.5f);
         Assert.Equal((0, 4), (GameConstan.GetHeart(), GameConstan.GetGems()));
         Assert.True(BuyOpen(map));
-        Assert.Equal(BuyHeart.NoGemsHint, Label(map, "Scene2/Hint/Text"));
+        Assert.Equal(NoGems.Hint, Label(map, "Scene2/Hint/Text"));
         Assert.True(map.Host.Get("Scene2/Hint").ActiveSelf);
 
         Assert.True(map.Host.Tap(Buy + "/Close"));

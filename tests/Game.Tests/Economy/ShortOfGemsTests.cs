@@ -1,0 +1,110 @@
+using Sizzleton.Engine;
+using Sizzleton.Game.Tests.Level;
+
+namespace Sizzleton.Game.Tests.Economy;
+
+/// <summary>Every screen that sells for gems answers a purchase the gems do not cover the same way: the note, and nothing bought.</summary>
+public sealed class ShortOfGemsTests
+{
+    public static TheoryData<string> Screens => new() { "BoosterShop", "InfoBoost", "NeedBuyCus", "NeedBuyTimes", "BuyHeart", "WarningReply" };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Too_few_gems_show_the_same_note_over_the_screen_and_buy_nothing(string screen)
+    {
+        const int gems = 2;
+        var (host, dispose, buy, hint, panel, stock) = Open(screen, gems);
+        try
+        {
+            int before = stock();
+            Assert.True(host.Tap(buy));
+            Assert.Equal(gems, GameConstan.GetGems());
+            Assert.Equal(before, stock());
+            Assert.True(host.Get(panel).ActiveSelf, "the screen stays open");
+            Assert.True(host.Get(hint).ActiveSelf, "the note shows");
+            Assert.Equal(NoGems.Hint, host.Get(hint + "/Text").GetComponent<Text>()!.Value);
+            Assert.True(DrawnOver(host.Get(hint), host.Get(panel)), "the note floats over the screen");
+            host.StepSeconds(FloatingHint.PopSeconds + FloatingHint.StaySeconds + FloatingHint.FadeSeconds + 0.2f);
+            Assert.False(host.Get(hint).ActiveSelf, "the note goes away by itself");
+        }
+        finally { dispose(); }
+    }
+
+    private static bool DrawnOver(GameObject note, GameObject panel)
+    {
+        var below = panel;
+        while (below.Parent != null && below.Parent != note.Parent) below = below.Parent;
+        return below.Parent == note.Parent && note.SiblingIndex > below.SiblingIndex;
+    }
+
+    /// <summary>Opens a screen with too few gems: its host, its teardown, its buy button, its note, its panel and what a purchase would fill.</summary>
+    private static (GameHost, Action, string buy, string hint, string panel, Func<int> stock) Open(string screen, int gems)
+    {
+        switch (screen)
+        {
+            case "BoosterShop":
+            case "BuyHeart":
+            {
+                GameSetting.isStartGame = true;      // no daily bonus on this visit
+                var host = new GameHost();
+                PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+                PlayerPrefs.SetInt(Keys.PlayerHeart, 1);
+                host.LoadScene(GameConstan.IDSceneWordMap);
+                host.StepSeconds(0.5f);
+                if (screen == "BoosterShop")
+                {
+                    const string shop = "Scene1/BoosterShopLayer/BoosterShop";
+                    Assert.True(host.Tap("Scene1/Shop"));
+                    host.StepSeconds(1f);
+                    return (host, host.Dispose, shop + "/Slot6/Buy", "Scene1/Hint", shop, () => GameData.boostSpeed);
+                }
+                var heart = host.Get("Scene1").GetComponentInChildren<BuyHeart>(true)!;
+                heart.Show();
+                host.StepSeconds(1f);
+                return (host, host.Dispose, heart.btnBuy!.GameObject.Path, "Scene1/Hint", heart.GameObject.Path, GameConstan.GetHeart);
+            }
+            case "InfoBoost":
+            {
+                var k = new EndScreens(1, 8, () =>
+                {
+                    PlayerPrefs.SetInt(Keys.BoostSpeed, 0);
+                    PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+                });
+                k.Host.Step();
+                Assert.True(k.Host.Tap(k.Scene + "/UI/Topbar/Boosts/Boost1"));
+                k.Host.StepSeconds(1f);
+                const string info = "/UI/InfoBoostLayer/InfoBoost";
+                return (k.Host, k.Dispose, k.Scene + info + "/BuyOne", k.Scene + "/UI/GemsHint", k.Scene + info, () => GameData.boostSpeed);
+            }
+            case "WarningReply":
+            {
+                var k = new EndScreens(1, 1, () =>
+                {
+                    PlayerPrefs.SetInt(Keys.PlayerHeart, 1);
+                    PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+                });
+                k.EndWith(0);
+                k.Host.StepSeconds(1f);
+                Assert.True(k.Host.Tap(k.LosePath + "/Retry"));
+                k.Host.StepSeconds(1f);
+                string reply = k.Scene + "/UI/ReplyLayer/WarningReply";
+                return (k.Host, k.Dispose, reply + "/Yes", k.Scene + "/UI/GemsHint", reply, GameConstan.GetHeart);
+            }
+            default:
+            {
+                bool customers = screen == "NeedBuyCus";
+                var k = new EndScreens(1, customers ? 1 : 8, () =>
+                {
+                    PlayerPrefs.SetInt(customers ? Keys.BoostNMC : Keys.BoostNMT, 0);
+                    PlayerPrefs.SetInt(Keys.PlayerGems, gems);
+                });
+                k.Router.ReturnScene = null;
+                k.EndOnly(0);
+                k.Host.StepSeconds(1f);
+                string offer = customers ? k.NeedCusPath : k.NeedTimesPath;
+                Assert.True(k.Host.Get(offer).GetComponent<RescueOffer>()!.IsOpen);
+                return (k.Host, k.Dispose, offer + "/Buy", k.Scene + "/UI/GemsHint", offer, () => GameSetting.CUS_NUM);
+            }
+        }
+    }
+}
