@@ -56,7 +56,7 @@ public sealed class ItemBurgerHandle : Component
 
     public void OnSetData(int idProduct, int indexUpgrade, string path)
     {
-        int level = PlayerPrefs.GetInt(Keys.Levels(MapManage.Burger), 0);
+        int level = GameConstan.GetLevels(MapManage.Burger);   // level 1 is open for everyone
         OnLoadItemData(idProduct, indexUpgrade);
         if (txtName != null) txtName.Value = itemName;
         if (imgItem != null) imgItem.Sprite = Resources.LoadSprite(path);

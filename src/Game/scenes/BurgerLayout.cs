@@ -42,6 +42,10 @@ public static class BurgerLayout
     public static readonly Vector2 NoFireBurgerPosition = new(-13, 7);
     public static readonly Vector2 NoFireHotdogPosition = Vector2.Zero;
 
-    /// <summary>The kitchen's own upgrade button, in the top bar left of the pause button.</summary>
-    public static readonly Vector2 UpgradeButtonPosition = new(740, KitchenHud.BarY);
+    /// <summary>
+    /// The kitchen's own upgrade button, in the top bar's free gap between the customer counter and the
+    /// level's rule icon (the right end belongs to the boosters and the pause button).
+    /// </summary>
+    public static readonly Vector2 UpgradeButtonPosition = new(-562, KitchenHud.BarY);
+    public static readonly Vector2 UpgradeButtonSize = new(100, 100);
 }

@@ -58,7 +58,7 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
     private static void AddUpgradeButton(KitchenScene k)
     {
         var router = k.Router;
-        EndPopupParts.IconButton(k.Hud.GameObject, "Upgrade", "UI/BtnUpgrade", BurgerLayout.UpgradeButtonPosition, () =>
+        var button = EndPopupParts.IconButton(k.Hud.GameObject, "Upgrade", "UI/BtnUpgrade", BurgerLayout.UpgradeButtonPosition, () =>
         {
             if (router._UpgradeBurger is not { } screen || GameSetting.isOnPauseGame) return;
             AudioManage.Current?.PlaySoundClick();
@@ -70,6 +70,7 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
             };
             router.ShowUpgradeBurger();
         });
+        button.Transform.SizeDelta = BurgerLayout.UpgradeButtonSize;
     }
 
     /// <summary>

@@ -33,9 +33,8 @@ public static class BurgerUpgradeBuilder
         {
             bool kitchen = i < KitchenItems;
             int inTab = kitchen ? i : i - KitchenItems;
-            var at = UpgradeLayout.BurgerCardPosition(inTab);
-            if (kitchen) at.Y = UpgradeLayout.BurgerKitchenY;
-            screen.LstBugerHandle.Add(Row(kitchen ? screen.TabKitchen : screen.TabFood, screen, items[i], at));
+            var card = kitchen ? UpgradeLayout.BurgerKitchenCard : UpgradeLayout.BurgerFoodCard;
+            screen.LstBugerHandle.Add(Row(kitchen ? screen.TabKitchen : screen.TabFood, screen, items[i], card, UpgradeLayout.BurgerCardPosition(card, inTab)));
         }
         return screen;
     }
@@ -54,20 +53,20 @@ public static class BurgerUpgradeBuilder
         return tab.GameObject.AddComponent<Button>();
     }
 
-    private static ItemBurgerHandle Row(GameObject tab, UpgradeBurger screen, UpgradeItem item, Vector2 at)
+    private static ItemBurgerHandle Row(GameObject tab, UpgradeBurger screen, UpgradeItem item, UpgradeLayout.BurgerCard shape, Vector2 at)
     {
-        var card = Ui.Panel(tab, "Item" + item.Id, at, UpgradeLayout.BurgerCardSize, Palette.Cream, 34f);
+        var card = Ui.Panel(tab, "Item" + item.Id, at, shape.Size, Palette.Cream, 34f);
         card.RaycastTarget = false;
         var row = card.GameObject.AddComponent<ItemBurgerHandle>();
         row.id = item.Id;
         row.screen = screen;
-        row.txtName = Ui.Label(card.GameObject, "Name", "", 30f, UpgradeLayout.BurgerNamePosition, new Vector2(370, 40), Palette.DarkBrown, style: FontStyle.Bold);
-        row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), new Vector2(-105, 30), new Vector2(170, 150));
+        row.txtName = Ui.Label(card.GameObject, "Name", "", 30f, shape.Name, new Vector2(370, 40), Palette.DarkBrown, style: FontStyle.Bold);
+        row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), shape.Picture, shape.PictureSize);
 
-        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", UpgradeLayout.BurgerOptionY[0]);
-        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", UpgradeLayout.BurgerOptionY[1]);
+        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", shape.Options[0]);
+        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", shape.Options[1]);
 
-        var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", new Vector2(0, UpgradeLayout.BurgerButtonY), UpgradeLayout.BurgerButtonSize, Palette.Mint);
+        var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", shape.Button, UpgradeLayout.BurgerButtonSize, Palette.Mint);
         face.PreserveAspect = false;
         face.RaycastTarget = true;
         row.btnUpgrade = face.GameObject.AddComponent<Button>();
@@ -80,18 +79,19 @@ public static class BurgerUpgradeBuilder
         row.txtCoin.OutlineWidth = row.txtGem.OutlineWidth = 3f;
         row.PriceUp = price;
 
-        row.txtLock = Ui.Label(card.GameObject, "Lock", "", 32f, new Vector2(0, UpgradeLayout.BurgerButtonY), new Vector2(340, 70), Palette.Tomato, style: FontStyle.Bold);
+        row.txtLock = Ui.Label(card.GameObject, "Lock", "", 32f, shape.LockPosition, shape.LockSize, Palette.Tomato, style: FontStyle.Bold);
+        row.txtLock.Wrap = true;
         row.txtLock.GameObject.SetActive(false);
-        var best = Ui.Picture(card.GameObject, "Best", "UI/Best", new Vector2(0, UpgradeLayout.BurgerButtonY), UpgradeLayout.BestSize, Palette.Butter);
+        var best = Ui.Picture(card.GameObject, "Best", "UI/Best", shape.Button, UpgradeLayout.BestSize, Palette.Butter);
         row.Best = best.GameObject;
         best.GameObject.SetActive(false);
         return row;
     }
 
     /// <summary>A value of the item: title, now → next, and its rank bar.</summary>
-    private static (GameObject, Text, Text, Text, Image) Option(GameObject card, string name, float y)
+    private static (GameObject, Text, Text, Text, Image) Option(GameObject card, string name, Vector2 at)
     {
-        var block = Ui.Node(card, name, new Vector2(95, y), new Vector2(200, 86));
+        var block = Ui.Node(card, name, at, UpgradeLayout.BurgerOptionSize);
         var title = Ui.Label(block, "Title", "", 25f, new Vector2(0, 30), new Vector2(200, 32), Palette.Brown, style: FontStyle.Bold);
         var now = Ui.Label(block, "Current", "0", 34f, new Vector2(-62, -2), new Vector2(80, 40), Palette.DarkBrown, style: FontStyle.Bold);
         var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -2), new Vector2(28, 34), Palette.Mint);

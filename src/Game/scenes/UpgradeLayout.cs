@@ -56,15 +56,27 @@ public static class UpgradeLayout
     public const int BurgerColumns = 4;
     public const float BurgerFirstX = -630f;
     public const float BurgerGap = 420f;
-    public static readonly float[] BurgerLineY = { 45f, -290f };
-    public static readonly Vector2 BurgerCardSize = new(400, 320);
-    public static readonly Vector2 BurgerNamePosition = new(0, 134);
-    public const float BurgerButtonY = -114f;
     public static readonly Vector2 BurgerButtonSize = new(330, 78);
-    public static readonly float[] BurgerOptionY = { 68f, -30f };
     public static readonly Vector2 BurgerCaptionPosition = new(0, 240);
-    /// <summary>The kitchen tab's one line of four cards.</summary>
-    public const float BurgerKitchenY = -60f;
-    public static Vector2 BurgerCardPosition(int indexInTab) =>
-        new(BurgerFirstX + BurgerGap * (indexInTab % BurgerColumns), BurgerLineY[indexInTab / BurgerColumns]);
+    public static readonly Vector2 BurgerOptionSize = new(200, 86);
+
+    /// <summary>Where the parts of one Burger card go, relative to the card's centre.</summary>
+    /// <param name="LockPosition">the lock text takes the values' place, so a locked card stays balanced</param>
+    public sealed record BurgerCard(Vector2 Size, float[] RowY, Vector2 Name, Vector2 Picture, Vector2 PictureSize,
+        Vector2[] Options, Vector2 Button, Vector2 LockPosition, Vector2 LockSize);
+
+    /// <summary>The kitchen tab: one line of four tall cards under the caption, each a column of name, picture, values and button.</summary>
+    public static readonly BurgerCard BurgerKitchenCard = new(new Vector2(400, 640), new[] { -150f },
+        Name: new Vector2(0, 278), Picture: new Vector2(0, 125), PictureSize: new Vector2(260, 230),
+        Options: new[] { new Vector2(0, -50), new Vector2(0, -150) }, Button: new Vector2(0, -262),
+        LockPosition: new Vector2(0, -100), LockSize: new Vector2(340, 110));
+
+    /// <summary>The ingredients tab: two lines of four cards, the picture beside its one value.</summary>
+    public static readonly BurgerCard BurgerFoodCard = new(new Vector2(400, 320), new[] { 25f, -315f },
+        Name: new Vector2(0, 134), Picture: new Vector2(-95, 20), PictureSize: new Vector2(170, 150),
+        Options: new[] { new Vector2(95, 20), new Vector2(95, -60) }, Button: new Vector2(0, -114),
+        LockPosition: new Vector2(95, 20), LockSize: new Vector2(190, 130));
+
+    public static Vector2 BurgerCardPosition(BurgerCard card, int indexInTab) =>
+        new(BurgerFirstX + BurgerGap * (indexInTab % BurgerColumns), card.RowY[indexInTab / BurgerColumns]);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Upgrades;
@@ -11,9 +12,10 @@ public sealed class BurgerUpgradeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Open(int level, int coins, int gems)
+    /// <param name="level">the highest open Burger level, or null for a player who has never been there</param>
+    private void Open(int? level, int coins, int gems)
     {
-        PlayerPrefs.SetInt(Keys.Levels(MapManage.Burger), level);
+        if (level is { } open) PlayerPrefs.SetInt(Keys.Levels(MapManage.Burger), open);
         PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
         PlayerPrefs.SetInt(Keys.PlayerGems, gems);
         Assert.True(LevelLoader.Prepare(MapManage.Burger, 1));
@@ -69,6 +71,47 @@ public sealed class BurgerUpgradeTests : IDisposable
         Assert.Equal("Item unlock at level 4", Label(hotdog + "/Lock"));
         Assert.False(Active(hotdog + "/Upgrade"));
         Assert.False(Active(hotdog + "/Option1"));
+    }
+
+    // Level 1 is open for everyone, so what the kitchen's first level uses can be upgraded from the start.
+    [Theory]
+    [InlineData("TabKitchen", 1, true)]      // burger stove
+    [InlineData("TabKitchen", 3, true)]      // coffee machine
+    [InlineData("TabKitchen", 2, false)]     // hot-dog stove, from level 4
+    [InlineData("TabFood", 5, true)]         // burger meat
+    [InlineData("TabFood", 11, true)]        // coffee
+    [InlineData("TabFood", 7, false)]        // lettuce, from level 2
+    public void A_player_new_to_the_burger_kitchen_can_upgrade_the_rows_of_level_1(string tab, int id, bool open)
+    {
+        Open(null, 1000, 100);
+        if (tab == "TabFood") Assert.True(_host.Tap(Screen + "/TabFoodButton"));
+        string row = Row(tab, id);
+        Assert.Equal(open, Active(row + "/Upgrade"));
+        Assert.Equal(!open, Active(row + "/Lock"));
+        Assert.Equal(open, Active(row + "/Option1"));
+    }
+
+    [Fact]
+    public void The_upgrade_button_shares_the_top_bar_with_nothing()
+    {
+        Open(12, 0, 0);
+        const string bar = "Scene5/UI/Topbar/";
+        var button = Box(_host.Get(bar + "Upgrade"));
+        foreach (var other in new[] { "Limit", "Rule", "Goal", "Progress", "Pause", "Boosts/Boost1", "Boosts/Boost2", "Boosts/Boost3" })
+        {
+            var (min, max) = Box(_host.Get(bar + other));
+            Assert.True(button.max.X <= min.X || max.X <= button.min.X || button.max.Y <= min.Y || max.Y <= button.min.Y,
+                $"the upgrade button overlaps {other}");
+        }
+    }
+
+    /// <summary>An object's rectangle in the canvas (the top bar has neither scale nor rotation).</summary>
+    private static (Vector2 min, Vector2 max) Box(GameObject o)
+    {
+        var at = Vector2.Zero;
+        for (var p = o; p != null; p = p.Parent) at += p.Transform.LocalPosition;
+        var r = o.Transform.Rect;
+        return (at + new Vector2(r.X, r.Y), at + new Vector2(r.X + r.Width, r.Y + r.Height));
     }
 
     [Fact]
