@@ -14,6 +14,11 @@ public static class KitchenWinPopup
     public const float ButtonsY = -265f;
     /// <summary>The double-coins video button, as wide as the room left of "Continue" allows.</summary>
     public static readonly Vector2 WatchSize = new(200, 120);
+    public static readonly Vector2 ContinueSize = new(380, 120);
+    /// <summary>The same gap on both sides of "Continue", whatever the side buttons' widths.</summary>
+    public const float ButtonGap = 46f;
+    public static readonly float WatchX = -(ContinueSize.X / 2f + ButtonGap + WatchSize.X / 2f);
+    public static readonly float UpgradeX = ContinueSize.X / 2f + ButtonGap + EndPopupParts.IconButtonSize / 2f;
     public static readonly Vector2 RaysPosition = new(0, 190);
     public static readonly Vector2 RaySize = new(40, 900);
     public const int RayCount = 16;
@@ -49,9 +54,9 @@ public static class KitchenWinPopup
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
 
-        (win.btnWatchAds, win.imgWatch) = VideoButton.Build(panel, "Watch", "x2", new Vector2(-300, ButtonsY), WatchSize, win.WatchVideo, 52f);
-        Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), new Vector2(380, 120), Palette.Mint, win.btnGameWin, 54f);
-        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(300, ButtonsY), win.InitUpgrade);
+        (win.btnWatchAds, win.imgWatch) = VideoButton.Build(panel, "Watch", "x2", new Vector2(WatchX, ButtonsY), WatchSize, win.WatchVideo, 52f);
+        Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), ContinueSize, Palette.Mint, win.btnGameWin, 54f);
+        EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(UpgradeX, ButtonsY), win.InitUpgrade);
         for (int line = 0; line < EntryStarts.Length; line++) EntryDish(panel, line);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");
 
