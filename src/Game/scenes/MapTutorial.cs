@@ -36,7 +36,7 @@ public static class MapTutorial
         between.SetActive(false);
         tutorial.Tutorial.Add(between);   // nothing to point at while the popup pops in; taps go where they go
         tutorial.Tutorial.Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition));
-        tutorial.Tutorial.Add(Step<UIDefaultMask1>(layer, "Step2", popup.btnPlay!.GameObject, PlayText, PopupCardPosition));
+        tutorial.Tutorial.Add(Step<UIDefaultMask1>(layer, "Step2", popup.btnPlay!.GameObject, PlayText, PopupCardPosition, handFromRight: true));
         return tutorial;
     }
 
@@ -52,12 +52,13 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card) where T : SpotlightMask, new()
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false)
+        where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var hand = TutorialParts.Hand(root, target);
+        var hand = TutorialParts.Hand(root, target, handFromRight);
         hand.RaycastTarget = false;
         hand.GameObject.AddComponent<StayOver>().target = target;
         TutorialParts.Card(root, text, card);
