@@ -7,6 +7,8 @@ namespace Sizzleton.Game;
 public static class KitchenPausePopup
 {
     public static readonly Vector2 PanelSize = new(760, 620);
+    public static readonly Vector2 RibbonPosition = new(0, 300);
+    public static readonly Vector2 RibbonSize = new(620, 130);
 
     public static GamePause Build(GameObject ui, Topbar hud, UIGamplay router)
     {
@@ -22,7 +24,10 @@ public static class KitchenPausePopup
         inner.Color = Palette.Paper;
         inner.CornerRadius = 40f;
         inner.RaycastTarget = false;
-        Ui.Label(panelObj, "Title", "Paused", 76f, new Vector2(0, 225), new Vector2(600, 100), Palette.Tomato, style: FontStyle.Bold);
+        // The same ribbon title as the other popups, sized to this smaller panel.
+        var ribbon = EndPopupParts.Ribbon(panelObj, "Paused").GameObject.Parent!.Transform;
+        ribbon.AnchoredPosition = RibbonPosition;
+        ribbon.SizeDelta = RibbonSize;
 
         var pause = panelObj.AddComponent<GamePause>();
         var popup = panelObj.AddComponent<Popup>();
@@ -30,10 +35,10 @@ public static class KitchenPausePopup
         popup.ClosesOnBack = false; // Esc resumes through the pause popup itself
         pause.popup = popup;
         pause.imgBlack = backdrop;
-        pause.iconSound = Switch(panelObj, "Sound", new Vector2(-110, 90), pause.SettingSound);
-        pause.iconMusic = Switch(panelObj, "Music", new Vector2(110, 90), pause.SettingMusic);
-        Ui.Button(panelObj, "Resume", "Resume", new Vector2(0, -60), new Vector2(380, 110), Palette.Mint, pause.ResumeGame, 52f);
-        Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -200), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
+        pause.iconMusic = Switch(panelObj, "Music", new Vector2(-110, 105), pause.SettingMusic);
+        pause.iconSound = Switch(panelObj, "Sound", new Vector2(110, 105), pause.SettingSound);
+        Ui.Button(panelObj, "Resume", "Resume", new Vector2(0, -45), new Vector2(380, 110), Palette.Mint, pause.ResumeGame, 52f);
+        Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -185), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
         panelObj.SetActive(false);
 
         pause.OpenBackMap = router.ShowWarningBackMap;
