@@ -7,6 +7,15 @@ namespace Sizzleton.Game;
 public static partial class GameConstan
 {
     /// <summary>Whole minutes without padding, then seconds with two digits: 125 → "2:05", 600 → "10:00".</summary>
+    /// <summary>A whole number as the labels show it, the same on every machine.</summary>
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Sets a label's text when the label exists.</summary>
+    public static void SetText(Text? label, string text)
+    {
+        if (label != null) label.Value = text;
+    }
+
     public static string ConvertIntToTimes(int seconds)
     {
         int minutes = seconds / 60;

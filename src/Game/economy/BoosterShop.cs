@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
 
@@ -80,8 +79,8 @@ public sealed class BoosterShop : Component
 
     protected override void OnEnable()
     {
-        if (txtCoins != null) txtCoins.Value = Number(GameConstan.GetCoins());
-        if (txtGems != null) txtGems.Value = Number(GameConstan.GetGems());
+        if (txtCoins != null) txtCoins.Value = GameConstan.Number(GameConstan.GetCoins());
+        if (txtGems != null) txtGems.Value = GameConstan.Number(GameConstan.GetGems());
         numBoostNMC = GameData.boostNeedCus;
         numBoostNMT = GameData.boostNeedTime;
         numBoostNofire = GameData.boostNofire;
@@ -121,7 +120,7 @@ public sealed class BoosterShop : Component
 
     private void SetPrice(int slot)
     {
-        if (slot < LstTxtPrice.Count) LstTxtPrice[slot].Value = Number(Price(slot + 1));
+        if (slot < LstTxtPrice.Count) LstTxtPrice[slot].Value = GameConstan.Number(Price(slot + 1));
     }
 
     /// <summary>A pack of three of typeBoost (1..8) when the gems cover its price, else the short-of-gems note; the balances count to the stored ones either way.</summary>
@@ -134,7 +133,7 @@ public sealed class BoosterShop : Component
             int count = PlayerPrefs.GetInt(key, GameData.NUM_BOOST_DEFAULT) + PackSize;
             PlayerPrefs.SetInt(key, count);
             PlayerPrefs.Save();
-            if (typeBoost - 1 < LstNumBoost.Count) LstNumBoost[typeBoost - 1].Value = Number(count);
+            if (typeBoost - 1 < LstNumBoost.Count) LstNumBoost[typeBoost - 1].Value = GameConstan.Number(count);
             // The level popup's pre-level boosters show the new stock (and keep what was chosen).
             if (typeBoost is >= 3 and <= 5) ManageBoost.Instance?.Refresh();
             Log.Info($"Booster shop: {Names[typeBoost - 1]} bought, {count} now");
@@ -143,7 +142,5 @@ public sealed class BoosterShop : Component
         TopbarMap.Instance?.ResetCoinsGems();
     }
 
-    private static string CountText(int n) => n <= 0 ? "+" : Number(n);
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string CountText(int n) => n <= 0 ? "+" : GameConstan.Number(n);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -144,17 +143,15 @@ public sealed class DailyBonus : Component
     private void Fill()
     {
         if (Icon != null && lstSprite.Count > IconIndex(CurDay)) Icon.Sprite = Resources.LoadSprite(lstSprite[IconIndex(CurDay)]);
-        if (txtNumreaward != null) txtNumreaward.Value = Number(RewardOf(CurDay));
+        if (txtNumreaward != null) txtNumreaward.Value = GameConstan.Number(RewardOf(CurDay));
         if (txtDay != null) txtDay.Value = "Day " + CurDay;
         for (int i = 0; i < days.Count; i++)
         {
             int day = i + 1;
-            days[i].Show(lstSprite.Count > IconIndex(day) ? lstSprite[IconIndex(day)] : null, Number(RewardOf(day)),
+            days[i].Show(lstSprite.Count > IconIndex(day) ? lstSprite[IconIndex(day)] : null, GameConstan.Number(RewardOf(day)),
                 day < CurDay ? DailyDayTile.Look.Claimed : day == CurDay ? DailyDayTile.Look.Today : DailyDayTile.Look.Later);
         }
         if (btnGetIt != null) btnGetIt.Interactable = true;
         if (btnDouble != null) btnDouble.Interactable = true;
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

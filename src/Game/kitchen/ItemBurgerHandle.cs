@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -63,15 +62,15 @@ public sealed class ItemBurgerHandle : Component
         if (level < levelUnlock)
         {
             txtLock?.GameObject.SetActive(true);
-            if (txtLock != null) txtLock.Value = ItemHandleRes.LockText + Number(levelUnlock);
+            if (txtLock != null) txtLock.Value = ItemHandleRes.LockText + GameConstan.Number(levelUnlock);
             foreach (var o in new[] { Option1, Option2, PriceUp, Best, btnUpgrade?.GameObject }) o?.SetActive(false);
             return;
         }
         txtLock?.GameObject.SetActive(false);
         if (indexUpgrade < GameConstan.MaxUpgrade) OnShowUnlockItem(idProduct, indexUpgrade);
         else OnShowFullItem();
-        if (txtCoin != null) txtCoin.Value = Number(coinPrice);
-        if (txtGem != null) txtGem.Value = Number(gemPrice);
+        if (txtCoin != null) txtCoin.Value = GameConstan.Number(coinPrice);
+        if (txtGem != null) txtGem.Value = GameConstan.Number(gemPrice);
     }
 
     private void OnShowUnlockItem(int idProduct, int rank)
@@ -155,6 +154,4 @@ public sealed class ItemBurgerHandle : Component
         if (now != null) now.Value = ItemInfo.Value(a, kind);
         if (next != null) next.Value = ItemInfo.Value(b, kind);
     }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -63,7 +62,7 @@ public sealed class GameOver : Component
         }
         int reward = PartialReward(GameSetting.Type_Level);
         if (reward > 0) GameConstan.AddCoins(reward);
-        if (txtReward != null) txtReward.Value = Number(Math.Max(0, reward));
+        if (txtReward != null) txtReward.Value = GameConstan.Number(Math.Max(0, reward));
         if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
         if (txtReason != null) txtReason.Value = LoseReason(GameSetting.Type_Level);
         if (txtHeart != null) txtHeart.Value = HeartText(_heartTaken, GameConstan.GetHeart());
@@ -94,7 +93,7 @@ public sealed class GameOver : Component
     public static string HeartText(bool taken, int left) =>
         !taken ? "No hearts left"
         : left == 0 ? "You lost your last heart"
-        : "You lost a heart: " + Number(left) + " left";
+        : "You lost a heart: " + GameConstan.Number(left) + " left";
 
     private void ShowGoal(int type)
     {
@@ -102,7 +101,7 @@ public sealed class GameOver : Component
         if (txtFinish != null)
             txtFinish.Value = type == 7
                 ? "Earn " + GameSetting.Star1 + " coins"
-                : GreenStart + Number(GameSetting.GoalMeasure(type)) + GreenEnd + Number(GameSetting.Star1);
+                : GreenStart + GameConstan.Number(GameSetting.GoalMeasure(type)) + GreenEnd + GameConstan.Number(GameSetting.Star1);
         string? rule = LevelIcons.Rule(type);
         ObjCondition?.SetActive(rule != null);
         if (rule != null && iconCondition != null) iconCondition.Sprite = Resources.LoadSprite(rule);
@@ -161,6 +160,4 @@ public sealed class GameOver : Component
         // Esc closes, as the close button does, once the popup has popped in.
         if (popup is { IsOpen: true } && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) OnClose();
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -78,7 +77,7 @@ public sealed class GameWin : Component
         }
         else
         {
-            if (txtCoin != null) txtCoin.Value = Number(m * CoinsPerDish);
+            if (txtCoin != null) txtCoin.Value = GameConstan.Number(m * CoinsPerDish);
             if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (GameSetting.IsLikeGoal(type) ? "like" : "dish");
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
             if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
@@ -181,6 +180,4 @@ public sealed class GameWin : Component
         if (Instance == this) Instance = null;
         AdsController.ReleaseReward(AdPlacement.WinCoins, ShowRewardVideo);
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

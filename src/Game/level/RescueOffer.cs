@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
 
@@ -68,11 +67,11 @@ public abstract class RescueOffer : Component
         btnOK?.GameObject.SetActive(stocked);
         btnBuy?.GameObject.SetActive(!stocked);
         btnWatch?.GameObject.SetActive(!stocked);
-        if (StockLabel != null) StockLabel.Value = stocked ? Number(numBoost) : "+";
+        if (StockLabel != null) StockLabel.Value = stocked ? GameConstan.Number(numBoost) : "+";
         if (txtContent != null) txtContent.Value = stocked ? TextWithStock : TextWithoutStock;
-        if (!stocked && txtPrice1 != null) txtPrice1.Value = Number(Price);
+        if (!stocked && txtPrice1 != null) txtPrice1.Value = GameConstan.Number(Price);
         if (txtProgress != null) txtProgress.Value = ProgressText();
-        if (txtGems != null) txtGems.Value = Number(GameConstan.GetGems());
+        if (txtGems != null) txtGems.Value = GameConstan.Number(GameConstan.GetGems());
         // While the offer is open a video of its placement pays by going on with the level.
         _videoReward = RewardAds;
         AdsController.HoldReward(VideoPlacement, _videoReward);
@@ -89,7 +88,7 @@ public abstract class RescueOffer : Component
     {
         int type = GameSetting.Type_Level;
         string measure = GameSetting.IsLikeGoal(type) ? "likes" : GameSetting.IsDishGoal(type) ? "dishes" : "coins";
-        return Number(Math.Max(0, GameSetting.GoalMeasure(type))) + " of " + Number(GameSetting.Star1) + " " + measure;
+        return GameConstan.Number(Math.Max(0, GameSetting.GoalMeasure(type))) + " of " + GameConstan.Number(GameSetting.Star1) + " " + measure;
     }
 
     /// <summary>The use button: one stocked rescue is spent and the level goes on.</summary>
@@ -173,6 +172,4 @@ public abstract class RescueOffer : Component
         // Esc says no, as the close button does, once the offer has popped in.
         if (IsOpen && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Close();
     }
-
-    protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -34,10 +34,10 @@ public sealed class Congratulation : Component
     {
         int r = GameSetting.IDResCongra;
         Connect.LoadCongraReward();
-        Set(txtContent, Content(r));
-        Set(txtUnlock, UnlockText(r));
-        Set(txtCoin, GameSetting.CoinCompleteRes.ToString(CultureInfo.InvariantCulture));
-        Set(txtGem, GameSetting.GemCompleteRes.ToString(CultureInfo.InvariantCulture));
+        GameConstan.SetText(txtContent, Content(r));
+        GameConstan.SetText(txtUnlock, UnlockText(r));
+        GameConstan.SetText(txtCoin, GameSetting.CoinCompleteRes.ToString(CultureInfo.InvariantCulture));
+        GameConstan.SetText(txtGem, GameSetting.GemCompleteRes.ToString(CultureInfo.InvariantCulture));
         popup?.Show();
     }
 
@@ -56,10 +56,5 @@ public sealed class Congratulation : Component
         GameSetting.IDResCongra = 0;
         TopbarMap.Instance?.ResetCoinsGems();
         popup?.Hide();
-    }
-
-    private static void Set(Text? label, string text)
-    {
-        if (label != null) label.Value = text;
     }
 }

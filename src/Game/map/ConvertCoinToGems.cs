@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -83,10 +82,10 @@ public sealed class ConvertCoinToGems : Component
     {
         int coins = GameConstan.GetCoins();
         gems = gemPrice + GameConstan.ConvertGem(total - coins);
-        Set(txtCoins, Number(coins));
-        Set(txtGems, Number(gems));
-        Set(txtTotal, Number(coins) + "/" + Number(total));
-        Set(txtCurGem, Number(GameConstan.GetGems()) + "/" + Number(gems));
+        GameConstan.SetText(txtCoins, GameConstan.Number(coins));
+        GameConstan.SetText(txtGems, GameConstan.Number(gems));
+        GameConstan.SetText(txtTotal, GameConstan.Number(coins) + "/" + GameConstan.Number(total));
+        GameConstan.SetText(txtCurGem, GameConstan.Number(GameConstan.GetGems()) + "/" + GameConstan.Number(gems));
         (ID, Up1, Up2, IDRestaurant) = (id, up1, up2, restaurant);
     }
 
@@ -113,12 +112,5 @@ public sealed class ConvertCoinToGems : Component
     {
         AudioManage.Current?.PlaySoundClick();
         popup?.Hide();
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? label, string text)
-    {
-        if (label != null) label.Value = text;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -42,10 +41,10 @@ public sealed class ConvertUnlockRes : Component
     {
         int coins = GameConstan.GetCoins(), owned = GameConstan.GetGems();
         gems = totalGem + ConvertGem(totalCoin);
-        Set(txtCoins, Number(coins));
-        Set(txtGems, Number(gems));
-        Set(txtCurCoin, Number(coins) + "/" + Number(totalCoin));
-        Set(txtCurGem, Number(owned) + "/" + Number(totalGem));
+        GameConstan.SetText(txtCoins, GameConstan.Number(coins));
+        GameConstan.SetText(txtGems, GameConstan.Number(gems));
+        GameConstan.SetText(txtCurCoin, GameConstan.Number(coins) + "/" + GameConstan.Number(totalCoin));
+        GameConstan.SetText(txtCurGem, GameConstan.Number(owned) + "/" + GameConstan.Number(totalGem));
     }
 
     /// <summary>The pay button.</summary>
@@ -70,12 +69,5 @@ public sealed class ConvertUnlockRes : Component
     {
         AudioManage.Current?.PlaySoundClick();
         popup?.Hide();
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? label, string text)
-    {
-        if (label != null) label.Value = text;
     }
 }

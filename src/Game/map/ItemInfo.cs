@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
 
@@ -52,19 +51,19 @@ public sealed class ItemInfo : Component
         IDItem = ID;
         priceUpgrade = price;
         (current1, upgrade1, current2, upgrade2) = (cur1, up1, cur2, up2);
-        Set(txtName, name);
-        Set(txtCoins, Number(price));
-        Set(txtCur1, Value(cur1, typeOp1));
-        Set(txtUp1, Value(up1, typeOp1));
-        Set(txtTitle1, title1);
+        GameConstan.SetText(txtName, name);
+        GameConstan.SetText(txtCoins, GameConstan.Number(price));
+        GameConstan.SetText(txtCur1, Value(cur1, typeOp1));
+        GameConstan.SetText(txtUp1, Value(up1, typeOp1));
+        GameConstan.SetText(txtTitle1, title1);
         Kind(imgType1, arow1, typeOp1, first: true);
         SetProgress(_indexUpgrade);
         ObjOption2?.SetActive(typeOption);
         if (typeOption)
         {
-            Set(txtCur2, Value(cur2, typeOp2));
-            Set(txtUp2, Value(up2, typeOp2));
-            Set(txtTitle2, title2);
+            GameConstan.SetText(txtCur2, Value(cur2, typeOp2));
+            GameConstan.SetText(txtUp2, Value(up2, typeOp2));
+            GameConstan.SetText(txtTitle2, title2);
             Kind(imgType2, arow2, typeOp2, first: false);
         }
         if (imgItem != null && UpgradeCatalog.Item(Restaurant, ID) is { } item)
@@ -121,12 +120,5 @@ public sealed class ItemInfo : Component
     }
 
     /// <summary>Times read in seconds, prices and portions as plain numbers.</summary>
-    public static string Value(int value, int kind) => Number(value) + (kind == UpgradeKind.Time ? "s" : "");
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void Set(Text? label, string text)
-    {
-        if (label != null) label.Value = text;
-    }
+    public static string Value(int value, int kind) => GameConstan.Number(value) + (kind == UpgradeKind.Time ? "s" : "");
 }
