@@ -6,7 +6,6 @@ namespace Sizzleton.Game;
 /// <summary>Number labels and image alpha: times as m:ss, the count-up of a number, alpha by byte.</summary>
 public static partial class GameConstan
 {
-    /// <summary>Whole minutes without padding, then seconds with two digits: 125 → "2:05", 600 → "10:00".</summary>
     /// <summary>A whole number as the labels show it, the same on every machine.</summary>
     public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
@@ -16,6 +15,7 @@ public static partial class GameConstan
         if (label != null) label.Value = text;
     }
 
+    /// <summary>Whole minutes without padding, then seconds with two digits: 125 → "2:05", 600 → "10:00".</summary>
     public static string ConvertIntToTimes(int seconds)
     {
         int minutes = seconds / 60;
