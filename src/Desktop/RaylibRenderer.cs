@@ -134,6 +134,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (slot.Ok)
             {
                 Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
+                // The filter would otherwise blend each edge with the opposite one: a thin line beside a picture.
+                Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
                 _loaded.Add(slot);
             }
         }
