@@ -6,14 +6,16 @@ namespace Sizzleton.Game;
 /// <summary>Builds the two map tutorials: their steps' spotlights, hands and cards.</summary>
 public static class MapTutorial
 {
-    // The world map's card floats under the top bar; the level map's under its road, clear of the popup.
-    public static readonly Vector2 WorldCardPosition = new(0, 330);
+    // The world map's card sits in the sea corner under the Seafood restaurant, clear of every building and
+    // sign; the level map's under its road, clear of the popup.
+    public static readonly Vector2 WorldCardPosition = new(-555, -405);
+    public static readonly Vector2 WorldCardSize = new(760, 230);
     public static readonly Vector2 LevelCardPosition = new(0, 300);
     public static readonly Vector2 PopupCardPosition = new(0, -462);
     /// <summary>Over the top of the upgrade screen, clear of the first item it points at.</summary>
     public static readonly Vector2 ScreenCardPosition = new(0, 300);
-    /// <summary>A rule card sits over the popup's boosters and Play, under the lit goal and rule; its button stays on the canvas.</summary>
-    public static readonly Vector2 RuleCardPosition = new(0, -250);
+    /// <summary>A rule card sits over the popup's Play, under the rule it explains; its button stays on the canvas.</summary>
+    public static readonly Vector2 RuleCardPosition = new(0, -360);
 
     public const string WorldText = "Welcome to Sizzleton Town! Tap the Seafood restaurant to open your first kitchen.";
     public const string FirstLevelText = "This is your first level. Tap it to see what the customers want!";
@@ -41,7 +43,7 @@ public static class MapTutorial
         var layer = Ui.Fill(root, "TutorialMap1");
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap1>();
-        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition);
+        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, cardSize: WorldCardSize);
         step.GetComponent<Spotlight>()!.RaycastTarget = false;   // it shows the way; the settings and the rest still answer
         tutorial.Tutorial.Add(step);
         return tutorial;
@@ -64,25 +66,24 @@ public static class MapTutorial
         Add(between, null);   // nothing to point at while a popup pops in; taps go where they go
         var play = popup.btnPlay!.GameObject;
         Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition), firstLevel);
-        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, handFromRight: true), play);
+        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, hand: HandSide.Right), play);
         var upgrade = popup.btnUpgrade!.GameObject;
-        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, handFromRight: true), upgrade);
+        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, hand: HandSide.Right), upgrade);
         var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
-        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, handFromRight: true), item);
+        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, hand: HandSide.Below), item);
         var boosts = popup.boosts!.LstBoostItem;
         for (int i = 0; i < BoostTexts.Length; i++)
             Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition), boosts[i].GameObject);
-        // The narrower hole keeps the boosters just above Play in the dark: the choice is made.
-        Add(Step<UIDefaultMask2>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromRight: true), play);
+        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, hand: HandSide.Right), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
-        var ruleLine = popup.IconCondition!.GameObject.Parent!;
+        var ruleIcon = popup.IconCondition!.GameObject;
         for (int i = 0; i < RuleTexts.Length; i++)
         {
-            var (step, button) = RuleCard(layer, "Step" + (TutorialMap.NoTrash + i), ruleLine, RuleTexts[i], rules[i]);
+            var (step, button) = RuleCard(layer, "Step" + (TutorialMap.NoTrash + i), ruleIcon, RuleTexts[i], rules[i]);
             Add(step, button);
         }
         var buy = upgrades?.ObjItemInfo?.btnUpgrade?.GameObject;
-        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, handFromRight: true), buy);
+        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, hand: HandSide.Right), buy);
         return tutorial;
     }
 
@@ -95,16 +96,16 @@ public static class MapTutorial
     }
 
     /// <summary>
-    /// A rule card: the popup's goal and rule lit, the card under them with its button, which is the only
-    /// thing that answers until the rule is read.
+    /// A rule card: the popup's rule sign lit, the card over the lower part of the popup with its button,
+    /// which is the only thing that answers until the rule is read.
     /// </summary>
-    private static (GameObject Step, GameObject Button) RuleCard(GameObject layer, string name, GameObject ruleLine, string text, Action read)
+    private static (GameObject Step, GameObject Button) RuleCard(GameObject layer, string name, GameObject ruleIcon, string text, Action read)
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
-        TutorialParts.Spot<UIDefaultMask3>(root, ruleLine);
+        TutorialParts.Spot<UIDefaultMask>(root, ruleIcon);
         Ui.Fill(root, "Blocker").AddComponent<Image>().Color = Color.Clear;
-        var button = TutorialParts.Card(root, text, RuleCardPosition, ReadLabel)!;
+        var button = TutorialParts.Card(root, text, RuleCardPosition, ReadLabel, wrap: true)!;
         button.OnClick.AddListener(read);
         return (root, button.GameObject);
     }
@@ -121,16 +122,16 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false)
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, HandSide hand = HandSide.Above, Vector2? cardSize = null)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var hand = TutorialParts.Hand(root, target, handFromRight);
-        hand.RaycastTarget = false;
-        hand.GameObject.AddComponent<StayOver>().target = target;
-        TutorialParts.Card(root, text, card);
+        var pointer = TutorialParts.Hand(root, target, hand);
+        pointer.RaycastTarget = false;
+        pointer.GameObject.AddComponent<StayOver>().target = target;
+        TutorialParts.Card(root, text, card, size: cardSize, wrap: true);
         return root;
     }
 }

@@ -255,7 +255,7 @@ public sealed class TutorialMapTests : IDisposable
     [InlineData(7, TutorialMap.NoTrash, 1)]
     [InlineData(14, TutorialMap.NoFire, 2)]
     [InlineData(11, TutorialMap.NoLeave, 3)]
-    public void A_rule_card_lights_the_goal_and_rule_and_its_button_is_all_that_answers_until_read(int level, int step, int marker)
+    public void A_rule_card_lights_the_rule_sign_and_its_button_is_all_that_answers_until_read(int level, int step, int marker)
     {
         Player(level);
         PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
@@ -264,10 +264,8 @@ public sealed class TutorialMapTests : IDisposable
         Assert.Equal(step, Step);
         Assert.Equal(read, Asked);
         Assert.Equal(MapTutorial.RuleTexts[step - TutorialMap.NoTrash], _host.Get(LevelSteps + step + "/Card/Text").GetComponent<Text>()!.Value);
-        // The hole takes in the rule line and the goal card above it.
-        var light = Light(LevelSteps + step);
-        foreach (var lit in new[] { LevelMapHost.Screen + "/Rule/Text", LevelMapHost.Screen + "/Goal/Text" })
-            Assert.True(Vector2.Distance(light.Center, CentreOf(lit)) < light.Radius, lit + " is in the light");
+        Assert.True(_host.Get(LevelMapHost.Screen + "/Rule/Icon").ActiveInHierarchy, "the level shows its rule");
+        Assert.True(Vector2.Distance(Light(LevelSteps + step).Center, CentreOf(LevelMapHost.Screen + "/Rule/Icon")) < 0.5f);
         Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"));
         Assert.False(_host.Tap(LevelMapHost.Boosts + "2/Item"));
         Assert.True(_host.Tap(read));
