@@ -18,6 +18,9 @@ public static class KitchenTutorial
     // A card with a button under its text: far enough left that the button clears the chef's hat.
     public static readonly Vector2 CardWithButton = new(-150, 270);
 
+    // The least room between a hand and the edge of the screen.
+    public const float ScreenMargin = 8f;
+
     /// <summary>A step: its text, the hand (or none), the station lit (the hand's by default), a card button, where the card sits.</summary>
     public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null);
 
@@ -61,12 +64,21 @@ public static class KitchenTutorial
         return hand;
     }
 
+    // A hand over a station at the edge of the screen moves in until it is drawn whole.
+    private static void KeepOnScreen(GameObject finger)
+    {
+        var centre = Vector2.Transform(finger.Transform.Rect.Center, finger.Transform.WorldMatrix);
+        float over = MathF.Abs(centre.X) + TutorialParts.HandSize.X / 2 - (RectTransform.CanvasSize.X / 2 - ScreenMargin);
+        if (over > 0) finger.Transform.LocalPosition -= new Vector2(MathF.Sign(centre.X) * over, 0);
+    }
+
     private static TutorialClick Hand(GameObject root, GameObject target, StepClick which, bool fromBelow = false)
     {
         var hit = TutorialParts.Hand(root, target, fromBelow: fromBelow);
         var click = hit.GameObject.AddComponent<TutorialClick>();
         click._step = which;
         click.imgHand = hit.GameObject.Find("Finger") ?? hit.GameObject.Find("Arm/Finger");
+        if (!fromBelow && click.imgHand != null) KeepOnScreen(click.imgHand);
         return click;
     }
 }
