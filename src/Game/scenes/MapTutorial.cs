@@ -66,15 +66,15 @@ public static class MapTutorial
         Add(between, null);   // nothing to point at while a popup pops in; taps go where they go
         var play = popup.btnPlay!.GameObject;
         Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition), firstLevel);
-        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, hand: HandSide.Right), play);
+        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, handFromRight: true), play);
         var upgrade = popup.btnUpgrade!.GameObject;
-        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, hand: HandSide.Right), upgrade);
+        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, handFromRight: true), upgrade);
         var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
-        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, hand: HandSide.Below), item);
+        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, handFromBelow: true), item);
         var boosts = popup.boosts!.LstBoostItem;
         for (int i = 0; i < BoostTexts.Length; i++)
             Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition), boosts[i].GameObject);
-        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, hand: HandSide.Right), play);
+        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromRight: true), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
         var ruleIcon = popup.IconCondition!.GameObject;
         for (int i = 0; i < RuleTexts.Length; i++)
@@ -83,7 +83,7 @@ public static class MapTutorial
             Add(step, button);
         }
         var buy = upgrades?.ObjItemInfo?.btnUpgrade?.GameObject;
-        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, hand: HandSide.Right), buy);
+        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, handFromRight: true), buy);
         return tutorial;
     }
 
@@ -122,13 +122,13 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, HandSide hand = HandSide.Above, Vector2? cardSize = null)
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false, bool handFromBelow = false, Vector2? cardSize = null)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var pointer = TutorialParts.Hand(root, target, hand);
+        var pointer = TutorialParts.Hand(root, target, handFromRight, handFromBelow);
         pointer.RaycastTarget = false;
         pointer.GameObject.AddComponent<StayOver>().target = target;
         TutorialParts.Card(root, text, card, size: cardSize, wrap: true);

@@ -39,21 +39,18 @@ public static class TutorialParts
     /// <summary>A tap area over the target (at least a finger wide) with the hand above it; returns the tap area.</summary>
     /// <param name="fromRight">The hand points in from the right instead of from above, for a target with
     /// other controls just above it (a popup's Play under its boosters).</param>
-    public static Image Hand(GameObject root, GameObject target, bool fromRight = false) =>
-        Hand(root, target, fromRight ? HandSide.Right : HandSide.Above);
-
-    /// <summary>A tap area over the target (at least a finger wide) with the hand on the given side of it, pointing at it.</summary>
-    public static Image Hand(GameObject root, GameObject target, HandSide side)
+    /// <param name="fromBelow">The hand points up at the target from below it, for a target at the top of the screen.</param>
+    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false)
     {
         var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
         var size = target.Transform.Rect.Size * target.Transform.LocalScale;
         var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
         hit.Color = Color.Clear;
-        // The hand is drawn pointing down; turned on an arm, its "above" is the target's right (a quarter
-        // clockwise) or its underside (half a turn).
-        var arm = side == HandSide.Above ? hit.GameObject : Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero);
-        if (side != HandSide.Above) arm.Transform.LocalRotation = side == HandSide.Right ? -90f : 180f;
-        float reach = side == HandSide.Right ? size.X : size.Y;
+        // The hand is drawn pointing down; turned a quarter clockwise on an arm, its "above" is the target's right.
+        bool turned = fromRight || fromBelow;
+        var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
+        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : 180f;
+        float reach = fromRight ? size.X : size.Y;
         var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
         finger.RaycastTarget = false;
         finger.GameObject.AddComponent<HandBob>().Height = HandBob;
@@ -74,12 +71,4 @@ public static class TutorialParts
         label.Wrap = wrap;
         return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
     }
-}
-
-/// <summary>Where a tutorial hand stands beside what it points at.</summary>
-public enum HandSide
-{
-    Above,
-    Right,
-    Below,
 }
