@@ -28,8 +28,10 @@ if (only is "all" or "startup")
 }
 if (only is "all" or "sim")
 {
-    double speed = StepBench.HeadlessSpeed(5);
-    Line("headless play of Seafood 40 by the expert (5 plays, one thread)", $"{speed:F0}x real time", speed >= 5000, ">= 5000x");
+    var (cold, warm, warmUp) = StepBench.HeadlessSpeed(10);
+    static string Spread(StepBench.Speed s) => $"{s.Overall:F0}x real time (single plays {s.Slowest:F0}x / median {s.Median:F0}x / {s.Fastest:F0}x)";
+    Line($"headless play of Seafood 40 by the expert, {cold.Plays} plays after one warm-up play (JIT still compiling)", Spread(cold), true, "reference");
+    Line($"headless play of Seafood 40 by the expert, {warm.Plays} plays once the JIT has settled ({warmUp} more plays), one thread", Spread(warm), warm.Overall >= 5000, ">= 5000x");
 }
 if (only is "all" or "audio")
 {

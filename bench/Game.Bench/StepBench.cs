@@ -8,15 +8,48 @@ namespace Sizzleton.GameBench;
 /// <summary>The game step on a headless host: simulation speed, and the cost of a step with and without the sound device.</summary>
 public static class StepBench
 {
-    /// <summary>Game seconds per wall second of the expert playing Seafood 40 at ranks 3 (after one warm-up play).</summary>
-    public static double HeadlessSpeed(int plays)
+    /// <summary>Game seconds per wall second of plays, with the slowest and fastest single play.</summary>
+    public readonly record struct Speed(double Overall, double Slowest, double Median, double Fastest, int Plays);
+
+    /// <summary>
+    /// The expert playing Seafood 40 at ranks 3, measured twice in one process: the first plays after a single
+    /// warm-up play (the JIT is still compiling: most methods run unoptimised, then instrumented, for the first
+    /// few seconds), and the same number of plays once the JIT has settled (no more than a few methods compiled
+    /// in a play), which is the speed of a long sim, balance or soak run.
+    /// </summary>
+    public static (Speed Cold, Speed Warm, int WarmUpPlays) HeadlessSpeed(int plays)
     {
         var run = new LevelRun(1, 40, RankChoice.Three, PlayerProfile.Expert, 1);
         LevelRunner.Play(run);
-        double game = 0;
-        var wall = Stopwatch.StartNew();
-        for (int i = 0; i < plays; i++) game += LevelRunner.Play(run with { Seed = i + 1 }).GameSeconds;
-        return game / wall.Elapsed.TotalSeconds;
+        int seed = 1;
+        var cold = Plays(run, plays, ref seed);
+        int warmUp = 0;
+        for (long before = -1; warmUp < 200; warmUp++)
+        {
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (before >= 0 && compiled - before < 10 && warmUp >= 20) break;
+            before = compiled;
+            LevelRunner.Play(run with { Seed = seed++ });
+        }
+        return (cold, Plays(run, plays, ref seed), warmUp);
+    }
+
+    private static Speed Plays(LevelRun run, int plays, ref int seed)
+    {
+        var each = new List<double>();
+        double game = 0, wall = 0;
+        var clock = new Stopwatch();
+        for (int i = 0; i < plays; i++)
+        {
+            clock.Restart();
+            double seconds = LevelRunner.Play(run with { Seed = seed++ }).GameSeconds;
+            clock.Stop();
+            game += seconds;
+            wall += clock.Elapsed.TotalSeconds;
+            each.Add(seconds / clock.Elapsed.TotalSeconds);
+        }
+        each.Sort();
+        return new Speed(game / wall, each[0], each[each.Count / 2], each[^1], plays);
     }
 
     public readonly record struct Times(double P50, double P99, double Max);

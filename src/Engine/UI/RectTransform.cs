@@ -76,8 +76,13 @@ public sealed class RectTransform
     {
         get
         {
+            // Anchored at a point, the size does not depend on the parent's: skip the walk up the tree that
+            // reading the parent's rectangle costs (every position and matrix reads a size).
+            var amin = AnchorMin;
+            var amax = AnchorMax;
+            if (amin == amax) return new Vector2(0f + SizeDelta.X, 0f + SizeDelta.Y);
             var pr = ParentRect;
-            return new Vector2(pr.Width * (AnchorMax.X - AnchorMin.X), pr.Height * (AnchorMax.Y - AnchorMin.Y)) + SizeDelta;
+            return new Vector2(pr.Width * (amax.X - amin.X), pr.Height * (amax.Y - amin.Y)) + SizeDelta;
         }
         set
         {

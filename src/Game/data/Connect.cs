@@ -5,8 +5,8 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// Owns the game database file: installs it on first use, opens a fresh read-only connection for every
-/// query and closes it when the query is done. Nothing here throws; failures are logged and leave the
-/// targets of a load unchanged.
+/// query and closes it when the query is done (or, inside a <see cref="Batch"/>, shares one connection).
+/// Nothing here throws; failures are logged and leave the targets of a load unchanged.
 /// </summary>
 public static partial class Connect
 {
@@ -120,16 +120,78 @@ public static partial class Connect
         string.Equals(Path.GetFullPath(a), Path.GetFullPath(b),
             OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
 
+    [ThreadStatic] private static QueryBatch? _batch;
+
     /// <summary>
-    /// Runs one query on a fresh connection and returns the values read from its last row. False when
-    /// no row matched or anything failed (logged), so the caller leaves its targets as they were.
+    /// Lets the queries made until the returned scope is disposed share one connection (a level's setup makes
+    /// about thirty lookups; opening the file reads and parses its schema every time). The connection is
+    /// opened on the first query as <see cref="ConnectDB"/> opens one, and opened anew when a query found the
+    /// file damaged, the file was replaced or changed, or the store names another downloaded copy. Scopes nest; the outermost closes it.
+    /// </summary>
+    public static IDisposable Batch()
+    {
+        if (_batch != null) return QueryBatch.Nested;
+        _batch = new QueryBatch();
+        return _batch;
+    }
+
+    private sealed class QueryBatch : IDisposable
+    {
+        public static readonly IDisposable Nested = new NestedScope();
+        public SqliteConnection? Connection;
+        public string StoredPath = "";
+        public FileStamp Opened;
+
+        public void Dispose()
+        {
+            Connection?.Dispose();
+            Connection = null;
+            if (_batch == this) _batch = null;
+        }
+
+        private sealed class NestedScope : IDisposable
+        {
+            public void Dispose() { }
+        }
+    }
+
+    /// <summary>A connection for one query: the open batch's, or a fresh one that the lease closes.</summary>
+    internal readonly struct Lease : IDisposable
+    {
+        private readonly bool _owned;
+        public Lease(SqliteConnection? connection, bool owned) { Connection = connection; _owned = owned; }
+        public SqliteConnection? Connection { get; }
+        public void Dispose()
+        {
+            if (_owned) Connection?.Dispose();
+        }
+    }
+
+    internal static Lease Open()
+    {
+        if (_batch is not { } batch) return new Lease(ConnectDB(), owned: true);
+        string stored = PlayerPrefs.GetString(DatabaseFiles.StoredPathKey, "");
+        // Reused only while it still reads what a fresh open would: the same file, not moved over or changed.
+        if (batch.Connection is { State: System.Data.ConnectionState.Open } open && batch.StoredPath == stored
+            && FileStamp.Of(open.DataSource) == batch.Opened)
+            return new Lease(open, owned: false);
+        batch.Connection?.Dispose();
+        batch.Connection = ConnectDB();
+        batch.StoredPath = PlayerPrefs.GetString(DatabaseFiles.StoredPathKey, "");
+        if (batch.Connection != null) batch.Opened = FileStamp.Of(batch.Connection.DataSource);
+        return new Lease(batch.Connection, owned: false);
+    }
+
+    /// <summary>
+    /// Runs one query (on a fresh connection, or the open batch's) and returns the values read from its last
+    /// row. False when no row matched or anything failed (logged), so the caller leaves its targets as they were.
     /// </summary>
     internal static bool TryReadLast<T>(string sql, Action<SqliteParameterCollection> bind,
         Func<SqliteDataReader, T> read, out T value, string what)
     {
         value = default!;
-        using var conn = ConnectDB();
-        if (conn == null) return false;
+        using var lease = Open();
+        if (lease.Connection is not { } conn) return false;
         try
         {
             using var cmd = conn.CreateCommand();

@@ -73,8 +73,8 @@ public static partial class Connect
         current = null;
         next = null;
         if (!CheckUpgradeTable(tableName)) return false;
-        using var conn = ConnectDB();
-        if (conn == null) return false;
+        using var lease = Open();
+        if (lease.Connection is not { } conn) return false;
         bool burger = tableName == DatabaseTables.UpgradeBurger;
         string sql = $"select * from {tableName} where {KeyColumnOf(tableName)}=$id and Rank=$rank";
         try

@@ -24,6 +24,7 @@ public static class LevelLoader
         }
         GameSetting.IDRestaurant = restaurant;
         GameSetting.Num_Levels = level;
+        using var batch = Connect.Batch();
         LoadRanks(restaurant);
         Connect.LoadSpeedChar();
         // The rescue offers price themselves from these, also in a level opened without the maps.

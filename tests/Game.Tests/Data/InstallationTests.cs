@@ -152,4 +152,45 @@ public class InstallationTests
 
         Assert.Equal(0.4f, ManageWaymove.TimeWalkCus);
     }
+
+    [Fact]
+    public void Queries_sharing_one_connection_read_the_file_a_fresh_open_would()
+    {
+        using var box = new DatabaseSandbox();
+        DatabaseSandbox.CreateMarkedDatabase(box.PackagedPath, 0.7f);
+        string downloaded = Path.Combine(box.Root, "download.db");
+        var steps = new (string Change, Action Do, float Reads)[]
+        {
+            ("nothing yet", () => { }, 0.7f),
+            ("a new file moved over the installed one", () =>
+            {
+                string fresh = Path.Combine(box.Root, "fresh.db");
+                DatabaseSandbox.CreateMarkedDatabase(fresh, 0.4f);
+                File.Move(fresh, box.InstallPath, overwrite: true);
+            }, 0.4f),
+            ("the installed file changed in place", () => DatabaseSandbox.Execute(box.InstallPath, "UPDATE SpeedChar SET A = 0.2"), 0.2f),
+            ("the installed file damaged", () => File.WriteAllText(box.InstallPath, "not a database any more"), 0.7f),
+            ("a download named in the store", () =>
+            {
+                DatabaseSandbox.CreateMarkedDatabase(downloaded, 0.9f);
+                PlayerPrefs.SetString("KPXPathDatabase1.1.2", downloaded);
+            }, 0.9f),
+            ("the download forgotten", () => PlayerPrefs.DeleteKey("KPXPathDatabase1.1.2"), 0.7f),
+        };
+
+        using (Connect.Batch())
+        {
+            foreach (var (change, act, reads) in steps)
+            {
+                act();
+                Connect.LoadSpeedChar();
+                Assert.True(reads == ManageWaymove.TimeWalkCus, $"after {change}: read {ManageWaymove.TimeWalkCus}, expected {reads}");
+            }
+        }
+
+        // The batch closed its connection: the installed file can be removed at once.
+        File.Delete(box.InstallPath);
+        Connect.LoadSpeedChar();
+        Assert.Equal(0.7f, ManageWaymove.TimeWalkCus);
+    }
 }

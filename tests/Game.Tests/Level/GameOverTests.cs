@@ -143,10 +143,10 @@ public sealed class GameOverTests
         Assert.Equal(rule != null, over.ObjCondition!.ActiveSelf);
         if (rule != null) Assert.Equal(rule, over.iconCondition!.Sprite?.Path);
         // The goal card, alone or with the rule's slot beside it, stands in the middle of the popup.
-        var card = DrawnBounds.Bounds(k.Host.Get(k.LosePath + "/Goal"));
-        var slot = DrawnBounds.Bounds(over.ObjCondition);
+        var card = DrawnBounds.Of(k.Host.Get(k.LosePath + "/Goal"));
+        var slot = DrawnBounds.Of(over.ObjCondition);
         var row = rule == null ? card : RectF.FromMinMax(Vector2.Min(card.Min, slot.Min), Vector2.Max(card.Max, slot.Max));
-        Assert.InRange(row.Center.X - DrawnBounds.Bounds(over.GameObject).Center.X, -5f, 5f);
+        Assert.InRange(row.Center.X - DrawnBounds.Of(over.GameObject).Center.X, -5f, 5f);
         if (rule != null) Assert.False(DrawnBounds.Overlap(card, slot), "the goal card covers the rule's slot");
         Assert.Equal(mark, over.CheckCondition!.ActiveSelf);
         Assert.Equal(reason, over.txtReason!.Value);

@@ -1,5 +1,5 @@
+using System.Numerics;
 using Sizzleton.Engine;
-using static Sizzleton.Game.Tests.DrawnBounds;
 
 namespace Sizzleton.Game.Tests.LevelMaps;
 
@@ -10,6 +10,10 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// </summary>
 public sealed class MapOverlapTests
 {
+    private static RectF Bounds(GameObject obj) => DrawnBounds.Of(obj);
+
+    private static bool Overlap(RectF a, RectF b) => DrawnBounds.Overlap(a, b);
+
     private static void AssertApart(GameHost host, string[] front, string[] behind)
     {
         foreach (var f in front)

@@ -3,11 +3,11 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests;
 
-/// <summary>Where an object is drawn on the canvas, for tests of what covers what.</summary>
+/// <summary>Where things are drawn on the canvas, for tests that check what covers what.</summary>
 public static class DrawnBounds
 {
     /// <summary>The drawn bounds of an object on the canvas.</summary>
-    public static RectF Bounds(GameObject obj)
+    public static RectF Of(GameObject obj)
     {
         var t = obj.Transform;
         var r = t.Rect;
