@@ -25,4 +25,11 @@ public static class DrawnBounds
     }
 
     public static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>Whether a rectangle lies wholly on the 1920 × 1080 canvas (origin at the centre).</summary>
+    public static bool OnCanvas(RectF r)
+    {
+        var half = RectTransform.CanvasSize / 2;
+        return r.X >= -half.X && r.XMax <= half.X && r.Y >= -half.Y && r.YMax <= half.Y;
+    }
 }
