@@ -73,6 +73,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Builds the draw list from the tree as it stands (drawing and hit-testing read it).</summary>
     public void BuildDrawList() => DrawList.Build(this);
 
+    /// <summary>
+    /// Builds only what hit-testing reads (the hit rectangles in draw order, and the clips), as a headless run
+    /// that never draws needs before a tap; graphics still run their drawing code, so nothing else changes.
+    /// </summary>
+    public void BuildHitList() => DrawList.Build(this, hitsOnly: true);
+
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
