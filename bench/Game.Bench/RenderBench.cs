@@ -22,7 +22,6 @@ public static unsafe class RenderBench
     public static (double GameMs, double BareMs, int Sprites) Run(int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "render bench");
         Raylib.SetTargetFPS(0);
         string baseDir = AppContext.BaseDirectory;

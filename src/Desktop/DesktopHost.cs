@@ -39,7 +39,8 @@ public sealed class DesktopHost
             return 3;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the renderer smooths its own edges, and a multisampled window costs tens of MB.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // The fonts rasterise on a worker while the window opens.
         var fontWork = RaylibFonts.Prepare(AssetPaths.Fonts(AppContext.BaseDirectory));
         Raylib.InitWindow(width, height, "Sizzleton Chef");

@@ -8,7 +8,9 @@ namespace Sizzleton.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list into the window: the canvas letterboxed by the canvas view, sprites as
-/// textured quads (any turn, flip or crop), shapes as triangle fans, text in the game font.
+/// textured quads (any turn, flip or crop), shapes as triangle fans, text in the game font. Shapes, and
+/// pictures whose art reaches their border, get a half-pixel colour ramp on their edges (<see cref="EdgeFeather"/>),
+/// so the window needs no multisampling for smooth edges.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
@@ -16,6 +18,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         public Texture2D Texture;
         public bool Ok;
+        /// <summary>The art reaches the picture's border, so its quad's own edges show and need smoothing.</summary>
+        public bool OpaqueBorder;
     }
 
     private readonly SpriteCatalog _sprites;
@@ -24,6 +28,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly List<Sprite> _fresh = new();
     private static readonly int PrefetchBatch = Math.Clamp(Environment.ProcessorCount, 2, 4);
     private readonly Vector2[] _poly = new Vector2[80];
+    private readonly Vector2[] _inner = new Vector2[80];
+    private readonly Vector2[] _outer = new Vector2[80];
     private int _activeClip = -2;
     private Rectangle _letterbox;
 
@@ -50,7 +56,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             switch (cmd.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(ref cmd, m); break;
-                case DrawKind.Rect: DrawQuad(Rlgl.GetTextureIdDefault(), cmd.Rect, new RectF(0, 0, 1, 1), cmd.Color, m, cmd.Thickness); break;
+                case DrawKind.Rect: DrawRect(ref cmd, m); break;
                 case DrawKind.RoundedRect: DrawRounded(ref cmd, m); break;
                 case DrawKind.Ellipse: DrawEllipse(ref cmd, m); break;
                 case DrawKind.RadialFill: DrawRadial(ref cmd, m); break;
@@ -98,11 +104,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
-            if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { Texture: null } sprite && !_fresh.Contains(sprite)) _fresh.Add(sprite);
+            if (cmd.Kind is DrawKind.Sprite or DrawKind.RadialFill && cmd.Sprite is { Texture: null } sprite && !_fresh.Contains(sprite)) _fresh.Add(sprite);
         }
         if (_fresh.Count < 2) return;
         // A few at a time, so that only a few decoded pictures wait in memory for the device at once.
-        var images = new Raylib_cs.Image?[PrefetchBatch];
+        var images = new Decoded?[PrefetchBatch];
         for (int start = 0; start < _fresh.Count; start += PrefetchBatch)
         {
             int count = Math.Min(PrefetchBatch, _fresh.Count - start);
@@ -112,28 +118,54 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _fresh.Clear();
     }
 
+    private readonly record struct Decoded(Raylib_cs.Image Image, bool OpaqueBorder);
+
     /// <summary>The picture with its smaller sizes (for drawing it small without shimmer); needs no window.</summary>
-    private static Raylib_cs.Image? Decode(string file)
+    private static Decoded? Decode(string file)
     {
         if (!File.Exists(file)) return null;
         var image = Raylib.LoadImage(file);
         if (image.Width == 0) return null;
+        bool border = HasOpaqueBorder(image);
         Raylib.ImageMipmaps(ref image);
-        return image;
+        return new Decoded(image, border);
     }
 
-    private void Upload(Sprite sprite, Raylib_cs.Image? image)
+    /// <summary>Whether any pixel on the picture's border is more than faintly visible.</summary>
+    private static bool HasOpaqueBorder(Raylib_cs.Image image)
+    {
+        int stride, alpha;
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedR8G8B8A8: stride = 4; alpha = 3; break;
+            case PixelFormat.UncompressedGrayAlpha: stride = 2; alpha = 1; break;
+            default: return true; // no alpha: opaque to the edge
+        }
+        const byte Faint = 8;
+        var px = (byte*)image.Data;
+        int w = image.Width, h = image.Height;
+        for (int x = 0; x < w; x++)
+            if (px[x * stride + alpha] > Faint || px[((h - 1) * w + x) * stride + alpha] > Faint) return true;
+        for (int y = 0; y < h; y++)
+            if (px[y * w * stride + alpha] > Faint || px[(y * w + w - 1) * stride + alpha] > Faint) return true;
+        return false;
+    }
+
+    private void Upload(Sprite sprite, Decoded? decoded)
     {
         var slot = new TextureSlot();
         sprite.Texture = slot;
-        if (image is { } img)
+        if (decoded is { } d)
         {
-            slot.Texture = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
+            slot.Texture = Raylib.LoadTextureFromImage(d.Image);
+            Raylib.UnloadImage(d.Image);
             slot.Ok = slot.Texture.Id != 0;
+            slot.OpaqueBorder = d.OpaqueBorder;
             if (slot.Ok)
             {
                 Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
+                // Edges sample their own border, never the opposite side's.
+                Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
                 _loaded.Add(slot);
             }
         }
@@ -144,7 +176,82 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         var slot = cmd.Sprite == null ? null : SlotOf(cmd.Sprite);
         if (slot == null) return;
-        DrawQuad(slot.Texture.Id, cmd.Rect, cmd.Uv, cmd.Color, m, 0f);
+        var uv = cmd.Uv;
+        // A cropped picture (a filling bar) is cut through its art; a whole one shows its border only if the art reaches it.
+        bool cropped = uv.X > 0f || uv.Y > 0f || uv.XMax < 1f || uv.YMax < 1f;
+        if (!slot.OpaqueBorder && !cropped)
+        {
+            DrawQuad(slot.Texture.Id, cmd.Rect, uv, cmd.Color, m, 0f);
+            return;
+        }
+        if (!UvOfScreen(cmd.Rect, uv, m, out var uvMap)) return;
+        Corners(cmd.Rect, m);
+        FillSoft(4, ToRaylib(cmd.Color), slot.Texture.Id, uvMap);
+    }
+
+    private void DrawRect(ref DrawCommand cmd, Matrix3x2 m)
+    {
+        if (cmd.Thickness > 0)
+        {
+            DrawQuad(Rlgl.GetTextureIdDefault(), cmd.Rect, new RectF(0, 0, 1, 1), cmd.Color, m, cmd.Thickness);
+            return;
+        }
+        Corners(cmd.Rect, m);
+        FillSoft(4, ToRaylib(cmd.Color), Rlgl.GetTextureIdDefault(), default);
+    }
+
+    /// <summary>A rectangle's corners in window pixels, into the outline buffer.</summary>
+    private void Corners(RectF r, Matrix3x2 m)
+    {
+        _poly[0] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        _poly[1] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        _poly[2] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        _poly[3] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+    }
+
+    /// <summary>The map from window pixels to the texture coordinates of a picture drawn in a local rectangle.</summary>
+    private static bool UvOfScreen(RectF r, RectF uv, Matrix3x2 m, out Matrix3x2 map)
+    {
+        map = default;
+        if (r.Width <= 0f || r.Height <= 0f || !Matrix3x2.Invert(m, out var toLocal)) return false;
+        float sx = uv.Width / r.Width, sy = uv.Height / r.Height;
+        // u grows with x from the rect's left; v grows downwards from its top.
+        var toUv = new Matrix3x2(sx, 0, 0, -sy, uv.X - r.X * sx, uv.Y + r.YMax * sy);
+        map = toLocal * toUv;
+        return true;
+    }
+
+    /// <summary>
+    /// Fills the outline in the buffer (window pixels, convex or seen whole from its first corner) with a
+    /// soft edge: the inside as a fan from the first corner, two triangles to a quad, then the ramp.
+    /// </summary>
+    private void FillSoft(int count, RColor c, uint texture, Matrix3x2 uvOfScreen)
+    {
+        int n = EdgeFeather.Ring(_poly.AsSpan(0, count), _inner, _outer, out float coverage);
+        if (n == 0) return;
+        byte a = (byte)MathF.Round(c.A * coverage);
+        Rlgl.CheckRenderBatchLimit(4 * (n + n / 2));
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        for (int k = 1; k + 1 < n; k += 2)
+        {
+            Vertex(_inner[0], a); Vertex(_inner[k], a); Vertex(_inner[k + 1], a); Vertex(_inner[Math.Min(k + 2, n - 1)], a);
+        }
+        for (int k = 0; k < n; k++)
+        {
+            int j = k + 1 == n ? 0 : k + 1;
+            Vertex(_inner[k], a); Vertex(_outer[k], 0); Vertex(_outer[j], 0); Vertex(_inner[j], a);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Vertex(Vector2 p, byte alpha)
+        {
+            var uv = Vector2.Transform(p, uvOfScreen);
+            Rlgl.Color4ub(c.R, c.G, c.B, alpha);
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
     }
 
     private static void DrawQuad(uint texture, RectF r, RectF uv, EngineColor color, Matrix3x2 m, float thickness)
@@ -193,7 +300,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 _poly[n++] = Vector2.Transform(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad, m);
             }
         }
-        DrawPolygon(n, Vector2.Transform(r.Center, m), cmd.Color, cmd.Thickness * m.M11);
+        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11);
     }
 
     private void DrawEllipse(ref DrawCommand cmd, Matrix3x2 m)
@@ -205,10 +312,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
             float a = k * MathF.PI * 2f / n;
             _poly[k] = Vector2.Transform(r.Center + new Vector2(MathF.Cos(a) * r.Width / 2f, MathF.Sin(a) * r.Height / 2f), m);
         }
-        DrawPolygon(n, Vector2.Transform(r.Center, m), cmd.Color, cmd.Thickness * m.M11);
+        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11);
     }
 
-    private void DrawPolygon(int n, Vector2 centre, EngineColor color, float outline)
+    private void DrawPolygon(int n, EngineColor color, float outline)
     {
         var c = ToRaylib(color);
         if (outline > 0)
@@ -216,20 +323,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             for (int k = 0; k < n; k++) Raylib.DrawLineEx(_poly[k], _poly[(k + 1) % n], outline, c);
             return;
         }
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int k = 0; k < n; k++)
-        {
-            var a = _poly[k];
-            var b = _poly[(k + 1) % n];
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(centre.X, centre.Y);
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(a.X, a.Y);
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(b.X, b.Y);
-            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(b.X, b.Y);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        FillSoft(n, c, Rlgl.GetTextureIdDefault(), default);
     }
 
     /// <summary>The soft edge of a spotlight is never narrower than this many pixels (the anti-aliasing).</summary>
@@ -279,34 +373,29 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>A fill this close to whole is drawn whole (its two cut edges would meet in a spike).</summary>
+    private const float WholeFill = 0.9999f;
+
     private void DrawRadial(ref DrawCommand cmd, Matrix3x2 m)
     {
-        Span<Vector2> pts = stackalloc Vector2[8];
-        int n = FillGeometry.Radial(cmd.Rect, cmd.FillAmount, cmd.FillOrigin, cmd.Clockwise, pts);
-        if (n < 3) return;
         var slot = cmd.Sprite == null ? null : SlotOf(cmd.Sprite);
-        var c = ToRaylib(cmd.Color);
-        var r = cmd.Rect;
-        var uv = cmd.Uv;
-        // Textured triangles go through the quad batch (the last corner doubled), as raylib's own shapes do.
-        Rlgl.SetTexture(slot?.Texture.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        for (int k = 1; k + 1 < n; k++)
+        uint texture = slot?.Texture.Id ?? Rlgl.GetTextureIdDefault();
+        if (!UvOfScreen(cmd.Rect, cmd.Uv, m, out var uvMap)) return;
+        int n;
+        if (cmd.FillAmount >= WholeFill)
         {
-            Vertex(pts[0]); Vertex(pts[k]); Vertex(pts[k + 1]); Vertex(pts[k + 1]);
+            Corners(cmd.Rect, m);
+            n = 4;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-
-        void Vertex(Vector2 p)
+        else
         {
-            float u = uv.X + (p.X - r.X) / r.Width * uv.Width;
-            float v = uv.Y + (1f - (p.Y - r.Y) / r.Height) * uv.Height;
-            var s = Vector2.Transform(p, m);
-            Rlgl.TexCoord2f(u, v);
-            Rlgl.Vertex2f(s.X, s.Y);
+            Span<Vector2> pts = stackalloc Vector2[8];
+            n = FillGeometry.Radial(cmd.Rect, cmd.FillAmount, cmd.FillOrigin, cmd.Clockwise, pts);
+            if (n < 3) return;
+            // The centre comes first, and it sees the whole fill: the fan starts there.
+            for (int k = 0; k < n; k++) _poly[k] = Vector2.Transform(pts[k], m);
         }
+        FillSoft(n, ToRaylib(cmd.Color), texture, uvMap);
     }
 
     private void DrawText(ref DrawCommand cmd, Matrix3x2 m)

@@ -60,7 +60,7 @@ public abstract class ItemHandleRes : Component
         int level = PlayerPrefs.GetInt(Keys.Levels(Restaurant), 0);
         OnLoadItemData(idProduct, indexUpgrade);
         if (txtName != null) txtName.Value = itemName;
-        for (int i = 0; i < LstRank.Count; i++) LstRank[i].Color = i < indexUpgrade ? Palette.Butter : Palette.Brown with { A = 0.25f };
+        RankMarks.Paint(LstRank, indexUpgrade, showNext: false);
         bool locked = level < levelUnlock;
         txtLock?.GameObject.SetActive(locked);
         ObjPrice?.SetActive(!locked);

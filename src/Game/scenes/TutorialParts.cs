@@ -39,15 +39,17 @@ public static class TutorialParts
     /// <summary>A tap area over the target (at least a finger wide) with the hand above it; returns the tap area.</summary>
     /// <param name="fromRight">The hand points in from the right instead of from above, for a target with
     /// other controls just above it (a popup's Play under its boosters).</param>
-    public static Image Hand(GameObject root, GameObject target, bool fromRight = false)
+    /// <param name="fromBelow">The hand points up at the target from below it, for a target at the top of the screen.</param>
+    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false)
     {
         var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
         var size = target.Transform.Rect.Size * target.Transform.LocalScale;
         var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
         hit.Color = Color.Clear;
         // The hand is drawn pointing down; turned a quarter clockwise on an arm, its "above" is the target's right.
-        var arm = fromRight ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
-        if (fromRight) arm.Transform.LocalRotation = -90f;
+        bool turned = fromRight || fromBelow;
+        var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
+        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : 180f;
         float reach = fromRight ? size.X : size.Y;
         var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
         finger.RaycastTarget = false;

@@ -10,25 +10,9 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// </summary>
 public sealed class MapOverlapTests
 {
-    /// <summary>The drawn bounds of an object on the canvas.</summary>
-    private static RectF Bounds(GameObject obj)
-    {
-        var t = obj.Transform;
-        var r = t.Rect;
-        var m = t.WorldMatrix;
-        Vector2[] corners = { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) };
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in corners)
-        {
-            var p = Vector2.Transform(c, m);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min, max);
-    }
+    private static RectF Bounds(GameObject obj) => DrawnBounds.Of(obj);
 
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    private static bool Overlap(RectF a, RectF b) => DrawnBounds.Overlap(a, b);
 
     private static void AssertApart(GameHost host, string[] front, string[] behind)
     {
