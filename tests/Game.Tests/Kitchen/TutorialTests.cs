@@ -202,18 +202,36 @@ public sealed class TutorialTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_pan_hand_shows_only_once_the_lobster_is_done_so_a_quick_tap_cannot_skip_the_dish()
+    // Restaurant, level, the step that waits on cooking food, its pan or grill, whether it has a hand (shown once the food is done).
+    public static TheoryData<int, int, int, int, bool> CookingWaits => new()
     {
-        Open(1, 6);
-        Assert.True(_host.Tap(Overlay!.Asked()!.Value.Target.Path));   // raw lobster
-        for (int i = 0; i < 600 && TutorialGameplay.CurrentStep != 3; i++) _host.Step();
-        Assert.Equal(3, TutorialGameplay.CurrentStep);
-        Assert.Null(Overlay.Asked());                                   // cooking: no hand yet
-        var hand = _host.Get("Scene3/UI/Tutorial/Step3/Hand");
-        Assert.False(hand.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        { 1, 6, 3, SeafoodPlan.LobsterPan1, true },
+        { 2, 1, 2, BbqPlan.SteakGrill, false },
+        { 2, 3, 8, BbqPlan.SalmonGrill, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CookingWaits))]
+    public void While_the_food_cooks_a_tap_on_its_station_waits_so_a_quick_tap_cannot_skip_the_dish(int restaurant, int level, int step, int cooker, bool hand)
+    {
+        Open(restaurant, level);
+        for (int i = 0; i < 900 && Overlay!.Asked() == null; i++) _host.Step();
+        Assert.True(_host.Tap(Overlay!.Asked()!.Value.Target.Path));   // the raw food
+        for (int i = 0; i < 600 && TutorialGameplay.CurrentStep != step; i++) _host.Step();
+        Assert.Equal(step, TutorialGameplay.CurrentStep);
+        Assert.Null(Overlay.Asked());                                   // cooking: nothing to tap yet
+        Assert.False(_host.Tap(Manage.Station(cooker)!.GameObject.Path)); // the lesson takes the tap
+        Assert.Equal(0, ChefQueue.Count);                               // and the chef stays where he is
+        _host.StepSeconds(0.5f);
+        var station = Manage.Station(cooker)!;
+        Assert.Contains(station.LstClock.Append(station._Clock).OfType<ClockManage>(), c => c.isFull && !c.isComplete);
+        Assert.Equal(step, TutorialGameplay.CurrentStep);
         _host.StepSeconds(1.2f);
-        Assert.Equal(hand, Overlay.Asked()!.Value.Target);
+        var asked = Overlay.Asked()!.Value.Target;                      // done: the pick-up hand shows
+        if (hand) Assert.Equal(step, TutorialGameplay.CurrentStep);
+        Assert.True(asked.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        FollowHands();
+        Assert.True(GameSetting.LstCusCreate.OfType<CusObject>().Single().ProductID.Count == 0, "the customer got every dish");
     }
 
     [Fact]
