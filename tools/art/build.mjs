@@ -37,6 +37,9 @@ if (missing.length) {
   process.exit(1);
 }
 fs.writeFileSync(path.join(here, 'paths.json'), JSON.stringify(wanted, null, 1) + '\n');
+// The pictures that may run into a side of their frame, and which sides (every other edge is clear).
+const edges = [...S.edges.entries()].sort(([a], [b]) => (a < b ? -1 : a > b ? 1 : 0));
+fs.writeFileSync(path.join(here, 'edges.json'), '{\n' + edges.map(([p, sides]) => ` ${JSON.stringify(p)}: ${JSON.stringify(sides)}`).join(',\n') + '\n}\n');
 
 const fontDir = path.join(root, 'assets', 'fonts');
 fs.mkdirSync(fontDir, { recursive: true });

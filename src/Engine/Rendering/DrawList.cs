@@ -47,8 +47,15 @@ public sealed class DrawList
     /// <summary>The i-th command in draw order.</summary>
     public ref DrawCommand this[int i] => ref _commands[_order[i]];
 
-    internal void Build(Runtime runtime)
+    /// <summary>Whether the last build kept only the hit rectangles (for hit-testing without drawing).</summary>
+    public bool HitsOnly { get; private set; }
+
+    // Where a hits-only build lets graphics write the commands it does not keep.
+    private DrawCommand _discarded;
+
+    internal void Build(Runtime runtime, bool hitsOnly = false)
     {
+        HitsOnly = hitsOnly;
         Count = 0;
         SceneActivations = runtime.Scenes.Activations;
         _clips.Clear();
@@ -123,6 +130,11 @@ public sealed class DrawList
 
     internal ref DrawCommand Add(ref DrawContext ctx, DrawKind kind)
     {
+        if (HitsOnly && kind != DrawKind.Hit)
+        {
+            _discarded = default;
+            return ref _discarded;
+        }
         if (Count == _commands.Length)
         {
             Array.Resize(ref _commands, Count * 2);

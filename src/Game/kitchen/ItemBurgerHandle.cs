@@ -24,6 +24,9 @@ public sealed class ItemBurgerHandle : Component
     public Button? btnUpgrade;
     public Image? process1;
     public Image? process2;
+    /// <summary>The numbered stops on the two bars, so the rank reads even where a bar is still empty.</summary>
+    public List<Image> LstStop1 = new();
+    public List<Image> LstStop2 = new();
     public GameObject? Option1;
     public GameObject? Option2;
     public GameObject? PriceUp;
@@ -80,12 +83,14 @@ public sealed class ItemBurgerHandle : Component
         Option1?.SetActive(true);
         float progress = ShowProcess(rank);
         if (process1 != null) process1.FillAmount = progress;
+        RankMarks.Paint(LstStop1, rank, showNext: true, RankMarks.AheadOnBar);
         var item = UpgradeCatalog.Item(MapManage.Burger, idProduct)!;
         Values(txtTitle1, txtCurent1, txtUpgrade1, item.Title1, item.Kind1, itemData[0], itemDataUpgrade[0]);
         Option2?.SetActive(item.TwoValues);
         if (item.TwoValues)
         {
             if (process2 != null) process2.FillAmount = progress;
+            RankMarks.Paint(LstStop2, rank, showNext: true, RankMarks.AheadOnBar);
             // The machines' second value is the cups they hold: one per rank.
             var (now, next) = idProduct is CoffeeMachine or FriesMachine ? (rank, rank + 1) : (itemData[1], itemDataUpgrade[1]);
             Values(txtTitle2, txtCurrent2, txtUpgrade2, item.Title2, item.Kind2, now, next);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -34,6 +35,9 @@ public sealed class ConvertCoinToGems : Component
     public int gems;
     /// <summary>The restaurant whose item is bought.</summary>
     public int IDRestaurant;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
 
     protected override void OnEnable()
     {
@@ -89,11 +93,11 @@ public sealed class ConvertCoinToGems : Component
         (ID, Up1, Up2, IDRestaurant) = (id, up1, up2, restaurant);
     }
 
-    /// <summary>The pay button: every coin and the gems asked for; with too few gems nothing changes.</summary>
+    /// <summary>The pay button: every coin and the gems asked for; with too few gems the note, and nothing changes.</summary>
     public void UpgradeItem()
     {
         AudioManage.Current?.PlaySoundClick();
-        if (CheckClickUp || GameConstan.GetGems() < gems) return;
+        if (CheckClickUp || !NoGems.Cover(gems, "Upgrade " + IDRestaurant + ":" + ID, hint, hintPosition)) return;
         if (!UpgradeCatalog.CanRaise(IDRestaurant, ID))
         {
             popup?.Hide();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -20,6 +21,9 @@ public sealed class ConvertUnlockRes : Component
     /// <summary>Set by the first pay tap, so a second tap while the popup closes pays nothing.</summary>
     public bool CheckClickUp;
     public int gems;
+    /// <summary>Says why nothing was bought.</summary>
+    public FloatingHint? hint;
+    public Vector2 hintPosition;
 
     protected override void OnEnable()
     {
@@ -51,12 +55,7 @@ public sealed class ConvertUnlockRes : Component
     public void UnlockRes()
     {
         AudioManage.Current?.PlaySoundClick();
-        if (CheckClickUp) return;
-        if (GameConstan.GetGems() < gems)
-        {
-            unlock?.Warn(UnlockRestaurant.GemsHint);
-            return;
-        }
+        if (CheckClickUp || !NoGems.Cover(gems, ResInfo.Title(unlock?.IDRes ?? MapManage.BBQ) + " unlock", hint, hintPosition)) return;
         CheckClickUp = true;
         GameConstan.AddCoins(-GameConstan.GetCoins());
         GameConstan.AddGems(-gems);

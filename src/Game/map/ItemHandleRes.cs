@@ -60,7 +60,7 @@ public abstract class ItemHandleRes : Component
         int level = PlayerPrefs.GetInt(Keys.Levels(Restaurant), 0);
         OnLoadItemData(idProduct, indexUpgrade);
         if (txtName != null) txtName.Value = itemName;
-        for (int i = 0; i < LstRank.Count; i++) LstRank[i].Color = i < indexUpgrade ? Palette.Butter : Palette.Brown with { A = 0.25f };
+        RankMarks.Paint(LstRank, indexUpgrade, showNext: false);
         bool locked = level < levelUnlock;
         txtLock?.GameObject.SetActive(locked);
         ObjPrice?.SetActive(!locked);
@@ -118,6 +118,7 @@ public abstract class ItemHandleRes : Component
         info.GameObject.SetActive(true);
         info.ShowInfo(item.Rank, id, itemName, itemData[0], itemDataUpgrade[0], itemData[1], itemDataUpgrade[1], coinPrice,
             item.Title1, item.Title2, item.Kind1, item.Kind2, item.TwoValues);
+        TutorialMap.Instance?.ItemOpened(Restaurant, id);
     }
 
     public void OnUpgradeSuccess(int id)

@@ -34,6 +34,9 @@ public sealed class ItemInfo : Component
     public Image? imgType2;
     public Image? imgProgress1;
     public Image? imgProgress2;
+    /// <summary>The three numbered stops on each rank bar, so the rank reads even where the bar is still empty.</summary>
+    public List<Image> LstStop1 = new();
+    public List<Image> LstStop2 = new();
     public Image? imgItem;
     public GameObject? arow1;
     public GameObject? arow2;
@@ -71,13 +74,18 @@ public sealed class ItemInfo : Component
         GameSetting.Show(panel ?? GameObject);
     }
 
-    /// <summary>Both rank bars: rank 1 empty, rank 2 half, rank 3 full; other values change nothing.</summary>
+    /// <summary>
+    /// Both rank bars: rank 1 empty, rank 2 half, rank 3 full, their stops lit up to the rank and the next one
+    /// green; other values change nothing.
+    /// </summary>
     public void SetProgress(int index)
     {
         float? fill = index switch { 1 => 0f, 2 => 0.5f, 3 => 1f, _ => null };
         if (fill is not { } f) return;
         if (imgProgress1 != null) imgProgress1.FillAmount = f;
         if (imgProgress2 != null) imgProgress2.FillAmount = f;
+        RankMarks.Paint(LstStop1, index, showNext: true, RankMarks.AheadOnBar);
+        RankMarks.Paint(LstStop2, index, showNext: true, RankMarks.AheadOnBar);
     }
 
     /// <summary>The upgrade button: bought with coins, or the missing coins offered in gems.</summary>
@@ -99,7 +107,10 @@ public sealed class ItemInfo : Component
         UpgradeCatalog.Apply(Restaurant, IDItem, upgrade1, upgrade2);
         SetProgress(IndexUpgrade + 1);
         if (Restaurant == MapManage.Seafood && IDItem == 1 && !PlayerPrefs.HasKey(Keys.TutorialUpgrade))
+        {
             PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            TutorialMap.Instance?.UpgradeBought();
+        }
         UpgradeScreens.OnPurchased(Restaurant, IDItem);
         TopbarMap.Instance?.ResetCoinsGems();
         GameObject.SetActive(false);

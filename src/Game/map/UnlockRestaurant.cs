@@ -13,7 +13,6 @@ public sealed class UnlockRestaurant : Component
     public const int SeafoodLevelNeeded = 20;
     public const string LevelHint = "Complete level 20 Seafood";
     public const string ComingSoon = "Coming Soon!";
-    public const string GemsHint = "Not enough gems";
 
     public static UnlockRestaurant? Instance { get; private set; }
 
@@ -87,17 +86,12 @@ public sealed class UnlockRestaurant : Component
             return;
         }
         if (IDRes is not (MapManage.BBQ or MapManage.Burger)) return;
-        int coins = GameConstan.GetCoins(), gems = GameConstan.GetGems();
-        if (coins < GameSetting.CoinsUnlock)
+        if (GameConstan.GetCoins() < GameSetting.CoinsUnlock)
         {
             UIMapHandle.Instance?.ShowConvertUnlockRes(GameSetting.CoinsUnlock, GameSetting.GemsUnlock);
             return;
         }
-        if (gems < GameSetting.GemsUnlock)
-        {
-            Warn(GemsHint);
-            return;
-        }
+        if (!NoGems.Cover(GameSetting.GemsUnlock, ResInfo.Title(IDRes) + " unlock", _warningUnlock, hintPosition)) return;
         GameConstan.AddCoins(-GameSetting.CoinsUnlock);
         GameConstan.AddGems(-GameSetting.GemsUnlock);
         Unlocked(IDRes);

@@ -63,8 +63,8 @@ public static class BurgerUpgradeBuilder
         row.txtName = Ui.Label(card.GameObject, "Name", "", 30f, shape.Name, new Vector2(370, 40), Palette.DarkBrown, style: FontStyle.Bold);
         row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), shape.Picture, shape.PictureSize);
 
-        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1) = Option(card.GameObject, "Option1", shape.Options[0]);
-        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2) = Option(card.GameObject, "Option2", shape.Options[1]);
+        (row.Option1, row.txtTitle1, row.txtCurent1, row.txtUpgrade1, row.process1, row.LstStop1) = Option(card.GameObject, "Option1", shape.Options[0]);
+        (row.Option2, row.txtTitle2, row.txtCurrent2, row.txtUpgrade2, row.process2, row.LstStop2) = Option(card.GameObject, "Option2", shape.Options[1]);
 
         var face = Ui.Picture(card.GameObject, "Upgrade", "UI/BtnGreen", shape.Button, UpgradeLayout.BurgerButtonSize, Palette.Mint);
         face.PreserveAspect = false;
@@ -88,8 +88,8 @@ public static class BurgerUpgradeBuilder
         return row;
     }
 
-    /// <summary>A value of the item: title, now → next, and its rank bar.</summary>
-    private static (GameObject, Text, Text, Text, Image) Option(GameObject card, string name, Vector2 at)
+    /// <summary>A value of the item: title, now → next, and its rank bar with a numbered stop per rank.</summary>
+    private static (GameObject, Text, Text, Text, Image, List<Image>) Option(GameObject card, string name, Vector2 at)
     {
         var block = Ui.Node(card, name, at, UpgradeLayout.BurgerOptionSize);
         var title = Ui.Label(block, "Title", "", 25f, new Vector2(0, 30), new Vector2(200, 32), Palette.Brown, style: FontStyle.Bold);
@@ -97,7 +97,7 @@ public static class BurgerUpgradeBuilder
         var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -2), new Vector2(28, 34), Palette.Mint);
         arrow.Transform.LocalRotation = -90f;
         var next = Ui.Label(block, "Upgrade", "0", 34f, new Vector2(62, -2), new Vector2(80, 40), Palette.Mint, style: FontStyle.Bold);
-        var (_, fill) = Ui.ProgressBar(block, "Rank", new Vector2(0, -30), new Vector2(190, 18), new Vector2(8, 8));
-        return (block, title, now, next, fill);
+        var (fill, stops) = UpgradeScreenBuilder.RankBar(block, UpgradeLayout.BurgerRankBar);
+        return (block, title, now, next, fill, stops);
     }
 }

@@ -17,6 +17,8 @@ public sealed class KitchenScene
     public required UIGamplay Router { get; init; }
     public required GameObject TutorialLayer { get; init; }
     public required BoostInGame Boosts { get; init; }
+    /// <summary>The one short-of-gems note of the kitchen's popups.</summary>
+    public required FloatingHint GemsHint { get; init; }
     public TableClick? Table1 { get; private set; }
     public ItemClick?[] Stations { get; } = new ItemClick?[KitchenPlan.StationCount];
 
@@ -55,7 +57,7 @@ public sealed class KitchenScene
         return new KitchenScene
         {
             Root = root, Manage = manage, Dining = dining, Customers = customers, CounterLayer = counterLayer,
-            Ui = ui, Hud = hud, Chef = chef, Router = router, TutorialLayer = tutorial, Boosts = boosts,
+            Ui = ui, Hud = hud, Chef = chef, Router = router, TutorialLayer = tutorial, Boosts = boosts, GemsHint = gemsHint,
         };
     }
 
@@ -112,7 +114,7 @@ public sealed class KitchenScene
     }
 
     /// <summary>The kitchen's upgrade screen and the coin-shortfall converter, over the end-of-level popups.</summary>
-    public void AddUpgrades(int restaurant) => UpgradePopups.BuildForKitchen(Ui, Router, restaurant);
+    public void AddUpgrades(int restaurant) => UpgradePopups.BuildForKitchen(Ui, Router, restaurant, GemsHint);
 
     /// <summary>Hands the station list to the driver (the chef takes it from there when he is enabled).</summary>
     public void Finish()

@@ -28,7 +28,7 @@ public static class ShortfallPopupBuilder
     }
 
     /// <summary>The upgrade screens' converter, one per scene, drawn over the screens.</summary>
-    public static ConvertCoinToGems BuildCoinsToGems(GameObject root)
+    public static ConvertCoinToGems BuildCoinsToGems(GameObject root, FloatingHint hint, Vector2 hintPosition)
     {
         ConvertCoinToGems? convert = null;
         var parts = Build(root, "CoinsToGemsLayer", "ConvertCoinToGems", () => convert!.Close(), () => convert!.UpgradeItem());
@@ -39,6 +39,7 @@ public static class ShortfallPopupBuilder
         convert.txtCurGem = parts.HaveGems;
         convert.txtCoins = parts.Coins;
         convert.txtGems = parts.Gems;
+        (convert.hint, convert.hintPosition) = (hint, hintPosition);
         return convert;
     }
 }

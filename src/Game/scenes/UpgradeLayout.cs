@@ -46,6 +46,7 @@ public static class UpgradeLayout
     public const float OptionX = 185f;
     public static readonly float[] OptionY = { 120f, -70f };
     public static readonly Vector2 OptionSize = new(520, 170);
+    public static readonly RankBar InfoRankBar = new(new Vector2(50, -55), new Vector2(380, 30), new Vector2(10, 10), StopSize: 46f, Ring: 5f, FontSize: 26f);
     public static readonly Vector2 InfoButtonPosition = new(0, -255);
     public static readonly Vector2 InfoButtonSize = new(460, 116);
 
@@ -59,6 +60,15 @@ public static class UpgradeLayout
     public static readonly Vector2 BurgerButtonSize = new(330, 78);
     public static readonly Vector2 BurgerCaptionPosition = new(0, 240);
     public static readonly Vector2 BurgerOptionSize = new(200, 86);
+
+    /// <summary>A rank bar and its numbered stops.</summary>
+    public sealed record RankBar(Vector2 Position, Vector2 Size, Vector2 Inset, float StopSize, float Ring, float FontSize)
+    {
+        /// <summary>Rank 1 at the start of the fill (inside the bar's end), rank 2 where half a fill ends, rank 3 near the end.</summary>
+        public float StopX(int rank) => (rank - 2) * ((Size.X - Inset.X) / 2 - StopSize / 2);
+    }
+
+    public static readonly RankBar BurgerRankBar = new(new Vector2(0, -32), new Vector2(190, 18), new Vector2(8, 8), StopSize: 28f, Ring: 4f, FontSize: 17f);
 
     /// <summary>Where the parts of one Burger card go, relative to the card's centre.</summary>
     /// <param name="LockPosition">the lock text takes the values' place, so a locked card stays balanced</param>

@@ -137,10 +137,13 @@ public static class UpgradeScreenBuilder
         stage.RaycastTarget = false;
         info.imgItem = Ui.Picture(stage.GameObject, "Picture", "Seafood/BepTom", Vector2.Zero, UpgradeLayout.InfoPictureSize - new Vector2(50, 50));
 
-        (info.txtTitle1, info.imgType1, info.txtCur1, info.txtUp1, info.arow1, info.imgProgress1) = Option(card, "Option1", UpgradeLayout.OptionY[0]);
-        GameObject option2;
-        (info.txtTitle2, info.imgType2, info.txtCur2, info.txtUp2, info.arow2, info.imgProgress2) = Option(card, "Option2", UpgradeLayout.OptionY[1], out option2);
-        info.ObjOption2 = option2;
+        var one = Option(card, "Option1", UpgradeLayout.OptionY[0]);
+        (info.txtTitle1, info.imgType1, info.txtCur1, info.txtUp1, info.arow1, info.imgProgress1) = (one.Title, one.Icon, one.Now, one.Next, one.Arrow, one.Bar);
+        info.LstStop1 = one.Stops;
+        var two = Option(card, "Option2", UpgradeLayout.OptionY[1]);
+        (info.txtTitle2, info.imgType2, info.txtCur2, info.txtUp2, info.arow2, info.imgProgress2) = (two.Title, two.Icon, two.Now, two.Next, two.Arrow, two.Bar);
+        info.LstStop2 = two.Stops;
+        info.ObjOption2 = two.Block;
 
         var (button, price) = EndPopupParts.GemButton(card, "Upgrade", "Upgrade", 0, UpgradeLayout.InfoButtonPosition, UpgradeLayout.InfoButtonSize,
             info.OnClickUpgrade, 50f, "Icon/Coins", Palette.Mint);
@@ -150,21 +153,40 @@ public static class UpgradeScreenBuilder
         return info;
     }
 
-    private static (Text, Image, Text, Text, GameObject, Image) Option(GameObject card, string name, float y) => Option(card, name, y, out _);
+    private sealed record OptionParts(GameObject Block, Text Title, Image Icon, Text Now, Text Next, GameObject Arrow, Image Bar, List<Image> Stops);
 
-    /// <summary>One value of the item: its kind's icon and title, now → after the upgrade, and the rank bar.</summary>
-    private static (Text Title, Image Icon, Text Now, Text Next, GameObject Arrow, Image Bar) Option(GameObject card, string name, float y, out GameObject block)
+    /// <summary>One value of the item: its kind's icon and title, now → after the upgrade, and the rank bar with a numbered stop per rank.</summary>
+    private static OptionParts Option(GameObject card, string name, float y)
     {
         var box = Ui.Panel(card, name, new Vector2(UpgradeLayout.OptionX, y), UpgradeLayout.OptionSize, Palette.Cream, 30f);
         box.RaycastTarget = false;
-        block = box.GameObject;
+        var block = box.GameObject;
         var icon = Ui.Picture(block, "Icon", "Icon/TypeTime", new Vector2(-195, 10), new Vector2(96, 96));
         var title = Ui.Label(block, "Title", "", 34f, new Vector2(50, 52), new Vector2(380, 46), Palette.Brown, style: FontStyle.Bold);
         var now = Ui.Label(block, "Current", "0", 52f, new Vector2(-40, 0), new Vector2(140, 64), Palette.DarkBrown, style: FontStyle.Bold);
         var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(50, 0), new Vector2(44, 52), Palette.Mint).GameObject;
         var next = Ui.Label(block, "Upgrade", "0", 52f, new Vector2(150, 0), new Vector2(140, 64), Palette.Mint, style: FontStyle.Bold);
-        var (_, fill) = Ui.ProgressBar(block, "Rank", new Vector2(50, -55), new Vector2(380, 30), new Vector2(10, 10));
-        return (title, icon, now, next, arrow, fill);
+        var (fill, stops) = RankBar(block, UpgradeLayout.InfoRankBar);
+        return new OptionParts(block, title, icon, now, next, arrow, fill, stops);
+    }
+
+    /// <summary>A rank bar with a numbered stop for each rank; returns its fill and the stops' discs (stop k - 1 is rank k).</summary>
+    public static (Image Fill, List<Image> Stops) RankBar(GameObject block, UpgradeLayout.RankBar shape)
+    {
+        var (bar, fill) = Ui.ProgressBar(block, "Rank", shape.Position, shape.Size, shape.Inset);
+        var stops = new List<Image>();
+        float inner = shape.StopSize - 2 * shape.Ring;
+        for (int r = 1; r <= GameConstan.MaxUpgrade; r++)
+        {
+            var ring = Ui.Panel(bar.GameObject, "Stop" + r, new Vector2(shape.StopX(r), 0), new Vector2(shape.StopSize), Palette.DarkBrown, shape.StopSize / 2);
+            ring.RaycastTarget = false;
+            var disc = Ui.Panel(ring.GameObject, "Disc", Vector2.Zero, new Vector2(inner), RankMarks.AheadOnBar, inner / 2);
+            disc.RaycastTarget = false;
+            Ui.Label(ring.GameObject, "Number", GameConstan.Number(r), shape.FontSize, new Vector2(0, 1), new Vector2(inner), Palette.DarkBrown,
+                style: FontStyle.Bold);
+            stops.Add(disc);
+        }
+        return (fill, stops);
     }
 
     private static Text Outlined(Text label)

@@ -55,7 +55,7 @@ public static class WorldMapPopups
         return unlock;
     }
 
-    public static ConvertUnlockRes BuildConvert(GameObject root, UnlockRestaurant unlock)
+    public static ConvertUnlockRes BuildConvert(GameObject root, UnlockRestaurant unlock, FloatingHint hint)
     {
         ConvertUnlockRes? convert = null;
         var parts = ShortfallPopupBuilder.Build(root, "ConvertLayer", "ConvertUnlockRes", () => convert!.Close(), () => convert!.UnlockRes());
@@ -63,6 +63,7 @@ public static class WorldMapPopups
         convert.popup = parts.Popup;
         convert.Blur = parts.Backdrop;
         convert.unlock = unlock;
+        (convert.hint, convert.hintPosition) = (hint, WorldMapLayout.HintPosition);
         convert.txtCurCoin = parts.HaveCoins;
         convert.txtCurGem = parts.HaveGems;
         convert.txtCoins = parts.Coins;

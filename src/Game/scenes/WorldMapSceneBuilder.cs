@@ -32,9 +32,9 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);
-        var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes);
+        var convert = WorldMapPopups.BuildConvert(root, manage.UnlockRes, hint);
         var congratulation = WorldMapPopups.BuildCongratulation(root);
-        UpgradePopups.BuildForMap(root, router, MapManage.Seafood, MapManage.BBQ);   // the Burger restaurant has no info popup yet
+        UpgradePopups.BuildForMap(root, router, hint, WorldMapLayout.HintPosition, MapManage.Seafood, MapManage.BBQ);   // the Burger restaurant has no info popup yet
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         SettingsPopupBuilder.Attach(root, bar, router);

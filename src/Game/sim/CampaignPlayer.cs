@@ -144,8 +144,28 @@ public sealed class CampaignPlayer
         int level = ManageLevel.HighestOpenLevel;
         if (!s.Open(CampaignScreens.LevelPopup)) s.Tap("Scene2/Map/Grid/Level" + level);
         if (!s.Open(CampaignScreens.LevelPopup)) return false;
+        FollowMapTutorial(r);
         _purchases.BuyUpgrades(s, r);
         return PlayLevel(r, level, () => s.Tap(CampaignScreens.LevelPopup + "/Play", 0f));
+    }
+
+    /// <summary>
+    /// While a lesson of the level popup is up the player does what it shows: taps the lit control (or the
+    /// card's button) until the lesson is over or only its Play is left, which starts the level as usual.
+    /// </summary>
+    private void FollowMapTutorial(int restaurant)
+    {
+        var s = _screens;
+        var ranks = UpgradeCatalog.Of(restaurant).ToDictionary(i => i.Id, i => i.Rank);
+        for (int i = 0; i < 20 && TutorialMap.Instance is { } lesson; i++)
+        {
+            if (lesson.CurrentStep is TutorialMap.PlayFirst or TutorialMap.PlayBoost) break;
+            if (lesson.Asked is { } asked) s.Tap(asked.Path);
+            else s.Host.StepSeconds(0.25f);   // between two steps
+        }
+        // What the lesson bought counts as bought on the maps.
+        foreach (var item in UpgradeCatalog.Of(restaurant).Where(i => i.Rank > ranks[i.Id]))
+            _purchases.Note($"{s.Label(CampaignScreens.UpgradeScreen(restaurant) + "/Item" + item.Id + "/Name")} {item.Rank}");
     }
 
     /// <summary>No heart left: the player watches the top bar's countdown until a heart is back, or gives up for the day.</summary>

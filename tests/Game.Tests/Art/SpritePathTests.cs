@@ -73,4 +73,34 @@ public class SpritePathTests
             .Select(f => Path.GetRelativePath(SpritesFolder, f).Replace('\\', '/')[..^4]).ToHashSet();
         Assert.Equal(onDisk.OrderBy(p => p), catalog.Paths.OrderBy(p => p));
     }
+
+    /// <summary>
+    /// A picture drawn scaled and filtered shows a hard cut where its drawing runs into the frame, and a thin line
+    /// on the far side where the sampler reaches across. Only the pictures that fill their frame on purpose
+    /// (backgrounds, bars) or join another part there say so, side by side, in the generator's edges.json.
+    /// </summary>
+    [Fact]
+    public void Pictures_stay_clear_of_their_frame_except_where_they_fill_it_on_purpose()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(RepoFiles.PathOf("tools", "art", "edges.json")));
+        var allowed = doc.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(s => s.GetString()!).ToHashSet());
+        var faults = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(SpritesFolder, "*.png", SearchOption.AllDirectories))
+        {
+            string path = Path.GetRelativePath(SpritesFolder, file)[..^4].Replace('\\', '/');
+            var may = allowed.GetValueOrDefault(path) ?? new HashSet<string>();
+            if (may.Count == 4) continue;
+            var png = PngAlpha.Read(file);
+            var sides = new (string Side, bool Touches)[]
+            {
+                ("top", Enumerable.Range(0, png.Width).Any(x => png[x, 0] > 0)),
+                ("bottom", Enumerable.Range(0, png.Width).Any(x => png[x, png.Height - 1] > 0)),
+                ("left", Enumerable.Range(0, png.Height).Any(y => png[0, y] > 0)),
+                ("right", Enumerable.Range(0, png.Height).Any(y => png[png.Width - 1, y] > 0)),
+            };
+            foreach (var (side, touches) in sides)
+                if (touches && !may.Contains(side)) faults.Add(path + " " + side);
+        }
+        Assert.True(faults.Count == 0, "pictures that run into their frame: " + string.Join(", ", faults));
+    }
 }

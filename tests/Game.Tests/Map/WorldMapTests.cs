@@ -162,7 +162,7 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(Open(Convert));
         Assert.Equal((500, 159), (GameConstan.GetCoins(), GameConstan.GetGems()));
         Assert.False(PlayerPrefs.HasKey(Keys.UnlockRes(MapManage.BBQ)));
-        Assert.Equal(UnlockRestaurant.GemsHint, Label(Hint + "/Text"));
+        Assert.Equal(NoGems.Hint, Label(Hint + "/Text"));
     }
 
     // Ten coins a gem, rounded up.

@@ -48,6 +48,8 @@ public sealed class BurgerUpgradeTests : IDisposable
         Assert.Equal(("50", "5"), (Label(Screen + "/TopBar/Coins/Value"), Label(Screen + "/TopBar/Gems/Value")));
         Assert.Equal(("5s", "4s", "800"), (Label(stove + "/Option1/Current"), Label(stove + "/Option1/Upgrade"), Label(stove + "/Upgrade/PriceUp/Coins")));
         Assert.Equal(0.5f, _host.Get(stove + "/Option1/Rank/Fill").GetComponent<Image>()!.FillAmount);
+        Assert.Equal(new[] { RankMarks.Reached, RankMarks.Reached, RankMarks.Next },
+            Enumerable.Range(1, 3).Select(r => _host.Get(stove + "/Option2/Rank/Stop" + r + "/Disc").GetComponent<Image>()!.Color));
     }
 
     [Fact]

@@ -80,6 +80,27 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.Equal(("100", "100"), (Label(Seafood + "/TopBar/Coins/Value"), Label(MapCoins)));
     }
 
+    // The bars fill by rank (empty at rank 1), so their numbered stops carry the reading: gold up to the rank, green for the next.
+    [Theory]
+    [InlineData(1, 0f, "reached next ahead")]
+    [InlineData(2, 0.5f, "reached reached next")]
+    public void The_rank_bars_light_a_stop_per_rank_reached_and_mark_the_next_even_where_the_bar_is_empty(int rank, float fill, string stops)
+    {
+        OpenSeafood(12, 0, 0, (Keys.PanLobster_Up, rank));
+        Assert.True(_host.Tap(Row(2) + "/Upgrade"));
+        Settle();
+        foreach (var option in new[] { "/Card/Option1", "/Card/Option2" })
+        {
+            string bar = Info + option + "/Rank";
+            Assert.Equal(fill, Fill(bar + "/Fill"));
+            var colours = Enumerable.Range(1, GameConstan.MaxUpgrade)
+                .Select(r => _host.Get(bar + "/Stop" + r + "/Disc").GetComponent<Image>()!.Color)
+                .Select(c => c == RankMarks.Reached ? "reached" : c == RankMarks.Next ? "next" : c == RankMarks.AheadOnBar ? "ahead" : c.ToString());
+            Assert.Equal(stops, string.Join(" ", colours));
+            Assert.Equal("1", Label(bar + "/Stop1/Number"));
+        }
+    }
+
     [Theory]
     [InlineData(null, 1, "Item unlock at level 1")]   // a new player reads level 0: even the first items are locked
     [InlineData(null, 12, "Item unlock at level 3")]

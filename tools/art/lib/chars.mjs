@@ -2,6 +2,9 @@
 // Frames (pixel coordinates inside each sprite) are listed in paths.md so the painter can line them up.
 import { P, ell, rrect, pathd } from './core.mjs';
 
+// Rig parts share the head's (or the hip's) frame and are laid over one another by the painters: where they
+// run out of it (a puff, a bun, a ponytail, the top of a leg under the body) they keep their place, never shrunk.
+const RIG = { edges: ['top', 'left'] };
 const HC = { x: 70, y: 76, r: 48 };          // head circle in the 140x140 head frame
 const SKINS = ['light', 'tan', 'brown'];
 const CLOTHES = {
@@ -150,16 +153,16 @@ export function drawCharacters(S) {
   for (const mood of ['normal', 'sad', 'angry', 'eating', 'happy']) {
     for (const look of ['front', 'side']) S.add(`Char/Cus/Face_${mood}_${look}`, 140, 140, face(mood, look));
   }
-  for (const style of Object.keys(HAIR)) for (const look of looks) S.add(`Char/Cus/Hair_${style}_${look}`, 140, 140, hair(style, look));
+  for (const style of Object.keys(HAIR)) for (const look of looks) S.add(`Char/Cus/Hair_${style}_${look}`, 140, 140, hair(style, look), RIG);
   for (const [name, [main, dark]] of Object.entries(CLOTHES)) {
     for (const look of looks) S.add(`Char/Cus/Body_${name}_${look}`, 120, 130, torso(main, dark, look));
     S.add(`Char/Cus/Arm_${name}`, 36, 90, arm(main, P.skin[0]));
   }
-  for (const look of ['front', 'side', 'sit']) S.add(`Char/Cus/Leg_${look}`, look === 'sit' ? 86 : 48, 74, leg('#4a5f8a', '#5b3a29', look));
+  for (const look of ['front', 'side', 'sit']) S.add(`Char/Cus/Leg_${look}`, look === 'sit' ? 86 : 48, 74, leg('#4a5f8a', '#5b3a29', look), RIG);
 
   for (const look of looks) {
     S.add(`Char/Chef/Head_${look}`, 140, 140, head('light', look) + (look === 'back' ? hair('short', 'back') : hair('short', look === 'front' ? 'front' : 'side')));
-    S.add(`Char/Chef/Hat_${look}`, 140, 140, chefHat(look));
+    S.add(`Char/Chef/Hat_${look}`, 140, 140, chefHat(look), RIG);
     const jacket = torso(P.white, '#e4dcd2', look, { chef: true }) +
       (look === 'front' ? [0, 1, 2].map((i) => ell(48, 50 + i * 18, 4, 4, '#c9b7a3') + ell(72, 50 + i * 18, 4, 4, '#c9b7a3')).join('') +
         pathd('M42 22 L60 40 L78 22 L70 18 L60 26 L50 18 Z', P.red, { stroke: P.ink, sw: 3 }) : '') +
@@ -170,8 +173,8 @@ export function drawCharacters(S) {
   for (const look of ['front', 'side']) S.add(`Char/Chef/Face_${look}`, 140, 140, chefFace(look));
   S.add('Char/Chef/Arm', 36, 90, arm(P.white, P.skin[0], { cuff: '#e4dcd2' }));
   S.add('Char/Chef/Hand', 30, 30, ell(15, 15, 12, 11, P.skin[0], { stroke: P.ink, sw: 3.5 }));
-  S.add('Char/Chef/Leg_front', 48, 74, leg('#4b4a55', '#2f2a28', 'front'));
-  S.add('Char/Chef/Leg_side', 48, 74, leg('#4b4a55', '#2f2a28', 'side'));
+  S.add('Char/Chef/Leg_front', 48, 74, leg('#4b4a55', '#2f2a28', 'front'), RIG);
+  S.add('Char/Chef/Leg_side', 48, 74, leg('#4b4a55', '#2f2a28', 'side'), RIG);
   S.add('Char/Chef/Apron', 90, 80, pathd('M10 4 L80 4 L86 70 Q45 80 4 70 Z', '#f4efe8', { stroke: P.ink, sw: 3.5 }) + rrect(30, 20, 30, 20, 6, '#e4dcd2', { stroke: P.ink, sw: 2.5 }));
 }
 

@@ -84,14 +84,69 @@ export const DEFS = `<defs>
 export const svgDoc = (w, h, inner) =>
   `<svg xmlns="http://www.w3.org/2000/svg" width="${w}" height="${h}" viewBox="0 0 ${w} ${h}">${DEFS}${inner}</svg>`;
 
-export function renderSvg(svg, extraFonts = []) {
-  const r = new Resvg(svg, {
-    fitTo: { mode: 'original' },
-    font: { fontFiles: [FONT_SEMIBOLD, FONT_BOLD, ...extraFonts], loadSystemFonts: false, defaultFontFamily: 'Fredoka' },
-    shapeRendering: 2,
-    textRendering: 1,
-  });
-  return r.render().asPng();
+const rendered = (svg, extraFonts = []) => new Resvg(svg, {
+  fitTo: { mode: 'original' },
+  font: { fontFiles: [FONT_SEMIBOLD, FONT_BOLD, ...extraFonts], loadSystemFonts: false, defaultFontFamily: 'Fredoka' },
+  shapeRendering: 2,
+  textRendering: 1,
+}).render();
+
+export const renderSvg = (svg, extraFonts = []) => rendered(svg, extraFonts).asPng();
+
+// ---------- clean edges ----------
+// A picture is drawn scaled and filtered, so anything on its outermost pixels shows as a hard cut (and, where
+// the sampler reaches across, as a thin line on the opposite side). Only pictures that fill their frame on
+// purpose (backgrounds, bars) or join another part there (legs under a body) may touch a side; everything
+// else is fitted inside its frame with a clear margin.
+const MARGIN = 1;
+const MIN_FIT = 0.85;
+export const SIDES = ['top', 'bottom', 'left', 'right'];
+
+// The sides of a rendered image that have a visible pixel on their outermost row or column.
+export function touchedSides(img) {
+  const { width: w, height: h } = img, px = img.pixels;
+  const a = (x, y) => px[(y * w + x) * 4 + 3];
+  const any = (n, f) => { for (let i = 0; i < n; i++) if (f(i) > 0) return true; return false; };
+  return SIDES.filter((side) => ({
+    top: () => any(w, (x) => a(x, 0)), bottom: () => any(w, (x) => a(x, h - 1)),
+    left: () => any(h, (y) => a(0, y)), right: () => any(h, (y) => a(w - 1, y)),
+  })[side]());
+}
+
+// Where the visible pixels of `inner` reach, frame coordinates, when nothing clips them (strokes, shadows and filters included).
+function reach(w, h, inner) {
+  const pad = Math.ceil(Math.max(w, h) / 2);
+  const W = w + 2 * pad, H = h + 2 * pad;
+  const img = rendered(`<svg xmlns="http://www.w3.org/2000/svg" width="${W}" height="${H}" viewBox="${-pad} ${-pad} ${W} ${H}">${DEFS}${inner}</svg>`);
+  const px = img.pixels;
+  let x0 = W, y0 = H, x1 = -1, y1 = -1;
+  for (let y = 0; y < H; y++) for (let x = 0; x < W; x++) {
+    if (px[(y * W + x) * 4 + 3] === 0) continue;
+    if (x < x0) x0 = x; if (x > x1) x1 = x; if (y < y0) y0 = y; if (y > y1) y1 = y;
+  }
+  return x1 < 0 ? null : { x0: x0 - pad, y0: y0 - pad, x1: x1 + 1 - pad, y1: y1 + 1 - pad };
+}
+
+// `inner` shrunk just enough to keep MARGIN clear on every side not in `edges`. It shrinks toward the side it
+// may touch (so a part that sits on its frame's edge stays there), else toward the centre (so its anchor holds).
+export function fitInside(w, h, inner, edges) {
+  const b = reach(w, h, inner);
+  if (!b) return inner;
+  const may = (side) => edges.includes(side);
+  const px = may('left') ? 0 : may('right') ? w : w / 2;
+  const py = may('top') ? 0 : may('bottom') ? h : h / 2;
+  const limits = [
+    !may('left') && b.x0 < MARGIN ? (px - MARGIN) / (px - b.x0) : 1,
+    !may('right') && b.x1 > w - MARGIN ? (w - MARGIN - px) / (b.x1 - px) : 1,
+    !may('top') && b.y0 < MARGIN ? (py - MARGIN) / (py - b.y0) : 1,
+    !may('bottom') && b.y1 > h - MARGIN ? (h - MARGIN - py) / (b.y1 - py) : 1,
+  ];
+  const s = Math.min(...limits);
+  if (s >= 1) return inner;
+  // More than a little would change how the picture reads: its drawing must be made to fit instead.
+  if (s < MIN_FIT) throw new Error(`runs far out of its ${w}x${h} frame (it would have to shrink to ${s.toFixed(2)})`);
+  const k = Math.floor(s * 1000) / 1000;
+  return `<g transform="translate(${px} ${py}) scale(${k}) translate(${-px} ${-py})">${inner}</g>`;
 }
 
 // Collects sprites; `add` renders one PNG at its resource path.
@@ -99,13 +154,22 @@ export class SpriteSet {
   constructor(outDir) {
     this.outDir = outDir;
     this.sizes = new Map();
+    this.edges = new Map();   // the pictures that may touch a side, and which
   }
-  add(resPath, w, h, inner) {
+  // o.edges: the sides ('top', 'bottom', 'left', 'right', or 'all') the picture may run into; see fitInside.
+  add(resPath, w, h, inner, o = {}) {
     if (this.sizes.has(resPath)) throw new Error(`sprite drawn twice: ${resPath}`);
+    const edges = o.edges === 'all' ? SIDES : o.edges ?? [];
+    let fitted;
+    try { fitted = edges.length === SIDES.length ? inner : fitInside(w, h, inner, edges); } catch (e) { throw new Error(`${resPath} ${e.message}`); }
+    const img = rendered(svgDoc(w, h, fitted));
+    const stray = touchedSides(img).filter((side) => !edges.includes(side));
+    if (stray.length) throw new Error(`${resPath} runs into its ${stray.join(', ')} edge`);
     const file = path.join(this.outDir, `${resPath}.png`);
     fs.mkdirSync(path.dirname(file), { recursive: true });
-    fs.writeFileSync(file, renderSvg(svgDoc(w, h, inner)));
+    fs.writeFileSync(file, img.asPng());
     this.sizes.set(resPath, [w, h]);
+    if (edges.length) this.edges.set(resPath, [...edges]);
   }
   has(resPath) { return this.sizes.has(resPath); }
 }
@@ -126,7 +190,12 @@ export const text = (x, y, s, size, fill, o = {}) =>
 export const sparkle = (cx, cy, r, fill = '#fff8c4') =>
   `<path d="M${cx} ${cy - r} Q${cx + r * 0.18} ${cy - r * 0.18} ${cx + r} ${cy} Q${cx + r * 0.18} ${cy + r * 0.18} ${cx} ${cy + r} Q${cx - r * 0.18} ${cy + r * 0.18} ${cx - r} ${cy} Q${cx - r * 0.18} ${cy - r * 0.18} ${cx} ${cy - r}Z" fill="${fill}" stroke="#e0a21c" stroke-width="${Math.max(1, r / 8)}"/>`;
 
-// Rising smoke puffs over burnt food.
-export const smoke = (cx, cy, s = 1) =>
-  [[-0.3, 0, 0.32], [0.05, -0.28, 0.4], [0.32, -0.05, 0.3], [-0.05, -0.62, 0.3]]
-    .map(([dx, dy, r]) => `<circle cx="${cx + dx * 60 * s}" cy="${cy + dy * 60 * s}" r="${r * 60 * s}" fill="url(#gSmoke)"/>`).join('');
+// Rising smoke puffs over burnt food, 55 px high (times s). Where the picture's top is nearer they start lower,
+// over the food (by up to half their height), and only then get smaller, so they are never cut.
+const SMOKE_HIGH = 55.2;
+export const smoke = (cx, cy, s = 1) => {
+  const base = Math.max(cy, Math.min(SMOKE_HIGH * s + 1, cy + SMOKE_HIGH * s * 0.5));
+  const k = Math.min(s, Math.max(0, base - 1) / SMOKE_HIGH);
+  return [[-0.3, 0, 0.32], [0.05, -0.28, 0.4], [0.32, -0.05, 0.3], [-0.05, -0.62, 0.3]]
+    .map(([dx, dy, r]) => `<circle cx="${cx + dx * 60 * k}" cy="${base + dy * 60 * k}" r="${r * 60 * k}" fill="url(#gSmoke)"/>`).join('');
+};

@@ -7,8 +7,12 @@ import {
 
 export const RANKS = [1, 2, 3];
 const glint = (r, x, y, s) => (r === 3 ? sparkle(x, y, s) : '');
-const steam = (cx, cy, s = 1) => [-1, 0, 1].map((i) =>
-  pathd(`M${cx + i * 14 * s} ${cy} q${-7 * s} ${-10 * s} 0 ${-20 * s} q${7 * s} ${-10 * s} 0 ${-20 * s}`, 'none', { stroke: '#ffffff', sw: 3.5 * s, opacity: 0.8 })).join('');
+// Three wisps rising 40 px (times s) from (cx, cy), lower where the picture's top is nearer, so they are never cut.
+const steam = (cx, cy, s = 1) => {
+  const rise = Math.min(40 * s, cy - 4 * s) / 4;
+  return [-1, 0, 1].map((i) =>
+    pathd(`M${cx + i * 14 * s} ${cy} q${-7 * s} ${-rise} 0 ${-2 * rise} q${7 * s} ${-rise} 0 ${-2 * rise}`, 'none', { stroke: '#ffffff', sw: 3.5 * s, opacity: 0.8 })).join('');
+};
 
 // ---------- shared drink and bowl pictures ----------
 
@@ -193,7 +197,8 @@ function juiceMachine(r) {
 
 function soupPot(r, soup) {
   const w = 220, h = 200;
-  let s = burner(110, 170, 78);
+  // The gas ring seen from the side, flattened so that all of it fits under the pot.
+  let s = g(burner(110, 166, 78), { t: 'translate(0 166) scale(1 0.45) translate(0 -166)' });
   const body = r === 1 ? 'url(#gSteel)' : r === 2 ? 'url(#gCopper)' : 'url(#gChrome)';
   const edge = r === 3 ? P.gold3 : P.ink;
   s += rrect(8, 96, 26, 16, 8, r === 3 ? 'url(#gGold)' : P.charcoal, { stroke: P.ink, sw: 3 });

@@ -170,8 +170,8 @@ function building(kind) {
 
 export function drawScenes(S) {
   for (const k of ['Seafood', 'BBQ', 'Burger']) {
-    S.add(`${k}/BG`, W, H, kitchenBg(THEMES[k]));
-    S.add(`${k}/Counter`, W, H - COUNTER_Y + 20, counter(COUNTERS[k]));
+    S.add(`${k}/BG`, W, H, kitchenBg(THEMES[k]), { edges: 'all' });
+    S.add(`${k}/Counter`, W, H - COUNTER_Y + 20, counter(COUNTERS[k]), { edges: ['top', 'left', 'right'] });
   }
   S.add('Seafood/Table', 240, 160, table('#f7f1e3', '#7d8fa0'));
   S.add('Seafood/Chair', 110, 150, chair('#2fa39a', '#5fb3bd'));
@@ -179,8 +179,8 @@ export function drawScenes(S) {
   S.add('BBQ/Chair', 110, 150, chair('#c63d31', P.wood2));
   S.add('Burger/Table', 240, 160, table('#ffffff', '#98a6b3'));
   S.add('Burger/Chair', 110, 150, chair('#ef5a45', '#c63d31'));
-  S.add('Map/WorldBG', W, H, worldMap());
-  S.add('Map/LevelBG', W, H, levelMap());
+  S.add('Map/WorldBG', W, H, worldMap(), { edges: 'all' });
+  S.add('Map/LevelBG', W, H, levelMap(), { edges: 'all' });
   for (const k of ['Seafood', 'BBQ', 'Burger', 'Donut', 'Sushi']) S.add(k === 'Donut' || k === 'Sushi' ? `Map/${k}` : `Map/${k}_Item`, 320, 280, building(k));
   // Restaurant pictures of the unlock popup.
   S.add('Map/BBQBG', 440, 300, rrect(4, 4, 432, 292, 30, '#ffb36b', { stroke: P.ink, sw: 5 }) + g(building('BBQ'), { t: 'translate(60 14)' }) + sparkle(60, 60, 16) + sparkle(390, 80, 12));

@@ -147,16 +147,16 @@ function panels(S) {
   S.add('UI/Badge', 52, 52, ell(26, 26, 22, 22, P.red, { stroke: P.white, sw: 4 }));
   S.add('UI/Best', 180, 70, pathd('M8 14 L172 14 L160 35 L172 56 L8 56 L20 35 Z', 'url(#gGold)', { stroke: P.gold3, sw: 4 }) + text(90, 47, 'MAX', 30, P.white, { stroke: P.gold3, sw: 5 }) + sparkle(160, 14, 10));
   S.add('UI/ProgressBG', 600, 48, rrect(3, 3, 594, 42, 21, '#8a5a3c', { stroke: P.ink, sw: 4 }) + rrect(10, 9, 580, 30, 15, '#6d452e'));
-  S.add('UI/ProgressFill', 580, 30, rrect(0, 0, 580, 30, 15, P.green) + rrect(8, 4, 564, 9, 4.5, '#ffffff', { opacity: 0.45 }));
-  S.add('UI/ProgressFillGold', 580, 30, rrect(0, 0, 580, 30, 15, P.yellow2) + rrect(8, 4, 564, 9, 4.5, '#ffffff', { opacity: 0.5 }));
+  S.add('UI/ProgressFill', 580, 30, rrect(0, 0, 580, 30, 15, P.green) + rrect(8, 4, 564, 9, 4.5, '#ffffff', { opacity: 0.45 }), { edges: 'all' });
+  S.add('UI/ProgressFillGold', 580, 30, rrect(0, 0, 580, 30, 15, P.yellow2) + rrect(8, 4, 564, 9, 4.5, '#ffffff', { opacity: 0.5 }), { edges: 'all' });
   S.add('UI/TopBar', 1920, 120, rrect(-20, -20, 1960, 130, 30, P.wood, { stroke: P.ink, sw: 6 }) + rrect(0, 70, 1920, 14, 0, '#ffffff', { opacity: 0.0 }) +
-    pathd('M0 96 H1920', 'none', { stroke: P.wood2, sw: 6 }) + rrect(20, 12, 1880, 16, 8, '#ffffff', { opacity: 0.25 }));
+    pathd('M0 96 H1920', 'none', { stroke: P.wood2, sw: 6 }) + rrect(20, 12, 1880, 16, 8, '#ffffff', { opacity: 0.25 }), { edges: ['top', 'left', 'right'] });
   S.add('UI/CounterPill', 280, 76, rrect(4, 8, 272, 62, 31, '#5b3a29', { opacity: 0.25 }) + rrect(4, 4, 272, 62, 31, '#7a4a2c', { stroke: P.ink, sw: 4 }) + rrect(14, 10, 252, 14, 7, '#ffffff', { opacity: 0.18 }));
   S.add('UI/ArrowUp', 44, 52, pathd('M22 4 L40 26 L29 26 L29 48 L15 48 L15 26 L4 26 Z', P.green, { stroke: P.ink, sw: 3 }));
   S.add('UI/ArrowDown', 44, 52, pathd('M22 48 L40 26 L29 26 L29 4 L15 4 L15 26 L4 26 Z', P.red, { stroke: P.ink, sw: 3 }));
   S.add('UI/Check', 64, 64, ell(32, 32, 28, 28, P.green, { stroke: P.white, sw: 4 }) + pathd('M18 33 L28 43 L46 22', 'none', { stroke: P.white, sw: 8 }));
   S.add('UI/LockSmall', 64, 64, em('locked', 32, 32, 58));
-  S.add('UI/Backdrop', 8, 8, rrect(0, 0, 8, 8, 0, '#2b1a10'));
+  S.add('UI/Backdrop', 8, 8, rrect(0, 0, 8, 8, 0, '#2b1a10'), { edges: 'all' });
   S.add('UI/Spinner', 96, 96, [...Array(8)].map((_, i) => {
     const a = (i / 8) * Math.PI * 2;
     return ell(48 + Math.cos(a) * 34, 48 + Math.sin(a) * 34, 9, 9, P.orange, { opacity: 0.25 + (i / 8) * 0.75 });
@@ -173,8 +173,8 @@ function kitchenUi(S) {
   S.add('UI/Bubble', 200, 200, bubble(200, 200));
   S.add('UI/BubbleWide', 320, 200, bubble(320, 200));
   S.add('UI/Plate', 110, 52, plate(55, 26, 104, 1));
-  S.add('UI/TimeBarBG', 180, 30, rrect(2, 2, 176, 26, 13, '#8a5a3c', { stroke: P.ink, sw: 3 }) + rrect(6, 6, 168, 18, 9, '#5e3b26'));
-  for (const [i, c] of [[0, P.green], [1, P.orange], [2, P.red]]) S.add(`UI/TimeBar${i}`, 168, 18, rrect(0, 0, 168, 18, 9, c) + rrect(6, 3, 156, 5, 2.5, '#ffffff', { opacity: 0.5 }));
+  S.add('UI/TimeBarBG', 180, 30, rrect(2, 2, 176, 26, 13, '#8a5a3c', { stroke: P.ink, sw: 3 }) + rrect(6, 6, 168, 18, 9, '#5e3b26'), { edges: 'all' });
+  for (const [i, c] of [[0, P.green], [1, P.orange], [2, P.red]]) S.add(`UI/TimeBar${i}`, 168, 18, rrect(0, 0, 168, 18, 9, c) + rrect(6, 3, 156, 5, 2.5, '#ffffff', { opacity: 0.5 }), { edges: 'all' });
   // Pending tap marker: a bouncing arrow over the tapped station.
   S.add('UI/CheckClick', 70, 80, ell(35, 70, 22, 7, '#5b3a29', { opacity: 0.25 }) + pathd('M35 64 L60 34 L46 34 L46 6 L24 6 L24 34 L10 34 Z', P.yellow, { stroke: P.ink, sw: 4 }) + rrect(28, 10, 7, 22, 3.5, '#ffffff', { opacity: 0.6 }));
   // Shown above the chef when both hands are busy.
