@@ -329,5 +329,10 @@ public class InterfaceTests : IDisposable
         _rt.BuildDrawList();
         Assert.Same(below, _rt.DrawList.Raycast(Vector2.Zero));         // the hole lets it through
         Assert.Same(light, _rt.DrawList.Raycast(new Vector2(40, 90)));
+        light.Radius = 2000f;                                           // a hole still closing in on the circle it ends as
+        light.TapRadius = 30f;
+        _rt.BuildDrawList();
+        Assert.Same(below, _rt.DrawList.Raycast(new Vector2(40, 20)));
+        Assert.Same(light, _rt.DrawList.Raycast(new Vector2(40, 60)));  // drawn clear, but outside the circle that takes taps
     }
 }

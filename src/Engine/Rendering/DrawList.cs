@@ -39,6 +39,9 @@ public sealed class DrawList
     private bool _needsSort;
 
     public int Count { get; private set; }
+
+    /// <summary>The scene's number among those that have come in when the list was built (see <see cref="SceneLoader.Activations"/>).</summary>
+    public int SceneActivations { get; private set; }
     public IReadOnlyList<RectF> Clips => _clips;
 
     /// <summary>The i-th command in draw order.</summary>
@@ -54,6 +57,7 @@ public sealed class DrawList
     {
         HitsOnly = hitsOnly;
         Count = 0;
+        SceneActivations = runtime.Scenes.Activations;
         _clips.Clear();
         _needsSort = false;
         var ctx = new DrawContext(this);

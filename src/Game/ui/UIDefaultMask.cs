@@ -73,6 +73,7 @@ public abstract class SpotlightMask : Component
         if (Light is not { } light) return;
         light.Center = center;
         light.Radius = current;
+        light.TapRadius = Radius(diameter);   // the circle it closes to takes the taps from the start
     }
 }
 

@@ -164,9 +164,13 @@ public sealed class TutorialMapTests : IDisposable
     public void Seafood_3_leads_from_the_popup_through_the_upgrade_screen_to_the_first_purchase()
     {
         Player(3, coins: 213);
-        OpenPopup(3);
-        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
+        Assert.True(_host.Tap("Scene2/Map/Grid/Level3"));
+        for (int f = 0; f < 120 && TutorialMap.Instance == null; f++) _host.Step();
+        // The hole opens on the whole screen and closes in, but from its first frame only the lit button takes a tap.
+        Assert.True(Light(LevelSteps + TutorialMap.Upgrade).Radius > 1000f);
         Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"));
+        _host.StepSeconds(1f);
+        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
         Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
         Assert.Equal(TutorialMap.Between, Step);
         _host.StepSeconds(TutorialMap.UpgradeDelay + 0.1f);
