@@ -7,7 +7,8 @@ namespace Sizzleton.Game;
 /// <summary>
 /// A tutorial step's pointing hand over one station: tapping it queues the chef exactly as tapping the
 /// station would. The hand shows only once the station has something to do (food done on the pan, a
-/// portion in the machine), so a quick tap cannot send the chef to take what is not there yet.
+/// portion in the machine); until then taps on the station do nothing, so a quick tap cannot send the
+/// chef to take what is not there yet.
 /// </summary>
 public sealed class TutorialClick : Component, IPointerDownHandler
 {
@@ -75,11 +76,12 @@ public sealed class TutorialClick : Component, IPointerDownHandler
 
     protected override void Update() => Refresh();
 
+    // The tap area stays over the station while the hand waits: a tap there waits too, so the chef is never
+    // sent to a pan still cooking (its arrival would move the lesson on without the dish).
     private void Refresh()
     {
         bool ready = IsReady;
         if (imgHand != null && imgHand.ActiveSelf != ready) imgHand.SetActive(ready);
-        if (GameObject.GetComponent<Image>() is { } hit) hit.RaycastTarget = ready;
     }
 
     public void OnPointerDown(PointerEventData e)

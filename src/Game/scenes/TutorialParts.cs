@@ -58,12 +58,17 @@ public static class TutorialParts
     }
 
     /// <summary>The step's card with its text (and a button under the text); returns the button, if any.</summary>
-    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null)
+    /// <param name="size">A card of another size than the usual wide one.</param>
+    /// <param name="wrap">The text breaks into lines at the card's width instead of shrinking onto one line.</param>
+    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null, Vector2? size = null, bool wrap = false)
     {
-        var card = Ui.Panel(root, "Card", position, CardSize, Palette.Orange, 34f);
+        var cardSize = size ?? CardSize;
+        var card = Ui.Panel(root, "Card", position, cardSize, Palette.Orange, 34f);
         card.RaycastTarget = false;
-        Ui.Panel(card.GameObject, "Inner", Vector2.Zero, CardSize - new Vector2(12, 12), Palette.Paper, 30f).RaycastTarget = false;
-        Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, CardTextSize, Palette.DarkBrown, style: FontStyle.Bold).RaycastTarget = false;
+        Ui.Panel(card.GameObject, "Inner", Vector2.Zero, cardSize - new Vector2(12, 12), Palette.Paper, 30f).RaycastTarget = false;
+        var label = Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, cardSize - (CardSize - CardTextSize), Palette.DarkBrown, style: FontStyle.Bold);
+        label.RaycastTarget = false;
+        label.Wrap = wrap;
         return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
     }
 }

@@ -32,6 +32,25 @@ public sealed class MapOverlapTests
     }
 
     [Fact]
+    public void The_world_maps_tutorial_card_covers_no_restaurant_no_button_and_none_of_the_light()
+    {
+        GameSetting.isStartGame = true;
+        GameSetting.IDRestaurant = 0;
+        using var host = new GameHost();
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.StepSeconds(1.5f);
+        const string card = "Scene1/TutorialMap1/Step0/Card";
+        Assert.True(host.Get(card).ActiveInHierarchy);
+        AssertApart(host, new[] { card },
+            WorldMapLayout.Restaurants.Select(r => "Scene1/Restaurants/" + r.Name)
+                .Concat(new[] { "Scene1/Shop", "Scene1/TopBar/Setting", "Scene1/Watch", "Scene1/TopBar/Hearts", "Scene1/TopBar/Coins" }).ToArray());
+        var light = host.Get("Scene1/TutorialMap1/Step0").GetComponent<Spotlight>()!;
+        var box = Bounds(host.Get(card));
+        var nearest = Vector2.Clamp(light.Center, box.Min, box.Max);
+        Assert.True(Vector2.Distance(nearest, light.Center) > light.Radius, "the card lies in the spotlight");
+    }
+
+    [Fact]
     public void The_open_booster_shop_leaves_the_top_bar_and_the_watch_button_uncovered()
     {
         GameSetting.isStartGame = true;      // no daily bonus on this visit
