@@ -147,6 +147,11 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(_host.Tap(timer));
         Assert.True(GameSetting.isBoostCook);
         AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        _host.Back();                                                    // Esc: the popup closes, the lesson steps aside
+        _host.StepSeconds(1f);
+        Assert.Null(TutorialMap.Instance);
+        OpenPopup(8);                                                    // the booster is still chosen: straight to Play
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
         Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
         Assert.Equal("Ok", _host.Store.GetString(Keys.Unlock_BoostTimer, ""));
         Assert.Equal(GameData.NUM_BOOST_DEFAULT - 1, GameData.boostTimer);
