@@ -13,7 +13,7 @@ public static partial class FrameCapBench
     public static (double Fps, double CpuPercent, int Rate) Run(int seconds)
     {
         double cpu = 0;
-        var log = StartupBench.RunGame(new[] { "--play", "1:10" }, p =>
+        var log = StartupBench.RunGame(new[] { "--play", "1:10" }, (p, _) =>
         {
             Thread.Sleep(3000);
             var before = p.TotalProcessorTime;
@@ -21,8 +21,7 @@ public static partial class FrameCapBench
             Thread.Sleep(seconds * 1000);
             p.Refresh();
             cpu = (p.TotalProcessorTime - before).TotalSeconds / clock.Elapsed.TotalSeconds * 100;
-            using var kill = Process.Start("kill", new[] { "-TERM", p.Id.ToString() });
-            kill!.WaitForExit();
+            StartupBench.Close(p);
         }, new Dictionary<string, string> { ["vblank_mode"] = "0" });
         double fps = StartupBench.Number(Rate(), log);
         int cap = (int)Math.Round(StartupBench.Number(Cap(), log) / 1.03);

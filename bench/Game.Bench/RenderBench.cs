@@ -87,15 +87,18 @@ public static unsafe class RenderBench
             if (cmd.Kind == DrawKind.Sprite && cmd.Sprite is { } sprite)
             {
                 string file = sprites.FileOf(sprite);
+                float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
                 if (!textures.TryGetValue(file, out var tex))
                 {
                     tex = Raylib.LoadTexture(file);
-                    Raylib.GenTextureMipmaps(ref tex);
-                    Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+                    // Smaller sizes where the game's renderer makes them: for a picture drawn under half its size.
+                    bool small = cmd.Rect.Width * sx < RaylibRenderer.MipmapsBelow * cmd.Uv.Width * tex.Width
+                        || cmd.Rect.Height * sy < RaylibRenderer.MipmapsBelow * cmd.Uv.Height * tex.Height;
+                    if (small) Raylib.GenTextureMipmaps(ref tex);
+                    Raylib.SetTextureFilter(tex, small ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                     textures[file] = tex;
                 }
                 var centre = Vector2.Transform(cmd.Rect.Center, m);
-                float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
                 float rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
                 var source = new Rectangle(cmd.Uv.X * tex.Width, cmd.Uv.Y * tex.Height, cmd.Uv.Width * tex.Width, cmd.Uv.Height * tex.Height);
                 quads.Add(new Quad(tex, source, new Rectangle(centre.X, centre.Y, cmd.Rect.Width * sx, cmd.Rect.Height * sy), rotation,

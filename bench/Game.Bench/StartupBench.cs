@@ -5,27 +5,53 @@ using System.Text.RegularExpressions;
 namespace Sizzleton.GameBench;
 
 /// <summary>
-/// Starts the game as a player does (a fresh data folder each time, one drawn frame kept as a screenshot)
-/// and reads from its log how long the first frame took from the program's start and the peak memory.
+/// Starts the game as a player does (a fresh data folder each time, the default 1280 × 720 window), lets it
+/// run for a few seconds past its first frame, closes it as the window's close button would (SIGTERM), and
+/// reads from its log how long the first frame took from the program's start and the peak memory. No
+/// screenshot is taken: reading the frame back and writing a PNG would add its own buffers to the peak.
 /// </summary>
 public static partial class StartupBench
 {
     public readonly record struct Start(double FirstFrameMs, double PeakMb);
+
+    /// <summary>How long the game runs past its first frame before it is closed.</summary>
+    private static readonly TimeSpan Running = TimeSpan.FromSeconds(3);
 
     public static List<Start> Run(string[] args, int times)
     {
         var runs = new List<Start>();
         for (int i = 0; i < times + 1; i++)
         {
-            var log = RunGame(args.Concat(new[] { "--screenshot", Path.Combine(Path.GetTempPath(), "sizzleton-bench.png"), "--frames", "30" }));
+            var log = RunGame(args, (p, logFile) =>
+            {
+                var clock = Stopwatch.StartNew();
+                while (!p.HasExited && clock.Elapsed < TimeSpan.FromMinutes(1) && !(File.Exists(logFile) && ReadShared(logFile).Contains("First frame drawn")))
+                    Thread.Sleep(50);
+                Thread.Sleep(Running);
+                Close(p);
+            });
             if (i == 0) continue; // the first start warms the disk cache
             runs.Add(new Start(Number(FirstFrame(), log), Number(Peak(), log)));
         }
         return runs;
     }
 
-    /// <summary>Runs the game in a fresh data folder and returns its log.</summary>
-    public static string RunGame(IEnumerable<string> args, Action<Process>? whileRunning = null, IDictionary<string, string>? environment = null)
+    /// <summary>Closes the game as a player closing its window does: it saves, logs its last lines and exits.</summary>
+    public static void Close(Process p)
+    {
+        using var kill = Process.Start("kill", new[] { "-TERM", p.Id.ToString() });
+        kill!.WaitForExit();
+    }
+
+    /// <summary>The log as it stands while the game still writes it.</summary>
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    /// <summary>Runs the game in a fresh data folder and returns its log; whileRunning gets the process and its log file.</summary>
+    public static string RunGame(IEnumerable<string> args, Action<Process, string>? whileRunning = null, IDictionary<string, string>? environment = null)
     {
         string data = Directory.CreateTempSubdirectory("sizzleton-bench-").FullName;
         try
@@ -39,7 +65,7 @@ public static partial class StartupBench
             using var p = Process.Start(psi)!;
             var output = p.StandardOutput.ReadToEndAsync();
             var errors = p.StandardError.ReadToEndAsync();
-            whileRunning?.Invoke(p);
+            whileRunning?.Invoke(p, Path.Combine(data, "sizzleton.log"));
             if (!p.WaitForExit(TimeSpan.FromMinutes(2))) p.Kill(true);
             p.WaitForExit();
             return File.ReadAllText(Path.Combine(data, "sizzleton.log"));

@@ -29,14 +29,15 @@ public sealed class CommandLine
         "  --screenshot FILE     draw --frames frames, save the window as a PNG and exit\n" +
         "  --frames N            frames to draw before the screenshot (default 120)\n" +
         "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
-        "  --scene N             start in scene N instead of the start scene\n" +
-        "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N\n" +
+        "  --scene N             start in scene N (0 start, 1 world map, 2 level map, 3 Seafood, 4 BBQ, 5 Burger)\n" +
+        "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N, readied as the maps would\n" +
         "  --autoplay PLAYER     the built-in player (novice, good or expert) plays the --play level to its end;\n" +
         "                        with --screenshot, --frames counts from the opening of its win or game-over popup\n" +
         "  --offline             behave as if there were no internet connection\n" +
         "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
         "                        (1920 x 1080, origin at the centre, y up); repeatable, one tap every 30 frames\n" +
-        "  --help                show this text";
+        "  --help                show this text\n" +
+        "Without a window: SizzletonChef sim | replay | balance | soak (SizzletonChef sim --help for their options)";
 
     /// <summary>A canvas point written "X,Y".</summary>
     public static bool TryParsePoint(string text, out System.Numerics.Vector2 point)

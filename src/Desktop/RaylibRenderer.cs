@@ -10,27 +10,37 @@ namespace Sizzleton.Desktop;
 /// Draws the engine's draw list into the window: the canvas letterboxed by the canvas view, sprites as
 /// textured quads (any turn, flip or crop), shapes as triangle fans, text in the game font. Shapes, and
 /// pictures whose art reaches their border, get a half-pixel colour ramp on their edges (<see cref="EdgeFeather"/>),
-/// so the window needs no multisampling for smooth edges.
+/// so the window needs no multisampling for smooth edges. A picture is decoded the first time a frame draws
+/// it, gets its smaller sizes only once it is drawn under half its size, and is let go when a new scene's
+/// first frame no longer draws it.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
     private sealed class TextureSlot
     {
+        public required Sprite Sprite;
         public Texture2D Texture;
         public bool Ok;
         /// <summary>The art reaches the picture's border, so its quad's own edges show and need smoothing.</summary>
         public bool OpaqueBorder;
+        public bool Mipmapped;
+        /// <summary>Drawn by the frame being looked through when a scene comes in.</summary>
+        public bool Drawn;
     }
+
+    /// <summary>A picture drawn at less than this share of its pixels gets its smaller sizes, so it does not shimmer.</summary>
+    public const float MipmapsBelow = 0.5f;
 
     private readonly SpriteCatalog _sprites;
     private readonly RaylibFonts _fonts;
     private readonly List<TextureSlot> _loaded = new();
-    private readonly List<Sprite> _fresh = new();
+    private readonly List<(Sprite Sprite, bool Small)> _fresh = new();
     private static readonly int PrefetchBatch = Math.Clamp(Environment.ProcessorCount, 2, 4);
     private readonly Vector2[] _poly = new Vector2[80];
     private readonly Vector2[] _inner = new Vector2[80];
     private readonly Vector2[] _outer = new Vector2[80];
     private int _activeClip = -2;
+    private int _scene = -1;
     private Rectangle _letterbox;
 
     public RaylibRenderer(SpriteCatalog sprites, RaylibFonts fonts)
@@ -41,11 +51,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Render(DrawList list, CanvasView view)
     {
-        Prefetch(list);
-        Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads round
-        _letterbox = new Rectangle(view.Offset.X, view.Offset.Y, CanvasView.Width * view.Scale, CanvasView.Height * view.Scale);
+        if (list.SceneActivations != _scene)
+        {
+            _scene = list.SceneActivations;
+            LetGoOfUndrawn(list);
+        }
         var toScreen = new Matrix3x2(view.Scale, 0, 0, -view.Scale,
             view.Offset.X + CanvasView.Width / 2f * view.Scale, view.Offset.Y + CanvasView.Height / 2f * view.Scale);
+        Prefetch(list, toScreen);
+        Rlgl.DisableBackfaceCulling(); // flipped sprites turn their quads round
+        _letterbox = new Rectangle(view.Offset.X, view.Offset.Y, CanvasView.Width * view.Scale, CanvasView.Height * view.Scale);
         _activeClip = -2;
         for (int i = 0; i < list.Count; i++)
         {
@@ -90,21 +105,57 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private TextureSlot? SlotOf(Sprite sprite)
     {
         if (sprite.Texture is TextureSlot s) return s.Ok ? s : null;
-        Upload(sprite, Decode(_sprites.FileOf(sprite)));
+        Upload(sprite, Decode(_sprites.FileOf(sprite), mipmaps: false));
         return SlotOf(sprite);
     }
 
     /// <summary>
-    /// The pictures a frame is about to draw for the first time, decoded side by side on worker threads
-    /// (a new scene brings dozens), then handed to the graphics device here, on the window's thread.
+    /// A new scene's first frame: the pictures it does not draw belonged to the scenes before it, so they are
+    /// let go before its own come in (a popup of the new scene that needs one later decodes it again).
     /// </summary>
-    private void Prefetch(DrawList list)
+    private void LetGoOfUndrawn(DrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var cmd = ref list[i];
+            if (cmd.Sprite?.Texture is TextureSlot slot) slot.Drawn = true;
+        }
+        int kept = 0, gone = 0;
+        long bytes = 0;
+        for (int i = 0; i < _loaded.Count; i++)
+        {
+            var slot = _loaded[i];
+            if (slot.Drawn)
+            {
+                slot.Drawn = false;
+                _loaded[kept++] = slot;
+                continue;
+            }
+            gone++;
+            bytes += (long)slot.Texture.Width * slot.Texture.Height * 4 * (slot.Mipmapped ? 4 : 3) / 3;
+            Raylib.UnloadTexture(slot.Texture);
+            slot.Sprite.Texture = null;
+        }
+        _loaded.RemoveRange(kept, _loaded.Count - kept);
+        if (gone > 0) Log.Info($"Pictures: let go of {gone} the new scene does not draw ({bytes / 1048576.0:F1} MB), kept {kept}");
+    }
+
+    /// <summary>
+    /// The pictures a frame is about to draw for the first time, decoded side by side on worker threads
+    /// (a new scene brings dozens), with their smaller sizes where the frame draws them small, then handed
+    /// to the graphics device here, on the window's thread.
+    /// </summary>
+    private void Prefetch(DrawList list, Matrix3x2 toScreen)
     {
         _fresh.Clear();
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
-            if (cmd.Kind is DrawKind.Sprite or DrawKind.RadialFill && cmd.Sprite is { Texture: null } sprite && !_fresh.Contains(sprite)) _fresh.Add(sprite);
+            if (cmd.Kind is not (DrawKind.Sprite or DrawKind.RadialFill) || cmd.Sprite is not { Texture: null } sprite) continue;
+            bool small = DrawnSmall(cmd.Rect, cmd.Uv, cmd.World * toScreen, sprite.Width, sprite.Height);
+            int at = _fresh.FindIndex(f => f.Sprite == sprite);
+            if (at < 0) _fresh.Add((sprite, small));
+            else if (small) _fresh[at] = (sprite, true);
         }
         if (_fresh.Count < 2) return;
         // A few at a time, so that only a few decoded pictures wait in memory for the device at once.
@@ -112,22 +163,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
         for (int start = 0; start < _fresh.Count; start += PrefetchBatch)
         {
             int count = Math.Min(PrefetchBatch, _fresh.Count - start);
-            Parallel.For(0, count, i => images[i] = Decode(_sprites.FileOf(_fresh[start + i])));
-            for (int i = 0; i < count; i++) Upload(_fresh[start + i], images[i]);
+            Parallel.For(0, count, i => images[i] = Decode(_sprites.FileOf(_fresh[start + i].Sprite), _fresh[start + i].Small));
+            for (int i = 0; i < count; i++) Upload(_fresh[start + i].Sprite, images[i]);
         }
         _fresh.Clear();
     }
 
     private readonly record struct Decoded(Raylib_cs.Image Image, bool OpaqueBorder);
 
-    /// <summary>The picture with its smaller sizes (for drawing it small without shimmer); needs no window.</summary>
-    private static Decoded? Decode(string file)
+    /// <summary>
+    /// The picture's pixels, and its smaller sizes when asked (made here rather than by the device, which
+    /// in a software renderer first builds a shader for it); needs no window.
+    /// </summary>
+    private static Decoded? Decode(string file, bool mipmaps)
     {
         if (!File.Exists(file)) return null;
         var image = Raylib.LoadImage(file);
         if (image.Width == 0) return null;
         bool border = HasOpaqueBorder(image);
-        Raylib.ImageMipmaps(ref image);
+        if (mipmaps) Raylib.ImageMipmaps(ref image);
         return new Decoded(image, border);
     }
 
@@ -153,23 +207,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private void Upload(Sprite sprite, Decoded? decoded)
     {
-        var slot = new TextureSlot();
+        var slot = new TextureSlot { Sprite = sprite };
         sprite.Texture = slot;
-        if (decoded is { } d)
-        {
-            slot.Texture = Raylib.LoadTextureFromImage(d.Image);
-            Raylib.UnloadImage(d.Image);
-            slot.Ok = slot.Texture.Id != 0;
-            slot.OpaqueBorder = d.OpaqueBorder;
-            if (slot.Ok)
-            {
-                Raylib.SetTextureFilter(slot.Texture, TextureFilter.Trilinear);
-                // Edges sample their own border, never the opposite side's.
-                Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
-                _loaded.Add(slot);
-            }
-        }
-        if (!slot.Ok) Log.Error($"Sprites: cannot load {_sprites.FileOf(sprite)}");
+        if (decoded is { } d && Fill(slot, d)) _loaded.Add(slot);
+        else Log.Error($"Sprites: cannot load {_sprites.FileOf(sprite)}");
+    }
+
+    /// <summary>Hands the pixels to the device (and lets go of them here).</summary>
+    private static bool Fill(TextureSlot slot, Decoded d)
+    {
+        slot.Texture = Raylib.LoadTextureFromImage(d.Image);
+        Raylib.UnloadImage(d.Image);
+        slot.Ok = slot.Texture.Id != 0;
+        slot.OpaqueBorder = d.OpaqueBorder;
+        slot.Mipmapped = slot.Texture.Mipmaps > 1;
+        if (!slot.Ok) return false;
+        Raylib.SetTextureFilter(slot.Texture, slot.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Edges sample their own border, never the opposite side's.
+        Raylib.SetTextureWrap(slot.Texture, TextureWrap.Clamp);
+        return true;
     }
 
     private void DrawSprite(ref DrawCommand cmd, Matrix3x2 m)
@@ -177,6 +233,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var slot = cmd.Sprite == null ? null : SlotOf(cmd.Sprite);
         if (slot == null) return;
         var uv = cmd.Uv;
+        FitDetail(slot, cmd.Rect, uv, m);
         // A cropped picture (a filling bar) is cut through its art; a whole one shows its border only if the art reaches it.
         bool cropped = uv.X > 0f || uv.Y > 0f || uv.XMax < 1f || uv.YMax < 1f;
         if (!slot.OpaqueBorder && !cropped)
@@ -187,6 +244,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (!UvOfScreen(cmd.Rect, uv, m, out var uvMap)) return;
         Corners(cmd.Rect, m);
         FillSoft(4, ToRaylib(cmd.Color), slot.Texture.Id, uvMap);
+    }
+
+    /// <summary>Whether a picture of this many pixels is drawn at under half its size (either way).</summary>
+    private static bool DrawnSmall(RectF r, RectF uv, Matrix3x2 m, int width, int height) =>
+        new Vector2(m.M11, m.M12).Length() * r.Width < MipmapsBelow * uv.Width * width
+        || new Vector2(m.M21, m.M22).Length() * r.Height < MipmapsBelow * uv.Height * height;
+
+    /// <summary>A picture loaded for drawing at its size and now drawn small is loaded again with its smaller sizes.</summary>
+    private void FitDetail(TextureSlot slot, RectF r, RectF uv, Matrix3x2 m)
+    {
+        if (slot.Mipmapped || !DrawnSmall(r, uv, m, slot.Texture.Width, slot.Texture.Height)) return;
+        if (Decode(_sprites.FileOf(slot.Sprite), mipmaps: true) is not { } d) return;
+        // The batch may still hold quads of the old texture.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(slot.Texture);
+        if (!Fill(slot, d)) Log.Error($"Sprites: cannot load {_sprites.FileOf(slot.Sprite)}");
     }
 
     private void DrawRect(ref DrawCommand cmd, Matrix3x2 m)
@@ -379,6 +452,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private void DrawRadial(ref DrawCommand cmd, Matrix3x2 m)
     {
         var slot = cmd.Sprite == null ? null : SlotOf(cmd.Sprite);
+        if (slot != null) FitDetail(slot, cmd.Rect, cmd.Uv, m);
         uint texture = slot?.Texture.Id ?? Rlgl.GetTextureIdDefault();
         if (!UvOfScreen(cmd.Rect, cmd.Uv, m, out var uvMap)) return;
         int n;

@@ -48,6 +48,45 @@ public class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_hits_only_build_tests_taps_as_the_full_draw_list_does_and_keeps_nothing_to_draw()
+    {
+        var panel = Engines.Box("panel", null, new Vector2(50, 0), new Vector2(600, 400));
+        panel.GameObject.AddComponent<RectMask>();
+        var back = Engines.Box("back", panel.GameObject, Vector2.Zero, new Vector2(500, 300));
+        var front = Engines.Box("front", panel.GameObject, new Vector2(100, 50), new Vector2(200, 200));
+        front.GameObject.AddComponent<SortingGroup>().OrderInLayer = 5;     // drawn, and tapped, above what follows it
+        var after = Engines.Box("after", panel.GameObject, new Vector2(150, 80), new Vector2(200, 200));
+        var label = new GameObject("label", after.GameObject).AddComponent<Text>();
+        label.Value = "tap";
+        var ghost = Engines.Box("ghost", panel.GameObject, Vector2.Zero, new Vector2(900, 900));
+        ghost.RaycastTarget = false;
+        var muted = Engines.Box("muted", null, new Vector2(-400, 0), new Vector2(300, 300));
+        muted.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var outside = Engines.Box("outside", panel.GameObject, new Vector2(0, 250), new Vector2(100, 100));   // clipped away
+
+        string Taps()
+        {
+            var hits = new List<string>();
+            for (int i = 0; i < _rt.DrawList.Count; i++)
+                if (_rt.DrawList[i] is { Kind: DrawKind.Hit } cmd) hits.Add($"{cmd.Source!.GameObject.Name} {cmd.Rect} {cmd.World} clip {cmd.Clip}");
+            foreach (var p in new[] { new Vector2(0, 0), new Vector2(160, 60), new Vector2(240, 120), new Vector2(-400, 0), new Vector2(50, 250), new Vector2(900, 0) })
+                hits.Add($"{p} -> {_rt.DrawList.Raycast(p)?.GameObject.Name ?? "nothing"}");
+            return string.Join("\n", hits) + "\nclips " + string.Join(" ", _rt.DrawList.Clips);
+        }
+
+        _rt.BuildDrawList();
+        string full = Taps();
+        Assert.Contains(Enumerable.Range(0, _rt.DrawList.Count), i => _rt.DrawList[i].Kind == DrawKind.Text);
+
+        _rt.BuildHitList();
+        Assert.True(_rt.DrawList.HitsOnly);
+        Assert.All(Enumerable.Range(0, _rt.DrawList.Count), i => Assert.Equal(DrawKind.Hit, _rt.DrawList[i].Kind));
+        Assert.Equal(full, Taps());
+        Assert.Contains("160, 60> -> front", full);
+        Assert.Contains("-400, 0> -> nothing", full);
+    }
+
+    [Fact]
     public void Anchors_pivot_and_size_place_rectangles_in_the_parent()
     {
         var panel = new GameObject("panel");
@@ -290,5 +329,10 @@ public class InterfaceTests : IDisposable
         _rt.BuildDrawList();
         Assert.Same(below, _rt.DrawList.Raycast(Vector2.Zero));         // the hole lets it through
         Assert.Same(light, _rt.DrawList.Raycast(new Vector2(40, 90)));
+        light.Radius = 2000f;                                           // a hole still closing in on the circle it ends as
+        light.TapRadius = 30f;
+        _rt.BuildDrawList();
+        Assert.Same(below, _rt.DrawList.Raycast(new Vector2(40, 20)));
+        Assert.Same(light, _rt.DrawList.Raycast(new Vector2(40, 60)));  // drawn clear, but outside the circle that takes taps
     }
 }

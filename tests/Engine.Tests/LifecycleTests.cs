@@ -65,6 +65,37 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Components_enabled_or_disabled_by_an_earlier_update_are_updated_or_skipped_in_that_frame()
+    {
+        // Enough components to need more than one word of update slots, some of them on hidden objects.
+        var all = Enumerable.Range(0, 140).Select(i => Make($"c{i}")).ToList();
+        foreach (var r in all.Where((_, i) => i % 3 == 2)) r.GameObject.SetActive(false);
+        all[100].GameObject.SetActive(true);
+        _rt.Step(0.016f);
+        all[100].Enabled = false;
+        IEnumerable<string> Updated() => _j.Where(e => e.EndsWith(":Update")).Select(e => e[..e.IndexOf(':')]);
+        IEnumerable<string> Expected(Func<int, bool> updated) => Enumerable.Range(0, 140).Where(updated).Select(i => $"c{i}");
+
+        all[0].OnUpdate = _ =>
+        {
+            all[70].Enabled = false;                     // later in the frame: skipped at once
+            all[100].Enabled = true;                     // started earlier, enabled again: updated this frame
+            all[101].GameObject.SetActive(true);         // never started: starts next frame
+        };
+        _j.Clear();
+        _rt.Step(0.016f);
+        Assert.Equal(Expected(i => i == 100 || i % 3 != 2 && i != 70), Updated());
+
+        all[0].OnUpdate = null;
+        GameObject.Destroy(all[5].GameObject);           // frees a slot: the later ones move down
+        _rt.Step(0.016f);
+        all[130].Enabled = false;
+        _j.Clear();
+        _rt.Step(0.016f);
+        Assert.Equal(Expected(i => (i == 100 || i == 101 || i % 3 != 2) && i is not (70 or 5 or 130)), Updated());
+    }
+
+    [Fact]
     public void Inactive_parent_holds_children_asleep_until_activated_in_tree_order()
     {
         var parent = new GameObject("p");

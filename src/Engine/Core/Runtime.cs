@@ -15,6 +15,8 @@ public sealed class Runtime : IDisposable
 
     private readonly List<GameObject> _roots = new();
     private readonly List<Component?> _updatables = new();
+    // The update slots whose component is enabled (OnEnable ran, OnDisable has not): the only ones a frame can update.
+    private readonly SlotSet _enabledSlots = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<GameObject> _destroyQueue = new();
     private bool _updatablesHoles;
@@ -72,6 +74,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Builds the draw list from the tree as it stands (drawing and hit-testing read it).</summary>
     public void BuildDrawList() => DrawList.Build(this);
+
+    /// <summary>
+    /// Builds only what hit-testing reads (the hit rectangles in draw order, and the clips), as a headless run
+    /// that never draws needs before a tap; graphics still run their drawing code, so nothing else changes.
+    /// </summary>
+    public void BuildHitList() => DrawList.Build(this, hitsOnly: true);
 
     public float TimeScale { get; set; } = 1f;
     public float DeltaTime { get; private set; }
@@ -197,6 +205,7 @@ public sealed class Runtime : IDisposable
         }
         if (c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy || c._enabledCalled) return;
         c._enabledCalled = true;
+        if (c._updateSlot >= 0) _enabledSlots.Add(c._updateSlot);
         if (c.State == LifecycleState.Disabled) c.State = c._started ? LifecycleState.Started : LifecycleState.Awake;
         Call(c, FramePhase.Idle, "OnEnable");
         if (!c._started && !c._startQueued && !c.IsDestroyed)
@@ -210,6 +219,7 @@ public sealed class Runtime : IDisposable
     {
         if (!c._enabledCalled) return;
         c._enabledCalled = false;
+        if (c._updateSlot >= 0) _enabledSlots.Remove(c._updateSlot);
         c.State = LifecycleState.Disabled;
         Call(c, FramePhase.Idle, "OnDisable");
     }
@@ -257,8 +267,10 @@ public sealed class Runtime : IDisposable
 
     private void RunUpdates()
     {
+        // Slots are read afresh after each update, so a component enabled or disabled by an earlier one's
+        // update is updated, or skipped, this frame as a walk over every slot would.
         int count = _updatables.Count;
-        for (int i = 0; i < count; i++)
+        for (int i = _enabledSlots.Next(0, count); i >= 0; i = _enabledSlots.Next(i + 1, count))
         {
             var c = _updatables[i];
             if (c == null || !c._started || !c._enabledCalled || !c.IsActiveAndEnabled) continue;
@@ -297,7 +309,13 @@ public sealed class Runtime : IDisposable
             if (c.IsDestroyed) continue;
             if (c._awoken) Call(c, FramePhase.Destroy, "OnDestroy");
             c.State = LifecycleState.Destroyed;
-            if (c._updateSlot >= 0) { _updatables[c._updateSlot] = null; c._updateSlot = -1; _updatablesHoles = true; }
+            if (c._updateSlot >= 0)
+            {
+                _updatables[c._updateSlot] = null;
+                _enabledSlots.Remove(c._updateSlot);
+                c._updateSlot = -1;
+                _updatablesHoles = true;
+            }
         }
         go.IsDestroyed = true;
     }
@@ -306,11 +324,13 @@ public sealed class Runtime : IDisposable
     {
         if (!_updatablesHoles) return;
         int w = 0;
+        _enabledSlots.Clear();
         for (int r = 0; r < _updatables.Count; r++)
         {
             var c = _updatables[r];
             if (c == null) continue;
             c._updateSlot = w;
+            if (c._enabledCalled) _enabledSlots.Add(w);
             _updatables[w++] = c;
         }
         _updatables.RemoveRange(w, _updatables.Count - w);

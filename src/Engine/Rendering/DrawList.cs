@@ -39,14 +39,25 @@ public sealed class DrawList
     private bool _needsSort;
 
     public int Count { get; private set; }
+
+    /// <summary>The scene's number among those that have come in when the list was built (see <see cref="SceneLoader.Activations"/>).</summary>
+    public int SceneActivations { get; private set; }
     public IReadOnlyList<RectF> Clips => _clips;
 
     /// <summary>The i-th command in draw order.</summary>
     public ref DrawCommand this[int i] => ref _commands[_order[i]];
 
-    internal void Build(Runtime runtime)
+    /// <summary>Whether the last build kept only the hit rectangles (for hit-testing without drawing).</summary>
+    public bool HitsOnly { get; private set; }
+
+    // Where a hits-only build lets graphics write the commands it does not keep.
+    private DrawCommand _discarded;
+
+    internal void Build(Runtime runtime, bool hitsOnly = false)
     {
+        HitsOnly = hitsOnly;
         Count = 0;
+        SceneActivations = runtime.Scenes.Activations;
         _clips.Clear();
         _needsSort = false;
         var ctx = new DrawContext(this);
@@ -119,6 +130,11 @@ public sealed class DrawList
 
     internal ref DrawCommand Add(ref DrawContext ctx, DrawKind kind)
     {
+        if (HitsOnly && kind != DrawKind.Hit)
+        {
+            _discarded = default;
+            return ref _discarded;
+        }
         if (Count == _commands.Length)
         {
             Array.Resize(ref _commands, Count * 2);

@@ -33,6 +33,9 @@ public sealed class SceneLoader
     internal SceneLoader(Runtime runtime) { _runtime = runtime; }
 
     public int ActiveSceneIndex { get; private set; } = -1;
+
+    /// <summary>How many scenes have come in so far (the same scene loaded again counts again).</summary>
+    public int Activations { get; private set; }
     public SceneLoadOperation? Pending => _pending;
 
     public event Action<int>? SceneActivated;
@@ -94,6 +97,7 @@ public sealed class SceneLoader
         foreach (var root in _runtime.RootList.ToArray())
             if (!root.SurvivesSceneLoad) _runtime.DestroyNow(root);
         ActiveSceneIndex = op.SceneIndex;
+        Activations++;
         op.Root!.SetParent(null);
         op.Progress = 1f;
         op.IsDone = true;

@@ -115,10 +115,18 @@ public sealed class RectTransform
         set => AnchoredPosition = value - AnchorReference(ParentRect);
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) *
-        Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
-        Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var p = LocalPosition;
+            // Unscaled and unturned, the product below is the translation (0 + p keeps its zeros' signs too).
+            if (LocalRotation == 0f && LocalScale == Vector2.One) return new Matrix3x2(1f, 0f, 0f, 1f, 0f + p.X, 0f + p.Y);
+            return Matrix3x2.CreateScale(LocalScale) *
+                   Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
+                   Matrix3x2.CreateTranslation(p);
+        }
+    }
 
     /// <summary>Local space to canvas space.</summary>
     public Matrix3x2 WorldMatrix

@@ -12,6 +12,11 @@ public sealed class Spotlight : Graphic
     public float Radius { get; set; }
     /// <summary>Width of the soft edge from clear to dark, in canvas units.</summary>
     public float Feather { get; set; } = 10f;
+    /// <summary>
+    /// The circle that lets taps through, when it is not the one drawn: a hole still closing in on its
+    /// control passes taps only where it will end, never to the controls it is closing away from.
+    /// </summary>
+    public float? TapRadius { get; set; }
 
     internal override void Emit(ref DrawContext ctx)
     {
@@ -21,5 +26,5 @@ public sealed class Spotlight : Graphic
         if (RaycastTarget) ctx.Hit(this, rect);
     }
 
-    internal override bool HitsAt(Vector2 local) => Vector2.Distance(local, Center) > Radius;
+    internal override bool HitsAt(Vector2 local) => Vector2.Distance(local, Center) > MathF.Min(Radius, TapRadius ?? Radius);
 }

@@ -12,10 +12,13 @@ public static partial class GameSetting
         foreach (var cus in LiveCustomers()) cus.OnPauseAnimation();
     }
 
-    /// <summary>Resumes the level; customers that were walking carry on from where they stand.</summary>
+    /// <summary>
+    /// Resumes the level; customers that were walking carry on from where they stand. A lesson step that
+    /// holds the pause (the burn lesson) keeps it until that step is done.
+    /// </summary>
     public static void UnPauseGame()
     {
-        if (!isOnPauseGame) return;
+        if (!isOnPauseGame || GameManage.Current?.Tutorial is { IsOnScreen: true, HoldsPause: true }) return;
         isOnPauseGame = false;
         GameManage.Current?.Chef?.UnPauseAnimation();
         foreach (var cus in LiveCustomers()) cus.UnPauseAnimation();

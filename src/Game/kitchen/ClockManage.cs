@@ -115,6 +115,9 @@ public sealed class ClockManage : Component
                 HideTimer();
                 return;
             }
+            // A lesson waits for the player: done food stays done on its pan until the lesson is over, so
+            // its next hand (pick it up) can always be followed.
+            if (TutorialOnScreen) return;
             _time += dt;
             if (imgFull != null) imgFull.FillAmount += dt / MathF.Max(TimeBurn, 1e-3f);
             if (!_warned && TimerKinds.Burns(_typeClock) && TimeCook + TimeBurn - _time <= WarnSeconds) Warn();

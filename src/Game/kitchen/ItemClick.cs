@@ -39,6 +39,14 @@ public sealed class ItemClick : Component, IPointerDownHandler
     public void StartMoveCharacter(int index)
     {
         GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
+        Queue(index);
+    }
+
+    /// <summary>What a tap does besides its click: the double-tap check, the pending marker and the chef's job.</summary>
+    public void Queue() => Queue(TargetIndex);
+
+    private void Queue(int index)
+    {
         CheckTimeBurn();
         if (CheckClick != null)
         {

@@ -19,5 +19,8 @@ public sealed class TableClick : Component, IPointerDownHandler
         ChefQueue.Enqueue(index, TypePos);
     }
 
+    /// <summary>The chef's job of a tap, without its click and squash.</summary>
+    public void Queue() => ChefQueue.Enqueue(TargetIndex, TypePos);
+
     public void OnPlayEffect() => Squash.Play(GameObject, Squash.Soft);
 }

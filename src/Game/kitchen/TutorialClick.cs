@@ -7,7 +7,8 @@ namespace Sizzleton.Game;
 /// <summary>
 /// A tutorial step's pointing hand over one station: tapping it queues the chef exactly as tapping the
 /// station would. The hand shows only once the station has something to do (food done on the pan, a
-/// portion in the machine), so a quick tap cannot send the chef to take what is not there yet.
+/// portion in the machine); until then taps on the station do nothing, so a quick tap cannot send the
+/// chef to take what is not there yet.
 /// </summary>
 public sealed class TutorialClick : Component, IPointerDownHandler
 {
@@ -75,11 +76,12 @@ public sealed class TutorialClick : Component, IPointerDownHandler
 
     protected override void Update() => Refresh();
 
+    // The tap area stays over the station while the hand waits: a tap there waits too, so the chef is never
+    // sent to a pan still cooking (its arrival would move the lesson on without the dish).
     private void Refresh()
     {
         bool ready = IsReady;
         if (imgHand != null && imgHand.ActiveSelf != ready) imgHand.SetActive(ready);
-        if (GameObject.GetComponent<Image>() is { } hit) hit.RaycastTarget = ready;
     }
 
     public void OnPointerDown(PointerEventData e)
@@ -87,7 +89,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
         if (!IsReady) return;
         if (Action != null)
         {
-            AudioManage.Current?.PlaySoundClick();
+            // A booster's or the burnt pan's own tap, with its own sound.
             Action();
             return;
         }
@@ -95,11 +97,27 @@ public sealed class TutorialClick : Component, IPointerDownHandler
         else OnClickBBQ();
     }
 
+    /// <summary>The Seafood hands whose tap clicks twice.</summary>
+    public static bool ClicksTwice(StepClick step) => step is StepClick.Step5 or StepClick.Step6 or StepClick.Step14
+        or StepClick.Step15 or StepClick.Step16 or StepClick.Step17 or StepClick.Step18;
+
+    /// <summary>The Seafood hands that send the chef to a point with nothing to do there (no station behind them).</summary>
+    public static ChefJob? SeafoodPointJob(StepClick step) => step switch
+    {
+        StepClick.Step15 => new ChefJob(WorkPoint.Table2 - 1, TypePosChar.POINT6),
+        StepClick.Step17 => new ChefJob(WorkPoint.Right - 1, TypePosChar.POINT1),
+        StepClick.Step18 => new ChefJob(WorkPoint.Left - 1, TypePosChar.BARWAIT2),
+        _ => null,
+    };
+
     /// <summary>A Seafood hand: the station's tap; the soup and cake hands end their lessons at once.</summary>
     public void OnClick()
     {
-        AudioManage.Current?.PlaySoundClick();
-        TapStation(SeafoodStation(_step));
+        Click();
+        if (ClicksTwice(_step)) Click();
+        if (_step == StepClick.Step15 && GameManage.Current?.Station(S.LobsterPan1)?._Clock is { } pan) pan.isBurn = true;
+        if (SeafoodPointJob(_step) is { } job) ChefQueue.Enqueue(job.Index, job.TypePos);
+        else TapStation(SeafoodStation(_step));
         string? key = _step switch
         {
             StepClick.Step11 => Keys.TutorialLv(13),
@@ -112,19 +130,23 @@ public sealed class TutorialClick : Component, IPointerDownHandler
 
     public void OnClickBBQ()
     {
-        AudioManage.Current?.PlaySoundClick();
+        Click();
         TapStation(BbqStation(_step));
     }
 
+    private static void Click() => GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
+
+    // The station's own tap without its click: the hand has sounded already.
     private void TapStation(int? index)
     {
         if (index == Table1)
         {
-            Table?.StartMoveCharacter(Table.TargetIndex);
+            Table?.OnPlayEffect();
+            Table?.Queue();
             return;
         }
         if (index is not int i || GameManage.Current?.Station(i) is not { } station) return;
         station.OnPlayEffect();
-        station.StartMoveCharacter(station.TargetIndex);
+        station.Queue();
     }
 }

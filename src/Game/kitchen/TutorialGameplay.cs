@@ -60,6 +60,9 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
 
     public bool IsOnBurnStep => CurrentStep is BurnStep or BurnStepPan2;
 
+    /// <summary>The burn lesson keeps the level paused until the burnt lobster is thrown away, whatever else resumes it.</summary>
+    public bool HoldsPause => IsOnScreen && IsOnBurnStep;
+
     /// <summary>The object of the step on screen, if the overlay is up.</summary>
     public GameObject? CurrentStepObject => IsOnScreen && CurrentStep >= 0 && CurrentStep < Tutorial.Length ? Tutorial[CurrentStep] : null;
 
@@ -83,7 +86,11 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     }
 
     /// <summary>One tap of the double tap that throws the burnt lobster away; the second one ends the burn lesson.</summary>
-    public void OnCompleteTusBurn(int station) => GameManage.Current?.Station(station)?.CheckTimeBurn();
+    public void OnCompleteTusBurn(int station)
+    {
+        GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
+        GameManage.Current?.Station(station)?.CheckTimeBurn();
+    }
 
     /// <summary>Speed booster lesson: the chef runs faster; then the fast-cooking booster, opened at the same level.</summary>
     public void OnCompleteTusSpeed()

@@ -41,6 +41,9 @@ public sealed class GameOver : Component
     /// <summary>The rule-effect animation over the broken rule, when the scene has one.</summary>
     public Action<GameObject>? PlayRuleEffect;
 
+    /// <summary>Places the goal card beside the rule's slot (true) or alone in the middle (false); the scene sets it.</summary>
+    public Action<bool>? PlaceGoal;
+
     private bool _closed;
     private bool _heartTaken;
 
@@ -104,6 +107,7 @@ public sealed class GameOver : Component
                 : GreenStart + GameConstan.Number(GameSetting.GoalMeasure(type)) + GreenEnd + GameConstan.Number(GameSetting.Star1);
         string? rule = LevelIcons.Rule(type);
         ObjCondition?.SetActive(rule != null);
+        PlaceGoal?.Invoke(rule != null);
         if (rule != null && iconCondition != null) iconCondition.Sprite = Resources.LoadSprite(rule);
         bool broken = rule != null && GameSetting.IsRuleBroken(type);
         CheckCondition?.SetActive(broken);

@@ -5,6 +5,9 @@ public interface ITutorialOverlay
 {
     bool IsOnScreen { get; }
 
+    /// <summary>The step on screen keeps the level paused until it is done (resuming from the pause popup leaves it paused).</summary>
+    bool HoldsPause { get; }
+
     /// <summary>Shows the overlay on a step (the burn lesson opens it mid-level).</summary>
     void ShowStep(int step);
 

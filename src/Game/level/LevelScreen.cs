@@ -47,6 +47,7 @@ public sealed class LevelScreen : Component
     {
         if (btnPlay != null) btnPlay.Interactable = true;
         if (btnUpgrade != null) btnUpgrade.Interactable = true;
+        ManageLevel.Current?._tutorialMap?.OnPopupShown(ManageLevel.Restaurant, GameSetting.Num_Levels);
     }
 
     /// <summary>Seafood offers its kitchen upgrades from level 3 on (or once one has been bought); the other kitchens always.</summary>
@@ -60,6 +61,7 @@ public sealed class LevelScreen : Component
     {
         AudioManage.Current?.PlaySoundClick();
         UIMapHandle.Instance?.ShowUpgrade(ManageLevel.Restaurant);
+        TutorialMap.Instance?.ClickBtnUpgrade();
     }
 
     public void OnSetGoalLevel()

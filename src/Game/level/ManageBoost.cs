@@ -106,6 +106,7 @@ public sealed class ManageBoost : Component
         SetShown(i, Shown(i) + (chosen ? -1 : 1));
         if (i < LstCheck.Count) LstCheck[i].SetActive(chosen);
         if (i < LstNumBoost.Count) LstNumBoost[i].Value = Shown(i).ToString(CultureInfo.InvariantCulture);
+        TutorialMap.Instance?.BoostChosen(i, chosen);
     }
 
     private void ShowCount(int i, bool plusWhenEmpty)
@@ -115,7 +116,18 @@ public sealed class ManageBoost : Component
         LstNumBoost[i].Value = n <= 0 && plusWhenEmpty && !Flag(i) ? "+" : n.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static int Stock(int i) => i switch { 0 => GameData.boostNofire, 1 => GameData.boostTimer, _ => GameData.boostX2Price };
+    /// <summary>The stored count of booster i.</summary>
+    public static int Stock(int i) => i switch { 0 => GameData.boostNofire, 1 => GameData.boostTimer, _ => GameData.boostX2Price };
+
+    public static void SetStock(int i, int n)
+    {
+        if (i == 0) GameData.boostNofire = n;
+        else if (i == 1) GameData.boostTimer = n;
+        else GameData.boostX2Price = n;
+    }
+
+    /// <summary>Booster i is chosen for the next level.</summary>
+    public static bool IsChosen(int i) => Flag(i);
 
     private static bool Flag(int i) => i switch { 0 => GameSetting.isBoostNofire, 1 => GameSetting.isBoostCook, _ => GameSetting.isBoostx2 };
 

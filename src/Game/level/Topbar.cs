@@ -159,8 +159,12 @@ public sealed class Topbar : Component, ILevelHud
         }
     }
 
-    /// <summary>A level running with nothing over it: no popup, no lesson holding it, its end not yet decided.</summary>
-    public static bool CanPause => Popup.Top == null && !GameSetting.isOnPauseGame && GameManage.Current is not { _endGame: true };
+    /// <summary>
+    /// A level running with nothing over it and its end not yet decided; or one the burn lesson holds paused,
+    /// whose pause popup opens over the lesson and whose resume returns to it.
+    /// </summary>
+    public static bool CanPause => Popup.Top == null && GameManage.Current is not { _endGame: true }
+        && (!GameSetting.isOnPauseGame || GameManage.Current?.Tutorial is { IsOnScreen: true, HoldsPause: true });
 
     /// <summary>The end of a level is final: from the moment it is decided, the pause button does nothing.</summary>
     public void PauseGame()

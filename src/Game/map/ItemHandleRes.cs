@@ -118,6 +118,7 @@ public abstract class ItemHandleRes : Component
         info.GameObject.SetActive(true);
         info.ShowInfo(item.Rank, id, itemName, itemData[0], itemDataUpgrade[0], itemData[1], itemDataUpgrade[1], coinPrice,
             item.Title1, item.Title2, item.Kind1, item.Kind2, item.TwoValues);
+        TutorialMap.Instance?.ItemOpened(Restaurant, id);
     }
 
     public void OnUpgradeSuccess(int id)

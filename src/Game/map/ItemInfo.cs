@@ -107,7 +107,10 @@ public sealed class ItemInfo : Component
         UpgradeCatalog.Apply(Restaurant, IDItem, upgrade1, upgrade2);
         SetProgress(IndexUpgrade + 1);
         if (Restaurant == MapManage.Seafood && IDItem == 1 && !PlayerPrefs.HasKey(Keys.TutorialUpgrade))
+        {
             PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            TutorialMap.Instance?.UpgradeBought();
+        }
         UpgradeScreens.OnPurchased(Restaurant, IDItem);
         TopbarMap.Instance?.ResetCoinsGems();
         GameObject.SetActive(false);

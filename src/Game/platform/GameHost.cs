@@ -13,7 +13,7 @@ public sealed class GameHostOptions
     public int WindowWidth { get; init; } = 1920;
     public int WindowHeight { get; init; } = 1080;
     /// <summary>
-    /// Rebuild the draw list every frame, as a window would. Off, it is built only when a tap needs to hit-test,
+    /// Rebuild the draw list every frame, as a window would. Off, only its hit rectangles are built when a tap needs to hit-test,
     /// which makes long simulations several times faster; nothing in the game reads the draw list otherwise.
     /// </summary>
     public bool DrawEveryFrame { get; init; } = true;
@@ -64,6 +64,7 @@ public sealed class GameHost : IPlayHost, IDisposable
             Audio = options.Audio,
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            ThrowawayData = _ownsFolder,
         });
         Runtime.DrawEveryFrame = options.DrawEveryFrame;
     }
@@ -118,7 +119,7 @@ public sealed class GameHost : IPlayHost, IDisposable
     public bool Tap(string path)
     {
         var obj = Get(path);
-        if (!Runtime.DrawEveryFrame) Runtime.BuildDrawList();
+        if (!Runtime.DrawEveryFrame) Runtime.BuildHitList();
         if (!Runtime.DrawList.TryGetHitCenter(obj, out var canvasPoint)) return false;
         return Press(canvasPoint, obj);
     }
@@ -126,7 +127,7 @@ public sealed class GameHost : IPlayHost, IDisposable
     /// <summary>Taps a canvas point; with an expected object, reports whether the tap reached it.</summary>
     public bool TapAt(Vector2 canvasPoint, GameObject? expected = null)
     {
-        if (!Runtime.DrawEveryFrame) Runtime.BuildDrawList();
+        if (!Runtime.DrawEveryFrame) Runtime.BuildHitList();
         return Press(canvasPoint, expected);
     }
 

@@ -30,6 +30,11 @@ public static class BoosterShopPopup
     public static readonly Vector2 NamePosition = new(0, -42);
     public static readonly Vector2 BuyPosition = new(0, -112);
     public static readonly Vector2 BuySize = new(250, 84);
+    /// <summary>
+    /// The shop fills the screen, so its note stands over the pictures of the upper row (in the map's units), clear
+    /// of every price button and of the balances, also at the top of its rise.
+    /// </summary>
+    public static readonly Vector2 NotePosition = new(0, PanelPosition.Y + SlotY[0] + 4f);
 
     /// <param name="hint">the map's floating note, for a purchase the gems do not cover</param>
     public static BoosterShop Build(GameObject root, UIMapHandle router, FloatingHint hint)
@@ -49,7 +54,7 @@ public static class BoosterShopPopup
         shop.popup = popup;
         shop.imgBG = panel;
         shop.hint = hint;
-        shop.hintPosition = LevelMapLayout.MapHintPosition;
+        shop.hintPosition = NotePosition;
         var ribbon = EndPopupParts.Ribbon(panel, "Booster Shop");
         ribbon.GameObject.Parent!.Transform.AnchoredPosition = RibbonPosition;
         EndPopupParts.CloseButton(panel, shop.Close, ClosePosition);

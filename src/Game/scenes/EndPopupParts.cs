@@ -11,6 +11,13 @@ public static class EndPopupParts
     public static readonly Vector2 RibbonSize = new(760, 150);
     public static readonly Vector2 TileSize = new(250, 150);
     public const float IconButtonSize = 128f;
+    /// <summary>The height of the floating notes ("Not enough gems!", "Complete level 20 Seafood").</summary>
+    public const float NoteHeight = 90f;
+    /// <summary>
+    /// Where a note that answers a popup's button stands (its bottom edge): under the panel's frame, low enough that
+    /// its rise as it fades still keeps it off the frame, so it never hides the buttons it answers.
+    /// </summary>
+    public static readonly Vector2 NoteUnderPanel = new(0, -PanelSize.Y / 2 - 5f - NoteHeight - FloatingHint.Rise);
 
     /// <summary>A full-screen layer with its backdrop and an inactive panel, ready for the popup's components.</summary>
     public static (GameObject Panel, Popup Popup, Image Backdrop) Panel(GameObject ui, string layerName, string name)

@@ -6,6 +6,7 @@ namespace Sizzleton.Game;
 /// <summary>Builds the game-over popup of a kitchen: the missed goal, the broken rule, the coins earned and the buttons.</summary>
 public static class KitchenGameOverPopup
 {
+    /// <summary>The goal card beside the rule's slot; a level without a rule centres it.</summary>
     public static readonly Vector2 GoalPosition = new(-90, 150);
     public static readonly Vector2 GoalSize = new(540, 170);
     public static readonly Vector2 RulePosition = new(270, 150);
@@ -25,6 +26,7 @@ public static class KitchenGameOverPopup
 
         var goal = Ui.Panel(panel, "Goal", GoalPosition, GoalSize, Palette.Cream, 32f);
         goal.RaycastTarget = false;
+        over.PlaceGoal = besideRule => goal.Transform.AnchoredPosition = besideRule ? GoalPosition : GoalPosition with { X = 0 };
         over.iconFinish = Ui.Picture(goal.GameObject, "Icon", "Icon/Coins", new Vector2(-190, 0), new Vector2(110, 110));
         over.txtFinish = Ui.Label(goal.GameObject, "Text", "", 58f, new Vector2(60, 28), new Vector2(360, 80), Palette.Tomato, style: FontStyle.Bold);
         over.txtReason = Ui.Label(goal.GameObject, "Reason", "", 34f, new Vector2(60, -42), new Vector2(380, 50), Palette.DarkBrown, style: FontStyle.Bold);

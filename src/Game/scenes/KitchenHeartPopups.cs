@@ -14,8 +14,8 @@ public static class KitchenHeartPopups
     public static readonly Vector2 ButtonSize = new(340, 120);
     public const float ButtonGap = 200f;
     public static readonly Vector2 GemsPosition = new(0, -135);
-    public static readonly Vector2 HintPosition = new(0, -400);
-    public static readonly Vector2 HintSize = new(600, 90);
+    public static readonly Vector2 HintPosition = EndPopupParts.NoteUnderPanel;
+    public static readonly Vector2 HintSize = new(600, EndPopupParts.NoteHeight);
 
     public static void Build(GameObject ui, UIGamplay router, FloatingHint gemsHint)
     {

@@ -10,11 +10,19 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class KitchenTutorial
 {
-    // Over the dining-room floor: the order bubbles above and the counter below stay in view.
-    public static readonly Vector2 CardPosition = new(0, -10);
+    // On the wall under the top bar, right of the first customer's order bubble: the customer, the chef
+    // (however tall his hat), the tables and the counter with its hands all stay in view.
+    public static readonly Vector2 CardPosition = new(300, 258);
+    // Left of the booster buttons, whose hands point up at them from below.
+    public static readonly Vector2 CardLeftOfBoosters = new(-250, 258);
+    // A card with a button under its text: far enough left that the button clears the chef's hat.
+    public static readonly Vector2 CardWithButton = new(-150, 270);
 
-    /// <summary>A step: its text, the hand (or none), the station lit (the hand's by default), a card button.</summary>
-    public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null);
+    // The least room between a hand and the edge of the screen.
+    public const float ScreenMargin = 8f;
+
+    /// <summary>A step: its text, the hand (or none), the station lit (the hand's by default), a card button, where the card sits.</summary>
+    public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null);
 
     /// <summary>The empty overlay layer, made with the kitchen so that it sits under the popups.</summary>
     public static GameObject Layer(GameObject ui)
@@ -37,30 +45,50 @@ public static class KitchenTutorial
             int? handStation = step.Hand is { } h ? TutorialClick.StationOf(restaurant, h) : null;
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
+            // The card first, so that no hand is ever drawn under it.
+            var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button);
             if (step.Hand is { } which && lit != null) Hand(root, lit, which).Table = k.Table1;
-            var button = TutorialParts.Card(root, step.Text, CardPosition, step.Button);
+            else if (lit != null) StopTaps(root, lit);
             special?.Invoke(overlay, step, root, button);
         }
         k.Manage.Tutorial = overlay;
         return overlay;
     }
 
-    /// <summary>A pointing hand over something other than a station (a booster of the top bar).</summary>
-    public static TutorialClick HandOver(GameObject root, GameObject target, Action action)
+    /// <summary>A pointing hand over something other than a station's tap (a booster of the top bar, pointed at from below).</summary>
+    public static TutorialClick HandOver(GameObject root, GameObject target, Action action, bool fromBelow = false)
     {
         TutorialParts.Spot<UIDefaultMask1>(root, target);
-        var hand = Hand(root, target, StepClick.Step20);
+        var hand = Hand(root, target, StepClick.Step20, fromBelow);
         hand.Action = action;
         hand.ReadyWhen = static () => true;
         return hand;
     }
 
-    private static TutorialClick Hand(GameObject root, GameObject target, StepClick which)
+    // A station lit to be watched (food on the grill): a tap on it would send the chef, whose arrival
+    // moves the lesson on before its time; it waits, as the step does.
+    private static void StopTaps(GameObject root, GameObject target)
     {
-        var hit = TutorialParts.Hand(root, target);
+        var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
+        var size = target.Transform.Rect.Size * target.Transform.LocalScale;
+        Ui.Node(root, "Watch", centre, Vector2.Max(size, TutorialParts.MinHitSize)).AddComponent<Image>().Color = Color.Clear;
+    }
+
+    // A hand over a station at the edge of the screen moves in until it is drawn whole.
+    private static void KeepOnScreen(GameObject finger)
+    {
+        var centre = Vector2.Transform(finger.Transform.Rect.Center, finger.Transform.WorldMatrix);
+        float over = MathF.Abs(centre.X) + TutorialParts.HandSize.X / 2 - (RectTransform.CanvasSize.X / 2 - ScreenMargin);
+        if (over > 0) finger.Transform.LocalPosition -= new Vector2(MathF.Sign(centre.X) * over, 0);
+    }
+
+    private static TutorialClick Hand(GameObject root, GameObject target, StepClick which, bool fromBelow = false)
+    {
+        var hit = TutorialParts.Hand(root, target, fromBelow: fromBelow);
         var click = hit.GameObject.AddComponent<TutorialClick>();
         click._step = which;
-        click.imgHand = hit.GameObject.Find("Finger");
+        click.imgHand = hit.GameObject.Find("Finger") ?? hit.GameObject.Find("Arm/Finger");
+        if (!fromBelow && click.imgHand != null) KeepOnScreen(click.imgHand);
         return click;
     }
 }

@@ -71,8 +71,8 @@ public static class LevelMapLayout
     public static readonly Vector2 ButtonIconSize = new(80, 80);
     public static readonly Vector2 ButtonIconShift = new(40, 0);
 
-    public static readonly Vector2 MapHintPosition = new(0, -400);
-    public static readonly Vector2 HintSize = new(760, 90);
+    public static readonly Vector2 MapHintPosition = EndPopupParts.NoteUnderPanel;
+    public static readonly Vector2 HintSize = new(760, EndPopupParts.NoteHeight);
     public static readonly Vector2 BoostHintSize = new(300, 70);
 
     // Level popup.

@@ -28,10 +28,10 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage.scroll = scroll;
         manage.avatar = avatar;
         manage._levelPopup = LevelMapPopup.Build(root);
-        manage._tutorialMap = MapTutorial.BuildLevelMap(root, buttons[0].GameObject, manage._levelPopup);
         // The map's scene changes go through its loading screen, drawn over everything.
         manage._levelPopup.Loading = loading;
         UpgradePopups.BuildForMap(root, router, hint, LevelMapLayout.MapHintPosition, ManageLevel.Restaurant);   // over the level popup that opens it
+        manage._tutorialMap = MapTutorial.BuildLevelMap(root, buttons[0].GameObject, manage._levelPopup, router.UpgradeRes1);
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router, hint);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);

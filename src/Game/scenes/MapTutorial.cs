@@ -6,38 +6,108 @@ namespace Sizzleton.Game;
 /// <summary>Builds the two map tutorials: their steps' spotlights, hands and cards.</summary>
 public static class MapTutorial
 {
-    // The world map's card floats under the top bar; the level map's under its road, clear of the popup.
-    public static readonly Vector2 WorldCardPosition = new(0, 330);
+    // The world map's card sits in the sea corner under the Seafood restaurant, clear of every building and
+    // sign; the level map's under its road, clear of the popup.
+    public static readonly Vector2 WorldCardPosition = new(-555, -405);
+    public static readonly Vector2 WorldCardSize = new(760, 230);
     public static readonly Vector2 LevelCardPosition = new(0, 300);
     public static readonly Vector2 PopupCardPosition = new(0, -462);
+    /// <summary>Over the top of the upgrade screen, clear of the first item it points at.</summary>
+    public static readonly Vector2 ScreenCardPosition = new(0, 300);
+    /// <summary>A rule card sits over the popup's Play, under the rule it explains; its button stays on the canvas.</summary>
+    public static readonly Vector2 RuleCardPosition = new(0, -360);
 
     public const string WorldText = "Welcome to Sizzleton Town! Tap the Seafood restaurant to open your first kitchen.";
     public const string FirstLevelText = "This is your first level. Tap it to see what the customers want!";
     public const string PlayText = "Ready? Tap Play to start cooking!";
+    public const string UpgradeText = "Coins buy kitchen upgrades. Tap the arrow to see them!";
+    public const string FirstItemText = "Make the Juice Machine faster: tap its price!";
+    public const string BuyText = "Tap Upgrade: your juice will be ready sooner from now on!";
+    public static readonly string[] BoostTexts =
+    {
+        "New booster: No Fire! Nothing burns while it's on. Tap it to take it along.",
+        "New booster: Fast Cook! Everything cooks in half the time. Tap it to take it along.",
+        "New booster: Double Price! Every dish pays twice. Tap it to take it along.",
+    };
+    public const string PlayBoostText = "Booster packed! Tap Play to cook with it.";
+    public static readonly string[] RuleTexts =
+    {
+        "Careful: nothing may go in the bin here. Cook only what customers order!",
+        "No burnt food in this level! Take everything off the pan in time.",
+        "Nobody may leave hungry here! Serve the one who has waited longest first.",
+    };
+    public const string ReadLabel = "Got it!";
 
     public static TutorialMap1 BuildWorld(GameObject root, GameObject seafood)
     {
         var layer = Ui.Fill(root, "TutorialMap1");
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap1>();
-        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition);
+        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, cardSize: WorldCardSize);
         step.GetComponent<Spotlight>()!.RaycastTarget = false;   // it shows the way; the settings and the rest still answer
         tutorial.Tutorial.Add(step);
         return tutorial;
     }
 
-    public static TutorialMap BuildLevelMap(GameObject root, GameObject firstLevel, LevelScreen popup)
+    public static TutorialMap BuildLevelMap(GameObject root, GameObject firstLevel, LevelScreen popup, UIUpgradeRes? upgrades)
     {
         var layer = Ui.Fill(root, "TutorialMap");
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap>();
         tutorial.levelScreen = popup;
+        tutorial.upgradeScreen = upgrades;
+        void Add(GameObject step, GameObject? asked)
+        {
+            tutorial.Tutorial.Add(step);
+            tutorial.Targets.Add(asked);
+        }
         var between = Ui.Fill(layer, "Step0");
         between.SetActive(false);
-        tutorial.Tutorial.Add(between);   // nothing to point at while the popup pops in; taps go where they go
-        tutorial.Tutorial.Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition));
-        tutorial.Tutorial.Add(Step<UIDefaultMask1>(layer, "Step2", popup.btnPlay!.GameObject, PlayText, PopupCardPosition, handFromRight: true));
+        Add(between, null);   // nothing to point at while a popup pops in; taps go where they go
+        var play = popup.btnPlay!.GameObject;
+        Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition), firstLevel);
+        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, handFromRight: true), play);
+        var upgrade = popup.btnUpgrade!.GameObject;
+        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, handFromRight: true), upgrade);
+        var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
+        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, handFromBelow: true), item);
+        var boosts = popup.boosts!.LstBoostItem;
+        for (int i = 0; i < BoostTexts.Length; i++)
+            Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition), boosts[i].GameObject);
+        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromRight: true), play);
+        Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
+        var ruleIcon = popup.IconCondition!.GameObject;
+        for (int i = 0; i < RuleTexts.Length; i++)
+        {
+            var (step, button) = RuleCard(layer, "Step" + (TutorialMap.NoTrash + i), ruleIcon, RuleTexts[i], rules[i]);
+            Add(step, button);
+        }
+        var buy = upgrades?.ObjItemInfo?.btnUpgrade?.GameObject;
+        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, handFromRight: true), buy);
         return tutorial;
+    }
+
+    /// <summary>A step this map cannot show (its screen belongs to another restaurant).</summary>
+    private static GameObject Missing(GameObject layer, string name)
+    {
+        var step = Ui.Fill(layer, name);
+        step.SetActive(false);
+        return step;
+    }
+
+    /// <summary>
+    /// A rule card: the popup's rule sign lit, the card over the lower part of the popup with its button,
+    /// which is the only thing that answers until the rule is read.
+    /// </summary>
+    private static (GameObject Step, GameObject Button) RuleCard(GameObject layer, string name, GameObject ruleIcon, string text, Action read)
+    {
+        var root = Ui.Fill(layer, name);
+        root.SetActive(false);
+        TutorialParts.Spot<UIDefaultMask>(root, ruleIcon);
+        Ui.Fill(root, "Blocker").AddComponent<Image>().Color = Color.Clear;
+        var button = TutorialParts.Card(root, text, RuleCardPosition, ReadLabel, wrap: true)!;
+        button.OnClick.AddListener(read);
+        return (root, button.GameObject);
     }
 
     /// <summary>Moves the tutorial layer just under the root-level layer that holds <paramref name="above"/>.</summary>
@@ -52,16 +122,16 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false)
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false, bool handFromBelow = false, Vector2? cardSize = null)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var hand = TutorialParts.Hand(root, target, handFromRight);
-        hand.RaycastTarget = false;
-        hand.GameObject.AddComponent<StayOver>().target = target;
-        TutorialParts.Card(root, text, card);
+        var pointer = TutorialParts.Hand(root, target, handFromRight, handFromBelow);
+        pointer.RaycastTarget = false;
+        pointer.GameObject.AddComponent<StayOver>().target = target;
+        TutorialParts.Card(root, text, card, size: cardSize, wrap: true);
         return root;
     }
 }

@@ -39,15 +39,17 @@ public static class TutorialParts
     /// <summary>A tap area over the target (at least a finger wide) with the hand above it; returns the tap area.</summary>
     /// <param name="fromRight">The hand points in from the right instead of from above, for a target with
     /// other controls just above it (a popup's Play under its boosters).</param>
-    public static Image Hand(GameObject root, GameObject target, bool fromRight = false)
+    /// <param name="fromBelow">The hand points up at the target from below it, for a target at the top of the screen.</param>
+    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false)
     {
         var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
         var size = target.Transform.Rect.Size * target.Transform.LocalScale;
         var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
         hit.Color = Color.Clear;
         // The hand is drawn pointing down; turned a quarter clockwise on an arm, its "above" is the target's right.
-        var arm = fromRight ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
-        if (fromRight) arm.Transform.LocalRotation = -90f;
+        bool turned = fromRight || fromBelow;
+        var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
+        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : 180f;
         float reach = fromRight ? size.X : size.Y;
         var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
         finger.RaycastTarget = false;
@@ -56,12 +58,17 @@ public static class TutorialParts
     }
 
     /// <summary>The step's card with its text (and a button under the text); returns the button, if any.</summary>
-    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null)
+    /// <param name="size">A card of another size than the usual wide one.</param>
+    /// <param name="wrap">The text breaks into lines at the card's width instead of shrinking onto one line.</param>
+    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null, Vector2? size = null, bool wrap = false)
     {
-        var card = Ui.Panel(root, "Card", position, CardSize, Palette.Orange, 34f);
+        var cardSize = size ?? CardSize;
+        var card = Ui.Panel(root, "Card", position, cardSize, Palette.Orange, 34f);
         card.RaycastTarget = false;
-        Ui.Panel(card.GameObject, "Inner", Vector2.Zero, CardSize - new Vector2(12, 12), Palette.Paper, 30f).RaycastTarget = false;
-        Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, CardTextSize, Palette.DarkBrown, style: FontStyle.Bold).RaycastTarget = false;
+        Ui.Panel(card.GameObject, "Inner", Vector2.Zero, cardSize - new Vector2(12, 12), Palette.Paper, 30f).RaycastTarget = false;
+        var label = Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, cardSize - (CardSize - CardTextSize), Palette.DarkBrown, style: FontStyle.Bold);
+        label.RaycastTarget = false;
+        label.Wrap = wrap;
         return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
     }
 }

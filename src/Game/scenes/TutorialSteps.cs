@@ -31,10 +31,10 @@ public static class TutorialSteps
         new(14, "A second cake is on the counter. Tap it to take a slice!", StepClick.Step13),
         new(15, "Nobody wants it? Tap the bin to throw away what the chef holds. It costs 3 coins!", StepClick.Step14),
         new(16, "Happy customers leave coins on their table. Tap the coins to collect them!", Button: "Got it!"),
-        new(17, "Oops happens! Tap the juice machine to take a juice.", StepClick.Step3),
-        new(18, "Boosters help in a rush! Tap Speed to make the chef run faster."),
+        new(17, "Nobody ordered a juice today. Tap the juice machine anyway to take one.", StepClick.Step3),
+        new(18, "Boosters help in a rush! Tap Speed to make the chef run faster.", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1),
-        new(TutorialGameplay.FastCookStep, "Fast Cooking gets everything on the fire done in a second. Try it!"),
+        new(TutorialGameplay.FastCookStep, "Fast Cooking gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStepPan2, Burnt, Lit: S.LobsterPan2),
     };
 
@@ -65,10 +65,10 @@ public static class TutorialSteps
                 button?.OnClick.AddListener(() => overlay.Finish(Keys.TutorialLv(2)));
                 break;
             case 18:
-                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.Speed].GameObject, overlay.OnCompleteTusSpeed);
+                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.Speed].GameObject, overlay.OnCompleteTusSpeed, fromBelow: true);
                 break;
             case TutorialGameplay.FastCookStep:
-                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.FastCook].GameObject, overlay.OnCompleteTusFastcook);
+                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.FastCook].GameObject, overlay.OnCompleteTusFastcook, fromBelow: true);
                 break;
             case TutorialGameplay.BurnStep or TutorialGameplay.BurnStepPan2:
                 int pan = step.Number == TutorialGameplay.BurnStep ? S.LobsterPan1 : S.LobsterPan2;

@@ -26,8 +26,8 @@ public static class WorldMapLayout
     public static readonly Vector2 TitlePosition = new(-620, BarY);
     public static readonly Vector2 TitleSize = new(600, 90);
 
-    public static readonly Vector2 HintPosition = new(0, -420);
-    public static readonly Vector2 HintSize = new(760, 90);
+    public static readonly Vector2 HintPosition = EndPopupParts.NoteUnderPanel;
+    public static readonly Vector2 HintSize = new(760, EndPopupParts.NoteHeight);
 
     // Info popup.
     public static readonly Vector2 ClosePosition = new(420, 330);

@@ -144,8 +144,32 @@ public sealed class CampaignPlayer
         int level = ManageLevel.HighestOpenLevel;
         if (!s.Open(CampaignScreens.LevelPopup)) s.Tap("Scene2/Map/Grid/Level" + level);
         if (!s.Open(CampaignScreens.LevelPopup)) return false;
+        FollowMapTutorial(r);
         _purchases.BuyUpgrades(s, r);
         return PlayLevel(r, level, () => s.Tap(CampaignScreens.LevelPopup + "/Play", 0f));
+    }
+
+    /// <summary>
+    /// While a lesson of the level popup is up the player does what it shows: taps the lit control (or the
+    /// card's button) until the lesson is over or only its Play is left, which starts the level as usual.
+    /// </summary>
+    private void FollowMapTutorial(int restaurant)
+    {
+        var s = _screens;
+        // A lesson starts once the popup has settled, as its Play button becomes tappable.
+        if (s.Host.Find(CampaignScreens.LevelPopup + "/Play")?.GetComponent<Button>() is { } play) s.WaitFor(() => play.Interactable, CampaignScreens.Settle);
+        var ranks = UpgradeCatalog.Of(restaurant).ToDictionary(i => i.Id, i => i.Rank);
+        for (int i = 0; i < 20 && TutorialMap.Instance is { } lesson; i++)
+        {
+            if (lesson.CurrentStep is TutorialMap.PlayFirst or TutorialMap.PlayBoost) break;
+            if (lesson.Asked is { } asked) s.Tap(asked.Path);
+            else s.Host.StepSeconds(0.25f);   // between two steps
+        }
+        // What the lesson bought counts as bought on the maps; the screen it left open is closed, back to the popup.
+        string screen = CampaignScreens.UpgradeScreen(restaurant);
+        foreach (var item in UpgradeCatalog.Of(restaurant).Where(i => i.Rank > ranks[i.Id]))
+            _purchases.Note($"{s.Label(screen + "/Item" + item.Id + "/Name")} {item.Rank}");
+        if (s.Open(screen)) s.Tap(screen + "/Close");
     }
 
     /// <summary>No heart left: the player watches the top bar's countdown until a heart is back, or gives up for the day.</summary>

@@ -52,8 +52,11 @@ public abstract class SpotlightMask : Component
         corners[2] = Local(rect.Max);
         corners[3] = Local(new Vector2(rect.XMax, rect.Y));
         diameter = Vector2.Distance(corners[0], corners[2]) / 2f;
-        center = Local(rect.Center);
+        center = Centre(Local(rect.Center));
     }
+
+    /// <summary>Where the hole sits, from the target's middle.</summary>
+    protected virtual Vector2 Centre(Vector2 middle) => middle;
 
     /// <summary>The largest distance from the centre to a corner of the mask: a hole that uncovers everything.</summary>
     public float ScreenRadius()
@@ -70,6 +73,7 @@ public abstract class SpotlightMask : Component
         if (Light is not { } light) return;
         light.Center = center;
         light.Radius = current;
+        light.TapRadius = Radius(diameter);   // the circle it closes to takes the taps from the start
     }
 }
 
@@ -117,4 +121,24 @@ public sealed class UIDefaultMask : SpotlightMask
 public sealed class UIDefaultMask1 : SpotlightMask
 {
     protected override float Radius(float d) => d + 5f;
+}
+
+/// <summary>A hole narrower than the target's corners: the middle of a wide button, without what stands at its ends or just above it.</summary>
+public sealed class UIDefaultMask2 : SpotlightMask
+{
+    protected override float Radius(float d) => d * 6f / 11f;
+}
+
+/// <summary>
+/// A hole three quarters of the corner circle, raised to 13/5 of the target's height on the canvas: on a
+/// target a little above the canvas's middle (a popup's rule line) it lights that target and what stands
+/// above it (the goal over the rule).
+/// </summary>
+public sealed class UIDefaultMask3 : SpotlightMask
+{
+    public const float Raise = 13f / 5f;
+
+    protected override float Radius(float d) => d * 3f / 4f;
+
+    protected override Vector2 Centre(Vector2 middle) => middle with { Y = middle.Y * Raise };
 }

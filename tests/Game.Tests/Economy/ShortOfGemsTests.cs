@@ -28,10 +28,30 @@ public sealed class ShortOfGemsTests
             Assert.True(host.Get(hint).ActiveSelf, "the note shows");
             Assert.Equal(NoGems.Hint, host.Get(hint + "/Text").GetComponent<Text>()!.Value);
             Assert.True(DrawnOver(host.Get(hint), host.Get(panel)), "the note floats over the screen");
+            host.StepSeconds(FloatingHint.PopSeconds);
+            AssertClearOfButtons(host.Get(hint), host.Get(panel));
             host.StepSeconds(FloatingHint.PopSeconds + FloatingHint.StaySeconds + FloatingHint.FadeSeconds + 0.2f);
             Assert.False(host.Get(hint).ActiveSelf, "the note goes away by itself");
         }
         finally { dispose(); }
+    }
+
+    /// <summary>
+    /// The note, where it pops up and all the way up its rise as it fades, stays on the screen and covers none of the
+    /// buttons it answers, so the player can still read the price and try again or close.
+    /// </summary>
+    private static void AssertClearOfButtons(GameObject note, GameObject panel)
+    {
+        var rest = DrawnBounds.Of(note);
+        var risen = rest with { Y = rest.Y + FloatingHint.Rise };
+        Assert.True(DrawnBounds.OnCanvas(rest) && DrawnBounds.OnCanvas(risen), $"the note leaves the screen: {rest}");
+        var buttons = new List<Button>();
+        panel.GetComponentsInChildren(buttons);
+        foreach (var button in buttons)
+        {
+            var at = DrawnBounds.Of(button.GameObject);
+            Assert.False(DrawnBounds.Overlap(rest, at) || DrawnBounds.Overlap(risen, at), $"the note covers {button.GameObject.Path}");
+        }
     }
 
     /// <summary>From an open Seafood upgrade screen, the lobster's detail panel and its upgrade button, which opens the converter.</summary>

@@ -15,6 +15,14 @@ public static class LessonsSeen
         PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
     }
 
+    /// <summary>The level popups' lessons: the first upgrade, the three boosters (which they also unlock) and the rule cards.</summary>
+    public static void MarkMapLessons()
+    {
+        foreach (var key in new[] { Keys.TutorialUpgrade, Keys.Unlock_NoFire, Keys.Unlock_BoostTimer, Keys.Unlock_X2Price,
+                     Keys.TusIfinish(1), Keys.TusIfinish(2), Keys.TusIfinish(3) })
+            PlayerPrefs.SetString(key, "Ok");
+    }
+
     /// <summary>The level readied as the level map does, with its lessons behind the player.</summary>
     public static bool Prepare(int restaurant, int level)
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Tests.Level;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 
@@ -11,6 +13,7 @@ public sealed class TutorialTests : IDisposable
 
     private static GameManage Manage => GameManage.Current!;
     private static TutorialGameplay? Overlay => TutorialGameplay.Instance;
+    private const string PausePopup = "Scene3/UI/PauseLayer/GamePause";
 
     private void Open(int restaurant, int level)
     {
@@ -23,11 +26,13 @@ public sealed class TutorialTests : IDisposable
     private List<int> FollowHands(float maxSeconds = 90f)
     {
         var seen = new List<int>();
+        var checkedCards = new HashSet<int>();
         for (int frame = 0; frame < maxSeconds * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
         {
             if (seen.Count == 0 || seen[^1] != TutorialGameplay.CurrentStep) seen.Add(TutorialGameplay.CurrentStep);
             if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
             {
+                if (checkedCards.Add(TutorialGameplay.CurrentStep)) AssertCardLeavesInView(overlay);
                 Assert.True(_host.Tap(asked.Target.Path), $"the tap on {asked.Target.Path} reached it");
                 if (asked.Twice) Assert.True(_host.Tap(asked.Target.Path));
             }
@@ -37,41 +42,69 @@ public sealed class TutorialTests : IDisposable
         return seen;
     }
 
-    // Restaurant, level, the steps the lesson goes through, its key.
-    public static TheoryData<int, int, int[], string> Lessons => new()
+    /// <summary>
+    /// The step's card covers none of what the player must see while following it: its hand and what the
+    /// hand points at, the chef, the order bubbles, the top bar and its boosters.
+    /// </summary>
+    private static void AssertCardLeavesInView(TutorialGameplay overlay)
     {
-        { 1, 1, new[] { 0, 1, 3, 4, 5 }, Keys.TutorialLv(1) },
-        { 1, 2, new[] { 16 }, Keys.TutorialLv(2) },
-        { 1, 3, new[] { 8, 9, 5 }, Keys.TutorialLv(3) },
-        { 1, 4, new[] { 17, 15 }, Keys.TutorialLv(4) },
-        { 1, 5, new[] { 13 }, Keys.TutorialLv(5) },
-        { 1, 6, new[] { 2, 3, 6, 5 }, Keys.TutorialLv(6) },
-        { 1, 7, new[] { 18, 20, 19 }, Keys.TutorialLv(7) },
-        { 1, 8, new[] { 14 }, Keys.TutorialLv(8) },
-        { 1, 9, new[] { 8, 9, 10, 5 }, Keys.TutorialLv(9) },
-        { 1, 11, new[] { 2, 3, 6, 7, 5 }, Keys.TutorialLv(11) },
-        { 1, 13, new[] { 12 }, Keys.TutorialLv(13) },
-        { 1, 15, new[] { 8, 9, 10, 11, 5 }, Keys.TutorialLv(15) },
-        { 2, 1, new[] { 0, 1, 2, 3, 6 }, Keys.BBQTutorialLv(1) },
-        { 2, 3, new[] { 0, 7, 8, 9, 6 }, Keys.BBQTutorialLv(3) },
-        { 2, 5, new[] { 0, 1, 2, 3, 4, 6 }, Keys.BBQTutorialLv(5) },
-        { 2, 6, new[] { 13 }, Keys.BBQTutorialLv(6) },
-        { 2, 8, new[] { 0, 7, 8, 9, 10, 6 }, Keys.BBQTutorialLv(8) },
-        { 2, 9, new[] { 12 }, Keys.BBQTutorialLv(9) },
-        { 2, 11, new[] { 0, 1, 2, 3, 4, 5, 6 }, Keys.BBQTutorialLv(11) },
-        { 2, 13, new[] { 0, 7, 8, 9, 10, 11, 6 }, Keys.BBQTutorialLv(13) },
+        var step = overlay.CurrentStepObject!;
+        var card = DrawnBounds.Of(step.Find("Card")!);
+        var seen = new List<GameObject>();
+        var hands = new List<TutorialClick>();
+        step.GetComponentsInChildren(hands);
+        var screen = RectF.FromMinMax(new Vector2(-960, -540), new Vector2(960, 540));
+        foreach (var hand in hands)
+        {
+            var finger = DrawnBounds.Of(hand.imgHand!);
+            Assert.True(screen.Contains(finger.Min) && screen.Contains(finger.Max), $"step {TutorialGameplay.CurrentStep}'s hand is drawn off the screen");
+            seen.AddRange(new[] { hand.GameObject, hand.imgHand! });
+        }
+        var chef = (MainChar)Manage.ObjCharacter!;
+        seen.Add(chef.GameObject);
+        seen.Add(chef._ObjFullHand!);                                   // the sign over his hat
+        seen.AddRange(GameSetting.LstCusCreate.OfType<CusObject>().Where(c => c.ObjStatus is { GameObject.ActiveInHierarchy: true }).Select(c => c.ObjStatus!.GameObject));
+        var bar = ((Topbar)Manage.Hud!).GameObject;
+        seen.AddRange(new[] { "Bar", "Limit", "Progress", "GoalText", "Pause", "Boosts/Boost1", "Boosts/Boost2", "Boosts/Boost3" }.Select(p => bar.Find(p)!));
+        foreach (var thing in seen)
+            Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"step {TutorialGameplay.CurrentStep}'s card covers {thing.Path}");
+    }
+
+    // Restaurant, level, the steps the lesson goes through, its key and the value stored under it.
+    public static TheoryData<int, int, int[], string, string> Lessons => new()
+    {
+        { 1, 1, new[] { 0, 1, 3, 4, 5 }, Keys.TutorialLv(1), "ok" },
+        { 1, 2, new[] { 16 }, Keys.TutorialLv(2), "ok" },
+        { 1, 3, new[] { 8, 9, 5 }, Keys.TutorialLv(3), "ok" },
+        { 1, 4, new[] { 17, 15 }, Keys.TutorialLv(4), "ok" },
+        { 1, 5, new[] { 13 }, Keys.TutorialLv(5), "ok" },
+        { 1, 6, new[] { 2, 3, 6, 5 }, Keys.TutorialLv(6), "ok" },
+        { 1, 7, new[] { 18, 20, 19 }, Keys.TutorialLv(7), "ok" },
+        { 1, 8, new[] { 14 }, Keys.TutorialLv(8), "ok" },
+        { 1, 9, new[] { 8, 9, 10, 5 }, Keys.TutorialLv(9), "ok" },
+        { 1, 11, new[] { 2, 3, 6, 7, 5 }, Keys.TutorialLv(11), "ok" },
+        { 1, 13, new[] { 12 }, Keys.TutorialLv(13), "ok" },
+        { 1, 15, new[] { 8, 9, 10, 11, 5 }, Keys.TutorialLv(15), "ok" },
+        { 2, 1, new[] { 0, 1, 2, 3, 6 }, Keys.BBQTutorialLv(1), "ok" },
+        { 2, 3, new[] { 0, 7, 8, 9, 6 }, Keys.BBQTutorialLv(3), "ok" },
+        { 2, 5, new[] { 0, 1, 2, 3, 4, 6 }, Keys.BBQTutorialLv(5), "ok" },
+        { 2, 6, new[] { 13 }, Keys.BBQTutorialLv(6), "Ok" },
+        { 2, 8, new[] { 0, 7, 8, 9, 10, 6 }, Keys.BBQTutorialLv(8), "ok" },
+        { 2, 9, new[] { 12 }, Keys.BBQTutorialLv(9), "Ok" },
+        { 2, 11, new[] { 0, 1, 2, 3, 4, 5, 6 }, Keys.BBQTutorialLv(11), "ok" },
+        { 2, 13, new[] { 0, 7, 8, 9, 10, 11, 6 }, Keys.BBQTutorialLv(13), "ok" },
     };
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void A_new_player_follows_the_hands_from_the_first_step_to_the_key_and_a_second_visit_shows_no_lesson(int restaurant, int level, int[] steps, string key)
+    public void A_new_player_follows_the_hands_from_the_first_step_to_the_key_and_a_second_visit_shows_no_lesson(int restaurant, int level, int[] steps, string key, string value)
     {
         Open(restaurant, level);
         Assert.True(Overlay is { IsOnScreen: true });
         Assert.False(Manage.IsCountdownRunning);                      // the lesson's end starts the clock
         var seen = FollowHands();
         Assert.Equal(steps, seen);
-        Assert.True(_host.Store.HasKey(key));
+        Assert.Equal(value, _host.Store.GetString(key, ""));
         Assert.True(Manage.IsCountdownRunning);
         Assert.False(GameSetting.isOnPauseGame);
         // Only the bin lesson throws anything away (level 7's burnt lobster is the lesson's own, and level 7 forbids the bin).
@@ -82,31 +115,123 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Manage.IsCountdownRunning);
     }
 
-    [Fact]
-    public void While_a_lesson_is_up_no_customer_comes_on_his_own_and_patience_stands_still()
+    // Restaurant, level, the pan or grill of the lesson's first dish, the step that asks to pick it up.
+    public static TheoryData<int, int, int, int> FirstDishes => new()
     {
-        Open(1, 1);
+        { 1, 1, SeafoodPlan.LobsterPan1, 3 },
+        { 1, 3, SeafoodPlan.FishPan1, 9 },
+        { 2, 1, BbqPlan.SteakGrill, 3 },
+        { 2, 3, BbqPlan.SalmonGrill, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstDishes))]
+    public void While_a_lesson_is_up_no_one_else_comes_patience_stands_still_food_cooks_in_a_second_and_waits_unburnt(int restaurant, int level, int cooker, int pickStep)
+    {
+        Open(restaurant, level);
         _host.StepSeconds(8f);                                          // the customer walks in and sits
-        Assert.Equal(1, TutorialGameplay.CurrentStep);
         var bar = GameSetting.LstCusCreate.OfType<CusObject>().Single().ObjStatus!._timeLest!;
         float before = bar.ImgProcess!.FillAmount;
-        _host.StepSeconds(30f);
+        Assert.True(_host.Tap(Overlay!.Asked()!.Value.Target.Path));   // the raw food
+        _host.StepSeconds(40f);                                         // long past any burn time
         Assert.Single(GameSetting.LstCusCreate);
         Assert.Equal(before, bar.ImgProcess!.FillAmount);
+        var station = Manage.Station(cooker)!;
+        var clocks = station.LstClock.Append(station._Clock).OfType<ClockManage>().ToList();
+        Assert.Contains(clocks, c => c.isComplete && c.TimeCook == ClockManage.ShortCookTime);
+        Assert.DoesNotContain(clocks, c => c.isBurn);
+        Assert.Equal(pickStep, TutorialGameplay.CurrentStep);
+        Assert.NotNull(Overlay.Asked());                                 // the hand still waits on the done food
+        Assert.False(Manage.IsCountdownRunning);
+        FollowHands();
+        Assert.True(Manage.IsCountdownRunning);
     }
 
-    [Fact]
-    public void The_pan_hand_shows_only_once_the_lobster_is_done_so_a_quick_tap_cannot_skip_the_dish()
+    // Every pointing hand: where it sends the chef (work point index, action) and how many clicks it makes.
+    private static readonly (StepClick Hand, int Target, TypePosChar TypePos, int Clicks)[] SeafoodHands =
     {
-        Open(1, 6);
-        Assert.True(_host.Tap(Overlay!.Asked()!.Value.Target.Path));   // raw lobster
-        for (int i = 0; i < 600 && TutorialGameplay.CurrentStep != 3; i++) _host.Step();
-        Assert.Equal(3, TutorialGameplay.CurrentStep);
-        Assert.Null(Overlay.Asked());                                   // cooking: no hand yet
-        var hand = _host.Get("Scene3/UI/Tutorial/Step3/Hand");
-        Assert.False(hand.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        (StepClick.Step1, 0, TypePosChar.POINT1, 1), (StepClick.Step2, 0, TypePosChar.POINT2, 1),
+        (StepClick.Step3, 0, TypePosChar.POINT11, 1), (StepClick.Step4, 2, TypePosChar.TABLE1, 1),
+        (StepClick.Step5, 0, TypePosChar.POINT4, 2), (StepClick.Step6, 0, TypePosChar.POINT5, 2),
+        (StepClick.Step7, 1, TypePosChar.POINT6, 1), (StepClick.Step8, 1, TypePosChar.POINT7, 1),
+        (StepClick.Step9, 1, TypePosChar.POINT9, 1), (StepClick.Step10, 1, TypePosChar.POINT10, 1),
+        (StepClick.Step11, 0, TypePosChar.POINT12, 1), (StepClick.Step12, 0, TypePosChar.POINT13, 1),
+        (StepClick.Step13, 0, TypePosChar.POINT14, 1), (StepClick.Step14, 1, TypePosChar.RECYCLE, 2),
+        (StepClick.Step15, 3, TypePosChar.POINT6, 2), (StepClick.Step16, 1, TypePosChar.RECYCLE, 2),
+        (StepClick.Step17, 1, TypePosChar.POINT1, 2), (StepClick.Step18, 0, TypePosChar.BARWAIT2, 2),
+        (StepClick.Step19, -1, default, 1), (StepClick.Step20, -1, default, 1),
+    };
+
+    private static readonly (StepClick Hand, int Target, TypePosChar TypePos, int Clicks)[] BbqHands =
+    {
+        (StepClick.Step1, 0, TypePosChar.POINT1, 1), (StepClick.Step2, 0, TypePosChar.POINT2, 1),
+        (StepClick.Step3, 0, TypePosChar.POINT3, 1), (StepClick.Step4, 0, TypePosChar.POINT4, 1),
+        (StepClick.Step5, 2, TypePosChar.TABLE1, 1), (StepClick.Step6, 1, TypePosChar.POINT5, 1),
+        (StepClick.Step7, 1, TypePosChar.POINT6, 1), (StepClick.Step8, 1, TypePosChar.POINT7, 1),
+        (StepClick.Step9, 1, TypePosChar.POINT8, 1), (StepClick.Step10, 1, TypePosChar.POINT10, 1),
+        (StepClick.Step11, 1, TypePosChar.POINT11, 1), (StepClick.Step12, -1, default, 1),
+        (StepClick.Step15, -1, default, 1), (StepClick.Step20, -1, default, 1),
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_pointing_hand_clicks_and_queues_the_chef_at_its_point_with_its_action(int restaurant)
+    {
+        Assert.True(LessonsSeen.Prepare(restaurant, 14));
+        _host.LoadScene(LevelLoader.SceneOf(restaurant));
+        _host.Step();
+        var audio = new FakeAudio();
+        Manage.Audio = audio;
+        // A table hand of the kitchen's overlay, which knows table 1, turned into each hand in turn.
+        var hand = _host.Get($"Scene{LevelLoader.SceneOf(restaurant)}/UI/Tutorial/Step{(restaurant == 1 ? 5 : 6)}/Hand").GetComponent<TutorialClick>()!;
+        var pan = Manage.Station(SeafoodPlan.LobsterPan1)?._Clock;
+        foreach (var (which, target, typePos, clicks) in restaurant == 1 ? SeafoodHands : BbqHands)
+        {
+            ChefQueue.Clear();
+            audio.Played.Clear();
+            if (pan != null) pan.isBurn = false;
+            hand._step = which;
+            if (restaurant == 1) hand.OnClick();
+            else hand.OnClickBBQ();
+            Assert.Equal(clicks, audio.Played.Count(s => s == GameManage.SoundClick));
+            if (target < 0) Assert.Equal(0, ChefQueue.Count);
+            else Assert.Equal((which, new ChefJob(target, typePos)), (which, ChefQueue.Head!.Value));
+            // Only the table-2 hand marks lobster pan 1 burnt, before it sends the chef.
+            if (pan != null) Assert.Equal(which == StepClick.Step15, pan.isBurn);
+        }
+    }
+
+    // Restaurant, level, the step that waits on cooking food, its pan or grill, whether it has a hand (shown once the food is done).
+    public static TheoryData<int, int, int, int, bool> CookingWaits => new()
+    {
+        { 1, 6, 3, SeafoodPlan.LobsterPan1, true },
+        { 2, 1, 2, BbqPlan.SteakGrill, false },
+        { 2, 3, 8, BbqPlan.SalmonGrill, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CookingWaits))]
+    public void While_the_food_cooks_a_tap_on_its_station_waits_so_a_quick_tap_cannot_skip_the_dish(int restaurant, int level, int step, int cooker, bool hand)
+    {
+        Open(restaurant, level);
+        for (int i = 0; i < 900 && Overlay!.Asked() == null; i++) _host.Step();
+        Assert.True(_host.Tap(Overlay!.Asked()!.Value.Target.Path));   // the raw food
+        for (int i = 0; i < 600 && TutorialGameplay.CurrentStep != step; i++) _host.Step();
+        Assert.Equal(step, TutorialGameplay.CurrentStep);
+        Assert.Null(Overlay.Asked());                                   // cooking: nothing to tap yet
+        Assert.False(_host.Tap(Manage.Station(cooker)!.GameObject.Path)); // the lesson takes the tap
+        Assert.Equal(0, ChefQueue.Count);                               // and the chef stays where he is
+        _host.StepSeconds(0.5f);
+        var station = Manage.Station(cooker)!;
+        Assert.Contains(station.LstClock.Append(station._Clock).OfType<ClockManage>(), c => c.isFull && !c.isComplete);
+        Assert.Equal(step, TutorialGameplay.CurrentStep);
         _host.StepSeconds(1.2f);
-        Assert.Equal(hand, Overlay.Asked()!.Value.Target);
+        var asked = Overlay.Asked()!.Value.Target;                      // done: the pick-up hand shows
+        if (hand) Assert.Equal(step, TutorialGameplay.CurrentStep);
+        Assert.True(asked.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        FollowHands();
+        Assert.True(GameSetting.LstCusCreate.OfType<CusObject>().Single().ProductID.Count == 0, "the customer got every dish");
     }
 
     [Fact]
@@ -144,8 +269,32 @@ public sealed class TutorialTests : IDisposable
         for (int i = 0; i < 60 * 60 && !pan.isBurn; i++) _host.Step();
         Assert.True(Overlay is { IsOnScreen: true, IsOnBurnStep: true });
         Assert.True(GameSetting.isOnPauseGame);
+        Assert.True(Manage.IsCountdownRunning);                         // the level had started: its clock only stands still
+        int timeLeft = GameSetting.CUS_NUM;
         _host.StepSeconds(5f);
         Assert.True(GameSetting.isOnPauseGame);                        // it waits for the player
+        Assert.Equal(timeLeft, GameSetting.CUS_NUM);
+
+        // Esc and leaving the window open the pause popup over the lesson; resuming goes back to it, still paused.
+        _host.Back();
+        _host.StepSeconds(1f);
+        Assert.True(_host.Get(PausePopup).ActiveSelf);
+        Assert.True(_host.Tap(PausePopup + "/Resume"));
+        _host.StepSeconds(1f);
+        Assert.False(_host.Get(PausePopup).ActiveSelf);
+        Assert.True(GameSetting.isOnPauseGame);
+        Assert.True(Overlay is { IsOnScreen: true, IsOnBurnStep: true });
+        _host.Runtime.SetFocus(false);
+        _host.StepSeconds(1f);
+        _host.Runtime.SetFocus(true);
+        _host.StepSeconds(1f);
+        Assert.True(_host.Get(PausePopup).ActiveSelf);
+        _host.Back();                                                   // Esc on the popup resumes as its button does
+        _host.StepSeconds(1f);
+        Assert.False(_host.Get(PausePopup).ActiveSelf);
+        Assert.True(GameSetting.isOnPauseGame);
+        Assert.Equal(timeLeft, GameSetting.CUS_NUM);
+
         int coins = GameSetting.Current_Coins;
         var asked = Overlay!.Asked()!.Value;
         Assert.True(asked.Twice);
@@ -157,6 +306,10 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(coins - ItemClick.DiscardCost, GameSetting.Current_Coins);
         Assert.False(pan.isBurn);
         Assert.Equal("ok", _host.Store.GetString(Keys.TutorialBurn, ""));
+        // The lesson's end found the clock running: it goes on where it stood, not from a fresh start.
+        Assert.Equal(timeLeft, GameSetting.CUS_NUM);
+        _host.StepSeconds(10f);
+        Assert.InRange(timeLeft - GameSetting.CUS_NUM, 9, 10);
 
         Assert.True(_host.Tap("Scene3/Counter/RawLobster"));           // once per installation
         for (int i = 0; i < 60 * 60 && !pan.isBurn; i++) _host.Step();

@@ -54,6 +54,7 @@ public sealed class FakeAudio : ILevelAudio
 public sealed class FakeTutorial : ITutorialOverlay
 {
     public bool IsOnScreen { get; set; } = true;
+    public bool HoldsPause => false;
     public List<int> Steps { get; } = new();
     public void ShowStep(int step) { IsOnScreen = true; Steps.Add(step); }
     public void HideOverlay() => IsOnScreen = false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Level;
@@ -141,6 +142,12 @@ public sealed class GameOverTests
         Assert.Equal("<color=#089843>7</color>/30", over.txtFinish!.Value);
         Assert.Equal(rule != null, over.ObjCondition!.ActiveSelf);
         if (rule != null) Assert.Equal(rule, over.iconCondition!.Sprite?.Path);
+        // The goal card, alone or with the rule's slot beside it, stands in the middle of the popup.
+        var card = DrawnBounds.Of(k.Host.Get(k.LosePath + "/Goal"));
+        var slot = DrawnBounds.Of(over.ObjCondition);
+        var row = rule == null ? card : RectF.FromMinMax(Vector2.Min(card.Min, slot.Min), Vector2.Max(card.Max, slot.Max));
+        Assert.InRange(row.Center.X - DrawnBounds.Of(over.GameObject).Center.X, -5f, 5f);
+        if (rule != null) Assert.False(DrawnBounds.Overlap(card, slot), "the goal card covers the rule's slot");
         Assert.Equal(mark, over.CheckCondition!.ActiveSelf);
         Assert.Equal(reason, over.txtReason!.Value);
     }

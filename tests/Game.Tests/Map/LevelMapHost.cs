@@ -11,8 +11,13 @@ public sealed class LevelMapHost : IDisposable
 
     public GameHost Host { get; } = new();
 
-    public LevelMapHost(int restaurant = 0, bool fromWorldMap = true)
+    private readonly bool _mapLessonsSeen;
+
+    /// <param name="mapLessonsSeen">The level popups' lessons are behind the player (they also unlock the
+    /// boosters and the early upgrade button); false for a player who has not had them.</param>
+    public LevelMapHost(int restaurant = 0, bool fromWorldMap = true, bool mapLessonsSeen = true)
     {
+        _mapLessonsSeen = mapLessonsSeen;
         GameSetting.IDRestaurant = restaurant;
         GameSetting.isPlayGame = fromWorldMap;
         GameSetting.Num_Levels = 0;
@@ -22,6 +27,7 @@ public sealed class LevelMapHost : IDisposable
     public void Load()
     {
         Kitchen.LessonsSeen.Mark();
+        if (_mapLessonsSeen) Kitchen.LessonsSeen.MarkMapLessons();
         Host.LoadScene(GameConstan.IDSceneMapLevel);
         Host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.1f);
     }

@@ -5,9 +5,10 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// <summary>The level popup's boosters and its Play button, on the real level map.</summary>
 public sealed class LevelPopupTests
 {
-    private static LevelMapHost Opened(int restaurant, int level, Action? store = null)
+    /// <param name="lessonsSeen">False for a player who has not had the boosters' lessons (they unlock the boosters on any level).</param>
+    private static LevelMapHost Opened(int restaurant, int level, Action? store = null, bool lessonsSeen = true)
     {
-        var map = new LevelMapHost(restaurant);
+        var map = new LevelMapHost(restaurant, mapLessonsSeen: lessonsSeen);
         PlayerPrefs.SetInt(Keys.Levels(restaurant), 40);
         store?.Invoke();
         map.Load();
@@ -29,7 +30,7 @@ public sealed class LevelPopupTests
     [InlineData(2, 1, false, false, false)]
     public void Boosters_are_locked_below_their_levels_in_Seafood_only(int restaurant, int level, bool noFire, bool timer, bool x2)
     {
-        using var map = Opened(restaurant, level);
+        using var map = Opened(restaurant, level, lessonsSeen: false);
         Assert.Equal((noFire, timer, x2), (Locked(map, 1), Locked(map, 2), Locked(map, 3)));
         Assert.Equal((!noFire, !timer, !x2),
             (map.Host.Get(LevelMapHost.Boosts + "1/Item").ActiveSelf, map.Host.Get(LevelMapHost.Boosts + "2/Item").ActiveSelf,
@@ -39,7 +40,7 @@ public sealed class LevelPopupTests
     [Fact]
     public void A_tutorial_marker_unlocks_a_booster_on_any_level_and_a_locked_one_tells_its_level()
     {
-        using var map = Opened(1, 2, () => PlayerPrefs.SetString(Keys.Unlock_NoFire, "ok"));
+        using var map = Opened(1, 2, () => PlayerPrefs.SetString(Keys.Unlock_NoFire, "ok"), lessonsSeen: false);
         Assert.False(Locked(map, 1));
         Assert.True(Locked(map, 2));
         Assert.True(map.Host.Tap(LevelMapHost.Boosts + "2/Locked"));

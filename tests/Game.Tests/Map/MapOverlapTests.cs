@@ -10,25 +10,9 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// </summary>
 public sealed class MapOverlapTests
 {
-    /// <summary>The drawn bounds of an object on the canvas.</summary>
-    private static RectF Bounds(GameObject obj)
-    {
-        var t = obj.Transform;
-        var r = t.Rect;
-        var m = t.WorldMatrix;
-        Vector2[] corners = { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) };
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in corners)
-        {
-            var p = Vector2.Transform(c, m);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min, max);
-    }
+    private static RectF Bounds(GameObject obj) => DrawnBounds.Of(obj);
 
-    private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    private static bool Overlap(RectF a, RectF b) => DrawnBounds.Overlap(a, b);
 
     private static void AssertApart(GameHost host, string[] front, string[] behind)
     {
@@ -45,6 +29,25 @@ public sealed class MapOverlapTests
         AssertApart(map.Host,
             new[] { "Scene2/Shop", "Scene2/Shop/Label", "Scene2/TopBar/Setting" },
             new[] { LevelMapHost.Grid + "Level1", LevelMapHost.Grid + "Level1/Stars", LevelMapHost.Grid + "Avatar" });
+    }
+
+    [Fact]
+    public void The_world_maps_tutorial_card_covers_no_restaurant_no_button_and_none_of_the_light()
+    {
+        GameSetting.isStartGame = true;
+        GameSetting.IDRestaurant = 0;
+        using var host = new GameHost();
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.StepSeconds(1.5f);
+        const string card = "Scene1/TutorialMap1/Step0/Card";
+        Assert.True(host.Get(card).ActiveInHierarchy);
+        AssertApart(host, new[] { card },
+            WorldMapLayout.Restaurants.Select(r => "Scene1/Restaurants/" + r.Name)
+                .Concat(new[] { "Scene1/Shop", "Scene1/TopBar/Setting", "Scene1/Watch", "Scene1/TopBar/Hearts", "Scene1/TopBar/Coins" }).ToArray());
+        var light = host.Get("Scene1/TutorialMap1/Step0").GetComponent<Spotlight>()!;
+        var box = Bounds(host.Get(card));
+        var nearest = Vector2.Clamp(light.Center, box.Min, box.Max);
+        Assert.True(Vector2.Distance(nearest, light.Center) > light.Radius, "the card lies in the spotlight");
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.LevelMaps;
 
-/// <summary>The map tutorials of a new player: the world map's spotlight on Seafood, then the level map's on level 1 and Play.</summary>
+/// <summary>
+/// The map tutorials: the world map's spotlight on Seafood, the level map's on level 1 and Play, and the
+/// lessons of the Seafood level popups (the first upgrade, the boosters, the rule cards).
+/// </summary>
 public sealed class TutorialMapTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -102,5 +105,205 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(_host.Tap("Scene2/Map/Grid/Level1"));
         _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
         Assert.Equal(TutorialMap.PlayFirst, Step);
+    }
+
+    // The lessons of the Seafood level popups.
+    private const string Upgrades = "Scene2/UIUpgradeRes1Layer/UIUpgradeRes1";
+    private const string Item1 = Upgrades + "/Item1/Upgrade";
+    private const string Buy = Upgrades + "/ItemInfo/Card/Upgrade";
+
+    /// <summary>A Seafood player with levels 1..open played, on the level map, with the given coins.</summary>
+    private void Player(int open, int coins = 500)
+    {
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), open);
+        PlayerPrefs.SetString(Keys.TutorialMap1, "Ok");
+        PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
+        Kitchen.LessonsSeen.Mark();
+        OpenLevelMap();
+    }
+
+    private void OpenPopup(int level)
+    {
+        Assert.True(_host.Tap("Scene2/Map/Grid/Level" + level));
+        _host.StepSeconds(1.2f);                                         // the popup settles, its lesson starts
+    }
+
+    private string? Asked => TutorialMap.Instance?.Asked?.Path;
+
+    private void AssertLit(int step, string path)
+    {
+        Assert.Equal(step, Step);
+        Assert.Equal(path, Asked);
+        var light = Light(LevelSteps + step);
+        Assert.True(Vector2.Distance(CentreOf(path), light.Center) < 0.5f, $"the light at {light.Center}, {path} at {CentreOf(path)}");
+        Assert.True(_host.Get(LevelSteps + step + "/Hand").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Seafood_8_teaches_its_booster_once_and_playing_with_it_unlocks_it()
+    {
+        Player(8);
+        OpenPopup(8);
+        string timer = LevelMapHost.Boosts + "2/Item";
+        AssertLit(TutorialMap.TimerBoost, timer);
+        Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"), "Play waits until the booster is chosen");
+        Assert.True(_host.Tap(timer));
+        Assert.True(GameSetting.isBoostCook);
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        _host.Back();                                                    // Esc: the popup closes, the lesson steps aside
+        _host.StepSeconds(1f);
+        Assert.Null(TutorialMap.Instance);
+        OpenPopup(8);                                                    // the booster is still chosen: straight to Play
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+        Assert.Equal("Ok", _host.Store.GetString(Keys.Unlock_BoostTimer, ""));
+        Assert.Equal(GameData.NUM_BOOST_DEFAULT - 1, GameData.boostTimer);
+        Assert.Null(TutorialMap.Instance);
+        _host.StepSeconds(3f);
+        Assert.Equal(GameConstan.IDSceneSeafood, SceneManager.ActiveSceneIndex);
+
+        OpenLevelMap();
+        OpenPopup(8);
+        Assert.Null(TutorialMap.Instance);
+        Assert.True(_host.Tap(timer), "the booster answers as any other now");
+    }
+
+    [Fact]
+    public void Seafood_3_leads_from_the_popup_through_the_upgrade_screen_to_the_first_purchase()
+    {
+        Player(3, coins: 213);
+        Assert.True(_host.Tap("Scene2/Map/Grid/Level3"));
+        for (int f = 0; f < 120 && TutorialMap.Instance == null; f++) _host.Step();
+        // The hole opens on the whole screen and closes in, but from its first frame only the lit button takes a tap.
+        Assert.True(Light(LevelSteps + TutorialMap.Upgrade).Radius > 1000f);
+        Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"));
+        _host.StepSeconds(1f);
+        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
+        Assert.Equal(TutorialMap.Between, Step);
+        _host.StepSeconds(TutorialMap.UpgradeDelay + 0.1f);
+        AssertLit(TutorialMap.FirstItem, Item1);
+        Assert.False(_host.Tap(Upgrades + "/Item12/Upgrade"), "only the juice machine is lit");
+        Assert.True(_host.Tap(Item1));
+        _host.StepSeconds(0.6f);
+        AssertLit(TutorialMap.BuyItem, Buy);
+        Assert.True(_host.Tap(Buy));
+        Assert.Equal("OK", _host.Store.GetString(Keys.TutorialUpgrade, ""));
+        Assert.Equal(2, _host.Store.GetInt("KPXMachineJuice_Up", 1));
+        Assert.Equal(113, GameConstan.GetCoins());
+        Assert.Null(TutorialMap.Instance);
+        Assert.True(_host.Tap(Upgrades + "/Close"), "the screen is the player's again");
+        _host.StepSeconds(1f);
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+    }
+
+    [Fact]
+    public void Esc_or_focus_loss_in_the_middle_of_the_upgrade_lesson_steps_back_and_the_lesson_comes_again()
+    {
+        Player(3);
+        OpenPopup(3);
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
+        _host.StepSeconds(TutorialMap.UpgradeDelay + 0.1f);
+        Assert.True(_host.Tap(Item1));
+        _host.StepSeconds(0.6f);
+        _host.Runtime.SetFocus(false);                                   // the window goes to the background and back
+        _host.StepSeconds(1f);
+        _host.Runtime.SetFocus(true);
+        _host.StepSeconds(0.5f);
+        AssertLit(TutorialMap.BuyItem, Buy);
+        _host.Back();                                                    // Esc closes the item's panel...
+        _host.StepSeconds(0.2f);
+        AssertLit(TutorialMap.FirstItem, Item1);
+        _host.Back();                                                    // ...then the upgrade screen...
+        _host.StepSeconds(1f);
+        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
+        _host.Back();                                                    // ...then the popup: the lesson steps aside
+        _host.StepSeconds(1f);
+        Assert.Null(TutorialMap.Instance);
+        Assert.False(_host.Store.HasKey(Keys.TutorialUpgrade));
+        Assert.True(_host.Tap("Scene2/TopBar/Back"), "nothing is left dark");
+        OpenLevelMap();
+        OpenPopup(3);
+        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
+    }
+
+    [Fact]
+    public void Without_the_coins_at_level_3_the_upgrade_lesson_waits_for_a_later_popup()
+    {
+        Player(4, coins: 60);
+        OpenPopup(3);
+        Assert.Null(TutorialMap.Instance);
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Close"));
+        _host.StepSeconds(1f);
+        PlayerPrefs.SetInt(Keys.PlayerCoins, 150);                       // a level later
+        OpenPopup(4);
+        AssertLit(TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade");
+    }
+
+    [Fact]
+    public void A_booster_lesson_with_none_in_stock_gives_one_to_try_and_no_heart_keeps_the_lesson_for_later()
+    {
+        GameData.boostNofire = 0;
+        PlayerPrefs.SetInt(Keys.PlayerHeart, 0);
+        Player(6);
+        Assert.True(_host.Tap("Scene2/Map/Grid/Level6"));
+        _host.StepSeconds(1.2f);
+        Assert.Null(TutorialMap.Instance);                               // the heart offer instead of the popup
+        _host.Back();
+        _host.StepSeconds(1f);
+        PlayerPrefs.SetInt(Keys.PlayerHeart, 1);
+        OpenPopup(6);
+        string noFire = LevelMapHost.Boosts + "1/Item";
+        AssertLit(TutorialMap.NoFireBoost, noFire);
+        Assert.Equal(1, GameData.boostNofire);
+        Assert.True(_host.Tap(noFire));
+        Assert.Equal(TutorialMap.PlayBoost, Step);                       // chosen, not the shop
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+        Assert.Equal("Ok", _host.Store.GetString(Keys.Unlock_NoFire, ""));
+        Assert.Equal(0, GameData.boostNofire);
+    }
+
+    [Theory]
+    [InlineData(7, TutorialMap.NoTrash, 1)]
+    [InlineData(14, TutorialMap.NoFire, 2)]
+    [InlineData(11, TutorialMap.NoLeave, 3)]
+    public void A_rule_card_lights_the_rule_sign_and_its_button_is_all_that_answers_until_read(int level, int step, int marker)
+    {
+        Player(level);
+        PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+        OpenPopup(level);
+        string read = LevelSteps + step + "/Card/Button";
+        Assert.Equal(step, Step);
+        Assert.Equal(read, Asked);
+        Assert.Equal(MapTutorial.RuleTexts[step - TutorialMap.NoTrash], _host.Get(LevelSteps + step + "/Card/Text").GetComponent<Text>()!.Value);
+        Assert.True(_host.Get(LevelMapHost.Screen + "/Rule/Icon").ActiveInHierarchy, "the level shows its rule");
+        Assert.True(Vector2.Distance(Light(LevelSteps + step).Center, CentreOf(LevelMapHost.Screen + "/Rule/Icon")) < 0.5f);
+        Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"));
+        Assert.False(_host.Tap(LevelMapHost.Boosts + "2/Item"));
+        Assert.True(_host.Tap(read));
+        Assert.Equal("Ok", _host.Store.GetString(Keys.TusIfinish(marker), ""));
+        Assert.Null(TutorialMap.Instance);
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+    }
+
+    [Theory]
+    [InlineData(MapManage.BBQ)]
+    [InlineData(MapManage.Burger)]
+    public void The_other_restaurants_level_popups_start_no_lesson(int restaurant)
+    {
+        PlayerPrefs.SetInt(Keys.Levels(restaurant), 40);
+        PlayerPrefs.SetInt(Keys.PlayerCoins, 5000);
+        Kitchen.LessonsSeen.Mark();
+        GameSetting.IDRestaurant = restaurant;
+        GameSetting.isPlayGame = true;
+        _host.LoadScene(GameConstan.IDSceneMapLevel);
+        _host.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.5f);
+        foreach (int level in new[] { 3, 4, 6, 7, 8, 10, 11, 14 })
+        {
+            OpenPopup(level);
+            Assert.Null(TutorialMap.Instance);
+            _host.Back();
+            _host.StepSeconds(1f);
+        }
     }
 }

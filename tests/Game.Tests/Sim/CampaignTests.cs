@@ -39,6 +39,24 @@ public class CampaignTests
     private static int Int(IReadOnlyDictionary<string, StoreValue> store, string key) => store.TryGetValue(key, out var v) ? v.Int : -1;
 
     [Fact]
+    public void The_campaign_player_follows_the_level_popups_lessons_and_plays_the_boosters_they_hand_it()
+    {
+        var (lines, store) = Play(new CampaignRun(PlayerProfile.Novice, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 14 });
+        Assert.Equal(Enumerable.Range(1, 14), lines.Select(l => l.Level));
+        Assert.All(lines, l => Assert.Equal(1, l.Attempt));
+        Assert.Equal(StoreValue.Of("OK"), store[Keys.TutorialUpgrade]);
+        foreach (var key in new[] { Keys.Unlock_NoFire, Keys.Unlock_BoostTimer, Keys.Unlock_X2Price, Keys.TusIfinish(1), Keys.TusIfinish(2), Keys.TusIfinish(3) })
+            Assert.Equal(StoreValue.Of("Ok"), store[key]);
+        // The lesson's upgrade is the first purchase, at level 3; each booster went into the level that taught it.
+        Assert.Equal("Juice Machine 2", lines.Single(l => l.Level == 3).Bought[0]);
+        foreach (var (level, key) in new[] { (6, Keys.BoostNofire), (8, Keys.BoostTimer), (10, Keys.Boostx2) })
+        {
+            Assert.Equal(GameData.NUM_BOOST_DEFAULT, lines[level - 2].Boosters[key]);
+            Assert.Equal(GameData.NUM_BOOST_DEFAULT - 1, lines[level - 1].Boosters[key]);
+        }
+    }
+
+    [Fact]
     public void A_short_campaign_ends_with_the_levels_stars_coins_and_upgrades_the_attempts_report()
     {
         var (lines, store) = Play(Short(1));

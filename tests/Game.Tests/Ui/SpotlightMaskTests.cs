@@ -51,4 +51,22 @@ public sealed class SpotlightMaskTests : IDisposable
         _host.Step();
         Assert.Equal(new Vector2(-400, 100), light1.Center);
     }
+
+    // A 300 x 400 target: its corner circle has a radius of 250.
+    [Theory]
+    [InlineData(typeof(UIDefaultMask1), 255f, 40f)]
+    [InlineData(typeof(UIDefaultMask2), 250f * 6 / 11, 40f)]
+    [InlineData(typeof(UIDefaultMask3), 187.5f, 104f)]
+    public void Each_fixed_mask_has_its_radius_and_the_third_raises_its_hole(Type kind, float radius, float centreY)
+    {
+        var light = kind == typeof(UIDefaultMask1) ? Mask<UIDefaultMask1>(new Vector2(-120, 40), new Vector2(300, 400)).Light
+            : kind == typeof(UIDefaultMask2) ? Mask<UIDefaultMask2>(new Vector2(-120, 40), new Vector2(300, 400)).Light
+            : Mask<UIDefaultMask3>(new Vector2(-120, 40), new Vector2(300, 400)).Light;
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.Equal(radius, light.Radius, 2);
+            Assert.Equal(new Vector2(-120, centreY), light.Center);
+            _host.StepSeconds(0.5f);                                        // and it stays so
+        }
+    }
 }

@@ -7,9 +7,9 @@ namespace Sizzleton.Game.Tests.Upgrades;
 /// <summary>Where the upgrade screens open from (level popup, win and game-over popups) and what a purchase does to the next level.</summary>
 public sealed class UpgradeRoutesTests
 {
-    private static LevelMapHost LevelPopup(int restaurant, int level, int unlocked, int coins = 0)
+    private static LevelMapHost LevelPopup(int restaurant, int level, int unlocked, int coins = 0, bool lessonsSeen = true)
     {
-        var map = new LevelMapHost(restaurant);
+        var map = new LevelMapHost(restaurant, mapLessonsSeen: lessonsSeen);
         Kitchen.LessonsSeen.Mark();
         PlayerPrefs.SetInt(Keys.Levels(restaurant), unlocked);
         PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
@@ -25,7 +25,7 @@ public sealed class UpgradeRoutesTests
     [InlineData(2, 1, true)]
     public void The_level_popup_offers_upgrades_in_Seafood_from_level_3_and_always_in_BBQ(int restaurant, int level, bool offered)
     {
-        using var map = LevelPopup(restaurant, level, 40);
+        using var map = LevelPopup(restaurant, level, 40, lessonsSeen: false);   // a first upgrade shows the button on any level
         Assert.Equal(offered, map.Host.Get(LevelMapHost.Screen + "/Upgrade").ActiveSelf);
     }
 
