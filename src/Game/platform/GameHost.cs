@@ -64,6 +64,7 @@ public sealed class GameHost : IDisposable
             Audio = options.Audio,
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            ThrowawayData = _ownsFolder,
         });
         Runtime.DrawEveryFrame = options.DrawEveryFrame;
     }
