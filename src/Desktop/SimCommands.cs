@@ -35,6 +35,11 @@ public static class SimCommands
     {
         // Only our JSON goes to the output: the game itself writes its outcomes to the log.
         var stdout = Console.Out;
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            stdout.WriteLine(Usage);
+            return 0;
+        }
         try
         {
             return args[0] switch

@@ -1,6 +1,6 @@
 namespace Sizzleton.Desktop.Tests;
 
-/// <summary>The headless subcommands refuse files of the wrong shape with a message and exit code 2, never a crash.</summary>
+/// <summary>The headless subcommands refuse files of the wrong shape with a message and exit code 2, never a crash; asked for help, they give it.</summary>
 public sealed class CommandErrorTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-cmd-").FullName;
@@ -24,5 +24,19 @@ public sealed class CommandErrorTests : IDisposable
         Assert.Contains(message, stderr);
         Assert.DoesNotContain("Unhandled exception", stderr);
         Assert.Equal("", stdout);
+    }
+
+    [Theory]
+    [InlineData("sim", "--help")]
+    [InlineData("sim", "-h")]
+    [InlineData("replay", "--help")]
+    [InlineData("balance", "--help")]
+    [InlineData("soak", "--help")]
+    public void Help_on_a_subcommand_prints_the_usage_with_exit_code_0(string command, string help)
+    {
+        var (code, stdout, stderr) = GameProcess.Run(new[] { command, help });
+        Assert.Equal(0, code);
+        Assert.Contains("Usage: SizzletonChef sim", stdout);
+        Assert.Equal("", stderr);
     }
 }

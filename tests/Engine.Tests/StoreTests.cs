@@ -31,10 +31,12 @@ public class StoreTests : IDisposable
         Assert.False(r.IsDirty);
     }
 
-    [Fact]
-    public void Saving_replaces_the_file_whole_and_keeps_the_previous_one_as_backup()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]   // a throwaway folder's store: the same files, only not flushed to the disk
+    public void Saving_replaces_the_file_whole_and_keeps_the_previous_one_as_backup(bool flushToDisk)
     {
-        var s = new PlayerStore(PathOf);
+        var s = new PlayerStore(PathOf) { FlushToDisk = flushToDisk };
         s.SetInt("a", 1);
         s.Save();
         s.SetInt("a", 2);

@@ -28,6 +28,12 @@ public sealed class PlayerStore
         Load();
     }
 
+    /// <summary>
+    /// Whether a save waits until the file is on the disk itself (so that it survives a power cut), not only
+    /// handed to the system. Off only for a store in a folder thrown away after its run, which nothing reads again.
+    /// </summary>
+    public bool FlushToDisk { get; init; } = true;
+
     public string? FilePath => _path;
     public string BackupPath => _path + ".bak";
     private string TempPath => _path + ".tmp";
@@ -81,7 +87,7 @@ public sealed class PlayerStore
             using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
-                fs.Flush(true);
+                fs.Flush(FlushToDisk);
             }
             if (File.Exists(_path))
                 File.Replace(TempPath, _path, BackupPath, ignoreMetadataErrors: true);

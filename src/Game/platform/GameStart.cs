@@ -18,6 +18,8 @@ public sealed class GameStartOptions
     public IDesktopOptions DesktopOptions { get; init; } = new MemoryDesktopOptions();
     public int WindowWidth { get; init; } = 1920;
     public int WindowHeight { get; init; } = 1080;
+    /// <summary>The data folder is removed when the run ends (a headless host's own): saves need not reach the disk itself.</summary>
+    public bool ThrowawayData { get; init; }
 }
 
 /// <summary>
@@ -37,7 +39,7 @@ public static class GameStart
         DesktopOptions.Current = options.DesktopOptions;
         var runtime = new Runtime(new RuntimeOptions
         {
-            Store = new PlayerStore(Path.Combine(options.DataFolder, StoreFileName)),
+            Store = new PlayerStore(Path.Combine(options.DataFolder, StoreFileName)) { FlushToDisk = !options.ThrowawayData },
             Clock = options.Clock,
             Random = options.Random,
             Audio = options.Audio,

@@ -121,13 +121,38 @@ public static class KitchenParts
         clock.imgProduct = product;
     }
 
-    /// <summary>A lock cover over a station that is not open yet: it catches the taps.</summary>
+    public const string LockCoverPicture = "UI/LockCover";
+
+    /// <summary>
+    /// A lock cover over stations that are not open yet: it catches the taps. A cover much wider than the picture
+    /// (a whole cooking line) is a row of covers of about the picture's own shape, so no padlock is squashed.
+    /// </summary>
     public static GameObject Lock(GameObject parent, string name, Vector2 position, Vector2 size)
     {
-        var cover = Ui.Picture(parent, name, "UI/LockCover", position, size);
+        var picture = Resources.LoadSprite(LockCoverPicture);
+        float aspect = picture is { Height: > 0 } ? (float)picture.Width / picture.Height : 1f;
+        // As many covers as keep each one nearest the picture's shape (by ratio, so never more than √2 off it).
+        float ratio = size.X / size.Y / aspect;
+        int count = Math.Max(1, (int)MathF.Floor(ratio));
+        if (ratio / count > (count + 1) / ratio) count++;
+        if (count == 1) return Cover(parent, name, position, size).GameObject;
+
+        var row = Ui.Node(parent, name, position, size);
+        var hit = row.AddComponent<Image>();
+        hit.Color = Color.Clear;
+        hit.RaycastTarget = true;
+        float width = size.X / count;
+        for (int i = 0; i < count; i++)
+            Cover(row, name + (i + 1), new Vector2(-size.X / 2 + width * (i + 0.5f), 0), new Vector2(width, size.Y)).RaycastTarget = false;
+        return row;
+    }
+
+    private static Image Cover(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var cover = Ui.Picture(parent, name, LockCoverPicture, position, size);
         cover.PreserveAspect = false;
         cover.RaycastTarget = true;
-        return cover.GameObject;
+        return cover;
     }
 
     /// <summary>A customer place: where the customer sits (the place sits above its node by the seat offset).</summary>

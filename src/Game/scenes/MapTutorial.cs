@@ -21,7 +21,7 @@ public static class MapTutorial
     public const string FirstLevelText = "This is your first level. Tap it to see what the customers want!";
     public const string PlayText = "Ready? Tap Play to start cooking!";
     public const string UpgradeText = "Coins buy kitchen upgrades. Tap the arrow to see them!";
-    public const string FirstItemText = "A faster Juice Machine keeps customers smiling. Tap its button!";
+    public const string FirstItemText = "Make the Juice Machine faster: tap its price!";
     public const string BuyText = "Tap Upgrade: your juice will be ready sooner from now on!";
     public static readonly string[] BoostTexts =
     {

@@ -207,8 +207,6 @@ public sealed class TutorialMap : Component
         GameObject.SetActive(false);
     }
 
-    public void PlayLevelUsingBoost() => PlayLevel();
-
     public void OnCompleteTusNoTrash() => CompleteRule(NoTrash, 1);
     public void OnCompleteTusNoFire() => CompleteRule(NoFire, 2);
     public void OnCompleteTusNoLeave() => CompleteRule(NoLeave, 3);
@@ -221,7 +219,7 @@ public sealed class TutorialMap : Component
         GameObject.SetActive(false);
     }
 
-    public static string? BoostMarker(int lesson) => lesson switch
+    private static string? BoostMarker(int lesson) => lesson switch
     {
         NoFireBoost => Keys.Unlock_NoFire,
         TimerBoost => Keys.Unlock_BoostTimer,

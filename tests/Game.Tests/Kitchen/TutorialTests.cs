@@ -70,41 +70,41 @@ public sealed class TutorialTests : IDisposable
             Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"step {TutorialGameplay.CurrentStep}'s card covers {thing.Path}");
     }
 
-    // Restaurant, level, the steps the lesson goes through, its key.
-    public static TheoryData<int, int, int[], string> Lessons => new()
+    // Restaurant, level, the steps the lesson goes through, its key and the value stored under it.
+    public static TheoryData<int, int, int[], string, string> Lessons => new()
     {
-        { 1, 1, new[] { 0, 1, 3, 4, 5 }, Keys.TutorialLv(1) },
-        { 1, 2, new[] { 16 }, Keys.TutorialLv(2) },
-        { 1, 3, new[] { 8, 9, 5 }, Keys.TutorialLv(3) },
-        { 1, 4, new[] { 17, 15 }, Keys.TutorialLv(4) },
-        { 1, 5, new[] { 13 }, Keys.TutorialLv(5) },
-        { 1, 6, new[] { 2, 3, 6, 5 }, Keys.TutorialLv(6) },
-        { 1, 7, new[] { 18, 20, 19 }, Keys.TutorialLv(7) },
-        { 1, 8, new[] { 14 }, Keys.TutorialLv(8) },
-        { 1, 9, new[] { 8, 9, 10, 5 }, Keys.TutorialLv(9) },
-        { 1, 11, new[] { 2, 3, 6, 7, 5 }, Keys.TutorialLv(11) },
-        { 1, 13, new[] { 12 }, Keys.TutorialLv(13) },
-        { 1, 15, new[] { 8, 9, 10, 11, 5 }, Keys.TutorialLv(15) },
-        { 2, 1, new[] { 0, 1, 2, 3, 6 }, Keys.BBQTutorialLv(1) },
-        { 2, 3, new[] { 0, 7, 8, 9, 6 }, Keys.BBQTutorialLv(3) },
-        { 2, 5, new[] { 0, 1, 2, 3, 4, 6 }, Keys.BBQTutorialLv(5) },
-        { 2, 6, new[] { 13 }, Keys.BBQTutorialLv(6) },
-        { 2, 8, new[] { 0, 7, 8, 9, 10, 6 }, Keys.BBQTutorialLv(8) },
-        { 2, 9, new[] { 12 }, Keys.BBQTutorialLv(9) },
-        { 2, 11, new[] { 0, 1, 2, 3, 4, 5, 6 }, Keys.BBQTutorialLv(11) },
-        { 2, 13, new[] { 0, 7, 8, 9, 10, 11, 6 }, Keys.BBQTutorialLv(13) },
+        { 1, 1, new[] { 0, 1, 3, 4, 5 }, Keys.TutorialLv(1), "ok" },
+        { 1, 2, new[] { 16 }, Keys.TutorialLv(2), "ok" },
+        { 1, 3, new[] { 8, 9, 5 }, Keys.TutorialLv(3), "ok" },
+        { 1, 4, new[] { 17, 15 }, Keys.TutorialLv(4), "ok" },
+        { 1, 5, new[] { 13 }, Keys.TutorialLv(5), "ok" },
+        { 1, 6, new[] { 2, 3, 6, 5 }, Keys.TutorialLv(6), "ok" },
+        { 1, 7, new[] { 18, 20, 19 }, Keys.TutorialLv(7), "ok" },
+        { 1, 8, new[] { 14 }, Keys.TutorialLv(8), "ok" },
+        { 1, 9, new[] { 8, 9, 10, 5 }, Keys.TutorialLv(9), "ok" },
+        { 1, 11, new[] { 2, 3, 6, 7, 5 }, Keys.TutorialLv(11), "ok" },
+        { 1, 13, new[] { 12 }, Keys.TutorialLv(13), "ok" },
+        { 1, 15, new[] { 8, 9, 10, 11, 5 }, Keys.TutorialLv(15), "ok" },
+        { 2, 1, new[] { 0, 1, 2, 3, 6 }, Keys.BBQTutorialLv(1), "ok" },
+        { 2, 3, new[] { 0, 7, 8, 9, 6 }, Keys.BBQTutorialLv(3), "ok" },
+        { 2, 5, new[] { 0, 1, 2, 3, 4, 6 }, Keys.BBQTutorialLv(5), "ok" },
+        { 2, 6, new[] { 13 }, Keys.BBQTutorialLv(6), "Ok" },
+        { 2, 8, new[] { 0, 7, 8, 9, 10, 6 }, Keys.BBQTutorialLv(8), "ok" },
+        { 2, 9, new[] { 12 }, Keys.BBQTutorialLv(9), "Ok" },
+        { 2, 11, new[] { 0, 1, 2, 3, 4, 5, 6 }, Keys.BBQTutorialLv(11), "ok" },
+        { 2, 13, new[] { 0, 7, 8, 9, 10, 11, 6 }, Keys.BBQTutorialLv(13), "ok" },
     };
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void A_new_player_follows_the_hands_from_the_first_step_to_the_key_and_a_second_visit_shows_no_lesson(int restaurant, int level, int[] steps, string key)
+    public void A_new_player_follows_the_hands_from_the_first_step_to_the_key_and_a_second_visit_shows_no_lesson(int restaurant, int level, int[] steps, string key, string value)
     {
         Open(restaurant, level);
         Assert.True(Overlay is { IsOnScreen: true });
         Assert.False(Manage.IsCountdownRunning);                      // the lesson's end starts the clock
         var seen = FollowHands();
         Assert.Equal(steps, seen);
-        Assert.True(_host.Store.HasKey(key));
+        Assert.Equal(value, _host.Store.GetString(key, ""));
         Assert.True(Manage.IsCountdownRunning);
         Assert.False(GameSetting.isOnPauseGame);
         // Only the bin lesson throws anything away (level 7's burnt lobster is the lesson's own, and level 7 forbids the bin).

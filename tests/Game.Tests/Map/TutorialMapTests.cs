@@ -3,7 +3,10 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.LevelMaps;
 
-/// <summary>The map tutorials of a new player: the world map's spotlight on Seafood, then the level map's on level 1 and Play.</summary>
+/// <summary>
+/// The map tutorials: the world map's spotlight on Seafood, the level map's on level 1 and Play, and the
+/// lessons of the Seafood level popups (the first upgrade, the boosters, the rule cards).
+/// </summary>
 public sealed class TutorialMapTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -146,6 +149,11 @@ public sealed class TutorialMapTests : IDisposable
         Assert.False(_host.Tap(LevelMapHost.Screen + "/Play"), "Play waits until the booster is chosen");
         Assert.True(_host.Tap(timer));
         Assert.True(GameSetting.isBoostCook);
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        _host.Back();                                                    // Esc: the popup closes, the lesson steps aside
+        _host.StepSeconds(1f);
+        Assert.Null(TutorialMap.Instance);
+        OpenPopup(8);                                                    // the booster is still chosen: straight to Play
         AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
         Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
         Assert.Equal("Ok", _host.Store.GetString(Keys.Unlock_BoostTimer, ""));
