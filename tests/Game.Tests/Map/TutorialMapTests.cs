@@ -3,7 +3,10 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.LevelMaps;
 
-/// <summary>The map tutorials of a new player: the world map's spotlight on Seafood, then the level map's on level 1 and Play.</summary>
+/// <summary>
+/// The map tutorials: the world map's spotlight on Seafood, the level map's on level 1 and Play, and the
+/// lessons of the Seafood level popups (the first upgrade, the boosters, the rule cards).
+/// </summary>
 public sealed class TutorialMapTests : IDisposable
 {
     private readonly GameHost _host = new();
