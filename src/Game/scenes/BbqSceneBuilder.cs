@@ -31,7 +31,9 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         handle.LstItem = new[] { RawSalmon, SalmonGrill, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot, RawSteak, SteakGrill, WineMachine }
             .Select(i => S(i).GetComponent<Image>()!).ToArray();
         // The soup pot has no cover of its own: a lock under it shows until the pot itself appears on top.
-        KitchenStations.Cover(lines, S(SoupPot)).SetSiblingIndex(S(SoupPot).SiblingIndex);
+        var potCover = KitchenStations.Cover(lines, S(SoupPot));
+        potCover.SetSiblingIndex(S(SoupPot).SiblingIndex);
+        potCover.AddComponent<CoverUnder>().station = S(SoupPot);
         handle.LstLock = new[] { S(RawSalmon), S(SalmonGrill), S(Sauce), S(Fries), S(Tomato), S(Lettuce), S(CakeStand) }
             .Select(s => KitchenStations.Cover(lines, s)).ToArray();
         foreach (var i in new[] { RawSalmon, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot }) S(i).SetActive(false);

@@ -10,9 +10,13 @@ public static class KitchenHud
     public static readonly Vector2 LimitPosition = new(-760, BarY);
     public static readonly Vector2 GoalIconPosition = new(-390, BarY);
     public static readonly Vector2 RuleIconPosition = new(-470, BarY);
-    public static readonly Vector2 ProgressPosition = new(20, BarY + 8);
+    /// <summary>The wood of the top bar's picture ends this far above its bottom edge (its last rows are shadow).</summary>
+    public const float BarWoodInset = 10f;
+    // The progress bar sits high enough for the count under it to stand on the wood, not on its lower edge.
+    public static readonly Vector2 ProgressPosition = new(20, BarY + 16);
     public static readonly Vector2 ProgressSize = new(600, 48);
-    public static readonly Vector2 GoalTextPosition = new(20, BarY - 38);
+    public static readonly Vector2 GoalTextPosition = new(20, BarY - 28);
+    public static readonly Vector2 GoalTextSize = new(400, 40);
     public static readonly Vector2 PausePosition = new(870, BarY);
     public static readonly float[] StarFractions = { 0.53f, 0.75f, 0.97f };
 
@@ -42,7 +46,7 @@ public static class KitchenHud
         for (int i = 0; i < 3; i++)
             stars[i] = Ui.Picture(barBg.GameObject, "Star" + (i + 1), "Icon/StarEmpty",
                 new Vector2(-ProgressSize.X / 2 + ProgressSize.X * StarFractions[i], 4), new Vector2(64, 64));
-        var goalText = Ui.Label(root, "GoalText", "0/0", 34f, GoalTextPosition, new Vector2(400, 44), Color.White, style: FontStyle.Bold);
+        var goalText = Ui.Label(root, "GoalText", "0/0", 32f, GoalTextPosition, GoalTextSize, Color.White, style: FontStyle.Bold);
         goalText.OutlineColor = Palette.DarkBrown;
 
         var bar = root.AddComponent<Topbar>();

@@ -53,8 +53,9 @@ public class BbqKitchenTests : IDisposable
         var station = Station(name);
         float scale = station.Transform.LocalScale.X;
         Assert.True(station.ActiveSelf);
-        // The soup pot's lock lies under it and is simply drawn over; the tap below proves it is on top.
-        if (name != "SoupPot") Assert.False(Lock(name).ActiveSelf);
+        _host.Step();
+        // The soup pot's lock lies under it and goes once the pot shows, so no plank peeks out around the pot.
+        Assert.False(Lock(name).ActiveSelf);
         Assert.Equal("OK", _host.Store.GetString(Keys.BBQUnlockFood(k, 2), ""));
         _host.StepSeconds(0.5f);
         Assert.Equal(scale, station.Transform.LocalScale.X);        // no first-opening pop in this kitchen
