@@ -13,6 +13,8 @@ public sealed class CommandLine
     public int Scene { get; private set; }
     /// <summary>Restaurant and level to open straight away (--play R:N).</summary>
     public (int Restaurant, int Level)? Play { get; private set; }
+    /// <summary>The built-in player who plays the --play level in the window (--autoplay PROFILE).</summary>
+    public string? Autoplay { get; private set; }
     /// <summary>Behave as a machine without internet (--offline).</summary>
     public bool Offline { get; private set; }
     /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH or X,Y).</summary>
@@ -29,6 +31,8 @@ public sealed class CommandLine
         "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
         "  --scene N             start in scene N (0 start, 1 world map, 2 level map, 3 Seafood, 4 BBQ, 5 Burger)\n" +
         "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N, readied as the maps would\n" +
+        "  --autoplay PLAYER     the built-in player (novice, good or expert) plays the --play level to its end;\n" +
+        "                        with --screenshot, --frames counts from the opening of its win or game-over popup\n" +
         "  --offline             behave as if there were no internet connection\n" +
         "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
         "                        (1920 x 1080, origin at the centre, y up); repeatable, one tap every 30 frames\n" +
@@ -96,6 +100,13 @@ public sealed class CommandLine
                         else c.Error = $"--play takes RESTAURANT:LEVEL (1..3:1..40), not '{p}'";
                     }
                     break;
+                case "--autoplay":
+                    if (Next() is { } who)
+                    {
+                        if (Sizzleton.Game.PlayerProfile.Named(who) is { } profile) c.Autoplay = profile.Name;
+                        else c.Error = $"--autoplay takes a player, novice, good or expert, not '{who}'";
+                    }
+                    break;
                 case "--offline": c.Offline = true; break;
                 case "--tap":
                     if (Next() is { } path) c.Taps.Add(path);
@@ -104,6 +115,8 @@ public sealed class CommandLine
                 default: c.Error = $"unknown option '{a}'"; break;
             }
         }
+        if (c.Error == null && c.Autoplay != null && c.Play == null) c.Error = "--autoplay plays the level of --play R:N";
+        else if (c.Error == null && c.Autoplay != null && c.Taps.Count > 0) c.Error = "--autoplay and --tap cannot be used together";
         return c;
     }
 }

@@ -90,9 +90,7 @@ public sealed class DesktopHost
 
     private int Loop(Runtime runtime, RaylibRenderer renderer, bool screenshot)
     {
-        if (_options.Play is { } play && LevelLoader.Prepare(play.Restaurant, play.Level))
-            runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
-        else runtime.Scenes.Load(_options.Scene);
+        using var autoplay = OpenFirstScene(runtime);
 
         int frames = 0;
         bool focused = true;
@@ -110,7 +108,7 @@ public sealed class DesktopHost
                 runtime.SetFocus(focused);
             }
             runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.PointerScripted = ScriptedTap(runtime, frames);
+            input.PointerScripted = autoplay?.BeforeFrame() ?? ScriptedTap(runtime, frames);
             input.StartFrame(runtime.Input);
             frames++;
             runtime.Step(screenshot ? 1f / 60f : Raylib.GetFrameTime());
@@ -123,7 +121,7 @@ public sealed class DesktopHost
             input.Sample(runtime.Input);
             if (!screenshot) pacer.WaitForNextFrame(() => input.PollAndSample(runtime.Input));
 
-            if (screenshot && frames >= _options.Frames)
+            if (screenshot && (autoplay != null ? autoplay.FramesSinceEndPopup ?? 0 : frames) >= _options.Frames)
             {
                 bool ok = renderer.Screenshot(_options.ScreenshotFile!, runtime.DrawList, runtime.Canvas);
                 if (ok) Log.Info($"Screenshot written to {_options.ScreenshotFile}");
@@ -136,6 +134,18 @@ public sealed class DesktopHost
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;
+    }
+
+    /// <summary>The --play level readied as the maps would (with its built-in player for --autoplay), else the --scene.</summary>
+    private WindowAutoplay? OpenFirstScene(Runtime runtime)
+    {
+        if (_options.Play is not { } play || !LevelLoader.Prepare(play.Restaurant, play.Level))
+        {
+            runtime.Scenes.Load(_options.Scene);
+            return null;
+        }
+        runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
+        return _options.Autoplay is { } who && PlayerProfile.Named(who) is { } profile ? new WindowAutoplay(runtime, profile, play.Restaurant) : null;
     }
 
     /// <summary>

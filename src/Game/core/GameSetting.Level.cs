@@ -6,7 +6,6 @@ namespace Sizzleton.Game;
 public static partial class GameSetting
 {
     // Where the player is.
-    public static bool isSceneIPAD;
     public static bool isGameLost;
     public static bool isGameWin;
     public static bool isOnPauseGame;

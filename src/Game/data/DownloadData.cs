@@ -52,7 +52,6 @@ public sealed class DownloadData : Component
     {
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
-        OnCheckDevice();
         DatabaseUpdate.SettleLastUpdate();
         urlVersionDownload ??= BuildSettings.DataVersionUrl;
         fileUrlForDownload ??= BuildSettings.DataFileUrl;
@@ -159,19 +158,6 @@ public sealed class DownloadData : Component
     public void OnProgress(float progress) => percentage = progress * 100f;
 
     public void OnDownloadComplete() => percentage = 100f;
-
-    /// <summary>The tablet test: a window whose long side is at most 1.5 times its short side.</summary>
-    public void OnCheckDevice()
-    {
-        var canvas = GameObject.Runtime.Canvas;
-        GameSetting.isSceneIPAD = IsTabletAspect(canvas.WindowWidth, canvas.WindowHeight);
-    }
-
-    public static bool IsTabletAspect(int width, int height)
-    {
-        float longer = Math.Max(width, height), shorter = Math.Min(width, height);
-        return shorter > 0 && longer / shorter <= 1.5f;
-    }
 
     private IEnumerator CheckVersion(Uri versionUri, Uri fileUri)
     {

@@ -18,6 +18,8 @@ public sealed class BuyHeart : Component
     public FloatingHint? hint;
     public Vector2 hintPosition;
 
+    private TopbarMap? _bar;
+
     public static string NextText(TopbarMap? bar) =>
         bar == null || GameConstan.GetHeart() >= GameConstan.MaxHeart ? "Your hearts are full"
         : "Next free heart in " + TopbarMap.TimeText(bar.countTime);
@@ -71,9 +73,17 @@ public sealed class BuyHeart : Component
 
     public void Hide() => popup?.Hide();
 
-    protected override void Update()
+    // The top bar owns the countdown: the popup shows what the bar shows, whenever the bar shows it anew.
+    protected override void OnEnable()
     {
-        if (popup is { IsOpen: true }) ShowState();
+        _bar = TopbarMap.Instance;
+        if (_bar != null) _bar.HeartsShown += ShowState;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_bar != null) _bar.HeartsShown -= ShowState;
+        _bar = null;
     }
 
     private void ShowState()

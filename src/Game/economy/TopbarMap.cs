@@ -31,6 +31,12 @@ public sealed class TopbarMap : Component
     public int countTime;
     private RoutineHandle? _countTimeHeart;
 
+    /// <summary>
+    /// Raised each time the bar has shown the hearts and the countdown anew, so that whatever else shows them
+    /// (the heart popup) shows the same, in the same frame.
+    /// </summary>
+    public event Action? HeartsShown;
+
     public bool IsCounting => _countTimeHeart is { IsRunning: true };
 
     protected override void OnEnable()
@@ -82,16 +88,21 @@ public sealed class TopbarMap : Component
         double? left = HeartRefill.Credit(Time.Now);
         Show(txtHeart, GameConstan.GetHeart());
         IconPlusHeart?.SetActive(left != null);
+        double? change = null;
         if (left is not double seconds)
         {
             countTime = 0;
             if (txtTimeHeart != null) txtTimeHeart.Value = FullText;
-            return null;
         }
-        _timeLog = GameConstan.ReadHeartClock() ?? _timeLog;
-        countTime = (int)Math.Ceiling(seconds) - 1;   // whole seconds still to wait: 00:00 in the last second
-        if (txtTimeHeart != null) txtTimeHeart.Value = TimeText(countTime);
-        return seconds - countTime;
+        else
+        {
+            _timeLog = GameConstan.ReadHeartClock() ?? _timeLog;
+            countTime = (int)Math.Ceiling(seconds) - 1;   // whole seconds still to wait: 00:00 in the last second
+            if (txtTimeHeart != null) txtTimeHeart.Value = TimeText(countTime);
+            change = seconds - countTime;
+        }
+        HeartsShown?.Invoke();
+        return change;
     }
 
     /// <summary>Two-digit minutes and seconds: 1789 → "29:49", 307 → "05:07".</summary>

@@ -40,7 +40,7 @@ public sealed class EngineFaultException : Exception
 /// then scenes, fixed-step frames on a clock that moves only when told, taps on objects found by their path,
 /// the player store in a private data folder.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed class GameHost : IPlayHost, IDisposable
 {
     private readonly bool _ownsFolder;
     private readonly bool _failOnFault;
@@ -93,6 +93,8 @@ public sealed class GameHost : IDisposable
             ThrowFaults();
         }
     }
+
+    void IPlayHost.Step() => Step();
 
     private void OnFault(string fault) => _faults.Add(fault);
 

@@ -17,19 +17,27 @@ public static class KitchenWinPopup
     public static readonly Vector2 ContinueSize = new(380, 120);
     /// <summary>The same gap on both sides of "Continue", whatever the side buttons' widths.</summary>
     public const float ButtonGap = 46f;
-    public static readonly float WatchX = -(ContinueSize.X / 2f + ButtonGap + WatchSize.X / 2f);
-    public static readonly float UpgradeX = ContinueSize.X / 2f + ButtonGap + EndPopupParts.IconButtonSize / 2f;
+    /// <summary>
+    /// The row as a whole stands in the middle of the popup, the same margin at both ends: "Continue" sits a little
+    /// right of the centre, the video button being wider than the upgrade button.
+    /// </summary>
+    public static readonly float ContinueX = (WatchSize.X - EndPopupParts.IconButtonSize) / 2f;
+    public static readonly float WatchX = ContinueX - (ContinueSize.X / 2f + ButtonGap + WatchSize.X / 2f);
+    public static readonly float UpgradeX = ContinueX + ContinueSize.X / 2f + ButtonGap + EndPopupParts.IconButtonSize / 2f;
     public static readonly Vector2 RaysPosition = new(0, 190);
     public static readonly Vector2 RaySize = new(40, 900);
     public const int RayCount = 16;
     public const float GlowScale = 1.7f;
     public const float CoinTileX = -145f;
     public const float CoinTileWidth = 530f;
-    /// <summary>The two entry dishes: where each lands (just outside the paper), then where it settles beside the stars.</summary>
+    /// <summary>
+    /// The two entry dishes: where each lands (just outside the paper), then where it settles beside the stars,
+    /// clear of the side stars and of the paper's edge.
+    /// </summary>
     public static readonly float[] EntryStarts = { -560f, 560f };
-    public static readonly float[] EntryEnds = { -375f, 375f };
+    public static readonly float[] EntryEnds = { -358f, 358f };
     public const float EntryY = 175f;
-    public static readonly Vector2 EntryDishSize = new(150, 150);
+    public static readonly Vector2 EntryDishSize = new(130, 130);
 
     public static GameWin Build(GameObject ui, UIGamplay router)
     {
@@ -55,7 +63,7 @@ public static class KitchenWinPopup
         dishes.SetActive(false);
 
         (win.btnWatchAds, win.imgWatch) = VideoButton.Build(panel, "Watch", "x2", new Vector2(WatchX, ButtonsY), WatchSize, win.WatchVideo, 52f);
-        Ui.Button(panel, "Continue", "Continue", new Vector2(0, ButtonsY), ContinueSize, Palette.Mint, win.btnGameWin, 54f);
+        Ui.Button(panel, "Continue", "Continue", new Vector2(ContinueX, ButtonsY), ContinueSize, Palette.Mint, win.btnGameWin, 54f);
         EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(UpgradeX, ButtonsY), win.InitUpgrade);
         for (int line = 0; line < EntryStarts.Length; line++) EntryDish(panel, line);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");

@@ -10,11 +10,11 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class KitchenView
 {
-    private readonly GameHost _host;
+    private readonly IPlayHost _host;
     private readonly KitchenRecipes _recipes;
     private readonly Dictionary<string, int> _dishByPicture = new(StringComparer.Ordinal);
 
-    public KitchenView(GameHost host, int restaurant)
+    public KitchenView(IPlayHost host, int restaurant)
     {
         _host = host;
         _recipes = KitchenRecipes.For(restaurant) ?? throw new ArgumentException($"no player for restaurant {restaurant}");

@@ -77,7 +77,8 @@ public sealed class LevelSession : IDisposable
         Host.StepSeconds(SettleSeconds);
     }
 
-    private static bool EndPopupOpen(UIGamplay router) =>
+    /// <summary>The level's win or game-over popup has opened.</summary>
+    public static bool EndPopupOpen(UIGamplay router) =>
         router._GameWin?.popup is { IsOpen: true } || router._GameOver?.popup is { IsOpen: true };
 
     public LevelResult Result(string player, int taps, bool withWallTime)

@@ -14,7 +14,7 @@ public sealed class SimPlayer
     /// <summary>A customer below this patience is served before anything else is fetched.</summary>
     public const float Urgent = 0.35f;
 
-    private readonly GameHost _host;
+    private readonly IPlayHost _host;
     private readonly PlayerProfile _profile;
     private readonly KitchenView _view;
     private readonly KitchenRecipes _recipes;
@@ -25,7 +25,7 @@ public sealed class SimPlayer
     private readonly double _startTime;
     private double _nextAt;
 
-    public SimPlayer(GameHost host, int restaurant, PlayerProfile profile, int seed, TapRecorder? recorder = null)
+    public SimPlayer(IPlayHost host, int restaurant, PlayerProfile profile, int seed, TapRecorder? recorder = null)
     {
         _host = host;
         _profile = profile;

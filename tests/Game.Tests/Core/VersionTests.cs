@@ -29,19 +29,6 @@ public class VersionTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, false)]   // 1.78
-    [InlineData(1536, 2048, true)]    // 1.33
-    [InlineData(1000, 1500, true)]    // exactly 1.5
-    [InlineData(1280, 720, false)]
-    [InlineData(1024, 768, true)]
-    [InlineData(800, 800, true)]      // square
-    [InlineData(0, 0, false)]         // no window yet
-    public void The_tablet_test_reads_the_aspect_either_way_round(int width, int height, bool tablet)
-    {
-        Assert.Equal(tablet, DownloadData.IsTabletAspect(width, height));
-    }
-
-    [Theory]
     [InlineData("https://firebasestorage.example.com/v0/b/bucket/o/Database%2FversionDB.txt?alt=media&token=1", true)]
     [InlineData("http://127.0.0.1:8080/versionDB.txt", true)]
     [InlineData("http://localhost/versionDB.txt", true)]

@@ -153,6 +153,36 @@ public sealed class GameWinTests
         Assert.StartsWith(right, dishes[1].GetComponent<Image>()!.Sprite!.Path);
     }
 
+    // The end popups' button rows stand in the middle as a whole, with a margin at both ends, none on the frame.
+    [Theory]
+    [InlineData(true, "Watch Continue Upgrade")]
+    [InlineData(false, "Close Retry Upgrade")]
+    public void The_end_popups_button_row_has_the_same_margin_at_both_ends_and_its_buttons_stand_apart(bool won, string buttons)
+    {
+        using var k = new EndScreens(1, 3);
+        if (won) k.WinWith(GameSetting.Star3);
+        else k.EndWith(0);
+        k.Host.StepSeconds(3f);
+        string popup = won ? k.WinPath : k.LosePath;
+        // Where the row is laid out in the popup (the video button's pulse aside).
+        float half = k.Host.Get(popup).Transform.SizeDelta.X / 2;
+        var row = buttons.Split(' ').Select(b => k.Host.Get(popup + "/" + b).Transform)
+            .Select(t => (Min: t.AnchoredPosition.X - t.SizeDelta.X / 2, Max: t.AnchoredPosition.X + t.SizeDelta.X / 2)).ToList();
+        float left = row[0].Min + half, right = half - row[^1].Max;
+        Assert.True(Math.Abs(left - right) <= 8f, $"margins {left:F0} and {right:F0}");
+        Assert.True(left >= 40f, $"the row starts {left:F0} from the popup's edge");
+        for (int i = 1; i < row.Count; i++) Assert.True(row[i].Min - row[i - 1].Max >= 20f, $"buttons {i} and {i + 1} nearly touch");
+        var panel = DrawnBounds.Of(k.Host.Get(popup));
+        if (!won) return;
+        // The entry dishes settle inside the paper, clear of the side stars.
+        foreach (var (dish, star) in new[] { ("EntryDish1", "Stars/Slot1"), ("EntryDish2", "Stars/Slot3") })
+        {
+            var d = DrawnBounds.Of(k.Host.Get(popup + "/" + dish));
+            Assert.True(d.X >= panel.X + 30f && d.XMax <= panel.XMax - 30f, $"{dish} runs onto the popup's frame");
+            Assert.False(DrawnBounds.Overlap(d, DrawnBounds.Of(k.Host.Get(popup + "/" + star))), $"{dish} covers {star}");
+        }
+    }
+
     [Fact]
     public void Esc_on_the_win_popup_continues()
     {

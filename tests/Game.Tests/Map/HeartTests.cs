@@ -177,6 +177,26 @@ public sealed class HeartTests
     }
 
     [Fact]
+    public void The_heart_popup_counts_down_with_the_top_bar_on_every_frame_to_the_refill()
+    {
+        var (map, _) = Open(4, "1797");
+        using var __ = map;
+        map.Host.Get("Scene2/TopBar").GetComponent<TopbarMap>()!.BuyHeart();
+        map.Host.Step();
+        Assert.True(BuyOpen(map));
+        var seen = new HashSet<string>();
+        for (int frame = 0; frame < 60 * 4; frame++)
+        {
+            map.Host.Step();
+            if (Time(map) == TopbarMap.FullText) break;
+            Assert.Equal("Next free heart in " + Time(map), Label(map, Buy + "/Next"));
+            seen.Add(Time(map));
+        }
+        Assert.Equal(new[] { "00:02", "00:01", "00:00" }, seen.Order().Reverse());
+        Assert.Equal(("5", "Your hearts are full"), (Label(map, Buy + "/Heart/Count"), Label(map, Buy + "/Next")));
+    }
+
+    [Fact]
     public void A_heart_that_came_back_while_the_popup_was_open_keeps_the_gems()
     {
         var (map, _) = Open(4, "1790");

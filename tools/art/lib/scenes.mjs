@@ -127,9 +127,10 @@ function worldMap() {
   s += pathd('M380 700 C600 560 700 800 960 640 S1350 420 1560 600', 'none', { stroke: '#f2d3a6', sw: 44 }) +
     pathd('M380 700 C600 560 700 800 960 640 S1350 420 1560 600', 'none', { stroke: '#ffffff', sw: 6, opacity: 0.6 });
   s += pathd('M960 640 C980 480 1000 380 1100 300', 'none', { stroke: '#f2d3a6', sw: 36 });
+  // The water's top left is under the settings and shop buttons: the boats sail at the bottom corners.
   const trees = [[300, 420], [520, 300], [760, 250], [1300, 230], [1600, 380], [1500, 820], [700, 860], [300, 800], [1200, 800], [1000, 230]];
   for (const [x, y] of trees) s += em(x % 3 ? 'deciduous-tree' : 'evergreen-tree', x, y, 80);
-  s += em('palm-tree', 240, 620, 100) + em('palm-tree', 1720, 640, 100) + em('sailboat', 1820, 960, 90) + em('sailboat', 110, 140, 80) + em('fountain', 960, 780, 100);
+  s += em('palm-tree', 240, 620, 100) + em('palm-tree', 1720, 640, 100) + em('sailboat', 1820, 960, 90) + em('sailboat', 150, 985, 80) + em('fountain', 960, 780, 100);
   return s;
 }
 

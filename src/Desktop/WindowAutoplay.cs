@@ -1,0 +1,143 @@
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Sizzleton.Engine;
+using Sizzleton.Game;
+
+namespace Sizzleton.Desktop;
+
+/// <summary>
+/// --autoplay: the built-in player plays the --play level in the window, to its end (a missed goal's rescue
+/// offer is declined), then leaves the window to the player. It plays exactly as it does headless: it runs on a
+/// thread of its own that takes strict turns with the window's loop, so only one of the two runs at any moment
+/// and every frame it asks for is one the window draws.
+/// </summary>
+public sealed class WindowAutoplay : IPlayHost, IDisposable
+{
+    /// <summary>Game seconds after which a level that has not ended is given up, as the headless runs do.</summary>
+    public const float GiveUpSeconds = LevelSession.GiveUpSeconds;
+    public const int Seed = 1;
+
+    private readonly PlayerProfile _profile;
+    private readonly int _restaurant;
+    private readonly SemaphoreSlim _playerTurn = new(0);
+    private readonly SemaphoreSlim _windowTurn = new(0);
+    private Thread? _thread;
+    private volatile bool _closing;
+    private bool _finished;
+    private bool _gaveUp;
+    private ExceptionDispatchInfo? _fault;
+    /// <summary>What the player's finger does in the coming frame: press (true) or release at a window point.</summary>
+    private (bool Down, Vector2 At)? _finger;
+
+    public WindowAutoplay(Runtime runtime, PlayerProfile profile, int restaurant)
+    {
+        Runtime = runtime;
+        _profile = profile;
+        _restaurant = restaurant;
+    }
+
+    public Runtime Runtime { get; }
+    public float FrameTime => 1f / 60f;
+
+    /// <summary>The level has ended (or was given up) and the player has stopped.</summary>
+    public bool Finished => _finished;
+
+    /// <summary>Frames drawn since the level's win or game-over popup opened (or the player gave up); null until then.</summary>
+    public int? FramesSinceEndPopup { get; private set; }
+
+    /// <summary>
+    /// Called by the window before each frame's input: the player takes its turn (looks, plans, presses or
+    /// releases) until it asks for the frame. True while it owns the pointer, so the real mouse is not read.
+    /// </summary>
+    public bool BeforeFrame()
+    {
+        if (_finished)
+        {
+            if (FramesSinceEndPopup is int n) FramesSinceEndPopup = n + 1;
+            else if (_gaveUp || Runtime.FindObjectOfType<UIGamplay>() is not { } router || LevelSession.EndPopupOpen(router)) FramesSinceEndPopup = 0;
+            return false;
+        }
+        if (_thread == null)
+        {
+            if (GameManage.Current is not { LstItemClick.Length: > 0 }) return true;   // the kitchen is still being set up
+            _thread = new Thread(Play) { IsBackground = true, Name = "autoplay" };
+            _thread.Start();
+        }
+        else _playerTurn.Release();
+        _windowTurn.Wait();
+        _fault?.Throw();
+        if (_finger is { } f)
+        {
+            var px = f.At;
+            if (f.Down) Runtime.Input.Press(px);
+            else Runtime.Input.Release(px);
+            _finger = null;
+        }
+        return !_finished;
+    }
+
+    private void Play()
+    {
+        try
+        {
+            using var watch = new LevelWatch();
+            var player = new SimPlayer(this, _restaurant, _profile, Seed);
+            double giveUp = Runtime.GameTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
+            while (!watch.Ended && Runtime.GameTime < giveUp)
+            {
+                if (watch.OfferToAnswer is { } offer) player.Answer(offer, useStock: false);
+                else player.Tick();
+            }
+            if (!watch.Ended)
+            {
+                _gaveUp = true;
+                Log.Warn($"--autoplay: the level did not end in {GiveUpSeconds:F0} game seconds; the player stops");
+            }
+        }
+        catch (OperationCanceledException) when (_closing)
+        {
+            // The window closed while the player waited for a frame.
+        }
+        catch (Exception e)
+        {
+            _fault = ExceptionDispatchInfo.Capture(e);
+        }
+        finally
+        {
+            _finished = true;
+            _windowTurn.Release();
+        }
+    }
+
+    /// <summary>On the player's thread: hands the turn to the window for one frame and waits for it to come back.</summary>
+    public void Step()
+    {
+        _windowTurn.Release();
+        _playerTurn.Wait();
+        if (_closing) throw new OperationCanceledException();
+    }
+
+    public bool Tap(string path)
+    {
+        if (Runtime.Find(path) is not { } target || !Runtime.DrawList.TryGetHitCenter(target, out var at)) return false;
+        var px = Runtime.Canvas.CanvasToScreen(at);
+        _finger = (true, px);
+        Step();
+        bool hit = Runtime.Events.LastPressed != null;
+        _finger = (false, px);
+        Step();
+        return hit;
+    }
+
+    public void Dispose()
+    {
+        _closing = true;
+        if (_thread is { IsAlive: true } && !_finished)
+        {
+            _playerTurn.Release();
+            _thread.Join(TimeSpan.FromSeconds(2));
+        }
+        _playerTurn.Dispose();
+        _windowTurn.Dispose();
+    }
+}
