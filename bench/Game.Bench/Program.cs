@@ -29,7 +29,7 @@ if (only is "all" or "startup")
 if (only is "all" or "sim")
 {
     var (cold, warm, warmUp) = StepBench.HeadlessSpeed(10);
-    static string Spread(StepBench.Speed s) => $"{s.Overall:F0}x real time (single plays {s.Slowest:F0}x / median {s.Median:F0}x / {s.Fastest:F0}x)";
+    static string Spread(StepBench.Speed s) => $"{s.Overall:F0}x real time (single plays {s.Slowest:F0}x / median {s.Median:F0}x / {s.Fastest:F0}x; {s.PerCpuSecond:F0}x per second of processor time)";
     Line($"headless play of Seafood 40 by the expert, {cold.Plays} plays after one warm-up play (JIT still compiling)", Spread(cold), true, "reference");
     Line($"headless play of Seafood 40 by the expert, {warm.Plays} plays once the JIT has settled ({warmUp} more plays), one thread", Spread(warm), warm.Overall >= 5000, ">= 5000x");
 }

@@ -8,8 +8,11 @@ namespace Sizzleton.GameBench;
 /// <summary>The game step on a headless host: simulation speed, and the cost of a step with and without the sound device.</summary>
 public static class StepBench
 {
-    /// <summary>Game seconds per wall second of plays, with the slowest and fastest single play.</summary>
-    public readonly record struct Speed(double Overall, double Slowest, double Median, double Fastest, int Plays);
+    /// <summary>
+    /// Game seconds per wall second of plays, with the slowest, median and fastest single play, and per second of
+    /// the process's processor time (which a busy machine moves far less than the wall clock; it includes the JIT's thread).
+    /// </summary>
+    public readonly record struct Speed(double Overall, double Slowest, double Median, double Fastest, double PerCpuSecond, int Plays);
 
     /// <summary>
     /// The expert playing Seafood 40 at ranks 3, measured twice in one process: the first plays after a single
@@ -39,6 +42,7 @@ public static class StepBench
         var each = new List<double>();
         double game = 0, wall = 0;
         var clock = new Stopwatch();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         for (int i = 0; i < plays; i++)
         {
             clock.Restart();
@@ -48,8 +52,9 @@ public static class StepBench
             wall += clock.Elapsed.TotalSeconds;
             each.Add(seconds / clock.Elapsed.TotalSeconds);
         }
+        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         each.Sort();
-        return new Speed(game / wall, each[0], each[each.Count / 2], each[^1], plays);
+        return new Speed(game / wall, each[0], each[each.Count / 2], each[^1], game / cpu.TotalSeconds, plays);
     }
 
     public readonly record struct Times(double P50, double P99, double Max);

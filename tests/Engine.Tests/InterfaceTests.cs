@@ -104,6 +104,81 @@ public class InterfaceTests : IDisposable
         Assert.Equal(new Vector2(410, 200), corner.Transform.Position);
     }
 
+    // The placement rules written out plainly, each level reading its parent's rectangle by walking up.
+    private static RectF PlainParentRect(RectTransform t) =>
+        t.GameObject.Parent is { } p ? PlainRect(p.Transform) : new RectF(-960, -540, 1920, 1080);
+
+    private static RectF PlainRect(RectTransform t)
+    {
+        var pr = PlainParentRect(t);
+        var size = new Vector2(pr.Width * (t.AnchorMax.X - t.AnchorMin.X), pr.Height * (t.AnchorMax.Y - t.AnchorMin.Y)) + t.SizeDelta;
+        return new RectF(-t.Pivot.X * size.X, -t.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    private static Vector2 PlainAnchor(RectTransform t)
+    {
+        var pr = PlainParentRect(t);
+        var amin = new Vector2(pr.X + pr.Width * t.AnchorMin.X, pr.Y + pr.Height * t.AnchorMin.Y);
+        var amax = new Vector2(pr.X + pr.Width * t.AnchorMax.X, pr.Y + pr.Height * t.AnchorMax.Y);
+        return amin + (amax - amin) * t.Pivot;
+    }
+
+    private static Matrix3x2 PlainLocal(RectTransform t) => Matrix3x2.CreateScale(t.LocalScale) *
+        Matrix3x2.CreateRotation(t.LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(PlainAnchor(t) + t.AnchoredPosition);
+
+    // Read from an object: its own matrix times its parent's, times the grandparent's ...
+    private static Matrix3x2 PlainWorld(RectTransform t)
+    {
+        var m = PlainLocal(t);
+        for (var p = t.GameObject.Parent; p != null; p = p.Transform.GameObject.Parent) m *= PlainLocal(p.Transform);
+        return m;
+    }
+
+    // Drawn: each object's matrix times the one its parent was drawn with.
+    private static Matrix3x2 PlainDrawn(RectTransform t) =>
+        t.GameObject.Parent is { } p ? PlainLocal(t) * PlainDrawn(p.Transform) : PlainLocal(t);
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(45)]     // deeper than the chain kept for matrix reads at first
+    public void Matrices_and_rectangles_follow_the_placement_rules_exactly_in_reads_draws_and_moves(int depth)
+    {
+        GameObject? parent = null;
+        var levels = new List<RectTransform>();
+        for (int i = 0; i < depth; i++)
+        {
+            var t = new GameObject($"level{i}", parent).Transform;
+            switch (i % 4)
+            {
+                case 0: t.AnchorMin = new Vector2(0.1f, 0.2f); t.AnchorMax = new Vector2(0.9f, 0.7f); t.SizeDelta = new Vector2(-13.3f, 7.1f); break;
+                case 1: t.Anchor = new Vector2(0.3f, 1f); t.SizeDelta = new Vector2(333.3f, 127.7f); t.LocalRotation = 17.5f; break;
+                case 2: t.Stretch(); t.LocalScale = new Vector2(1.1f, 0.9f); break;
+                default: t.Anchor = new Vector2(0.5f, 0.5f); t.Pivot = new Vector2(0.2f, 0.8f); t.SizeDelta = new Vector2(97.1f, 41.3f); break;
+            }
+            t.AnchoredPosition = new Vector2(i * 3.7f - 11f, 5.3f - i * 1.9f);
+            levels.Add(t);
+            parent = t.GameObject;
+        }
+        var leaf = parent!.AddComponent<Image>();
+
+        foreach (var t in levels)
+        {
+            Assert.Equal(PlainRect(t), t.Rect);
+            Assert.Equal(PlainWorld(t), t.WorldMatrix);
+        }
+        _rt.BuildDrawList();
+        Assert.Equal(PlainDrawn(leaf.Transform), _rt.DrawList[0].World);
+        Assert.Equal(PlainRect(leaf.Transform), _rt.DrawList[0].Rect);
+
+        var target = new Vector2(123.4f, -56.7f);
+        var mover = levels[^1];
+        Matrix3x2.Invert(PlainWorld(levels[^2]), out var inv);
+        var expected = Vector2.Transform(target, inv) - PlainAnchor(mover);
+        mover.Position = target;
+        Assert.Equal(expected, mover.AnchoredPosition);
+        Assert.True(Vector2.Distance(target, mover.Position) < 1e-2f);
+    }
+
     // What the backend read after each of its polls between two frames: the button up or down, and x on the canvas.
     [Theory]
     [InlineData(1, "down 0; up 0")]                        // a quick click pressed and released between frames

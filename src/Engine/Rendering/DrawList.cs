@@ -66,15 +66,17 @@ public sealed class DrawList
         {
             var root = roots[i];
             if (!root.ActiveInHierarchy) continue;
-            Visit(root, Matrix3x2.Identity, ref ctx);
+            Visit(root, Matrix3x2.Identity, root.Transform.ParentRect, ref ctx);
         }
         for (int i = 0; i < Count; i++) _order[i] = i;
         if (_needsSort) Array.Sort(_keys, _order, 0, Count);
     }
 
-    private void Visit(GameObject go, Matrix3x2 parentWorld, ref DrawContext ctx)
+    // The parent's rectangle comes down the walk, so no object reads it by walking up to the root.
+    private void Visit(GameObject go, Matrix3x2 parentWorld, RectF parentRect, ref DrawContext ctx)
     {
-        var world = go.Transform.LocalMatrix * parentWorld;
+        var world = go.Transform.LocalMatrixIn(parentRect) * parentWorld;
+        var rect = go.Transform.RectIn(parentRect);
         var saved = ctx;
         ctx.World = world;
         var comps = go._components;
@@ -92,7 +94,7 @@ public sealed class DrawList
                     if (!cg.BlocksRaycasts) ctx.Raycasts = false;
                     break;
                 case RectMask mask when mask.Enabled:
-                    ctx.Clip = PushClip(world, go.Transform.Rect, ctx.Clip);
+                    ctx.Clip = PushClip(world, rect, ctx.Clip);
                     break;
             }
         }
@@ -109,7 +111,7 @@ public sealed class DrawList
         {
             var child = children[i];
             if (!child._activeSelf || child.IsDestroyed) continue;
-            Visit(child, world, ref ctx);
+            Visit(child, world, rect, ref ctx);
         }
         ctx = saved;
     }

@@ -62,28 +62,25 @@ public sealed class RectTransform
         AnchoredPosition = Vector2.Zero;
     }
 
+    private static readonly RectF CanvasRect = new(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y);
+
     /// <summary>The parent's rectangle in the parent's own space (the canvas for a root).</summary>
     public RectF ParentRect
     {
         get
         {
             var p = GameObject.Parent;
-            return p == null ? new RectF(-CanvasSize.X / 2, -CanvasSize.Y / 2, CanvasSize.X, CanvasSize.Y) : p.Transform.Rect;
+            return p == null ? CanvasRect : p.Transform.Rect;
         }
     }
 
+    // Anchored at a point, the size does not depend on the parent's: no walk up the tree to read the
+    // parent's rectangle (every position and matrix reads a size).
+    private bool AnchoredAtPoint => AnchorMin == AnchorMax;
+
     public Vector2 Size
     {
-        get
-        {
-            // Anchored at a point, the size does not depend on the parent's: skip the walk up the tree that
-            // reading the parent's rectangle costs (every position and matrix reads a size).
-            var amin = AnchorMin;
-            var amax = AnchorMax;
-            if (amin == amax) return new Vector2(0f + SizeDelta.X, 0f + SizeDelta.Y);
-            var pr = ParentRect;
-            return new Vector2(pr.Width * (amax.X - amin.X), pr.Height * (amax.Y - amin.Y)) + SizeDelta;
-        }
+        get => AnchoredAtPoint ? SizeIn(default) : SizeIn(ParentRect);
         set
         {
             var pr = ParentRect;
@@ -91,15 +88,23 @@ public sealed class RectTransform
         }
     }
 
-    /// <summary>The own rectangle in local space, around the pivot.</summary>
-    public RectF Rect
+    /// <summary>The size inside a parent rectangle (not read when anchored at a point).</summary>
+    private Vector2 SizeIn(RectF pr)
     {
-        get
-        {
-            var s = Size;
-            return new RectF(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
-        }
+        var amin = AnchorMin;
+        var amax = AnchorMax;
+        // The product below at a point is a zero (0 + delta keeps the zeros' signs too).
+        if (amin == amax) return new Vector2(0f + SizeDelta.X, 0f + SizeDelta.Y);
+        return new Vector2(pr.Width * (amax.X - amin.X), pr.Height * (amax.Y - amin.Y)) + SizeDelta;
     }
+
+    /// <summary>The own rectangle in local space, around the pivot.</summary>
+    public RectF Rect => RectOf(Size);
+
+    /// <summary>The own rectangle inside a parent rectangle: what <see cref="Rect"/> is when the parent's is <paramref name="pr"/>.</summary>
+    internal RectF RectIn(RectF pr) => RectOf(SizeIn(pr));
+
+    private RectF RectOf(Vector2 s) => new(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
 
     private Vector2 AnchorReference(RectF pr)
     {
@@ -115,28 +120,59 @@ public sealed class RectTransform
         set => AnchoredPosition = value - AnchorReference(ParentRect);
     }
 
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => LocalMatrixIn(ParentRect);
+
+    /// <summary>The local matrix inside a parent rectangle: what <see cref="LocalMatrix"/> is when the parent's is <paramref name="pr"/>.</summary>
+    internal Matrix3x2 LocalMatrixIn(RectF pr)
     {
-        get
-        {
-            var p = LocalPosition;
-            // Unscaled and unturned, the product below is the translation (0 + p keeps its zeros' signs too).
-            if (LocalRotation == 0f && LocalScale == Vector2.One) return new Matrix3x2(1f, 0f, 0f, 1f, 0f + p.X, 0f + p.Y);
-            return Matrix3x2.CreateScale(LocalScale) *
-                   Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
-                   Matrix3x2.CreateTranslation(p);
-        }
+        var p = AnchorReference(pr) + AnchoredPosition;
+        // Unscaled and unturned, the product below is the translation (0 + p keeps its zeros' signs too).
+        if (LocalRotation == 0f && LocalScale == Vector2.One) return new Matrix3x2(1f, 0f, 0f, 1f, 0f + p.X, 0f + p.Y);
+        return Matrix3x2.CreateScale(LocalScale) *
+               Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f) *
+               Matrix3x2.CreateTranslation(p);
     }
 
     /// <summary>Local space to canvas space.</summary>
-    public Matrix3x2 WorldMatrix
+    public Matrix3x2 WorldMatrix => WorldAndRect(out _);
+
+    // The chain from an object up to its root, reused by every matrix read on this thread.
+    [ThreadStatic] private static RectTransform[]? _chain;
+
+    /// <summary>
+    /// Local space to canvas space, and the own rectangle. The rectangles are worked out once each, from the
+    /// root down (reading each level's own would walk up to the root again); the local matrices are then
+    /// multiplied from this object up, in the same order as always.
+    /// </summary>
+    private Matrix3x2 WorldAndRect(out RectF rect)
     {
-        get
+        var chain = _chain ??= new RectTransform[32];
+        int n = 0;
+        for (var t = this; ; t = t.GameObject.Parent!.Transform)
         {
-            var m = LocalMatrix;
-            for (var p = GameObject.Parent; p != null; p = p.Parent) m *= p.Transform.LocalMatrix;
-            return m;
+            if (n == chain.Length) _chain = chain = Grow(chain);
+            chain[n++] = t;
+            if (t.GameObject.Parent == null) break;
         }
+        Span<Matrix3x2> locals = n <= 32 ? stackalloc Matrix3x2[n] : new Matrix3x2[n];
+        var pr = CanvasRect;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            locals[i] = chain[i].LocalMatrixIn(pr);
+            pr = chain[i].RectIn(pr);
+        }
+        Array.Clear(chain, 0, n);
+        rect = pr;
+        var m = locals[0];
+        for (int i = 1; i < n; i++) m *= locals[i];
+        return m;
+    }
+
+    private static RectTransform[] Grow(RectTransform[] chain)
+    {
+        var bigger = new RectTransform[chain.Length * 2];
+        chain.CopyTo(bigger, 0);
+        return bigger;
     }
 
     /// <summary>The pivot's position on the canvas.</summary>
@@ -147,8 +183,8 @@ public sealed class RectTransform
         {
             var parent = GameObject.Parent;
             if (parent == null) { LocalPosition = value; return; }
-            Matrix3x2.Invert(parent.Transform.WorldMatrix, out var inv);
-            LocalPosition = Vector2.Transform(value, inv);
+            Matrix3x2.Invert(parent.Transform.WorldAndRect(out var parentRect), out var inv);
+            AnchoredPosition = Vector2.Transform(value, inv) - AnchorReference(parentRect);
         }
     }
 
