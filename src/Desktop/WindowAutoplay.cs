@@ -47,7 +47,8 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
 
     /// <summary>
     /// Called by the window before each frame's input: the player takes its turn (looks, plans, presses or
-    /// releases) until it asks for the frame. True while it owns the pointer, so the real mouse is not read.
+    /// releases) until it asks for the frame. True on the frames of its presses and releases, when the real mouse
+    /// is not read; between them the mouse is the player's at the window (Resume after the focus was lost).
     /// </summary>
     public bool BeforeFrame()
     {
@@ -59,21 +60,18 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
         }
         if (_thread == null)
         {
-            if (GameManage.Current is not { LstItemClick.Length: > 0 }) return true;   // the kitchen is still being set up
+            if (GameManage.Current is not { LstItemClick.Length: > 0 }) return false;   // the kitchen is still being set up
             _thread = new Thread(Play) { IsBackground = true, Name = "autoplay" };
             _thread.Start();
         }
         else _playerTurn.Release();
         _windowTurn.Wait();
         _fault?.Throw();
-        if (_finger is { } f)
-        {
-            var px = f.At;
-            if (f.Down) Runtime.Input.Press(px);
-            else Runtime.Input.Release(px);
-            _finger = null;
-        }
-        return !_finished;
+        if (_finger is not { } f) return false;
+        if (f.Down) Runtime.Input.Press(f.At);
+        else Runtime.Input.Release(f.At);
+        _finger = null;
+        return true;
     }
 
     private void Play()

@@ -6,6 +6,7 @@ namespace Sizzleton.Game;
 /// <summary>Builds a map's booster shop: its button under the settings gear, and the popup with the eight boosters in two rows over the map's other popups.</summary>
 public static class BoosterShopPopup
 {
+    /// <summary>The world map's shop button, under the settings gear.</summary>
     public static readonly Vector2 ButtonPosition = new(-840, 120);
     public static readonly Vector2 ButtonSize = new(150, 150);
     public static readonly Vector2 ButtonLabelPosition = new(0, -92);
@@ -80,9 +81,9 @@ public static class BoosterShopPopup
     }
 
     /// <summary>The map's shop button; built with the map's other buttons, under the popups.</summary>
-    public static void Button(GameObject root, UIMapHandle router)
+    public static void Button(GameObject root, UIMapHandle router, Vector2 at)
     {
-        var button = Ui.Picture(root, "Shop", "UI/BtnShop", ButtonPosition, ButtonSize, Palette.Orange);
+        var button = Ui.Picture(root, "Shop", "UI/BtnShop", at, ButtonSize, Palette.Orange);
         button.RaycastTarget = true;
         var caption = Ui.Label(button.GameObject, "Label", "Shop", 38f, ButtonLabelPosition, new Vector2(180, 50), Color.White, style: FontStyle.Bold);
         caption.OutlineColor = Palette.DarkBrown;

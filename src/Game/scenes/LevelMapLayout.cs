@@ -20,6 +20,11 @@ public static class LevelMapLayout
     public static readonly Vector2 StarsSize = new(150, 66);
     public const float LevelFontSize = 56f;
     public static readonly Vector2 AvatarSize = new(130, 150);
+    /// <summary>
+    /// The shop button stands in the bottom-left corner, below the band the road's levels and their stars scroll
+    /// through, so no level ever passes under it (the gear and the watch button sit above that band).
+    /// </summary>
+    public static readonly Vector2 ShopButtonPosition = new(-840, -405);
 
     /// <summary>Middle of the road of one background tile, sampled every 64 units from its left edge (y up).</summary>
     private static readonly float[] RoadY =

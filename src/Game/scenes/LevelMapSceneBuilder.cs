@@ -19,7 +19,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         avatar.Transform.LocalPosition = LevelMapLayout.LevelPosition(1) + new Vector2(0, ManageLevel.AvatarRise);
         var hint = BuildHint(root, "Hint", LevelMapLayout.HintSize, 38f);
         var top = BuildTopBar(root, loading);
-        var router = MapRouterBuilder.Build(root);
+        var router = MapRouterBuilder.Build(root, LevelMapLayout.ShopButtonPosition);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
 
         var manage = root.AddComponent<ManageLevel>();

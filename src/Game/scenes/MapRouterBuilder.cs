@@ -1,11 +1,13 @@
+using System.Numerics;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>Puts the screen router into a map scene, with the watch and shop buttons under the top bar.</summary>
+/// <summary>Puts the screen router into a map scene, with the watch button under the top bar and the shop button.</summary>
 public static class MapRouterBuilder
 {
-    public static UIMapHandle Build(GameObject root)
+    /// <param name="shopAt">where the map's shop button stands</param>
+    public static UIMapHandle Build(GameObject root, Vector2 shopAt)
     {
         var router = root.AddComponent<UIMapHandle>();
         router.canvas = root;
@@ -18,7 +20,7 @@ public static class MapRouterBuilder
         time.OutlineColor = Palette.DarkBrown;
         time.OutlineWidth = 4f;
         router.txtTimeWatch = time;
-        BoosterShopPopup.Button(root, router);
+        BoosterShopPopup.Button(root, router, shopAt);
         return router;
     }
 }

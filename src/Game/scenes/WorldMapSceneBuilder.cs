@@ -28,7 +28,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         var bar = BuildTopBar(root);
         var tutorial = MapTutorial.BuildWorld(root, seafood!);
         manage.TutMap1 = tutorial.GameObject;
-        var router = MapRouterBuilder.Build(root);
+        var router = MapRouterBuilder.Build(root, BoosterShopPopup.ButtonPosition);
         router._buyHeart = MapTopBar.BuildBuyHeart(root, hint);
         manage._resInfo = WorldMapPopups.BuildInfo(root);
         manage.UnlockRes = WorldMapPopups.BuildUnlock(root);

@@ -5,7 +5,7 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 
 /// <summary>
 /// What a player must see whole on the maps: the buttons along the edges never cover the first level or the
-/// avatar, the booster shop keeps clear of the top bar and the watch button, and the settings popup ends
+/// avatar, nor any level as the road scrolls, the booster shop keeps clear of the top bar and the watch button, and the settings popup ends
 /// where its last row does.
 /// </summary>
 public sealed class MapOverlapTests
@@ -48,6 +48,25 @@ public sealed class MapOverlapTests
         var box = Bounds(host.Get(card));
         var nearest = Vector2.Clamp(light.Center, box.Min, box.Max);
         Assert.True(Vector2.Distance(nearest, light.Center) > light.Radius, "the card lies in the spotlight");
+    }
+
+    [Fact]
+    public void No_level_ever_scrolls_under_a_button_that_stays_on_the_screen()
+    {
+        using var map = new LevelMapHost();
+        map.Load();
+        // The road scrolls sideways only: a fixed button that shares no height with a level or its stars never covers one.
+        var fixedButtons = new[] { "Scene2/Shop", "Scene2/Shop/Label", "Scene2/TopBar/Setting", "Scene2/Watch", "Scene2/Watch/Time" };
+        for (int level = 1; level <= GameConstan.MaxLevelRestaurant; level++)
+        foreach (var part in new[] { LevelMapHost.Grid + "Level" + level, LevelMapHost.Grid + "Level" + level + "/Stars" })
+        {
+            var drawn = Bounds(map.Host.Get(part));
+            foreach (var button in fixedButtons)
+            {
+                var at = Bounds(map.Host.Get(button));
+                Assert.False(drawn.Y < at.YMax && at.Y < drawn.YMax, $"{part} passes under {button}");
+            }
+        }
     }
 
     [Fact]
