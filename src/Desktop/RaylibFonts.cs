@@ -67,6 +67,7 @@ public sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
             if (glyphs == null) return prepared;
             Rectangle* recs = null;
             prepared.Atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+            if (GlSwizzle.Available) prepared.Atlas = AlphaOnly(prepared.Atlas);
             // The smaller sizes too, here rather than by the driver on the game's thread.
             Raylib.ImageMipmaps(ref prepared.Atlas);
             // The glyphs' own images serve only text drawn into images, which the game never does.
@@ -80,6 +81,40 @@ public sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
             prepared.Count = codepoints.Length;
         }
         return prepared;
+    }
+
+    /// <summary>
+    /// raylib's atlas is gray and alpha with the gray always white: its alpha alone, one byte a pixel, is
+    /// the same picture once the texture reads white with that alpha (<see cref="GlSwizzle"/>).
+    /// </summary>
+    private static Raylib_cs.Image AlphaOnly(Raylib_cs.Image grayAlpha)
+    {
+        int pixels = grayAlpha.Width * grayAlpha.Height;
+        var alpha = (byte*)Raylib.MemAlloc((uint)pixels);
+        var from = (byte*)grayAlpha.Data;
+        for (int i = 0; i < pixels; i++) alpha[i] = from[2 * i + 1];
+        Raylib.UnloadImage(grayAlpha);
+        return new Raylib_cs.Image { Data = alpha, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    /// <summary>The white-and-alpha atlas again, all its sizes, for a driver that would not read one channel as alpha.</summary>
+    private static Raylib_cs.Image GrayAlpha(Raylib_cs.Image alphaOnly)
+    {
+        int bytes = Raylib.GetPixelDataSize(alphaOnly.Width, alphaOnly.Height, alphaOnly.Format);
+        for (int level = 1, w = alphaOnly.Width, h = alphaOnly.Height; level < alphaOnly.Mipmaps; level++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            bytes += Raylib.GetPixelDataSize(w, h, alphaOnly.Format);
+        }
+        var pairs = (byte*)Raylib.MemAlloc((uint)(2 * bytes));
+        var from = (byte*)alphaOnly.Data;
+        for (int i = 0; i < bytes; i++)
+        {
+            pairs[2 * i] = 255;
+            pairs[2 * i + 1] = from[i];
+        }
+        return alphaOnly with { Data = pairs, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     // raylib's own padding round each glyph in an atlas of a TTF font.
@@ -99,6 +134,13 @@ public sealed unsafe class RaylibFonts : ITextMeasurer, IDisposable
                 Recs = prepared.Recs,
                 Glyphs = prepared.Glyphs,
             };
+            if (prepared.Atlas.Format == PixelFormat.UncompressedGrayscale && !GlSwizzle.AlphaFromRed(font.Texture.Id))
+            {
+                Raylib.UnloadTexture(font.Texture);
+                var grayAlpha = GrayAlpha(prepared.Atlas);
+                font.Texture = Raylib.LoadTextureFromImage(grayAlpha);
+                Raylib.UnloadImage(grayAlpha);
+            }
             Raylib.UnloadImage(prepared.Atlas);
             if (font.Texture.Id != 0)
             {
