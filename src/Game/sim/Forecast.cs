@@ -28,10 +28,12 @@ public sealed class Forecast
         _cookTime = cookTime;
         Left = s.Left;
         Right = s.Right;
-        Cookers = s.Cookers.Select(c => (c, c.State, c.Remaining)).ToList();
+        Cookers = new(s.Cookers.Count);
+        foreach (var c in s.Cookers) Cookers.Add((c, c.State, c.Remaining));
         Portions = new Dictionary<int, int>(s.Portions);
         Shelf = new Dictionary<int, int>(s.Shelf);
-        Customers = s.Customers.Select(c => (c.Place, c.Needs.ToList(), c.Patience)).ToList();
+        Customers = new(s.Customers.Count);
+        foreach (var c in s.Customers) Customers.Add((c.Place, new List<int>(c.Needs), c.Patience));
         LineRanks = s.LineRanks;
         Open = s.Open;
         foreach (var job in pending) Apply(job);

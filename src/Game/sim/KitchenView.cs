@@ -29,6 +29,7 @@ public sealed class KitchenView
     /// <summary>The object path of station i (places are 0..3), or null when the kitchen has no such station.</summary>
     public string? PathOf(int station) => station >= 0 && station < Stations.Length ? Stations[station]?.GameObject.Path : null;
 
+    /// <summary>The kitchen now (read at every glance, so built with plain loops, in the order the planner relies on).</summary>
     public KitchenSnapshot Read()
     {
         var stations = Stations;
@@ -36,21 +37,30 @@ public sealed class KitchenView
         for (int i = 0; i < stations.Length; i++)
             if (stations[i] is { } s && IsOpen(s)) open.Add(i);
         var (left, right) = Hands();
+        var portions = new Dictionary<int, int>();
+        foreach (var source in _recipes.Sources)
+            if (source.HasPortions && open.Contains(source.Station))
+                portions.Add(source.Station, At(stations, source.Station)?._Clock?.ReadyPortions ?? 0);
+        var shelf = new Dictionary<int, int>(_recipes.Shelves.Length);
+        foreach (int slot in _recipes.Shelves) shelf.Add(slot, ShelfDish(At(stations, slot)));
+        var coinPiles = new List<string>();
+        for (int i = KitchenPlan.Place1; i < KitchenPlan.Place1 + KitchenPlan.PlaceCount; i++)
+            if (At(stations, i)?.CoinsEffect is { ActiveInHierarchy: true } pile) coinPiles.Add(pile.Path);
+        var lineRanks = new List<int>(_recipes.Lines.Length);
+        foreach (var line in _recipes.Lines) lineRanks.Add(line.Rank());
         return new KitchenSnapshot
         {
             Time = (float)_host.Runtime.GameTime,
             Left = left,
             Right = right,
-            Cookers = Cookers(stations).ToList(),
-            Portions = _recipes.Sources.Where(s => s.HasPortions && open.Contains(s.Station))
-                .ToDictionary(s => s.Station, s => At(stations, s.Station)?._Clock?.ReadyPortions ?? 0),
+            Cookers = Cookers(stations),
+            Portions = portions,
             Open = open,
-            Shelf = _recipes.Shelves.ToDictionary(i => i, i => ShelfDish(At(stations, i))),
-            Customers = Customers(stations).ToList(),
-            CoinPiles = Enumerable.Range(KitchenPlan.Place1, KitchenPlan.PlaceCount).Select(i => At(stations, i)?.CoinsEffect)
-                .Where(p => p is { ActiveInHierarchy: true }).Select(p => p!.Path).ToList(),
+            Shelf = shelf,
+            Customers = Customers(stations),
+            CoinPiles = coinPiles,
             QueueLength = ChefQueue.Count,
-            LineRanks = _recipes.Lines.Select(l => l.Rank()).ToList(),
+            LineRanks = lineRanks,
         };
     }
 
@@ -59,8 +69,9 @@ public sealed class KitchenView
     private static bool IsOpen(ItemClick s) =>
         s.GameObject.ActiveInHierarchy && s.GameObject.GetComponent<Image>() is { RaycastTarget: true };
 
-    private IEnumerable<CookerView> Cookers(ItemClick?[] stations)
+    private List<CookerView> Cookers(ItemClick?[] stations)
     {
+        var cookers = new List<CookerView>();
         for (int l = 0; l < _recipes.Lines.Length; l++)
         {
             var line = _recipes.Lines[l];
@@ -68,12 +79,13 @@ public sealed class KitchenView
             if (first == null) continue;
             if (line.SecondCooker < 0)
             {
-                for (int t = 0; t < first.LstClock.Length; t++) yield return Cooker(l, line.Cooker, t, first.LstClock[t]);
+                for (int t = 0; t < first.LstClock.Length; t++) cookers.Add(Cooker(l, line.Cooker, t, first.LstClock[t]));
                 continue;
             }
-            if (first._Clock != null) yield return Cooker(l, line.Cooker, 0, first._Clock);
-            if (At(stations, line.SecondCooker)?._Clock is { } second) yield return Cooker(l, line.SecondCooker, 0, second);
+            if (first._Clock != null) cookers.Add(Cooker(l, line.Cooker, 0, first._Clock));
+            if (At(stations, line.SecondCooker)?._Clock is { } second) cookers.Add(Cooker(l, line.SecondCooker, 0, second));
         }
+        return cookers;
     }
 
     private static CookerView Cooker(int line, int station, int timer, ClockManage c)
@@ -100,8 +112,9 @@ public sealed class KitchenView
 
     private int ShelfDish(ItemClick? slot) => slot is { isFull: true } ? Dish(slot.imgFood?.GameObject, slot.imgFood) : 0;
 
-    private IEnumerable<CustomerView> Customers(ItemClick?[] stations)
+    private List<CustomerView> Customers(ItemClick?[] stations)
     {
+        var customers = new List<CustomerView>();
         for (int p = KitchenPlan.Place1; p < KitchenPlan.PlaceCount; p++)
         {
             if (At(stations, p)?.ObjCustomerCurrent is not CusObject cus || cus.ObjStatus is not { } bubble) continue;
@@ -111,8 +124,9 @@ public sealed class KitchenView
             if (Shown(bubble._dish1) && Dish(bubble._dish1, bubble.imgFood1) is > 0 and var d1) needs.Add(d1);
             if (Shown(bubble._dish2) && Dish(bubble._dish2, bubble.imgFood2) is > 0 and var d2) needs.Add(d2);
             if (needs.Count == 0) continue;
-            yield return new CustomerView(p, needs, bubble._timeLest?.Fill ?? 1f);
+            customers.Add(new CustomerView(p, needs, bubble._timeLest?.Fill ?? 1f));
         }
+        return customers;
     }
 
     private bool Shown(GameObject? holder) => holder is { ActiveSelf: true } && !_host.Runtime.Tweens.IsTweening(holder);

@@ -169,12 +169,12 @@ public sealed class SimPlayer
     private PlannedJob? Plan(KitchenSnapshot snap)
     {
         var f = new Forecast(snap, _recipes, _cookTime, _pending);
-        var needs = f.Customers.OrderBy(c => Urgency(c.Patience))
-            .SelectMany(c => c.Needs.Select(d => new Need(c.Place, d, c.Patience))).ToList();
+        var needs = Needs(f);
 
         // What is already on its way to an order: the dishes in hand, on the shelf, on the pans.
         var hands = new[] { f.Left, f.Right };
-        var handNeed = hands.Select(h => h > 0 ? Claim(needs, h) : null).ToArray();
+        var handNeed = new Need?[2];
+        for (int h = 0; h < 2; h++) handNeed[h] = hands[h] > 0 ? Claim(needs, hands[h]) : null;
         var cookerNeed = new Need?[f.Cookers.Count];
         for (int i = 0; i < f.Cookers.Count; i++)
             if (f.Cookers[i].State is CookerState.Cooking or CookerState.Done)
@@ -215,7 +215,9 @@ public sealed class SimPlayer
         if (pickup != null) return pickup;
 
         // 5. Start cooking for an order nobody is making yet.
-        int inFlight = hands.Count(h => h > 0) + f.Cookers.Count(c => c.State is CookerState.Cooking or CookerState.Done);
+        int inFlight = (hands[0] > 0 ? 1 : 0) + (hands[1] > 0 ? 1 : 0);
+        foreach (var c in f.Cookers)
+            if (c.State is CookerState.Cooking or CookerState.Done) inFlight++;
         if (inFlight < _profile.MaxInFlight)
             foreach (var need in needs.Where(n => !n.Taken))
             {
@@ -227,6 +229,27 @@ public sealed class SimPlayer
 
         if (serve != null) return new PlannedJob(JobKind.Serve, serve.Place);
         return Unload(hands, handNeed, f);
+    }
+
+    /// <summary>
+    /// Every dish still ordered, the most urgent customer's first (customers of equal urgency as seated);
+    /// a customer's dishes in the order of the bubble.
+    /// </summary>
+    private static List<Need> Needs(Forecast f)
+    {
+        var order = new List<(float Urgency, int Place, List<int> Needs, float Patience)>(f.Customers.Count);
+        foreach (var c in f.Customers)
+        {
+            // Insertion keeps equal urgencies in seating order, as a stable sort does.
+            var entry = (Urgency(c.Patience), c.Place, c.Needs, c.Patience);
+            int at = order.Count;
+            while (at > 0 && Comparer<float>.Default.Compare(order[at - 1].Urgency, entry.Item1) > 0) at--;
+            order.Insert(at, entry);
+        }
+        var needs = new List<Need>();
+        foreach (var c in order)
+            foreach (int dish in c.Needs) needs.Add(new Need(c.Place, dish, c.Patience));
+        return needs;
     }
 
     /// <summary>
