@@ -20,10 +20,11 @@ if (only is "all" or "startup")
     foreach (var (name, args2, target) in new[] { ("start scene", "--scene 0", 500.0), ("--play 1:40", "--play 1:40", 800.0) })
     {
         var runs = StartupBench.Run(args2.Split(' '), 5);
-        double first = runs.Select(r => r.FirstFrameMs).Order().ElementAt(runs.Count / 2);
-        double peak = runs.Max(r => r.PeakMb);
-        Line($"start-up to the first drawn frame, {name} (median of {runs.Count})", $"{first:F0} ms", first < target, $"< {target:F0} ms");
-        Line($"peak memory, {name} (largest of {runs.Count})", $"{peak:F0} MB", peak < 150, "< 150 MB");
+        var firsts = runs.Select(r => r.FirstFrameMs).Order().ToList();
+        var peaks = runs.Select(r => r.PeakMb).Order().ToList();
+        double first = firsts[runs.Count / 2], peak = peaks[^1];
+        Line($"start-up to the first drawn frame, {name} (median of {runs.Count})", $"{first:F0} ms (runs {firsts[0]:F0}-{firsts[^1]:F0} ms)", first < target, $"< {target:F0} ms");
+        Line($"peak memory, {name} (largest of {runs.Count})", $"{peak:F0} MB (runs {peaks[0]:F0}-{peaks[^1]:F0} MB)", peak < 150, "< 150 MB");
     }
 }
 // Headless play runs under the game executable's runtime settings (its runtimeconfig), as `sim` does.

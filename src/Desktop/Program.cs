@@ -2,6 +2,7 @@ using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
 
+NativeHeap.ReturnLargeBlocks();
 if (SimCommands.Handles(args)) return SimCommands.Run(args);
 
 var options = CommandLine.Parse(args);

@@ -92,11 +92,13 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
         GameManage.Current?.Station(station)?.CheckTimeBurn();
     }
 
-    /// <summary>Speed booster lesson: the chef runs faster; then the fast-cooking booster, opened at the same level.</summary>
+    /// <summary>
+    /// Speed booster lesson: the chef runs faster; then the fast-cooking booster, opened at the same level. The
+    /// level's key waits for the second booster, so a player who leaves between the two gets the lesson again.
+    /// </summary>
     public void OnCompleteTusSpeed()
     {
-        BoostInGame.Instance?.UsingBoost1();
-        PlayerPrefs.SetString(Keys.TutorialLv(7), "ok");
+        UseForLesson(BoostInGame.Speed);
         SetStep(FastCookStep);
     }
 
@@ -106,7 +108,8 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     /// </summary>
     public void OnCompleteTusFastcook()
     {
-        BoostInGame.Instance?.UsingBoost3();
+        UseForLesson(BoostInGame.FastCook);
+        PlayerPrefs.SetString(Keys.TutorialLv(7), "ok");
         if (PlayerPrefs.HasKey(Keys.TutorialBurn))
         {
             HideOverlay();
@@ -115,6 +118,19 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
         GameSetting.OnPauGame();
         GameManage.Current?.Station(SeafoodPlan.LobsterPan1)?._Clock?.SetTusBurn();
         SetStep(BurnStep);
+    }
+
+    // A lesson's booster with none in stock would open the shop over the lesson, whose hand then only ever
+    // answers with the shop: one is given to try, as the map's booster lessons do.
+    private static void UseForLesson(int booster)
+    {
+        if (BoostInGame.Stock(booster) <= 0)
+        {
+            Log.Info($"Lesson: in-level booster {booster} out of stock at its lesson; one is given to try");
+            BoostInGame.SetStock(booster, 1);
+        }
+        if (booster == BoostInGame.Speed) BoostInGame.Instance?.UsingBoost1();
+        else BoostInGame.Instance?.UsingBoost3();
     }
 
     /// <summary>

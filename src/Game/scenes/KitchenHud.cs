@@ -8,6 +8,7 @@ public static class KitchenHud
 {
     public const float BarY = 478f;
     public static readonly Vector2 LimitPosition = new(-760, BarY);
+    public static readonly Vector2 LimitIconPosition = new(-100, 0);
     public static readonly Vector2 GoalIconPosition = new(-390, BarY);
     public static readonly Vector2 RuleIconPosition = new(-470, BarY);
     /// <summary>The wood of the top bar's picture ends this far above its bottom edge (its last rows are shadow).</summary>
@@ -28,7 +29,9 @@ public static class KitchenHud
         Ui.Picture(root, "Bar", "UI/TopBar", new Vector2(0, 480), new Vector2(1920, 120)).PreserveAspect = false;
 
         var pill = Ui.Picture(root, "Limit", "UI/CounterPill", LimitPosition);
-        var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", new Vector2(-100, 0), new Vector2(64, 64));
+        // A light disc under the icon: the dark customers' silhouettes would vanish on the brown pill.
+        Ui.Panel(pill.GameObject, "IconDisc", LimitIconPosition, new Vector2(66, 66), Palette.Cream, 33f).RaycastTarget = false;
+        var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", LimitIconPosition, new Vector2(54, 54));
         var limitText = Ui.Label(pill.GameObject, "Count", "0", 46f, new Vector2(30, 0), new Vector2(180, 60), Color.White, style: FontStyle.Bold);
         limitText.OutlineColor = Palette.DarkBrown;
 
