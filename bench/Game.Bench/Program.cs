@@ -27,11 +27,13 @@ if (only is "all" or "startup")
         Line($"peak memory, {name} (largest of {runs.Count})", $"{peak:F0} MB (runs {peaks[0]:F0}-{peaks[^1]:F0} MB)", peak < 150, "< 150 MB");
     }
 }
-if (only is "all" or "sim")
+// Headless play runs under the game executable's runtime settings (its runtimeconfig), as `sim` does.
+if (only is "all" or "sim" && StepBench.InGameRuntime("headless") is not 0) Console.WriteLine("headless play: the run under the game's runtime settings failed");
+if (only is "headless")
 {
     var (cold, warm, warmUp) = StepBench.HeadlessSpeed(10);
     static string Spread(StepBench.Speed s) => $"{s.Overall:F0}x real time (single plays {s.Slowest:F0}x / median {s.Median:F0}x / {s.Fastest:F0}x; {s.PerCpuSecond:F0}x per second of processor time)";
-    Line($"headless play of Seafood 40 by the expert, {cold.Plays} plays after one warm-up play (JIT still compiling)", Spread(cold), true, "reference");
+    Line($"headless play of Seafood 40 by the expert, {cold.Plays} plays after one warm-up play (JIT still compiling)", Spread(cold), cold.Overall >= 5000, ">= 5000x");
     Line($"headless play of Seafood 40 by the expert, {warm.Plays} plays once the JIT has settled ({warmUp} more plays), one thread", Spread(warm), warm.Overall >= 5000, ">= 5000x");
 }
 if (only is "all" or "audio")

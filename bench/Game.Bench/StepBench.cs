@@ -16,9 +16,9 @@ public static class StepBench
 
     /// <summary>
     /// The expert playing Seafood 40 at ranks 3, measured twice in one process: the first plays after a single
-    /// warm-up play (the JIT is still compiling: most methods run unoptimised, then instrumented, for the first
-    /// few seconds), and the same number of plays once the JIT has settled (no more than a few methods compiled
-    /// in a play), which is the speed of a long sim, balance or soak run.
+    /// warm-up play (the JIT is still compiling: most methods run unoptimised for the first seconds), and the
+    /// same number of plays once the JIT has settled (fewer than ten methods compiled in a play), which is the
+    /// speed of a long sim, balance or soak run. Run under the game's runtime settings (<see cref="InGameRuntime"/>).
     /// </summary>
     public static (Speed Cold, Speed Warm, int WarmUpPlays) HeadlessSpeed(int plays)
     {
@@ -35,6 +35,21 @@ public static class StepBench
             LevelRunner.Play(run with { Seed = seed++ });
         }
         return (cold, Plays(run, plays, ref seed), warmUp);
+    }
+
+    /// <summary>
+    /// Runs this bench again with one of its modes under the runtime settings of the game's executable (its
+    /// runtimeconfig: garbage collector, JIT and globalization as the game ships them), printing to this console.
+    /// </summary>
+    public static int InGameRuntime(string mode)
+    {
+        var psi = new ProcessStartInfo("dotnet");
+        foreach (var a in new[] { "exec", "--runtimeconfig", Path.Combine(AppContext.BaseDirectory, "SizzletonChef.runtimeconfig.json"),
+                     Path.Combine(AppContext.BaseDirectory, "Sizzleton.GameBench.dll"), mode })
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.WaitForExit();
+        return p.ExitCode;
     }
 
     private static Speed Plays(LevelRun run, int plays, ref int seed)

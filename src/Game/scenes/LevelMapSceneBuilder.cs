@@ -32,6 +32,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._levelPopup.Loading = loading;
         UpgradePopups.BuildForMap(root, router, hint, LevelMapLayout.MapHintPosition, ManageLevel.Restaurant);   // over the level popup that opens it
         manage._tutorialMap = MapTutorial.BuildLevelMap(root, buttons[0].GameObject, manage._levelPopup, router.UpgradeRes1);
+        manage._tutorialMap.mapScroll = scroll;
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router, hint);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);

@@ -65,7 +65,8 @@ public static class MapTutorial
         between.SetActive(false);
         Add(between, null);   // nothing to point at while a popup pops in; taps go where they go
         var play = popup.btnPlay!.GameObject;
-        Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition), firstLevel);
+        // From below: above level 1 stands the avatar, whom a hand from above would seem to point at.
+        Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition, handFromBelow: true), firstLevel);
         Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, handFromRight: true), play);
         var upgrade = popup.btnUpgrade!.GameObject;
         Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, handFromRight: true), upgrade);
@@ -74,7 +75,8 @@ public static class MapTutorial
         var boosts = popup.boosts!.LstBoostItem;
         for (int i = 0; i < BoostTexts.Length; i++)
             Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition), boosts[i].GameObject);
-        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromRight: true), play);
+        // From the left: right of Play stands the upgrade button, which a hand there would seem to point at.
+        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromLeft: true), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
         var ruleIcon = popup.IconCondition!.GameObject;
         for (int i = 0; i < RuleTexts.Length; i++)
@@ -122,13 +124,13 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false, bool handFromBelow = false, Vector2? cardSize = null)
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false, bool handFromBelow = false, Vector2? cardSize = null, bool handFromLeft = false)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var pointer = TutorialParts.Hand(root, target, handFromRight, handFromBelow);
+        var pointer = TutorialParts.Hand(root, target, handFromRight, handFromBelow, handFromLeft);
         pointer.RaycastTarget = false;
         pointer.GameObject.AddComponent<StayOver>().target = target;
         TutorialParts.Card(root, text, card, size: cardSize, wrap: true);

@@ -40,17 +40,18 @@ public static class TutorialParts
     /// <param name="fromRight">The hand points in from the right instead of from above, for a target with
     /// other controls just above it (a popup's Play under its boosters).</param>
     /// <param name="fromBelow">The hand points up at the target from below it, for a target at the top of the screen.</param>
-    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false)
+    /// <param name="fromLeft">The hand points in from the left, for a target with controls above it and to its right.</param>
+    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false, bool fromLeft = false)
     {
         var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
         var size = target.Transform.Rect.Size * target.Transform.LocalScale;
         var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
         hit.Color = Color.Clear;
         // The hand is drawn pointing down; turned a quarter clockwise on an arm, its "above" is the target's right.
-        bool turned = fromRight || fromBelow;
+        bool turned = fromRight || fromBelow || fromLeft;
         var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
-        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : 180f;
-        float reach = fromRight ? size.X : size.Y;
+        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : fromLeft ? 90f : 180f;
+        float reach = fromRight || fromLeft ? size.X : size.Y;
         var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
         finger.RaycastTarget = false;
         finger.GameObject.AddComponent<HandBob>().Height = HandBob;

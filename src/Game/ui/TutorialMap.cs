@@ -42,6 +42,8 @@ public sealed class TutorialMap : Component
     public LevelScreen? levelScreen;
     /// <summary>The Seafood upgrade screen (absent on the other restaurants' maps).</summary>
     public UIUpgradeRes? upgradeScreen;
+    /// <summary>The level map's road, which stands still while level 1 is lit: scrolled away, it would take the light off the screen.</summary>
+    public ScrollRect? mapScroll;
     public int CurrentStep { get; private set; } = -1;
     /// <summary>The step the running lesson began with (it names the lesson).</summary>
     public int Lesson { get; private set; } = -1;
@@ -58,6 +60,12 @@ public sealed class TutorialMap : Component
     {
         if (Instance == this) Instance = null;
         CurrentStep = Lesson = -1;
+        HoldMap();
+    }
+
+    private void HoldMap()
+    {
+        if (mapScroll != null) mapScroll.Enabled = CurrentStep != FirstLevel;
     }
 
     /// <summary>The level map opens: a player who has never started a level from it (and has none won) is shown level 1.</summary>
@@ -148,6 +156,7 @@ public sealed class TutorialMap : Component
         CurrentStep = n;
         _moves++;
         for (int i = 0; i < Tutorial.Count; i++) Tutorial[i]?.SetActive(i == n && OnTop(n));
+        HoldMap();
     }
 
     /// <summary>What the step on screen asks to be tapped, or null (between steps, or while another popup covers it).</summary>

@@ -83,6 +83,95 @@ public sealed class TutorialMapTests : IDisposable
         Assert.Null(TutorialMap.Instance);
     }
 
+    private void Wheel(Vector2 at, float turn)
+    {
+        _host.Runtime.Input.PointerPosition = _host.Runtime.Canvas.CanvasToScreen(at);
+        _host.Runtime.Input.Wheel = turn;
+        _host.Step();
+    }
+
+    private void Drag(Vector2 from, Vector2 by)
+    {
+        var canvas = _host.Runtime.Canvas;
+        _host.Runtime.Input.Press(canvas.CanvasToScreen(from));
+        _host.Step();
+        for (int i = 1; i <= 30; i++)
+        {
+            _host.Runtime.Input.SamplePointer(true, canvas.CanvasToScreen(from + by * i / 30f));
+            _host.Step();
+        }
+        _host.Runtime.Input.Release(canvas.CanvasToScreen(from + by));
+        _host.Step();
+    }
+
+    [Fact]
+    public void While_level_1_is_lit_the_road_stands_still_under_the_wheel_and_a_drag_so_the_light_never_leaves_the_screen()
+    {
+        const string level1 = "Scene2/Map/Grid/Level1";
+        OpenLevelMap();
+        var at = CentreOf(level1);
+        // Inside the light the road would take the wheel and the drag: level 1 and its light would go off the
+        // screen, leaving it all dark with nothing to tap.
+        for (int i = 0; i < 20; i++) Wheel(at, -1f);
+        Drag(at, new Vector2(-1200, 0));
+        _host.StepSeconds(1f);
+        Assert.Equal(at, CentreOf(level1));
+        Assert.Equal(at, Light(LevelSteps + "1").Center);
+        Assert.Equal(TutorialMap.FirstLevel, Step);
+        Assert.True(_host.TapAt(at, _host.Get(level1)), "level 1 is where the light is and takes the tap");
+
+        _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+        _host.StepSeconds(3f);
+        OpenLevelMap();                                                   // the tutorial done, the road is the player's
+        for (int i = 0; i < 5; i++) Wheel(CentreOf(level1), -1f);
+        _host.StepSeconds(1f);
+        Assert.NotEqual(at, CentreOf(level1));
+    }
+
+    /// <summary>The controls a step's hand must keep clear of, lest it seem to point at them.</summary>
+    private static readonly string[] PopupControls =
+    {
+        LevelMapHost.Screen + "/Play", LevelMapHost.Screen + "/Upgrade", LevelMapHost.Screen + "/Close",
+        LevelMapHost.Boosts + "1", LevelMapHost.Boosts + "2", LevelMapHost.Boosts + "3",
+    };
+
+    // The level to open (0: the first visit's level 1), the booster chosen first (0: none), the step shown, the control it points at.
+    [Theory]
+    [InlineData(0, 0, TutorialMap.FirstLevel, LevelMapHost.Grid + "Level1")]
+    [InlineData(0, 0, TutorialMap.PlayFirst, LevelMapHost.Screen + "/Play")]
+    [InlineData(3, 0, TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade")]
+    [InlineData(6, 0, TutorialMap.NoFireBoost, LevelMapHost.Boosts + "1")]
+    [InlineData(8, 0, TutorialMap.TimerBoost, LevelMapHost.Boosts + "2")]
+    [InlineData(10, 0, TutorialMap.X2Boost, LevelMapHost.Boosts + "3")]
+    [InlineData(6, 1, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play")]
+    [InlineData(10, 3, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play")]
+    public void A_steps_hand_stays_on_the_screen_and_clear_of_every_control_but_the_one_it_points_at(int level, int booster, int step, string pointed)
+    {
+        if (level == 0) OpenLevelMap();
+        else Player(level);
+        if (level == 0 && step == TutorialMap.PlayFirst)
+        {
+            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
+            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        }
+        if (level > 0) OpenPopup(level);
+        if (booster > 0) Assert.True(_host.Tap(LevelMapHost.Boosts + booster + "/Item"));
+        _host.StepSeconds(0.5f);
+        Assert.Equal(step, Step);
+        var finger = _host.Find(LevelSteps + step + "/Hand/Finger") ?? _host.Get(LevelSteps + step + "/Hand/Arm/Finger");
+        var others = (level == 0 && step == TutorialMap.FirstLevel ? new[] { LevelMapHost.Grid + "Avatar", LevelMapHost.Grid + "Level2" } : PopupControls)
+            .Where(p => p != pointed && _host.Find(p) is { ActiveInHierarchy: true }).ToList();
+        for (int frame = 0; frame < 60; frame += 5)                     // the hand bobs: all the way up and down
+        {
+            var drawn = DrawnBounds.Of(finger);
+            Assert.True(DrawnBounds.OnCanvas(drawn), $"step {step}'s hand leaves the screen");
+            foreach (var other in others)
+                Assert.False(DrawnBounds.Overlap(drawn, DrawnBounds.Of(_host.Get(other))), $"step {step}'s hand lies over {other}");
+            _host.Step(5);
+        }
+    }
+
     [Fact]
     public void A_player_with_a_level_won_before_the_tutorial_existed_is_not_shown_it()
     {
