@@ -98,7 +98,9 @@ public sealed partial class GameManage : Singleton<GameManage>
     {
         if (GameSetting.CUS_NUM <= 0) return false;
         if (!GameSetting.IsCustomerLimit(GameSetting.Type_Level)) return true;
-        int walkingIn = GameSetting.LstCusCreate.Count(c => !c.IsDestroyed && c.MoveTarget == Target.START);
+        int walkingIn = 0;   // asked every frame: a plain loop
+        foreach (var c in GameSetting.LstCusCreate)
+            if (!c.IsDestroyed && c.MoveTarget == Target.START) walkingIn++;
         return GameSetting.CUS_NUM > walkingIn;
     }
 
