@@ -105,6 +105,8 @@ public sealed class TutorialTests : IDisposable
         var seen = FollowHands();
         Assert.Equal(steps, seen);
         Assert.Equal(value, _host.Store.GetString(key, ""));
+        if (TutorialLessons.At(restaurant, level)!.Customer)
+            Assert.Empty(GameSetting.LstCusCreate.OfType<CusObject>().First().ProductID);   // served what he ordered
         Assert.True(Manage.IsCountdownRunning);
         Assert.False(GameSetting.isOnPauseGame);
         // Only the bin lesson throws anything away (level 7's burnt lobster is the lesson's own, and level 7 forbids the bin).
