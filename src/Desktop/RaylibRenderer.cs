@@ -157,7 +157,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (at < 0) _fresh.Add((sprite, small));
             else if (small) _fresh[at] = (sprite, true);
         }
-        if (_fresh.Count < 2) return;
+        if (_fresh.Count == 0) return;
         // A few at a time, so that only a few decoded pictures wait in memory for the device at once.
         var images = new Decoded?[PrefetchBatch];
         for (int start = 0; start < _fresh.Count; start += PrefetchBatch)

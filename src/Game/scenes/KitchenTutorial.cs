@@ -17,12 +17,16 @@ public static class KitchenTutorial
     public static readonly Vector2 CardLeftOfBoosters = new(-250, 258);
     // A card with a button under its text: far enough left that the button clears the chef's hat.
     public static readonly Vector2 CardWithButton = new(-150, 270);
+    // The burn lesson comes in a busy level, with an order bubble over every place: its card stands on the
+    // right of the counter instead (the level is paused, nothing there is needed), clear of both lobster pans.
+    public static readonly Vector2 CardOnCounter = new(505, -400);
+    public static readonly Vector2 CounterCardSize = new(880, 190);
 
     // The least room between a hand and the edge of the screen.
     public const float ScreenMargin = 8f;
 
     /// <summary>A step: its text, the hand (or none), the station lit (the hand's by default), a card button, where the card sits.</summary>
-    public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null);
+    public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null, Vector2? CardSize = null);
 
     /// <summary>The empty overlay layer, made with the kitchen so that it sits under the popups.</summary>
     public static GameObject Layer(GameObject ui)
@@ -46,7 +50,8 @@ public static class KitchenTutorial
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
             // The card first, so that no hand is ever drawn under it.
-            var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button);
+            var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button,
+                step.CardSize, wrap: step.CardSize != null);
             if (step.Hand is { } which && lit != null) Hand(root, lit, which).Table = k.Table1;
             else if (lit != null) StopTaps(root, lit);
             special?.Invoke(overlay, step, root, button);

@@ -258,6 +258,31 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_burn_lessons_card_leaves_every_order_bubble_both_lobster_pans_the_hand_and_the_chef_in_view()
+    {
+        LessonsSeen.Mark();
+        _host.Store.DeleteKey(Keys.TutorialBurn);
+        Open(1, 10);
+        // A busy kitchen: every place taken and ordering before the lobster goes on the fire.
+        static int Ordering() => GameSetting.LstCusCreate.OfType<CusObject>().Count(c => c.ObjStatus is { GameObject.ActiveInHierarchy: true });
+        for (int i = 0; i < 60 * 60 && Ordering() < 4; i++) _host.Step();
+        Assert.True(Ordering() >= 3, $"{Ordering()} customers ordering");
+        Assert.True(_host.Tap("Scene3/Counter/RawLobster"));
+        var pan = Manage.Station(SeafoodPlan.LobsterPan1)!._Clock!;
+        for (int i = 0; i < 60 * 60 && !pan.isBurn; i++) _host.Step();
+        Assert.True(Overlay is { IsOnScreen: true, IsOnBurnStep: true });
+        var step = Overlay.CurrentStepObject!;
+        var card = DrawnBounds.Of(step.Find("Card")!);
+        var hand = step.GetComponentInChildren<TutorialClick>()!;
+        var seen = GameSetting.LstCusCreate.OfType<CusObject>().Where(c => c.ObjStatus is { GameObject.ActiveInHierarchy: true }).Select(c => c.ObjStatus!.GameObject)
+            .Concat(new[] { hand.GameObject, hand.imgHand!, ((MainChar)Manage.ObjCharacter!).GameObject,
+                Manage.Station(SeafoodPlan.LobsterPan1)!.GameObject, Manage.Station(SeafoodPlan.LobsterPan2)!.GameObject });
+        foreach (var thing in seen)
+            Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"the burn card covers {thing.Path}");
+        Assert.True(DrawnBounds.OnCanvas(card));
+    }
+
+    [Fact]
     public void The_first_burnt_lobster_pauses_the_level_until_it_is_double_tapped_away_for_3_coins()
     {
         LessonsSeen.Mark();
