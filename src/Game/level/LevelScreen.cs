@@ -22,6 +22,8 @@ public sealed class LevelScreen : Component
     public GameObject? targetTranform;
     public Popup? popup;
     public ManageBoost? boosts;
+    /// <summary>Sets the popup's layout out for a level type (what a goal or a missing rule leaves empty).</summary>
+    public Action<int>? ArrangeFor;
 
     protected override void OnEnable()
     {
@@ -75,6 +77,7 @@ public sealed class LevelScreen : Component
         IconCondition?.GameObject.SetActive(rule != null);
         if (IconCondition != null && rule != null) IconCondition.Sprite = Resources.LoadSprite(rule);
         if (txtRule != null) txtRule.Value = RuleText(type);
+        ArrangeFor?.Invoke(type);
     }
 
     public static string GoalText(int type) =>

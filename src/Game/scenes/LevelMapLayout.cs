@@ -82,20 +82,28 @@ public static class LevelMapLayout
 
     // Level popup.
     public static readonly Vector2 ClosePosition = new(420, 330);
-    public static readonly Vector2 GoalCardPosition = new(0, 165);
-    public static readonly Vector2 GoalCardSize = new(800, 170);
+    public static readonly Vector2 GoalCardPosition = new(0, 185);
+    public static readonly Vector2 GoalCardSize = new(800, 150);
     public static readonly Vector2 GoalIconPosition = new(-300, 0);
+    /// <summary>A likes goal shows its heart alone where heart and number would stand: a heart beside a number reads as lives.</summary>
+    public static readonly Vector2 GoalIconAlonePosition = new(-240, 0);
     public static readonly Vector2 TargetPosition = new(-170, 0);
     public static readonly Vector2 GoalTextPosition = new(150, 28);
     public static readonly Vector2 LimitTextPosition = new(150, -32);
-    public static readonly Vector2 RulePosition = new(0, 42);
-    public static readonly Vector2 BoostCaptionPosition = new(0, -22);
-    public const float BoostRowY = -122f;
+    public static readonly Vector2 RulePosition = new(0, 68);
+    public static readonly Vector2 BoostCaptionPosition = new(0, 6);
+    public const float BoostRowY = -100f;
+    /// <summary>
+    /// Without a rule the band under the goal stays empty; the heading, boosters and their names move up into
+    /// it, so the room is shared out above and below them instead of pressing the names onto Play.
+    /// </summary>
+    public const float NoRuleLift = 36f;
     public static readonly float[] BoostX = { -200f, 0f, 200f };
-    public static readonly Vector2 BoostSlotSize = new(160, 160);
+    public static readonly Vector2 BoostSlotSize = new(150, 150);
     public static readonly Vector2 BoostCheckOffset = new(52, 52);
     public static readonly Vector2 BoostCountOffset = new(54, -54);
-    public const float BoostNameY = -222f;
+    public const float BoostNameY = -200f;
+    public static readonly Vector2 BoostNameSize = new(190, 36);
     /// <summary>
     /// The hint of a locked booster stands over the lower part of its slot and drifts up within it, so that it
     /// never covers the "Choose your boosters" heading above the row.
@@ -103,7 +111,7 @@ public static class LevelMapLayout
     public const float BoostHintY = BoostRowY - 38f;
     /// <summary>Where the hint drifts to: its top stays just below the slot's top edge.</summary>
     public static readonly float BoostHintDriftY = BoostRowY + BoostSlotSize.Y / 2 - BoostHintSize.Y - 12f;
-    public static readonly Vector2 PlayPosition = new(0, -305);
-    public static readonly Vector2 PlaySize = new(380, 116);
-    public static readonly Vector2 UpgradePosition = new(300, -305);
+    public static readonly Vector2 PlayPosition = new(0, -296);
+    public static readonly Vector2 PlaySize = new(380, 108);
+    public static readonly Vector2 UpgradePosition = new(300, -296);
 }

@@ -31,7 +31,18 @@ public static class LevelMapPopup
         screen.btnPlay = Ui.Button(panel, "Play", "Play", LevelMapLayout.PlayPosition, LevelMapLayout.PlaySize, Palette.Mint, screen.StartGame, 58f);
         screen.btnPlay.GameObject.AddComponent<UIButtonHandle>();
         screen.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", LevelMapLayout.UpgradePosition, screen.ShowUpgrade);
+        screen.ArrangeFor = type => Arrange(screen, caption.Transform, type);
         return screen;
+    }
+
+    private static void Arrange(LevelScreen screen, RectTransform caption, int type)
+    {
+        float lift = LevelIcons.Rule(type) == null ? LevelMapLayout.NoRuleLift : 0f;
+        caption.AnchoredPosition = LevelMapLayout.BoostCaptionPosition + new Vector2(0, lift);
+        screen.boosts!.Transform.AnchoredPosition = new Vector2(0, lift);
+        bool likes = GameSetting.IsLikeGoal(type);
+        screen.txtTarget!.GameObject.SetActive(!likes);
+        screen.IconFinish!.Transform.AnchoredPosition = likes ? LevelMapLayout.GoalIconAlonePosition : LevelMapLayout.GoalIconPosition;
     }
 
     private static void BuildGoal(GameObject panel, LevelScreen screen)
@@ -76,7 +87,7 @@ public static class LevelMapPopup
             lockLook.GameObject.AddComponent<Button>().OnClick.AddListener(locked[i]);
             lockLook.GameObject.SetActive(false);
 
-            Ui.Label(row, "Name" + (i + 1), BoostNames[i], 30f, new Vector2(at.X, LevelMapLayout.BoostNameY), new Vector2(190, 40), Palette.Brown);
+            Ui.Label(row, "Name" + (i + 1), BoostNames[i], 30f, new Vector2(at.X, LevelMapLayout.BoostNameY), LevelMapLayout.BoostNameSize, Palette.Brown);
 
             boosts.LstBoostItem.Add(button);
             boosts.LstCheck.Add(check.GameObject);

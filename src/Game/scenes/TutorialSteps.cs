@@ -22,7 +22,7 @@ public static class TutorialSteps
         new(5, Serve, StepClick.Step4),
         new(6, "Tap the pineapple to top the lobster with it.", StepClick.Step5),
         new(7, "Add some sauce: tap the sauce bottle.", StepClick.Step6),
-        new(8, "Fish is on the menu! Tap the raw fish to put it on the pan.", StepClick.Step7),
+        new(8, "A new fish dish! Tap the raw fish to put it on the pan.", StepClick.Step7),
         new(9, "When the fish is done, tap the pan to pick it up.", StepClick.Step8),
         new(10, "Tap the lemon to add a slice to the fish.", StepClick.Step9),
         new(11, "Finish it with ketchup: tap the ketchup.", StepClick.Step10),
@@ -33,9 +33,9 @@ public static class TutorialSteps
         new(16, "Happy customers leave coins on their table. Tap the coins to collect them!", Button: "Got it!"),
         new(17, "Nobody ordered a juice today. Tap the juice machine anyway to take one.", StepClick.Step3),
         new(18, "Boosters help in a rush! Tap Speed to make the chef run faster.", Card: KitchenTutorial.CardLeftOfBoosters),
-        new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1),
+        new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
         new(TutorialGameplay.FastCookStep, "Fast Cooking gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
-        new(TutorialGameplay.BurnStepPan2, Burnt, Lit: S.LobsterPan2),
+        new(TutorialGameplay.BurnStepPan2, Burnt, Lit: S.LobsterPan2, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
     };
 
     public static readonly Step[] Bbq =
@@ -47,7 +47,7 @@ public static class TutorialSteps
         new(4, "Tap the tomato to add it to the steak.", StepClick.Step3),
         new(5, "Add some lettuce: tap the lettuce.", StepClick.Step4),
         new(6, Serve, StepClick.Step5),
-        new(7, "Salmon is on the menu! Tap the raw salmon to put it on the grill.", StepClick.Step6),
+        new(7, "A new salmon dish! Tap the raw salmon to put it on the grill.", StepClick.Step6),
         new(8, "The salmon is sizzling on the grill...", Lit: B.SalmonGrill),
         new(9, "The salmon is done! Tap the grill to pick it up.", StepClick.Step7),
         new(10, "Tap the sauce to pour it over the salmon.", StepClick.Step8),

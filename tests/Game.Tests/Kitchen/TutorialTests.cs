@@ -105,6 +105,8 @@ public sealed class TutorialTests : IDisposable
         var seen = FollowHands();
         Assert.Equal(steps, seen);
         Assert.Equal(value, _host.Store.GetString(key, ""));
+        if (TutorialLessons.At(restaurant, level)!.Customer)
+            Assert.Empty(GameSetting.LstCusCreate.OfType<CusObject>().First().ProductID);   // served what he ordered
         Assert.True(Manage.IsCountdownRunning);
         Assert.False(GameSetting.isOnPauseGame);
         // Only the bin lesson throws anything away (level 7's burnt lobster is the lesson's own, and level 7 forbids the bin).
@@ -255,6 +257,31 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(13, TutorialGameplay.CurrentStep);
         FollowHands();
         Assert.True(_host.Store.HasKey(Keys.TutorialLv(5)));
+    }
+
+    [Fact]
+    public void The_burn_lessons_card_leaves_every_order_bubble_both_lobster_pans_the_hand_and_the_chef_in_view()
+    {
+        LessonsSeen.Mark();
+        _host.Store.DeleteKey(Keys.TutorialBurn);
+        Open(1, 10);
+        // A busy kitchen: every place taken and ordering before the lobster goes on the fire.
+        static int Ordering() => GameSetting.LstCusCreate.OfType<CusObject>().Count(c => c.ObjStatus is { GameObject.ActiveInHierarchy: true });
+        for (int i = 0; i < 60 * 60 && Ordering() < 4; i++) _host.Step();
+        Assert.True(Ordering() >= 3, $"{Ordering()} customers ordering");
+        Assert.True(_host.Tap("Scene3/Counter/RawLobster"));
+        var pan = Manage.Station(SeafoodPlan.LobsterPan1)!._Clock!;
+        for (int i = 0; i < 60 * 60 && !pan.isBurn; i++) _host.Step();
+        Assert.True(Overlay is { IsOnScreen: true, IsOnBurnStep: true });
+        var step = Overlay.CurrentStepObject!;
+        var card = DrawnBounds.Of(step.Find("Card")!);
+        var hand = step.GetComponentInChildren<TutorialClick>()!;
+        var seen = GameSetting.LstCusCreate.OfType<CusObject>().Where(c => c.ObjStatus is { GameObject.ActiveInHierarchy: true }).Select(c => c.ObjStatus!.GameObject)
+            .Concat(new[] { hand.GameObject, hand.imgHand!, ((MainChar)Manage.ObjCharacter!).GameObject,
+                Manage.Station(SeafoodPlan.LobsterPan1)!.GameObject, Manage.Station(SeafoodPlan.LobsterPan2)!.GameObject });
+        foreach (var thing in seen)
+            Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"the burn card covers {thing.Path}");
+        Assert.True(DrawnBounds.OnCanvas(card));
     }
 
     [Fact]

@@ -129,4 +129,50 @@ public sealed class LevelPopupTests
         Assert.False(GameSetting.isBoostNofire);
         Assert.Equal(GameData.NUM_BOOST_DEFAULT, GameData.boostNofire);
     }
+    /// <summary>
+    /// Top to bottom the popup's rows (goal card, the rule when there is one, the heading, the boosters, their
+    /// names, Play) stand apart, and Play stays clear of the frame, with a rule or without one.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, false)]
+    [InlineData(17, true)]
+    public void The_rows_keep_air_between_them_with_or_without_a_rule(int level, bool rule)
+    {
+        using var map = Opened(1, level);
+        Assert.Equal(rule, map.Host.Get(LevelMapHost.Screen + "/Rule/Icon").ActiveSelf);
+        RectF At(string path) => DrawnBounds.Of(map.Host.Get(LevelMapHost.Screen + path));
+        var rows = new List<(string Name, RectF Box)> { ("goal", At("/Goal")) };
+        if (rule) rows.Add(("rule", At("/Rule")));
+        rows.Add(("heading", At("/BoostCaption")));
+        rows.Add(("boosters", At("/Boosts/Boost1")));
+        rows.Add(("names", At("/Boosts/Name1")));
+        // Play pulses: it is measured at its largest.
+        var play = At("/Play");
+        var pulsed = play.Size * UIButtonHandle.PulseScale / map.Host.Get(LevelMapHost.Screen + "/Play").Transform.LocalScale.X;
+        rows.Add(("Play", new RectF(play.Center.X - pulsed.X / 2, play.Center.Y - pulsed.Y / 2, pulsed.X, pulsed.Y)));
+        for (int i = 1; i < rows.Count; i++)
+        {
+            float gap = rows[i - 1].Box.Y - rows[i].Box.YMax;
+            Assert.True(gap >= 4f, $"{rows[i].Name} stands {gap} under {rows[i - 1].Name}");
+        }
+        float namesToPlay = rows[^2].Box.Y - rows[^1].Box.YMax;
+        Assert.True(namesToPlay >= 14f, $"the booster names sit {namesToPlay} over Play");
+        float frame = rows[^1].Box.Y - DrawnBounds.Of(map.Popup).Y;
+        Assert.True(frame >= 20f, $"Play sits {frame} over the popup's edge");
+    }
+
+    /// <summary>A likes goal shows its heart without the number beside it ("Get 6 likes" says it), which would read as lives.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(17, false)]
+    public void Only_coin_and_dish_goals_show_the_target_number_beside_their_icon(int level, bool number)
+    {
+        using var map = Opened(1, level);
+        Assert.Equal(number, map.Host.Get(LevelMapHost.Screen + "/Goal/Target").ActiveSelf);
+        var icon = DrawnBounds.Of(map.Host.Get(LevelMapHost.Screen + "/Goal/Icon"));
+        Assert.True(DrawnBounds.Of(map.Host.Get(LevelMapHost.Screen + "/Goal")).Contains(icon.Center));
+    }
 }

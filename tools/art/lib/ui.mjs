@@ -50,10 +50,11 @@ function icons(S) {
   I('trash', em('wastebasket', 48, 50, 82));
   I('noburn', em('fire', 48, 50, 70) + prohibited(48, 50, 38));
   I('leave', em('door', 58, 48, 76) + em('person-walking', 34, 56, 62, { flip: true }) + em('anger-symbol', 22, 22, 30));
-  const btn = (name, emoji, off) =>
-    I(name, disc(48, 46, 40, off ? '#e9ddcc' : P.mint) + em(emoji, 48, 46, 54) + (off ? prohibited(48, 46, 30) : ''));
-  btn('SoundOn', 'speaker-high-volume', false);
-  btn('SoundOff', 'speaker-high-volume', true);
+  const btn = (name, emoji, off, o) =>
+    I(name, disc(48, 46, 40, off ? '#e9ddcc' : P.mint) + em(emoji, 48, 46, 54, o) + (off ? prohibited(48, 46, 30) : ''));
+  // The speaker emoji is pale grey, which beside the dark note reads as switched off: it is drawn as dark as the note.
+  btn('SoundOn', 'speaker-high-volume', false, { filter: 'deep' });
+  btn('SoundOff', 'speaker-high-volume', true, { filter: 'deep' });
   btn('MusicOn', 'musical-note', false);
   btn('MusicOff', 'musical-note', true);
 }
