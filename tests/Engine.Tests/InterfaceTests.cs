@@ -63,13 +63,20 @@ public class InterfaceTests : IDisposable
         var muted = Engines.Box("muted", null, new Vector2(-400, 0), new Vector2(300, 300));
         muted.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var outside = Engines.Box("outside", panel.GameObject, new Vector2(0, 250), new Vector2(100, 100));   // clipped away
+        var figure = new GameObject("figure", panel.GameObject).AddComponent<SkeletonAnimation>();
+        figure.Transform.AnchoredPosition = new Vector2(-150, -60);
+        figure.Transform.Pivot = new Vector2(0.3f, 0f);
+        figure.FlipX = true;
+        figure.RaycastTarget = true;
+        var painter = new CountingPainter();
+        figure.Painter = painter;
 
         string Taps()
         {
             var hits = new List<string>();
             for (int i = 0; i < _rt.DrawList.Count; i++)
                 if (_rt.DrawList[i] is { Kind: DrawKind.Hit } cmd) hits.Add($"{cmd.Source!.GameObject.Name} {cmd.Rect} {cmd.World} clip {cmd.Clip}");
-            foreach (var p in new[] { new Vector2(0, 0), new Vector2(160, 60), new Vector2(240, 120), new Vector2(-400, 0), new Vector2(50, 250), new Vector2(900, 0) })
+            foreach (var p in new[] { new Vector2(0, 0), new Vector2(160, 60), new Vector2(240, 120), new Vector2(-400, 0), new Vector2(50, 250), new Vector2(900, 0), new Vector2(-150, -20) })
                 hits.Add($"{p} -> {_rt.DrawList.Raycast(p)?.GameObject.Name ?? "nothing"}");
             return string.Join("\n", hits) + "\nclips " + string.Join(" ", _rt.DrawList.Clips);
         }
@@ -78,12 +85,30 @@ public class InterfaceTests : IDisposable
         string full = Taps();
         Assert.Contains(Enumerable.Range(0, _rt.DrawList.Count), i => _rt.DrawList[i].Kind == DrawKind.Text);
 
+        Assert.Equal(1, painter.Paints);
         _rt.BuildHitList();
         Assert.True(_rt.DrawList.HitsOnly);
+        Assert.Equal(1, painter.Paints);                                   // nothing to draw: not painted
         Assert.All(Enumerable.Range(0, _rt.DrawList.Count), i => Assert.Equal(DrawKind.Hit, _rt.DrawList[i].Kind));
         Assert.Equal(full, Taps());
         Assert.Contains("160, 60> -> front", full);
         Assert.Contains("-400, 0> -> nothing", full);
+        Assert.Contains("-150, -20> -> figure", full);                    // inside the flipped figure only
+    }
+
+    /// <summary>Draws a turned sprite in a space of its own and leaves the context as it found it.</summary>
+    private sealed class CountingPainter : ISkeletonPainter
+    {
+        public int Paints;
+        public float Duration(string animation) => 1f;
+        public void Paint(SkeletonAnimation skeleton, ref DrawContext ctx)
+        {
+            Paints++;
+            var saved = ctx;
+            ctx.Push(new Vector2(30, 40), 25f);
+            ctx.Rect(new RectF(0, 0, 20, 20), Color.White);
+            ctx = saved;
+        }
     }
 
     [Fact]

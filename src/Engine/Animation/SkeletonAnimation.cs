@@ -6,6 +6,11 @@ public interface ISkeletonPainter
     /// <summary>Length of one cycle of an animation in seconds (for non-looping ones: when it is complete).</summary>
     float Duration(string animation);
 
+    /// <summary>
+    /// Draws the current frame. Leaves the context's matrix as it found it (the skeleton's tap rectangle is
+    /// added after painting), and changes nothing but what it draws with: a build that keeps only the tap
+    /// rectangles does not call it.
+    /// </summary>
     void Paint(SkeletonAnimation skeleton, ref DrawContext ctx);
 }
 
@@ -63,11 +68,14 @@ public sealed class SkeletonAnimation : Graphic
     {
         if (Painter == null) return;
         if (FlipX) ctx.Push(System.Numerics.Vector2.Zero, 0f, new System.Numerics.Vector2(-1f, 1f));
-        try { Painter.Paint(this, ref ctx); }
-        catch (Exception ex)
+        if (!ctx.HitsOnly)
         {
-            Log.Fault($"Painting '{GameObject.Path}' ({AnimationName}) failed", ex);
-            Painter = null;
+            try { Painter.Paint(this, ref ctx); }
+            catch (Exception ex)
+            {
+                Log.Fault($"Painting '{GameObject.Path}' ({AnimationName}) failed", ex);
+                Painter = null;
+            }
         }
         if (RaycastTarget) ctx.Hit(this, Transform.Rect);
     }

@@ -209,6 +209,9 @@ public struct DrawContext
     public float Alpha;
     public bool Raycasts;
 
+    /// <summary>Whether this build keeps only the tap rectangles (nothing it draws is kept).</summary>
+    public bool HitsOnly => _list.HitsOnly;
+
     private Color Tint(Color c) => c with { A = c.A * Alpha };
 
     public void Sprite(Sprite sprite, RectF rect, Color color, RectF? uv = null)
