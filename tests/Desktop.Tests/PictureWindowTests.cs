@@ -2,11 +2,53 @@ using StbImageSharp;
 
 namespace Sizzleton.Desktop.Tests;
 
-/// <summary>In the real window: a scene's pictures are let go when the next scene does not draw them, and come back when needed.</summary>
+/// <summary>
+/// In the real window: shapes have smooth edges of their own (the window has no multisampling), and a scene's
+/// pictures are let go when the next scene does not draw them, and come back when needed.
+/// </summary>
 public class PictureWindowTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-pictures-").FullName;
     public void Dispose() => Directory.Delete(_dir, true);
+
+    [SkippableFact]
+    public void A_rounded_button_blends_into_its_panel_along_its_corners()
+    {
+        Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
+        // A new player's start scene: the consent alert's mint Accept button, a rounded rectangle, on the cream panel.
+        string shot = Path.Combine(_dir, "consent.png");
+        var (code, stdout, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(_dir, "consent"), "--scene", "0", "--screenshot", shot, "--frames", "60" }, window: true);
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        byte[] mint = { 0x3f, 0xbf, 0x7f }, cream = { 0xff, 0xfa, 0xf0 };
+
+        int left = int.MaxValue, top = int.MaxValue;
+        for (int y = 0; y < image.Height; y++)
+        for (int x = 0; x < image.Width; x++)
+            if (Near(image, x, y, mint, 1f)) { left = Math.Min(left, x); top = Math.Min(top, y); }
+        Assert.True(left < image.Width, "no Accept button in the screenshot");
+
+        // Round the top-left corner, pixels part mint and part cream: the edge's coverage. A hard edge has none.
+        int blended = 0;
+        for (int y = top - 2; y < top + 24; y++)
+        for (int x = left - 2; x < left + 24; x++)
+            for (float t = 0.2f; t <= 0.8f; t += 0.05f)
+                if (Near(image, x, y, mint, t, cream)) { blended++; break; }
+        Assert.True(blended >= 12, $"only {blended} blended pixels round the button's corner");
+    }
+
+    /// <summary>Whether the pixel is the mix t of one colour and (1 - t) of another (the first alone without one).</summary>
+    private static bool Near(ImageResult image, int x, int y, byte[] a, float t, byte[]? b = null)
+    {
+        if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) return false;
+        int i = (y * image.Width + x) * 3;
+        for (int c = 0; c < 3; c++)
+        {
+            float expected = t * a[c] + (1f - t) * (b?[c] ?? a[c]);
+            if (Math.Abs(image.Data[i + c] - expected) > 4f) return false;
+        }
+        return true;
+    }
 
     [SkippableFact]
     public void The_world_maps_pictures_are_let_go_on_the_level_map_and_drawn_again_on_the_way_back()

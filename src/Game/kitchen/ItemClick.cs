@@ -79,10 +79,13 @@ public sealed class ItemClick : Component, IPointerDownHandler
         if (GameSetting.IDRestaurant == SeafoodPlan.Restaurant)
         {
             bool thrown = _Clock is { isBurn: true };
-            if (thrown) Discard(_Clock!, SeafoodPlan.Bin);
+            var lesson = GameManage.Current?.Tutorial is TutorialGameplay { IsOnScreen: true, IsOnBurnStep: true } burnLesson ? burnLesson : null;
+            // The burn lesson leaves nothing to tap but this discard: in a level where nothing may go in the
+            // bin it must not cost the level.
+            if (thrown) Discard(_Clock!, SeafoodPlan.Bin, breaksNoTrash: lesson == null);
             _timeClick = 0f;
             isOnClick = false;
-            if (thrown && GameManage.Current?.Tutorial is TutorialGameplay { IsOnScreen: true } tutorial && tutorial.IsOnBurnStep)
+            if (thrown && lesson is { } tutorial)
             {
                 PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
                 tutorial.HideOverlay();
@@ -96,10 +99,10 @@ public sealed class ItemClick : Component, IPointerDownHandler
         isOnClick = false;
     }
 
-    private static void Discard(ClockManage clock, int binIndex)
+    private static void Discard(ClockManage clock, int binIndex, bool breaksNoTrash = true)
     {
         // The lesson's burnt lobster was never the player's food: it costs the discard, not the no-trash rule.
-        bool staged = clock.isTusBurn;
+        bool staged = clock.isTusBurn || !breaksNoTrash;
         clock.GetFood();
         GameSetting.Current_Coins -= DiscardCost;
         Topbar.Instance?.UpdateProgressCoin();

@@ -140,6 +140,8 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     public void StartBurnLesson(int pan)
     {
         if (PlayerPrefs.HasKey(Keys.TutorialBurn) || IsOnScreen || GameManage.Current is { _endGame: true }) return;
+        // Where nothing may burn, this burn has lost the level already: the lesson waits for a level it can help in.
+        if (GameSetting.IsRuleBroken(GameSetting.Type_Level)) return;
         GameSetting.OnPauGame();
         ShowStep(pan == SeafoodPlan.LobsterPan2 ? BurnStepPan2 : BurnStep);
     }

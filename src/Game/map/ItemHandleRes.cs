@@ -121,6 +121,12 @@ public abstract class ItemHandleRes : Component
         TutorialMap.Instance?.ItemOpened(Restaurant, id);
     }
 
+    /// <summary>A tap anywhere on the card does what its price button does: nothing while the item is locked or at its top rank.</summary>
+    public void OnClickCard()
+    {
+        if (btnUpgrade is { Interactable: true } button && button.GameObject.ActiveInHierarchy) OnClickUpgrade();
+    }
+
     public void OnUpgradeSuccess(int id)
     {
         OnPlayEffect();

@@ -32,6 +32,8 @@ public sealed class UnlockRestaurant : Component
     public Vector2 coinsPricedAt;
     public Vector2 coinsSoonAt;
     public Button? btnUnlock;
+    /// <summary>What paying needs first, shown in the popup while Seafood is short of it.</summary>
+    public Text? txtNeed;
     /// <summary>Closes an announced restaurant's popup, where the unlock button would stand.</summary>
     public Button? btnOk;
     /// <summary>Offers the missing coins in gems.</summary>
@@ -66,6 +68,7 @@ public sealed class UnlockRestaurant : Component
         coinsIcon?.SetActive(priced);
         if (coinsTile != null) coinsTile.Transform.AnchoredPosition = priced ? coinsPricedAt : coinsSoonAt;
         btnUnlock?.GameObject.SetActive(priced);
+        txtNeed?.GameObject.SetActive(priced && !SeafoodDone);
         btnOk?.GameObject.SetActive(!priced);
         // Without its icon the text stands in the middle of its tile.
         if (txtCoins != null)
@@ -76,11 +79,13 @@ public sealed class UnlockRestaurant : Component
         if (coinsTile != null) coinsTile.Transform.SizeDelta = priced ? WorldMapLayout.PriceSize : WorldMapLayout.SoonSize;
     }
 
+    private static bool SeafoodDone => PlayerPrefs.GetInt(Keys.Levels(MapManage.Seafood), 1) >= SeafoodLevelNeeded;
+
     /// <summary>The unlock button.</summary>
     public void UnlockRes()
     {
         AudioManage.Current?.PlaySoundClick();
-        if (PlayerPrefs.GetInt(Keys.Levels(MapManage.Seafood), 1) < SeafoodLevelNeeded)
+        if (!SeafoodDone)
         {
             Warn(LevelHint);
             return;

@@ -7,15 +7,16 @@ namespace Sizzleton.Game;
 public static class KitchenRescuePopup
 {
     public static readonly Vector2 ProgressPosition = new(0, 262);
-    public static readonly Vector2 PicturePosition = new(0, 100);
+    public static readonly Vector2 PicturePosition = new(0, 104);
     public static readonly Vector2 PictureSize = new(230, 230);
     public static readonly Vector2 BadgeOffset = new(90, 88);
-    public static readonly Vector2 ContentPosition = new(0, -45);
-    public static readonly Vector2 MainButtonPosition = new(0, -165);
+    public static readonly Vector2 ContentPosition = new(0, -42);
+    // Buy and Watch stand well clear of each other and of the frame below them.
+    public static readonly Vector2 MainButtonPosition = new(0, -152);
     public static readonly Vector2 MainButtonSize = new(400, 116);
+    public static readonly Vector2 WatchPosition = new(0, -272);
     /// <summary>"Use" shows alone (a stocked rescue needs neither gems nor a video), so it takes the middle of both rows.</summary>
-    public static readonly Vector2 UsePosition = new(0, -226);
-    public static readonly Vector2 WatchPosition = new(0, -288);
+    public static readonly Vector2 UsePosition = (MainButtonPosition + WatchPosition) / 2;
     public static readonly Vector2 WatchSize = new(400, 92);
     public static readonly Vector2 GemsPosition = new(-330, 262);
 

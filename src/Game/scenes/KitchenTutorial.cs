@@ -49,11 +49,14 @@ public static class KitchenTutorial
             int? handStation = step.Hand is { } h ? TutorialClick.StationOf(restaurant, h) : null;
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
+            // The light reaches past its station onto the neighbours, and past the hand's tap area: only the
+            // hand (and the card's button) answers, so a tap beside it cannot send the chef off the lesson's way
+            // (a topping skipped, a dish served unfinished) or move the lesson on before its time.
+            Ui.Fill(root, "Blocker").AddComponent<Image>().Color = Color.Clear;
             // The card first, so that no hand is ever drawn under it.
             var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button,
                 step.CardSize, wrap: step.CardSize != null);
             if (step.Hand is { } which && lit != null) Hand(root, lit, which).Table = k.Table1;
-            else if (lit != null) StopTaps(root, lit);
             special?.Invoke(overlay, step, root, button);
         }
         k.Manage.Tutorial = overlay;
@@ -68,15 +71,6 @@ public static class KitchenTutorial
         hand.Action = action;
         hand.ReadyWhen = static () => true;
         return hand;
-    }
-
-    // A station lit to be watched (food on the grill): a tap on it would send the chef, whose arrival
-    // moves the lesson on before its time; it waits, as the step does.
-    private static void StopTaps(GameObject root, GameObject target)
-    {
-        var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
-        var size = target.Transform.Rect.Size * target.Transform.LocalScale;
-        Ui.Node(root, "Watch", centre, Vector2.Max(size, TutorialParts.MinHitSize)).AddComponent<Image>().Color = Color.Clear;
     }
 
     // A hand over a station at the edge of the screen moves in until it is drawn whole.

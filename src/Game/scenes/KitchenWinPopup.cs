@@ -87,7 +87,7 @@ public static class KitchenWinPopup
         var earn = Ui.Label(tile.GameObject, "Value", "0", 50f, new Vector2(-80, -18), new Vector2(150, 70), Palette.DarkBrown, style: FontStyle.Bold);
         var split = Ui.Panel(tile.GameObject, "Split", new Vector2(20, -6), new Vector2(4, 110), Palette.Brown with { A = 0.25f }, 2f);
         split.RaycastTarget = false;
-        Ui.Label(tile.GameObject, "TipCaption", "tips included", 26f, new Vector2(140, 48), new Vector2(220, 40), Palette.Brown, style: FontStyle.Bold);
+        Ui.Label(tile.GameObject, "TipCaption", "Tips included", 30f, new Vector2(140, 48), new Vector2(220, 40), Palette.Brown, style: FontStyle.Bold);
         Ui.Picture(tile.GameObject, "TipIcon", "UI/CoinPile", new Vector2(90, -18), new Vector2(60, 60));
         var tip = Ui.Label(tile.GameObject, "Tip", "0", 40f, new Vector2(175, -18), new Vector2(110, 60), Palette.Brown, style: FontStyle.Bold);
         return (earn, tip);

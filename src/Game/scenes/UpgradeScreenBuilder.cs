@@ -80,10 +80,11 @@ public static class UpgradeScreenBuilder
     private static ItemHandleRes Row(GameObject panel, UIUpgradeRes screen, UpgradeItem item, bool seafood, Vector2 at)
     {
         var card = Ui.Panel(panel, "Item" + item.Id, at, UpgradeLayout.CardSize, Palette.Cream, 34f);
-        card.RaycastTarget = false;
+        card.RaycastTarget = true;
         ItemHandleRes row = seafood ? card.GameObject.AddComponent<ItemHandleRes1>() : card.GameObject.AddComponent<ItemHandleRes2>();
         row.id = item.Id;
         row.screen = screen;
+        card.GameObject.AddComponent<Button>().OnClick.AddListener(row.OnClickCard);
         row.txtName = Ui.Label(card.GameObject, "Name", "", 32f, UpgradeLayout.NamePosition, UpgradeLayout.NameSize, Palette.DarkBrown, style: FontStyle.Bold);
         row.imgItem = Ui.Picture(card.GameObject, "Picture", item.PictureAt(1), UpgradeLayout.PicturePosition, UpgradeLayout.PictureSize);
         for (int r = 0; r < GameConstan.MaxUpgrade; r++)

@@ -59,6 +59,12 @@ public static class WorldMapLayout
     public static readonly Vector2 SoonValueSize = new(400, 70);
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
+    // The unlock popup's own rows: its prices move up and its button down to make room, between them, for what
+    // paying needs first ("Complete level 20 Seafood"), so the player reads it before tapping Unlock.
+    public const float UnlockPricesY = -92f;
+    public static readonly Vector2 NeedPosition = new(0, -176);
+    public static readonly Vector2 NeedSize = new(760, 50);
+    public static readonly Vector2 UnlockButtonPosition = new(0, -276);
 
     // Conversion popup: what the player has, then the offer in the price tiles and Pay of the unlock popup.
     public const float HaveX = 0f;

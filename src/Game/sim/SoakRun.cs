@@ -10,6 +10,9 @@ namespace Sizzleton.Game;
 /// takes taps (the start screen, the maps, their popups, the kitchens and their popups), now and then a tap
 /// anywhere or the back key, with pauses between. It fails on any error written to the log, on a screen that
 /// stops offering anything to tap or a level that never ends, and on memory that keeps growing.
+/// The run is two lives of equal length: a newcomer on a fresh store, then a regular whose store has both
+/// restaurants open up to a level of the seed's choosing and money to spend, since random taps alone never win
+/// their way to the BBQ kitchen or the later levels.
 /// </summary>
 public sealed class SoakRun
 {
@@ -74,59 +77,96 @@ public sealed class SoakRun
         var errors = new ErrorSink();
         Log.AddSink(errors);
         var wall = Stopwatch.StartNew();
-        var visits = new Dictionary<int, int>();
-        var memory = new List<long>();
-        var process = new List<long>();
-        long taps = 0;
-        int levels = 0;
-        string? stuck = null;
-        double start = 0, nothingSince = 0, sceneSince = 0;
-        long lastSample = -SampleTaps;
-        int scene = -1;
+        var life = new Life();
         try
         {
-            using var host = new GameHost(new GameHostOptions { Seed = _seed, DataFolder = dataFolder, DrawEveryFrame = false, FailOnEngineFault = false });
-            host.LoadScene(0);
-            start = host.Runtime.GameTime;
-            nothingSince = sceneSince = start;
-            while (wall.Elapsed < _length && taps < _maxTaps && errors.Lines.Count == 0 && stuck == null)
-            {
-                double now = host.Runtime.GameTime;
-                int active = host.Runtime.Scenes.ActiveSceneIndex;
-                if (active != scene)
-                {
-                    scene = active;
-                    sceneSince = now;
-                    visits[scene] = visits.GetValueOrDefault(scene) + 1;
-                    if (IsKitchen(scene)) levels++;
-                }
-                if (IsKitchen(scene) && now - sceneSince > LevelLimitSeconds)
-                    stuck = $"level in scene {scene} still running after {now - sceneSince:F0} game seconds";
-
-                var targets = Targets(host);
-                if (targets.Count > 0) nothingSince = now;
-                else if (now - nothingSince > StuckSeconds) stuck = $"nothing to tap in scene {scene} for {now - nothingSince:F0} game seconds";
-
-                taps += Act(host, targets);
-                host.Step(_random.Next(6, 90));
-
-                if (taps - lastSample >= SampleTaps)
-                {
-                    lastSample = taps;
-                    memory.Add(GC.GetTotalMemory(forceFullCollection: true));
-                    process.Add(Environment.WorkingSet);
-                }
-            }
-            memory.Add(GC.GetTotalMemory(forceFullCollection: true));
-            process.Add(Environment.WorkingSet);
-            double gameSeconds = host.Runtime.GameTime - start;
-            return new Report(_seed, wall.Elapsed.TotalSeconds, taps, gameSeconds, levels, visits, errors.Lines.ToList(), stuck,
-                memory, process, Leak(memory, LeakBytes, "memory kept after collection") ?? Leak(process, 8 * LeakBytes, "the process's memory"));
+            Play(life, wall, _length / 2, _maxTaps / 2, errors, dataFolder == null ? null : Path.Combine(dataFolder, "newcomer"), regular: false);
+            if (life.Passed(errors))
+                Play(life, wall, _length, _maxTaps, errors, dataFolder == null ? null : Path.Combine(dataFolder, "regular"), regular: true);
+            return new Report(_seed, wall.Elapsed.TotalSeconds, life.Taps, life.GameSeconds, life.Levels, life.Visits, errors.Lines.ToList(),
+                life.Stuck, life.Memory, life.Process, life.Leak);
         }
         finally
         {
             Log.RemoveSink(errors);
         }
+    }
+
+    /// <summary>What the lives of one run add up to.</summary>
+    private sealed class Life
+    {
+        public readonly Dictionary<int, int> Visits = new();
+        public readonly List<long> Memory = new();
+        public readonly List<long> Process = new();
+        public long Taps;
+        public int Levels;
+        public double GameSeconds;
+        public string? Stuck;
+        public string? Leak;
+
+        public bool Passed(ErrorSink errors) => errors.Lines.Count == 0 && Stuck == null && Leak == null;
+    }
+
+    /// <summary>One life on its own host, until the run's wall time or tap count reaches the given totals.</summary>
+    private void Play(Life life, Stopwatch wall, TimeSpan until, long maxTaps, ErrorSink errors, string? dataFolder, bool regular)
+    {
+        var memory = new List<long>();
+        var process = new List<long>();
+        double start, nothingSince, sceneSince;
+        long lastSample = life.Taps - SampleTaps;
+        int scene = -1;
+        if (dataFolder != null) Directory.CreateDirectory(dataFolder);
+        using var host = new GameHost(new GameHostOptions { Seed = _seed, DataFolder = dataFolder, DrawEveryFrame = false, FailOnEngineFault = false });
+        if (regular) MakeRegular();
+        host.LoadScene(0);
+        start = host.Runtime.GameTime;
+        nothingSince = sceneSince = start;
+        while (wall.Elapsed < until && life.Taps < maxTaps && errors.Lines.Count == 0 && life.Stuck == null)
+        {
+            double now = host.Runtime.GameTime;
+            int active = host.Runtime.Scenes.ActiveSceneIndex;
+            if (active != scene)
+            {
+                scene = active;
+                sceneSince = now;
+                life.Visits[scene] = life.Visits.GetValueOrDefault(scene) + 1;
+                if (IsKitchen(scene)) life.Levels++;
+            }
+            if (IsKitchen(scene) && now - sceneSince > LevelLimitSeconds)
+                life.Stuck = $"level in scene {scene} still running after {now - sceneSince:F0} game seconds";
+
+            var targets = Targets(host);
+            if (targets.Count > 0) nothingSince = now;
+            else if (now - nothingSince > StuckSeconds) life.Stuck = $"nothing to tap in scene {scene} for {now - nothingSince:F0} game seconds";
+
+            life.Taps += Act(host, targets);
+            host.Step(_random.Next(6, 90));
+
+            if (life.Taps - lastSample >= SampleTaps)
+            {
+                lastSample = life.Taps;
+                memory.Add(GC.GetTotalMemory(forceFullCollection: true));
+                process.Add(Environment.WorkingSet);
+            }
+        }
+        memory.Add(GC.GetTotalMemory(forceFullCollection: true));
+        process.Add(Environment.WorkingSet);
+        life.GameSeconds += host.Runtime.GameTime - start;
+        life.Memory.AddRange(memory);
+        life.Process.AddRange(process);
+        // Each life is judged on its own samples: the second host starts from what the first one left behind.
+        life.Leak ??= Leak(memory, LeakBytes, "memory kept after collection") ?? Leak(process, 8 * LeakBytes, "the process's memory");
+    }
+
+    /// <summary>A player who has come a long way: both restaurants open to a level of the seed's choosing, coins and gems to spend.</summary>
+    private void MakeRegular()
+    {
+        PlayerPrefs.SetString(Keys.UnlockRes(MapManage.BBQ), "ok");
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), _random.Next(UnlockRestaurant.SeafoodLevelNeeded, GameConstan.MaxLevelRestaurant + 1));
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.BBQ), _random.Next(GameConstan.FirstLevel, GameConstan.MaxLevelRestaurant + 1));
+        PlayerPrefs.SetInt(Keys.PlayerCoins, 20000);
+        PlayerPrefs.SetInt(Keys.PlayerGems, 300);
+        PlayerPrefs.Save();
     }
 
     private static bool IsKitchen(int scene) => scene is GameConstan.IDSceneSeafood or GameConstan.IDSceneBBQ or GameConstan.IDSceneBurger;

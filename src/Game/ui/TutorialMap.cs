@@ -196,10 +196,14 @@ public sealed class TutorialMap : Component
         if (Lesson == Upgrade) GameObject.SetActive(false);
     }
 
-    /// <summary>A pre-level booster was chosen or put back: choosing the lesson's booster leads to Play.</summary>
+    /// <summary>
+    /// A pre-level booster was chosen or put back: choosing the lesson's booster leads to Play; putting it back
+    /// (the light round Play reaches the booster above it) leads back to the booster.
+    /// </summary>
     public void BoostChosen(int index, bool chosen)
     {
         if (chosen && CurrentStep == NoFireBoost + index) ActiveTutorial(PlayBoost);
+        else if (!chosen && CurrentStep == PlayBoost && Lesson == NoFireBoost + index) ActiveTutorial(Lesson);
     }
 
     /// <summary>No heart to play with: the tutorial steps aside for the heart offer and comes back on the next visit.</summary>

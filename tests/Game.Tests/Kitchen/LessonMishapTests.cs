@@ -101,6 +101,48 @@ public sealed class LessonMishapTests : IDisposable
         Assert.True(GameManage.Current!.IsCountdownRunning);
     }
 
+    public static IEnumerable<object[]> EveryLesson()
+    {
+        for (int restaurant = 1; restaurant <= 2; restaurant++)
+            for (int level = 1; level <= 15; level++)
+                if (TutorialLessons.At(restaurant, level) != null)
+                    yield return new object[] { restaurant, level };
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLesson))]
+    public void Inside_a_steps_light_only_its_hand_sends_the_chef_not_the_neighbours_the_light_reaches(int restaurant, int level)
+    {
+        Open(restaurant, level);
+        var tried = new HashSet<int>();
+        for (int frame = 0; frame < 90 * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
+        {
+            if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
+            {
+                int step = TutorialGameplay.CurrentStep;
+                if (tried.Add(step) && overlay.CurrentStepObject!.GetComponent<Spotlight>() is { Color.A: > 0 } light)
+                {
+                    // Taps all over the light but off the hand's own tap area.
+                    var hand = DrawnBounds.Of(asked.Target);
+                    for (float angle = 0; angle < 360; angle += 15)
+                        for (float reach = 0.6f; reach < 1f; reach += 0.12f)
+                        {
+                            var at = light.Center + new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180)) * light.Radius * reach;
+                            if (at.X >= hand.X && at.X <= hand.XMax && at.Y >= hand.Y && at.Y <= hand.YMax) continue;
+                            _host.TapAt(at);
+                            Assert.True(ChefQueue.Count == 0, $"step {step}: a tap at {at} reached {_host.Runtime.Events.LastPressed?.Path}");
+                            Assert.Equal(step, TutorialGameplay.CurrentStep);
+                        }
+                    continue;
+                }
+                Assert.True(_host.Tap(asked.Target.Path));
+                if (asked.Twice) _host.Tap(asked.Target.Path);
+            }
+            else _host.Step();
+        }
+        Assert.True(_host.Store.HasKey(TutorialLessons.At(restaurant, level)!.Key));
+    }
+
     [Fact]
     public void Seafood_7_with_no_speed_or_fast_cooking_booster_left_gives_one_of_each_to_try_instead_of_the_shop()
     {

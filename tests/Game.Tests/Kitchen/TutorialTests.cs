@@ -105,6 +105,8 @@ public sealed class TutorialTests : IDisposable
         var seen = FollowHands();
         Assert.Equal(steps, seen);
         Assert.Equal(value, _host.Store.GetString(key, ""));
+        if (TutorialLessons.At(restaurant, level)!.Customer)
+            Assert.Empty(GameSetting.LstCusCreate.OfType<CusObject>().First().ProductID);   // served what he ordered
         Assert.True(Manage.IsCountdownRunning);
         Assert.False(GameSetting.isOnPauseGame);
         // Only the bin lesson throws anything away (level 7's burnt lobster is the lesson's own, and level 7 forbids the bin).
@@ -255,6 +257,38 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(13, TutorialGameplay.CurrentStep);
         FollowHands();
         Assert.True(_host.Store.HasKey(Keys.TutorialLv(5)));
+    }
+
+    // A Seafood level with a losing rule where a player meets his first burnt lobster; whether the burn lesson shows.
+    [Theory]
+    [InlineData(16, false)]     // nothing may go in the bin: the lesson's discard must not lose the level
+    [InlineData(14, true)]      // nothing may burn: the burn has lost the level, the lesson waits for another
+    public void A_first_burn_in_a_level_with_a_rule_never_has_the_lesson_cost_the_level(int level, bool burnLoses)
+    {
+        LessonsSeen.Mark();
+        LessonsSeen.MarkMapLessons();
+        _host.Store.DeleteKey(Keys.TutorialBurn);
+        Open(1, level);
+        Assert.Equal(burnLoses, GameSetting.Type_Level is 2 or 12);
+        Assert.Equal(!burnLoses, GameSetting.Type_Level is 3 or 11);
+        Assert.True(_host.Tap("Scene3/Counter/RawLobster"));
+        var pan = Manage.Station(SeafoodPlan.LobsterPan1)!._Clock!;
+        for (int i = 0; i < 60 * 60 && !pan.isBurn; i++) _host.Step();
+        Assert.True(pan.isBurn);
+        if (burnLoses)
+        {
+            Assert.Null(Overlay);
+            Assert.False(_host.Store.HasKey(Keys.TutorialBurn));
+            return;
+        }
+        var asked = Overlay!.Asked()!.Value;
+        Assert.True(_host.Tap(asked.Target.Path));
+        Assert.True(_host.Tap(asked.Target.Path));
+        Assert.Equal("ok", _host.Store.GetString(Keys.TutorialBurn, ""));
+        _host.StepSeconds(2f);
+        Assert.False(GameSetting.IsRuleBroken(GameSetting.Type_Level));
+        Assert.False(Manage._endGame);
+        Assert.Null(Popup.Top);
     }
 
     [Fact]

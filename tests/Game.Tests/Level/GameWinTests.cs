@@ -88,7 +88,7 @@ public sealed class GameWinTests
         Assert.Equal(("+80", "+12", "+" + GameSetting.GemBouns3Star), (win.txtEarn!.Value, win.txtTip!.Value, win.txtgem!.Value));
         // The tips sit inside the coins' own tile, as a part of them, not in a tile of their own beside them.
         Assert.Same(win.txtTip.GameObject, k.Host.Get(k.WinPath + "/RewardCoin/Earn/Tip"));
-        Assert.Equal("tips included", k.Label(k.WinPath + "/RewardCoin/Earn/TipCaption"));
+        Assert.Equal("Tips included", k.Label(k.WinPath + "/RewardCoin/Earn/TipCaption"));
 
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(80, GameConstan.GetCoins());           // the tips are part of the level's coins already

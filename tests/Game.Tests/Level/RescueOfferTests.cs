@@ -86,6 +86,22 @@ public sealed class RescueOfferTests
         Assert.Equal(continues ? 3 : limit, GameSetting.CUS_NUM);
     }
 
+    /// <summary>Without stock the offer's text, Buy and Watch stand apart, and Watch well clear of the frame under it.</summary>
+    [Fact]
+    public void Without_stock_the_offer_s_rows_keep_air_between_them_and_above_the_frame()
+    {
+        using var k = new EndScreens(1, 1, () => PlayerPrefs.SetInt(Keys.BoostNMC, 0));
+        var offer = Miss(k, 0, k.NeedCusPath);
+        RectF At(string name) => DrawnBounds.Of(k.Host.Get(k.NeedCusPath + "/" + name));
+        var (booster, content, buy, watch) = (At("Booster"), At("Content"), At("Buy"), At("Watch"));
+        Assert.True(offer.btnWatch!.GameObject.ActiveSelf);
+        Assert.True(booster.Y - content.YMax >= -12f, $"the text runs {content.YMax - booster.Y} into the picture");
+        Assert.True(content.Y - buy.YMax >= 12f, $"Buy stands {content.Y - buy.YMax} under the text");
+        Assert.True(buy.Y - watch.YMax >= 16f, $"Watch stands {buy.Y - watch.YMax} under Buy");
+        float frame = watch.Y - DrawnBounds.Of(offer.GameObject).Y;
+        Assert.True(frame >= 55f, $"Watch sits {frame} over the popup's edge");
+    }
+
     [Fact]
     public void The_time_rescue_sets_the_clock_to_thirty_seconds_whatever_was_left()
     {

@@ -257,6 +257,31 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(_host.Tap(timer), "the booster answers as any other now");
     }
 
+    [Theory]
+    [InlineData(8, 2)]
+    [InlineData(10, 3)]
+    public void A_booster_put_back_inside_Plays_light_brings_its_lesson_back_to_the_booster(int level, int booster)
+    {
+        Player(level);
+        OpenPopup(level);
+        string item = LevelMapHost.Boosts + booster + "/Item";
+        int lesson = TutorialMap.NoFireBoost + booster - 1;
+        Assert.True(_host.Tap(item));
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        // A second tap on the booster (a double tap, a change of mind) where Play's light reaches it.
+        var light = Light(LevelSteps + TutorialMap.PlayBoost);
+        var box = DrawnBounds.Of(_host.Get(item));
+        var inLight = Vector2.Clamp(light.Center, box.Min, box.Max) + new Vector2(0, 2);
+        Assert.True(Vector2.Distance(inLight, light.Center) < light.Radius, "the light round Play reaches the booster");
+        Assert.True(_host.TapAt(inLight, _host.Get(item)));
+        Assert.False(ManageBoost.IsChosen(booster - 1));
+        AssertLit(lesson, item);                                          // not "Booster packed!" over an empty slot
+        Assert.True(_host.Tap(item));
+        AssertLit(TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play");
+        Assert.True(_host.Tap(LevelMapHost.Screen + "/Play"));
+        Assert.Equal(GameData.NUM_BOOST_DEFAULT - 1, ManageBoost.Stock(booster - 1));
+    }
+
     [Fact]
     public void Seafood_3_leads_from_the_popup_through_the_upgrade_screen_to_the_first_purchase()
     {

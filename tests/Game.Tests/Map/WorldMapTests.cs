@@ -89,6 +89,12 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(Choose("BBQ"));
         Assert.True(Open(Unlock));
         Assert.Equal(("BBQ Restaurant", "2000", "10"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value"), Label(Unlock + "/Gems/Value")));
+        // What paying needs first stands in the popup itself, between the prices and Unlock, before any tap.
+        Assert.True(_host.Get(Unlock + "/Need").ActiveSelf);
+        Assert.Equal(UnlockRestaurant.LevelHint, Label(Unlock + "/Need"));
+        var need = DrawnBounds.Of(_host.Get(Unlock + "/Need"));
+        Assert.True(DrawnBounds.Of(_host.Get(Unlock + "/Coins")).Y > need.YMax && need.Y > DrawnBounds.Of(_host.Get(Unlock + "/Unlock")).YMax,
+            "the line stands between the prices and Unlock");
 
         Assert.True(_host.Tap(Unlock + "/Unlock"));
         Assert.True(_host.Get(Hint).ActiveSelf);
@@ -110,6 +116,7 @@ public sealed class WorldMapTests : IDisposable
             Wallet(coins, gems);
         });
         Assert.True(Choose("BBQ"));
+        Assert.False(_host.Get(Unlock + "/Need").ActiveSelf);
         Assert.True(_host.Tap(Unlock + "/Unlock"));
         _host.StepSeconds(1f);
 
@@ -208,6 +215,7 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(Open(Unlock));
         Assert.False(Open(Info));
         Assert.Equal((name, "Coming Soon!"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value")));
+        Assert.False(_host.Get(Unlock + "/Need").ActiveSelf);
         Assert.Equal(0f, _host.Get(Unlock + "/Coins/Value").Transform.AnchoredPosition.X);   // centred in its tile, without an icon
         Assert.False(_host.Get(Unlock + "/Unlock").ActiveSelf);
         Assert.False(_host.Get(Unlock + "/Gems").ActiveSelf);

@@ -1,6 +1,6 @@
 namespace Sizzleton.Game.Tests.Sim;
 
-/// <summary>A short soak run: its random taps reach the maps and kitchens and find nothing wrong.</summary>
+/// <summary>A short soak run: its random taps reach the maps and both kitchens and find nothing wrong.</summary>
 public sealed class SoakTests
 {
     [Fact]
@@ -13,5 +13,7 @@ public sealed class SoakTests
         Assert.Contains(GameConstan.IDSceneWordMap, report.SceneVisits.Keys);
         Assert.Contains(GameConstan.IDSceneMapLevel, report.SceneVisits.Keys);
         Assert.True(report.LevelsOpened > 0, report.ToJson());
+        // Only the regular's store opens BBQ: its kitchen shows that the second life was played.
+        Assert.Contains(GameConstan.IDSceneBBQ, report.SceneVisits.Keys);
     }
 }

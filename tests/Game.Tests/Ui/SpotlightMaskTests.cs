@@ -10,10 +10,15 @@ public sealed class SpotlightMaskTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private GameObject? _below;
+
     private (T Mask, Spotlight Light) Mask<T>(Vector2 at, Vector2 size) where T : SpotlightMask, new()
     {
         var root = new GameObject("Canvas");
         root.Transform.SizeDelta = RectTransform.CanvasSize;
+        // What a tap reaches where the light lets it through.
+        _below = Game.Ui.Fill(root, "Below");
+        _below.AddComponent<Image>().Color = Color.Clear;
         var target = Game.Ui.Node(root, "Target", at, size);
         var holder = Game.Ui.Fill(root, "Mask");
         holder.SetActive(false);
@@ -67,6 +72,26 @@ public sealed class SpotlightMaskTests : IDisposable
             Assert.Equal(radius, light.Radius, 2);
             Assert.Equal(new Vector2(-120, centreY), light.Center);
             _host.StepSeconds(0.5f);                                        // and it stays so
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(UIDefaultMask))]
+    [InlineData(typeof(UIDefaultMask1))]
+    [InlineData(typeof(UIDefaultMask2))]
+    [InlineData(typeof(UIDefaultMask3))]
+    public void A_settled_mask_lets_taps_through_its_circle_as_drawn_and_no_further(Type kind)
+    {
+        Vector2 at = new(200, -100), size = new(160, 120);
+        var light = kind == typeof(UIDefaultMask) ? Mask<UIDefaultMask>(at, size).Light
+            : kind == typeof(UIDefaultMask1) ? Mask<UIDefaultMask1>(at, size).Light
+            : kind == typeof(UIDefaultMask2) ? Mask<UIDefaultMask2>(at, size).Light
+            : Mask<UIDefaultMask3>(at, size).Light;
+        _host.StepSeconds(1.5f);
+        foreach (var way in new[] { Vector2.UnitX, -Vector2.UnitY, Vector2.Normalize(new Vector2(-1, 1)) })
+        {
+            Assert.True(_host.TapAt(light.Center + way * (light.Radius - 4f), _below), $"a tap just inside the circle, towards {way}, goes through");
+            Assert.False(_host.TapAt(light.Center + way * (light.Radius + 4f), _below), $"a tap just outside the circle, towards {way}, is stopped");
         }
     }
 }

@@ -119,6 +119,25 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.Equal(5000, GameConstan.GetCoins());
     }
 
+    /// <summary>The whole card answers a tap as its price button does: its picture and its name open the details of an
+    /// open item, and a locked card or one at its top rank opens nothing.</summary>
+    [Theory]
+    [InlineData(2, 1, "/Picture", true)]
+    [InlineData(2, 1, "/Name", true)]
+    [InlineData(4, 1, "/Picture", false)]   // unlocks at level 13
+    [InlineData(2, 3, "/Picture", false)]   // at its top rank
+    public void Tapping_a_card_anywhere_opens_its_details_when_its_price_button_would(int id, int rank, string part, bool opens)
+    {
+        OpenSeafood(12, 5000, 0, (Keys.PanLobster_Up, rank));
+        var card = _host.Get(Row(id));
+        var at = DrawnBounds.Of(_host.Get(Row(id) + part)).Center;
+        Assert.True(_host.TapAt(at, card), "the tap reached the card");
+        Settle();
+        Assert.Equal(opens, Active(Info));
+        if (opens) Assert.Equal("Lobster Pan", _host.Get(Info).GetComponent<ItemInfo>()!.txtName!.Value);
+        Assert.Equal(5000, GameConstan.GetCoins());
+    }
+
     [Fact]
     public void An_open_row_at_its_unlock_level_shows_the_price_and_the_next_ranks_look()
     {
@@ -146,9 +165,13 @@ public sealed class UpgradeScreenTests : IDisposable
         Assert.Equal((coins + "/500", gems.ToString(), coins.ToString()),
             (Label(Convert + "/HaveCoins/Value"), Label(Convert + "/Gems/Value"), Label(Convert + "/Coins/Value")));
         Assert.Equal(2, GameSetting.Lobster_Up);
+        // Its ribbon is the only one: the screen's own would stand stacked over it.
+        Assert.True(Active(Convert + "/Ribbon"));
+        Assert.False(Active(Seafood + "/Ribbon"));
 
         Assert.True(_host.Tap(Convert + "/Pay"));
         Settle();
+        Assert.True(Active(Seafood + "/Ribbon"));
         Assert.Equal((0, 20 - gems), (GameConstan.GetCoins(), GameConstan.GetGems()));
         Assert.Equal((3, 3, 15), (GameSetting.Lobster_Up, PlayerPrefs.GetInt(Keys.Lobster_Up, 0), GameData.Lobster_Price));
         Assert.True(Active(Row(5) + "/Best"));
