@@ -11,10 +11,15 @@ public static class StartSceneLayout
     public const float TitleFontSize = 150f;
     public static readonly Vector2 SubtitlePosition = new(0, 120);
     public const float SubtitleFontSize = 48f;
-    public static readonly Vector2 PlayPosition = new(0, -120);
+    public static readonly Vector2 FountainPosition = new(0, -240);
+    public static readonly Vector2 PlayPosition = new(0, -85);
     public static readonly Vector2 PlaySize = new(420, 130);
-    public static readonly Vector2 CreditsPosition = new(0, -290);
-    public static readonly Vector2 CreditsSize = new(300, 90);
+    /// <summary>
+    /// Credits stands over the town's fountain in the background (whose middle is <see cref="FountainPosition"/>),
+    /// which would otherwise peek out between the two buttons.
+    /// </summary>
+    public static readonly Vector2 CreditsPosition = FountainPosition;
+    public static readonly Vector2 CreditsSize = new(300, 100);
     public static readonly Vector2 VersionPosition = new(-900, -515);
 
     /// <summary>The chef stands on his feet, anchored at the bottom-left corner; he enters from off the left edge.</summary>

@@ -137,9 +137,11 @@ function worldMap() {
 function levelMap() {
   let s = rrect(0, 0, W, H, 0, '#9ed87a');
   for (let i = 0; i < 40; i++) s += ell((i * 211) % W, 140 + ((i * 337) % 900), 40, 16, '#8cc96a');
-  s += rrect(0, 0, W, 170, 0, '#bfe8ff') + pathd(`M0 170 Q240 120 480 170 T960 170 T1440 170 T1920 170 V200 H0 Z`, '#8cc96a');
-  s += ell(1700, 80, 50, 50, '#fff3a0');
-  s += em('cloud', 300, 70, 120) + em('cloud', 1100, 90, 100);
+  // The sky reaches down past the map's top bar, so the sun and the clouds stand whole under it (clear of the
+  // gear and the watch button at the sides).
+  s += rrect(0, 0, W, 230, 0, '#bfe8ff') + pathd(`M0 230 Q240 180 480 230 T960 230 T1440 230 T1920 230 V260 H0 Z`, '#8cc96a');
+  s += ell(1560, 168, 44, 44, '#fff3a0');
+  s += em('cloud', 330, 165, 110) + em('cloud', 1100, 172, 96);
   // the winding road under the level buttons (tiles left to right, so the ends meet)
   s += pathd('M0 600 C240 420 480 420 720 600 S1200 780 1440 600 S1800 420 1920 600', 'none', { stroke: '#f2d3a6', sw: 90 });
   s += pathd('M0 600 C240 420 480 420 720 600 S1200 780 1440 600 S1800 420 1920 600', 'none', { stroke: '#ffffff', sw: 8, opacity: 0.5 });
