@@ -29,8 +29,7 @@ public static class LevelLoader
         Connect.LoadSpeedChar();
         // The rescue offers price themselves from these, also in a level opened without the maps.
         Connect.LoadUnlockBoost();
-        Connect.LoadUnlockFood(restaurant);
-        if (restaurant is 1 or 2) Connect.LoadPriceFood(restaurant);
+        Connect.LoadUnlockFood(restaurant);   // then the restaurant's prices and times at its ranks
         Connect.LoadGameplay(level, "GamePlay" + restaurant);
         Connect.LoadCusNum(level);
         GameSetting.isGameLost = false;
