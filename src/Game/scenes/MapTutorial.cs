@@ -73,8 +73,11 @@ public static class MapTutorial
         var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
         Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, handFromBelow: true), item);
         var boosts = popup.boosts!.LstBoostItem;
+        // The outer boosters are pointed at from the empty side of the panel; from above, a hand lies over the
+        // heading of the row and the level's time limit. The middle one has a neighbour on either side.
         for (int i = 0; i < BoostTexts.Length; i++)
-            Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition), boosts[i].GameObject);
+            Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition,
+                handFromLeft: i == 0, handFromRight: i == BoostTexts.Length - 1), boosts[i].GameObject);
         // From the left: right of Play stands the upgrade button, which a hand there would seem to point at.
         Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromLeft: true), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };

@@ -136,17 +136,19 @@ public sealed class TutorialMapTests : IDisposable
         LevelMapHost.Boosts + "1", LevelMapHost.Boosts + "2", LevelMapHost.Boosts + "3",
     };
 
-    // The level to open (0: the first visit's level 1), the booster chosen first (0: none), the step shown, the control it points at.
+    // The level to open (0: the first visit's level 1), the booster chosen first (0: none), the step shown, the
+    // control it points at, whether the hand also keeps off the goal's card (the middle booster, with a neighbour
+    // on either side, is pointed at from above, over the row's heading).
     [Theory]
-    [InlineData(0, 0, TutorialMap.FirstLevel, LevelMapHost.Grid + "Level1")]
-    [InlineData(0, 0, TutorialMap.PlayFirst, LevelMapHost.Screen + "/Play")]
-    [InlineData(3, 0, TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade")]
-    [InlineData(6, 0, TutorialMap.NoFireBoost, LevelMapHost.Boosts + "1")]
-    [InlineData(8, 0, TutorialMap.TimerBoost, LevelMapHost.Boosts + "2")]
-    [InlineData(10, 0, TutorialMap.X2Boost, LevelMapHost.Boosts + "3")]
-    [InlineData(6, 1, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play")]
-    [InlineData(10, 3, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play")]
-    public void A_steps_hand_stays_on_the_screen_and_clear_of_every_control_but_the_one_it_points_at(int level, int booster, int step, string pointed)
+    [InlineData(0, 0, TutorialMap.FirstLevel, LevelMapHost.Grid + "Level1", false)]
+    [InlineData(0, 0, TutorialMap.PlayFirst, LevelMapHost.Screen + "/Play", true)]
+    [InlineData(3, 0, TutorialMap.Upgrade, LevelMapHost.Screen + "/Upgrade", true)]
+    [InlineData(6, 0, TutorialMap.NoFireBoost, LevelMapHost.Boosts + "1", true)]
+    [InlineData(8, 0, TutorialMap.TimerBoost, LevelMapHost.Boosts + "2", false)]
+    [InlineData(10, 0, TutorialMap.X2Boost, LevelMapHost.Boosts + "3", true)]
+    [InlineData(6, 1, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play", true)]
+    [InlineData(10, 3, TutorialMap.PlayBoost, LevelMapHost.Screen + "/Play", true)]
+    public void A_steps_hand_stays_on_the_screen_and_clear_of_every_control_but_the_one_it_points_at(int level, int booster, int step, string pointed, bool clearOfGoal)
     {
         if (level == 0) OpenLevelMap();
         else Player(level);
@@ -161,6 +163,7 @@ public sealed class TutorialMapTests : IDisposable
         Assert.Equal(step, Step);
         var finger = _host.Find(LevelSteps + step + "/Hand/Finger") ?? _host.Get(LevelSteps + step + "/Hand/Arm/Finger");
         var others = (level == 0 && step == TutorialMap.FirstLevel ? new[] { LevelMapHost.Grid + "Avatar", LevelMapHost.Grid + "Level2" } : PopupControls)
+            .Concat(clearOfGoal ? new[] { LevelMapHost.Screen + "/Goal" } : Array.Empty<string>())
             .Where(p => p != pointed && _host.Find(p) is { ActiveInHierarchy: true }).ToList();
         for (int frame = 0; frame < 60; frame += 5)                     // the hand bobs: all the way up and down
         {
