@@ -60,7 +60,8 @@ public static class WorldMapLayout
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
     // The unlock popup's own rows: its prices move up and its button down to make room, between them, for what
-    // paying needs first ("Complete level 20 Seafood"), so the player reads it before tapping Unlock.
+    // paying needs first ("Complete level 20 Seafood"), so the player reads it before tapping Unlock. An announced
+    // restaurant has no such line: its OK stays nearer its "Coming Soon!".
     public const float UnlockPricesY = -92f;
     public static readonly Vector2 NeedPosition = new(0, -176);
     public static readonly Vector2 NeedSize = new(760, 50);

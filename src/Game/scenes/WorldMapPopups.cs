@@ -53,7 +53,7 @@ public static class WorldMapPopups
         unlock.txtNeed = Ui.Label(panel, "Need", UnlockRestaurant.LevelHint, 38f, WorldMapLayout.NeedPosition, WorldMapLayout.NeedSize,
             Palette.Tomato, style: FontStyle.Bold);
         unlock.btnUnlock = Ui.Button(panel, "Unlock", "Unlock", WorldMapLayout.UnlockButtonPosition, WorldMapLayout.UnlockSize, Palette.Mint, unlock.UnlockRes, 58f);
-        unlock.btnOk = Ui.Button(panel, "Ok", "OK", WorldMapLayout.UnlockButtonPosition, WorldMapLayout.UnlockSize, Palette.Orange, unlock.Close, 58f);
+        unlock.btnOk = Ui.Button(panel, "Ok", "OK", WorldMapLayout.UnlockPosition, WorldMapLayout.UnlockSize, Palette.Orange, unlock.Close, 58f);
         return unlock;
     }
 
