@@ -13,8 +13,6 @@ namespace Sizzleton.Desktop;
 /// </summary>
 public sealed class WindowAutoplay : IPlayHost, IDisposable
 {
-    /// <summary>Game seconds after which a level that has not ended is given up, as the headless runs do.</summary>
-    public const float GiveUpSeconds = LevelSession.GiveUpSeconds;
     public const int Seed = 1;
 
     private readonly PlayerProfile _profile;
@@ -80,16 +78,11 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
         {
             using var watch = new LevelWatch();
             var player = new SimPlayer(this, _restaurant, _profile, Seed);
-            double giveUp = Runtime.GameTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
-            while (!watch.Ended && Runtime.GameTime < giveUp)
-            {
-                if (watch.OfferToAnswer is { } offer) player.Answer(offer, useStock: false);
-                else player.Tick();
-            }
+            player.Play(watch, LevelSession.DeadlineFrom(Runtime.GameTime), useStock: false);
             if (!watch.Ended)
             {
                 _gaveUp = true;
-                Log.Warn($"--autoplay: the level did not end in {GiveUpSeconds:F0} game seconds; the player stops");
+                Log.Warn($"--autoplay: the level did not end in {LevelSession.GiveUpSeconds:F0} game seconds; the player stops");
             }
         }
         catch (OperationCanceledException) when (_closing)

@@ -11,8 +11,6 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class CampaignPlayer
 {
-    /// <summary>Game seconds after which a level that has not ended is given up (clock levels add their clock).</summary>
-    private const float GiveUpSeconds = LevelSession.GiveUpSeconds;
     private const int StartScene = 0;
 
     private readonly CampaignRun _run;
@@ -209,12 +207,7 @@ public sealed class CampaignPlayer
         int attempt = _attempts[(r, level)] = _attempts.GetValueOrDefault((r, level)) + 1;
         var player = new SimPlayer(s.Host, r, _run.Player, unchecked(_run.Seed * 100003 + _plays));
         double startTime = s.Host.Runtime.GameTime;
-        double deadline = startTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
-        while (!watch.Ended && s.Host.Runtime.GameTime < deadline)
-        {
-            if (watch.OfferToAnswer is { } offer) player.Answer(offer, useStock: true);
-            else player.Tick();
-        }
+        player.Play(watch, LevelSession.DeadlineFrom(startTime), useStock: true);
         var result = watch.Result(r, level, _run.Player.Name, "store", _run.Seed, player.TapCount, s.Host.Runtime.GameTime - startTime, null);
         _plays++;
         bool won = result.Won;

@@ -23,11 +23,7 @@ public static class LevelRunner
         using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
         var player = new SimPlayer(session.Host, run.Restaurant, run.Player, run.Seed, run.Recorder);
-        while (session.Running)
-        {
-            if (session.OfferToAnswer is { } offer) player.Answer(offer, run.Rescue);
-            else player.Tick();
-        }
+        player.Play(session.Watch, session.Deadline, run.Rescue);
         var result = session.Result(run.Player.Name, player.TapCount, true);
         session.SettleEndPopup();
         return result;

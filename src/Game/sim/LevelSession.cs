@@ -35,8 +35,12 @@ public sealed class LevelSession : IDisposable
         Host.LoadScene(scene);
         if (Host.Runtime.FindObjectOfType<UIGamplay>() is { } router) router.ReturnScene = null;
         StartTime = Host.Runtime.GameTime;
-        Deadline = StartTime + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
+        Deadline = DeadlineFrom(StartTime);
     }
+
+    /// <summary>The game time at which the level set up now, started at <paramref name="start"/>, is given up.</summary>
+    public static double DeadlineFrom(double start) =>
+        start + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
 
     public GameHost Host { get; }
     public int Restaurant { get; }
@@ -52,6 +56,9 @@ public sealed class LevelSession : IDisposable
     public double Elapsed => Host.Runtime.GameTime - StartTime;
 
     public bool Running => HasKitchen && !_watch.Ended && Host.Runtime.GameTime < Deadline;
+
+    /// <summary>What the level reports as it runs: its end and its rescue offers.</summary>
+    public LevelWatch Watch => _watch;
 
     /// <summary>The rescue offer waiting for an answer, once it has popped in far enough to be tapped.</summary>
     public RescueOffer? OfferToAnswer => _watch.OfferToAnswer;

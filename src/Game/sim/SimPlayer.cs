@@ -129,6 +129,19 @@ public sealed class SimPlayer
     /// A rescue offer is on screen: after its reaction time the player takes a stocked rescue when it may,
     /// and otherwise says no. It never pays gems.
     /// </summary>
+    /// <summary>
+    /// Plays the watched level until it ends or the game clock reaches <paramref name="deadline"/>, answering its
+    /// rescue offers (with a stocked rescue when <paramref name="useStock"/>, else declining them).
+    /// </summary>
+    public void Play(LevelWatch watch, double deadline, bool useStock)
+    {
+        while (!watch.Ended && _host.Runtime.GameTime < deadline)
+        {
+            if (watch.OfferToAnswer is { } offer) Answer(offer, useStock);
+            else Tick();
+        }
+    }
+
     public void Answer(RescueOffer offer, bool useStock)
     {
         if (_host.Runtime.GameTime < _nextAt)
