@@ -73,16 +73,15 @@ public sealed class ManageBoost : Component
     /// <summary>Play: every chosen booster leaves the stock once; one that is no longer in stock is not applied.</summary>
     public static void TakeChosenBoosters()
     {
-        if (GameSetting.isBoostNofire) GameSetting.isBoostNofire = Take(() => GameData.boostNofire, v => GameData.boostNofire = v);
-        if (GameSetting.isBoostCook) GameSetting.isBoostCook = Take(() => GameData.boostTimer, v => GameData.boostTimer = v);
-        if (GameSetting.isBoostx2) GameSetting.isBoostx2 = Take(() => GameData.boostX2Price, v => GameData.boostX2Price = v);
+        for (int i = 0; i < 3; i++)
+            if (Flag(i)) SetFlag(i, Take(i));
     }
 
-    private static bool Take(Func<int> get, Action<int> set)
+    private static bool Take(int i)
     {
-        int stock = get();
+        int stock = Stock(i);
         if (stock <= 0) return false;
-        set(stock - 1);
+        SetStock(i, stock - 1);
         return true;
     }
 
