@@ -69,19 +69,21 @@ export const starD = (cx, cy, R, r) => {
 };
 
 function boosters(S) {
-  const B = (name, fill, inner, locked) => S.add(`BoostGP/${name}`, 130, 130,
-    locked ? g(disc(65, 62, 56, fill) + inner, { filter: 'grey' }) + lockBadge(96, 96, 48) : disc(65, 62, 56, fill) + inner);
+  // look: 'locked' greys the booster and badges it with a padlock; 'used' (an in-level booster spent for this
+  // level, shown beside its green tick) only greys it, since a padlock there reads as "locked".
+  const B = (name, fill, inner, look) => S.add(`BoostGP/${name}`, 130, 130,
+    look ? g(disc(65, 62, 56, fill) + inner, { filter: 'grey' }) + (look === 'locked' ? lockBadge(96, 96, 48) : '') : disc(65, 62, 56, fill) + inner);
   const speed = em('running-shoe', 62, 64, 70) + em('dashing-away', 30, 56, 36, { flip: true });
   const cookfast = em('cooking', 60, 68, 66) + em('high-voltage', 88, 38, 42);
   const nofire = em('fire', 65, 62, 58) + prohibited(65, 62, 34);
   const half = em('stopwatch', 60, 62, 70) + rrect(70, 78, 48, 32, 12, P.white, { stroke: P.ink, sw: 3 }) + text(94, 102, '½', 28, P.red2);
   const dbl = em('coin', 50, 66, 58) + em('coin', 70, 56, 58) + rrect(66, 80, 52, 32, 12, P.yellow, { stroke: P.ink, sw: 3 }) + text(92, 104, 'x2', 24, P.ink);
-  B('speed', P.sky, speed); B('speedLock', P.sky, speed, true);
+  B('speed', P.sky, speed); B('speedLock', P.sky, speed, 'used');
   B('patience', P.pink, em('red-heart', 56, 62, 62) + em('hourglass-not-done', 86, 76, 44));
-  B('cookfast', P.yellow, cookfast); B('cookfastlock', P.yellow, cookfast, true);
-  B('nofire', P.mint, nofire); B('lock_pan', P.mint, nofire, true);
-  B('cook', P.orange, half); B('clocklock', P.orange, half, true);
-  B('doublecoins', P.green, dbl); B('doubleLock', P.green, dbl, true);
+  B('cookfast', P.yellow, cookfast); B('cookfastlock', P.yellow, cookfast, 'used');
+  B('nofire', P.mint, nofire); B('lock_pan', P.mint, nofire, 'locked');
+  B('cook', P.orange, half); B('clocklock', P.orange, half, 'locked');
+  B('doublecoins', P.green, dbl); B('doubleLock', P.green, dbl, 'locked');
   B('morecus', P.plum, em('busts-in-silhouette', 58, 60, 64) + rrect(68, 80, 52, 32, 12, P.white, { stroke: P.ink, sw: 3 }) + text(94, 104, '+3', 24, P.green2));
   B('moretime', P.blue, em('alarm-clock', 58, 60, 64) + rrect(64, 80, 58, 32, 12, P.white, { stroke: P.ink, sw: 3 }) + text(93, 104, '+30', 22, P.green2));
 }
