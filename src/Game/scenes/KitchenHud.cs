@@ -9,6 +9,8 @@ public static class KitchenHud
     public const float BarY = 478f;
     public static readonly Vector2 LimitPosition = new(-760, BarY);
     public static readonly Vector2 LimitIconPosition = new(-100, 0);
+    public static readonly Vector2 LimitIconSize = new(54, 54);
+    public const float LimitDiscSize = 66f;
     public static readonly Vector2 GoalIconPosition = new(-390, BarY);
     public static readonly Vector2 RuleIconPosition = new(-470, BarY);
     /// <summary>The wood of the top bar's picture ends this far above its bottom edge (its last rows are shadow).</summary>
@@ -30,8 +32,8 @@ public static class KitchenHud
 
         var pill = Ui.Picture(root, "Limit", "UI/CounterPill", LimitPosition);
         // A light disc under the icon: the dark customers' silhouettes would vanish on the brown pill.
-        Ui.Panel(pill.GameObject, "IconDisc", LimitIconPosition, new Vector2(66, 66), Palette.Cream, 33f).RaycastTarget = false;
-        var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", LimitIconPosition, new Vector2(54, 54));
+        Ui.Panel(pill.GameObject, "IconDisc", LimitIconPosition, new Vector2(LimitDiscSize), Palette.Cream, LimitDiscSize / 2).RaycastTarget = false;
+        var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", LimitIconPosition, LimitIconSize);
         var limitText = Ui.Label(pill.GameObject, "Count", "0", 46f, new Vector2(30, 0), new Vector2(180, 60), Color.White, style: FontStyle.Bold);
         limitText.OutlineColor = Palette.DarkBrown;
 

@@ -49,7 +49,6 @@ public static class WorldMapLayout
     public static readonly Vector2 PictureTileSize = new(420, 290);
     public static readonly Vector2 CoinPricePosition = new(-150, -110);
     public static readonly Vector2 GemPricePosition = new(150, -110);
-    public static readonly Vector2 SoonPosition = new(0, -110);
     public static readonly Vector2 PriceSize = new(270, 90);
     /// <summary>The amount's place in a price tile, right of its icon.</summary>
     public const float PriceValueX = 30f;
@@ -63,6 +62,10 @@ public static class WorldMapLayout
     // paying needs first ("Complete level 20 Seafood"), so the player reads it before tapping Unlock. An announced
     // restaurant has no such line: its OK stays nearer its "Coming Soon!".
     public const float UnlockPricesY = -92f;
+    public static readonly Vector2 UnlockCoinPricePosition = CoinPricePosition with { Y = UnlockPricesY };
+    public static readonly Vector2 UnlockGemPricePosition = GemPricePosition with { Y = UnlockPricesY };
+    /// <summary>The coin tile of an announced restaurant, alone in the middle of the prices' row.</summary>
+    public static readonly Vector2 SoonPosition = new(0, UnlockPricesY);
     public static readonly Vector2 NeedPosition = new(0, -176);
     public static readonly Vector2 NeedSize = new(760, 50);
     public static readonly Vector2 UnlockButtonPosition = new(0, -276);

@@ -43,13 +43,13 @@ public static class WorldMapPopups
         tile.RaycastTarget = false;
         unlock.ImgRes = Ui.Picture(panel, "Picture", "Map/BBQBG", WorldMapLayout.PicturePosition, WorldMapLayout.PictureSize, Palette.Sky);
 
-        unlock.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.CoinPricePosition with { Y = WorldMapLayout.UnlockPricesY });
-        unlock.txtRuby = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.GemPricePosition with { Y = WorldMapLayout.UnlockPricesY });
+        unlock.txtCoins = Price(panel, "Coins", "Icon/Coins", WorldMapLayout.UnlockCoinPricePosition);
+        unlock.txtRuby = Price(panel, "Gems", "Icon/Gems", WorldMapLayout.UnlockGemPricePosition);
         unlock.gemsRow = unlock.txtRuby.GameObject.Parent;
         unlock.coinsTile = unlock.txtCoins.GameObject.Parent;
         unlock.coinsIcon = unlock.coinsTile?.Find("Icon");
-        unlock.coinsPricedAt = WorldMapLayout.CoinPricePosition with { Y = WorldMapLayout.UnlockPricesY };
-        unlock.coinsSoonAt = WorldMapLayout.SoonPosition with { Y = WorldMapLayout.UnlockPricesY };
+        unlock.coinsPricedAt = WorldMapLayout.UnlockCoinPricePosition;
+        unlock.coinsSoonAt = WorldMapLayout.SoonPosition;
         unlock.txtNeed = Ui.Label(panel, "Need", UnlockRestaurant.LevelHint, 38f, WorldMapLayout.NeedPosition, WorldMapLayout.NeedSize,
             Palette.Tomato, style: FontStyle.Bold);
         unlock.btnUnlock = Ui.Button(panel, "Unlock", "Unlock", WorldMapLayout.UnlockButtonPosition, WorldMapLayout.UnlockSize, Palette.Mint, unlock.UnlockRes, 58f);
