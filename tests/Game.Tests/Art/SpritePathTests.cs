@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text.Json;
+using StbImageSharp;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Art;
@@ -90,13 +91,14 @@ public class SpritePathTests
             string path = Path.GetRelativePath(SpritesFolder, file)[..^4].Replace('\\', '/');
             var may = allowed.GetValueOrDefault(path) ?? new HashSet<string>();
             if (may.Count == 4) continue;
-            var png = PngAlpha.Read(file);
+            var png = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+            byte Alpha(int x, int y) => png.Data[(y * png.Width + x) * 4 + 3];
             var sides = new (string Side, bool Touches)[]
             {
-                ("top", Enumerable.Range(0, png.Width).Any(x => png[x, 0] > 0)),
-                ("bottom", Enumerable.Range(0, png.Width).Any(x => png[x, png.Height - 1] > 0)),
-                ("left", Enumerable.Range(0, png.Height).Any(y => png[0, y] > 0)),
-                ("right", Enumerable.Range(0, png.Height).Any(y => png[png.Width - 1, y] > 0)),
+                ("top", Enumerable.Range(0, png.Width).Any(x => Alpha(x, 0) > 0)),
+                ("bottom", Enumerable.Range(0, png.Width).Any(x => Alpha(x, png.Height - 1) > 0)),
+                ("left", Enumerable.Range(0, png.Height).Any(y => Alpha(0, y) > 0)),
+                ("right", Enumerable.Range(0, png.Height).Any(y => Alpha(png.Width - 1, y) > 0)),
             };
             foreach (var (side, touches) in sides)
                 if (touches && !may.Contains(side)) faults.Add(path + " " + side);
