@@ -177,6 +177,7 @@ public static partial class Connect
             return new Lease(open, owned: false);
         batch.Connection?.Dispose();
         batch.Connection = ConnectDB();
+        // Read again: the open may have forgotten a download it found broken.
         batch.StoredPath = PlayerPrefs.GetString(DatabaseFiles.StoredPathKey, "");
         if (batch.Connection != null) batch.Opened = FileStamp.Of(batch.Connection.DataSource);
         return new Lease(batch.Connection, owned: false);
