@@ -145,7 +145,7 @@ public sealed class DesktopHost
             return null;
         }
         runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
-        return _options.Autoplay is { } who && PlayerProfile.Named(who) is { } profile ? new WindowAutoplay(runtime, profile, play.Restaurant) : null;
+        return _options.Autoplay is { } profile ? new WindowAutoplay(runtime, profile, play.Restaurant) : null;
     }
 
     /// <summary>
