@@ -18,7 +18,7 @@ public static partial class GameSetting
     /// </summary>
     public static void UnPauseGame()
     {
-        if (!isOnPauseGame || GameManage.Current?.Tutorial is { IsOnScreen: true, HoldsPause: true }) return;
+        if (!isOnPauseGame || GameManage.Current is { LessonHoldsPause: true }) return;
         isOnPauseGame = false;
         GameManage.Current?.Chef?.UnPauseAnimation();
         foreach (var cus in LiveCustomers()) cus.UnPauseAnimation();

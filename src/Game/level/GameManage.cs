@@ -90,6 +90,9 @@ public sealed partial class GameManage : Singleton<GameManage>
 
     private bool IsTutorialOnScreen => Live(Tutorial) is { IsOnScreen: true };
 
+    /// <summary>A lesson step on screen keeps the level paused until it is done (the burn lesson).</summary>
+    public bool LessonHoldsPause => Tutorial is { IsOnScreen: true, HoldsPause: true };
+
     /// <summary>
     /// In customer-count levels CUS_NUM drops only when a customer reaches the entrance, so the ones still on
     /// their way there are already spoken for; spawning past them would take CUS_NUM below 0.

@@ -164,7 +164,7 @@ public sealed class Topbar : Component, ILevelHud
     /// whose pause popup opens over the lesson and whose resume returns to it.
     /// </summary>
     public static bool CanPause => Popup.Top == null && GameManage.Current is not { _endGame: true }
-        && (!GameSetting.isOnPauseGame || GameManage.Current?.Tutorial is { IsOnScreen: true, HoldsPause: true });
+        && (!GameSetting.isOnPauseGame || GameManage.Current is { LessonHoldsPause: true });
 
     /// <summary>The end of a level is final: from the moment it is decided, the pause button does nothing.</summary>
     public void PauseGame()
