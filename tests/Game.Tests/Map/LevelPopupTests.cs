@@ -129,6 +129,7 @@ public sealed class LevelPopupTests
         Assert.False(GameSetting.isBoostNofire);
         Assert.Equal(GameData.NUM_BOOST_DEFAULT, GameData.boostNofire);
     }
+
     /// <summary>
     /// Top to bottom the popup's rows (goal card, the rule when there is one, the heading, the boosters, their
     /// names, Play) stand apart, and Play stays clear of the frame, with a rule or without one.

@@ -10,15 +10,11 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// </summary>
 public sealed class MapOverlapTests
 {
-    private static RectF Bounds(GameObject obj) => DrawnBounds.Of(obj);
-
-    private static bool Overlap(RectF a, RectF b) => DrawnBounds.Overlap(a, b);
-
     private static void AssertApart(GameHost host, string[] front, string[] behind)
     {
         foreach (var f in front)
         foreach (var b in behind)
-            Assert.False(Overlap(Bounds(host.Get(f)), Bounds(host.Get(b))), $"{f} covers {b}");
+            Assert.False(DrawnBounds.Overlap(DrawnBounds.Of(host.Get(f)), DrawnBounds.Of(host.Get(b))), $"{f} covers {b}");
     }
 
     [Fact]
@@ -45,7 +41,7 @@ public sealed class MapOverlapTests
             WorldMapLayout.Restaurants.Select(r => "Scene1/Restaurants/" + r.Name)
                 .Concat(new[] { "Scene1/Shop", "Scene1/TopBar/Setting", "Scene1/Watch", "Scene1/TopBar/Hearts", "Scene1/TopBar/Coins" }).ToArray());
         var light = host.Get("Scene1/TutorialMap1/Step0").GetComponent<Spotlight>()!;
-        var box = Bounds(host.Get(card));
+        var box = DrawnBounds.Of(host.Get(card));
         var nearest = Vector2.Clamp(light.Center, box.Min, box.Max);
         Assert.True(Vector2.Distance(nearest, light.Center) > light.Radius, "the card lies in the spotlight");
     }
@@ -60,10 +56,10 @@ public sealed class MapOverlapTests
         for (int level = 1; level <= GameConstan.MaxLevelRestaurant; level++)
         foreach (var part in new[] { LevelMapHost.Grid + "Level" + level, LevelMapHost.Grid + "Level" + level + "/Stars" })
         {
-            var drawn = Bounds(map.Host.Get(part));
+            var drawn = DrawnBounds.Of(map.Host.Get(part));
             foreach (var button in fixedButtons)
             {
-                var at = Bounds(map.Host.Get(button));
+                var at = DrawnBounds.Of(map.Host.Get(button));
                 Assert.False(drawn.Y < at.YMax && at.Y < drawn.YMax, $"{part} passes under {button}");
             }
         }
@@ -85,10 +81,10 @@ public sealed class MapOverlapTests
             new[] { "Scene1/TopBar/Hearts", "Scene1/TopBar/Coins", "Scene1/TopBar/Gems", "Scene1/Watch", "Scene1/Watch/Gem" });
 
         // Every booster card lies inside the paper of the frame.
-        var paper = Bounds(host.Get(shop + "/Inner"));
+        var paper = DrawnBounds.Of(host.Get(shop + "/Inner"));
         for (int slot = 1; slot <= 8; slot++)
         {
-            var card = Bounds(host.Get($"{shop}/Slot{slot}"));
+            var card = DrawnBounds.Of(host.Get($"{shop}/Slot{slot}"));
             Assert.True(card.X >= paper.X && card.XMax <= paper.XMax && card.Y >= paper.Y && card.YMax <= paper.YMax, $"Slot{slot} leaves the paper");
         }
     }
@@ -112,7 +108,7 @@ public sealed class MapOverlapTests
                 Assert.True(host.Tap("Scene1/TopBar/Setting"));
                 host.StepSeconds(1f);
                 const string panel = "Scene1/SettingLayer/Setting";
-                float gap = Bounds(host.Get(panel + "/Fullscreen")).Y - Bounds(host.Get(panel + "/Inner")).Y;
+                float gap = DrawnBounds.Of(host.Get(panel + "/Fullscreen")).Y - DrawnBounds.Of(host.Get(panel + "/Inner")).Y;
                 Assert.InRange(gap, minGap, maxGap);
                 AssertApart(host, new[] { panel + "/Ribbon" }, new[] { panel + "/Music" });
                 Assert.True(host.Tap(panel + "/Close"));

@@ -26,6 +26,7 @@ public class StartSceneTests : IDisposable
         Assert.False(Popup.ActiveSelf);
         Assert.True(_host.Tap("Scene0/Credits"));    // and is reachable again
     }
+
     /// <summary>
     /// The start screen lies over the town's picture, whose fountain would peek out between Play and Credits:
     /// Credits stands over it, where the sprite script draws it, and Play, even at the top of its pulse, stays
