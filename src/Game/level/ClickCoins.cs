@@ -79,7 +79,7 @@ public sealed class ClickCoins : Component, IPointerDownHandler
         }
         var sparkle = Resources.Instantiate(EffectCoins, anchor);
         if (sparkle != null) sparkle.Transform.LocalScale = System.Numerics.Vector2.One;
-        FlyCoin(anchor);
+        if (anchor != null) FlyCoin(anchor);
         GameSetting.Coins_TIP += CoinsTIP;
         CurrentCoins = CoinsTIP = 0;
         GameObject.SetActive(false);

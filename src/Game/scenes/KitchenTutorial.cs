@@ -64,10 +64,10 @@ public static class KitchenTutorial
     }
 
     /// <summary>A pointing hand over something other than a station's tap (a booster of the top bar, pointed at from below).</summary>
-    public static TutorialClick HandOver(GameObject root, GameObject target, Action action, bool fromBelow = false)
+    public static TutorialClick HandOver(GameObject root, GameObject target, Action action, HandFrom from = HandFrom.Above)
     {
         TutorialParts.Spot<UIDefaultMask1>(root, target);
-        var hand = Hand(root, target, StepClick.Step20, fromBelow);
+        var hand = Hand(root, target, StepClick.Step20, from);
         hand.Action = action;
         hand.ReadyWhen = static () => true;
         return hand;
@@ -81,13 +81,13 @@ public static class KitchenTutorial
         if (over > 0) finger.Transform.LocalPosition -= new Vector2(MathF.Sign(centre.X) * over, 0);
     }
 
-    private static TutorialClick Hand(GameObject root, GameObject target, StepClick which, bool fromBelow = false)
+    private static TutorialClick Hand(GameObject root, GameObject target, StepClick which, HandFrom from = HandFrom.Above)
     {
-        var hit = TutorialParts.Hand(root, target, fromBelow: fromBelow);
+        var hit = TutorialParts.Hand(root, target, from);
         var click = hit.GameObject.AddComponent<TutorialClick>();
         click._step = which;
         click.imgHand = hit.GameObject.Find("Finger") ?? hit.GameObject.Find("Arm/Finger");
-        if (!fromBelow && click.imgHand != null) KeepOnScreen(click.imgHand);
+        if (from == HandFrom.Above && click.imgHand != null) KeepOnScreen(click.imgHand);
         return click;
     }
 }

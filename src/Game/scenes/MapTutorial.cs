@@ -66,20 +66,20 @@ public static class MapTutorial
         Add(between, null);   // nothing to point at while a popup pops in; taps go where they go
         var play = popup.btnPlay!.GameObject;
         // From below: above level 1 stands the avatar, whom a hand from above would seem to point at.
-        Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition, handFromBelow: true), firstLevel);
-        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, handFromRight: true), play);
+        Add(Step<UIDefaultMask>(layer, "Step1", firstLevel, FirstLevelText, LevelCardPosition, HandFrom.Below), firstLevel);
+        Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, HandFrom.Right), play);
         var upgrade = popup.btnUpgrade!.GameObject;
-        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, handFromRight: true), upgrade);
+        Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, HandFrom.Right), upgrade);
         var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
-        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, handFromBelow: true), item);
+        Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, HandFrom.Below), item);
         var boosts = popup.boosts!.LstBoostItem;
         // The outer boosters are pointed at from the empty side of the panel; from above, a hand lies over the
         // heading of the row and the level's time limit. The middle one has a neighbour on either side.
         for (int i = 0; i < BoostTexts.Length; i++)
             Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition,
-                handFromLeft: i == 0, handFromRight: i == BoostTexts.Length - 1), boosts[i].GameObject);
+                i == 0 ? HandFrom.Left : i == BoostTexts.Length - 1 ? HandFrom.Right : HandFrom.Above), boosts[i].GameObject);
         // From the left: right of Play stands the upgrade button, which a hand there would seem to point at.
-        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, handFromLeft: true), play);
+        Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, HandFrom.Left), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
         var ruleIcon = popup.IconCondition!.GameObject;
         for (int i = 0; i < RuleTexts.Length; i++)
@@ -88,7 +88,7 @@ public static class MapTutorial
             Add(step, button);
         }
         var buy = upgrades?.ObjItemInfo?.btnUpgrade?.GameObject;
-        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, handFromRight: true), buy);
+        Add(buy == null ? Missing(layer, "Step12") : Step<UIDefaultMask1>(layer, "Step12", buy, BuyText, PopupCardPosition, HandFrom.Right), buy);
         return tutorial;
     }
 
@@ -127,13 +127,13 @@ public static class MapTutorial
     }
 
     /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, bool handFromRight = false, bool handFromBelow = false, Vector2? cardSize = null, bool handFromLeft = false)
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, HandFrom hand = HandFrom.Above, Vector2? cardSize = null)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
         TutorialParts.Spot<T>(root, target);
-        var pointer = TutorialParts.Hand(root, target, handFromRight, handFromBelow, handFromLeft);
+        var pointer = TutorialParts.Hand(root, target, hand);
         pointer.RaycastTarget = false;
         pointer.GameObject.AddComponent<StayOver>().target = target;
         TutorialParts.Card(root, text, card, size: cardSize, wrap: true);

@@ -36,22 +36,20 @@ public static class TutorialParts
         return light;
     }
 
-    /// <summary>A tap area over the target (at least a finger wide) with the hand above it; returns the tap area.</summary>
-    /// <param name="fromRight">The hand points in from the right instead of from above, for a target with
-    /// other controls just above it (a popup's Play under its boosters).</param>
-    /// <param name="fromBelow">The hand points up at the target from below it, for a target at the top of the screen.</param>
-    /// <param name="fromLeft">The hand points in from the left, for a target with controls above it and to its right.</param>
-    public static Image Hand(GameObject root, GameObject target, bool fromRight = false, bool fromBelow = false, bool fromLeft = false)
+    /// <summary>A tap area over the target (at least a finger wide) with the hand beside it; returns the tap area.</summary>
+    /// <param name="from">The side the hand points in from: above, unless controls there (a popup's Play under its
+    /// boosters) or the screen's edge (a top-bar booster) would make it seem to point at something else.</param>
+    public static Image Hand(GameObject root, GameObject target, HandFrom from = HandFrom.Above)
     {
         var centre = root.Transform.CanvasToLocal(Vector2.Transform(target.Transform.Rect.Center, target.Transform.WorldMatrix));
         var size = target.Transform.Rect.Size * target.Transform.LocalScale;
         var hit = Ui.Node(root, "Hand", centre, Vector2.Max(size, MinHitSize)).AddComponent<Image>();
         hit.Color = Color.Clear;
         // The hand is drawn pointing down; turned a quarter clockwise on an arm, its "above" is the target's right.
-        bool turned = fromRight || fromBelow || fromLeft;
+        bool turned = from != HandFrom.Above;
         var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
-        if (turned) arm.Transform.LocalRotation = fromRight ? -90f : fromLeft ? 90f : 180f;
-        float reach = fromRight || fromLeft ? size.X : size.Y;
+        if (turned) arm.Transform.LocalRotation = from switch { HandFrom.Right => -90f, HandFrom.Left => 90f, _ => 180f };
+        float reach = from is HandFrom.Right or HandFrom.Left ? size.X : size.Y;
         var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
         finger.RaycastTarget = false;
         finger.GameObject.AddComponent<HandBob>().Height = HandBob;
@@ -73,3 +71,6 @@ public static class TutorialParts
         return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
     }
 }
+
+/// <summary>The side a tutorial hand points at its target from.</summary>
+public enum HandFrom { Above, Right, Below, Left }

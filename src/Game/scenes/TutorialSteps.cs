@@ -65,10 +65,10 @@ public static class TutorialSteps
                 button?.OnClick.AddListener(() => overlay.Finish(Keys.TutorialLv(2)));
                 break;
             case 18:
-                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.Speed].GameObject, overlay.OnCompleteTusSpeed, fromBelow: true);
+                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.Speed].GameObject, overlay.OnCompleteTusSpeed, HandFrom.Below);
                 break;
             case TutorialGameplay.FastCookStep:
-                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.FastCook].GameObject, overlay.OnCompleteTusFastcook, fromBelow: true);
+                KitchenTutorial.HandOver(holder, k.Boosts.LstItemBoost[BoostInGame.FastCook].GameObject, overlay.OnCompleteTusFastcook, HandFrom.Below);
                 break;
             case TutorialGameplay.BurnStep or TutorialGameplay.BurnStepPan2:
                 int pan = step.Number == TutorialGameplay.BurnStep ? S.LobsterPan1 : S.LobsterPan2;
