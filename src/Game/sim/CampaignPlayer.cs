@@ -147,6 +147,8 @@ public sealed class CampaignPlayer
         return PlayLevel(r, level, () => s.Tap(CampaignScreens.LevelPopup + "/Play", 0f));
     }
 
+    private const int LessonMoves = 20;
+
     /// <summary>
     /// While a lesson of the level popup is up the player does what it shows: taps the lit control (or the
     /// card's button) until the lesson is over or only its Play is left, which starts the level as usual.
@@ -157,9 +159,11 @@ public sealed class CampaignPlayer
         // A lesson starts once the popup has settled, as its Play button becomes tappable.
         if (s.Host.Find(CampaignScreens.LevelPopup + "/Play")?.GetComponent<Button>() is { } play) s.WaitFor(() => play.Interactable, CampaignScreens.Settle);
         var ranks = UpgradeCatalog.Of(restaurant).ToDictionary(i => i.Id, i => i.Rank);
-        for (int i = 0; i < 20 && TutorialMap.Instance is { } lesson; i++)
+        for (int i = 0; TutorialMap.Instance is { } lesson; i++)
         {
             if (lesson.CurrentStep is TutorialMap.PlayFirst or TutorialMap.PlayBoost) break;
+            // Every lesson ends in a few taps: one that keeps asking is a player stuck, which the campaign must not hide.
+            if (i == LessonMoves) throw new InvalidOperationException($"the level popup's lesson is still at step {lesson.CurrentStep} after {LessonMoves} moves");
             if (lesson.Asked is { } asked) s.Tap(asked.Path);
             else s.Host.StepSeconds(0.25f);   // between two steps
         }
