@@ -136,7 +136,13 @@ function worldMap() {
 
 function levelMap() {
   let s = rrect(0, 0, W, H, 0, '#9ed87a');
-  for (let i = 0; i < 40; i++) s += ell((i * 211) % W, 140 + ((i * 337) % 900), 40, 16, '#8cc96a');
+  // The map lays this picture side by side: a grass spot cut by one side goes on at the other, so tiles join unseen.
+  for (let i = 0; i < 40; i++) {
+    const x = (i * 211) % W, y = 140 + ((i * 337) % 900);
+    const wrap = x < 40 ? W : x > W - 40 ? -W : 0;
+    s += ell(x, y, 40, 16, '#8cc96a');
+    if (wrap) s += ell(x + wrap, y, 40, 16, '#8cc96a');
+  }
   // The sky reaches down past the map's top bar, so the sun and the clouds stand whole under it (clear of the
   // gear and the watch button at the sides).
   s += rrect(0, 0, W, 230, 0, '#bfe8ff') + pathd(`M0 230 Q240 180 480 230 T960 230 T1440 230 T1920 230 V260 H0 Z`, '#8cc96a');
