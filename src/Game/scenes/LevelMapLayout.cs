@@ -29,8 +29,8 @@ public static class LevelMapLayout
     /// <summary>Middle of the road of one background tile, sampled every 64 units from its left edge (y up).</summary>
     private static readonly float[] RoadY =
     {
-        -54, -16, 19, 46, 64, 74, 75, 67, 51, 27, -7, -48, -93, -130, -159, -179,
-        -191, -194, -189, -175, -152, -121, -81, -36, 6, 42, 67, 75, 61, 14, -54,
+        -60, -26, 2, 26, 46, 60, 70, 74, 74, 70, 60, 46, 26, 2, -26, -60,
+        -94, -122, -146, -166, -180, -190, -194, -194, -190, -180, -166, -146, -122, -94, -60,
     };
     private const float RoadStep = 64f;
 

@@ -148,9 +148,10 @@ function levelMap() {
   s += rrect(0, 0, W, 230, 0, '#bfe8ff') + pathd(`M0 230 Q240 180 480 230 T960 230 T1440 230 T1920 230 V260 H0 Z`, '#8cc96a');
   s += ell(1560, 168, 44, 44, '#fff3a0');
   s += em('cloud', 330, 165, 110) + em('cloud', 1100, 172, 96);
-  // the winding road under the level buttons (tiles left to right, so the ends meet)
-  s += pathd('M0 600 C240 420 480 420 720 600 S1200 780 1440 600 S1800 420 1920 600', 'none', { stroke: '#f2d3a6', sw: 90 });
-  s += pathd('M0 600 C240 420 480 420 720 600 S1200 780 1440 600 S1800 420 1920 600', 'none', { stroke: '#ffffff', sw: 8, opacity: 0.5 });
+  // The winding road under the level buttons: one rise and one dip per picture, leaving and entering each side at
+  // the same height and slope, so the road runs on smoothly from tile to tile (LevelMapLayout.RoadY samples it).
+  s += pathd('M0 600 C320 420 640 420 960 600 S1600 780 1920 600', 'none', { stroke: '#f2d3a6', sw: 90 });
+  s += pathd('M0 600 C320 420 640 420 960 600 S1600 780 1920 600', 'none', { stroke: '#ffffff', sw: 8, opacity: 0.5 });
   const deco = [[200, 300, 'deciduous-tree'], [600, 820, 'evergreen-tree'], [1000, 300, 'tulip'], [1300, 880, 'deciduous-tree'], [1700, 320, 'evergreen-tree'], [420, 940, 'sunflower'], [1600, 900, 'blossom'], [900, 940, 'herb']];
   for (const [x, y, n] of deco) s += em(n, x, y, 90);
   return s;
