@@ -10,9 +10,10 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class KitchenTutorial
 {
-    // On the wall under the top bar, right of the first customer's order bubble: the customer, the chef
-    // (however tall his hat), the tables and the counter with its hands all stay in view.
-    public static readonly Vector2 CardPosition = new(300, 258);
+    // On the wall under the top bar, right of the first customer's order bubble and left of the OUT sign: the
+    // customer, the chef (however tall his hat), the doors, the tables and the counter with its hands stay in view.
+    public static readonly Vector2 CardPosition = new(225, 258);
+    public static readonly Vector2 CardSize = new(1030, 150);
     // Left of the booster buttons, whose hands point up at them from below.
     public static readonly Vector2 CardLeftOfBoosters = new(-250, 258);
     // A card with a button under its text: far enough left that the button clears the chef's hat.
@@ -55,7 +56,7 @@ public static class KitchenTutorial
             Ui.Fill(root, "Blocker").AddComponent<Image>().Color = Color.Clear;
             // The card first, so that no hand is ever drawn under it.
             var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button,
-                step.CardSize, wrap: step.CardSize != null);
+                step.CardSize ?? CardSize, wrap: true);
             if (step.Hand is { } which && lit != null) Hand(root, lit, which).Table = k.Table1;
             special?.Invoke(overlay, step, root, button);
         }
