@@ -77,14 +77,14 @@ public sealed class SoakRun
         var errors = new ErrorSink();
         Log.AddSink(errors);
         var wall = Stopwatch.StartNew();
-        var life = new Life();
+        var totals = new Totals();
         try
         {
-            Play(life, wall, _length / 2, _maxTaps / 2, errors, dataFolder == null ? null : Path.Combine(dataFolder, "newcomer"), regular: false);
-            if (life.Passed(errors))
-                Play(life, wall, _length, _maxTaps, errors, dataFolder == null ? null : Path.Combine(dataFolder, "regular"), regular: true);
-            return new Report(_seed, wall.Elapsed.TotalSeconds, life.Taps, life.GameSeconds, life.Levels, life.Visits, errors.Lines.ToList(),
-                life.Stuck, life.Memory, life.Process, life.Leak);
+            Play(totals, wall, _length / 2, _maxTaps / 2, errors, dataFolder == null ? null : Path.Combine(dataFolder, "newcomer"), regular: false);
+            if (totals.Passed(errors))
+                Play(totals, wall, _length, _maxTaps, errors, dataFolder == null ? null : Path.Combine(dataFolder, "regular"), regular: true);
+            return new Report(_seed, wall.Elapsed.TotalSeconds, totals.Taps, totals.GameSeconds, totals.Levels, totals.Visits, errors.Lines.ToList(),
+                totals.Stuck, totals.Memory, totals.Process, totals.Leak);
         }
         finally
         {
@@ -93,7 +93,7 @@ public sealed class SoakRun
     }
 
     /// <summary>What the lives of one run add up to.</summary>
-    private sealed class Life
+    private sealed class Totals
     {
         public readonly Dictionary<int, int> Visits = new();
         public readonly List<long> Memory = new();
@@ -108,20 +108,18 @@ public sealed class SoakRun
     }
 
     /// <summary>One life on its own host, until the run's wall time or tap count reaches the given totals.</summary>
-    private void Play(Life life, Stopwatch wall, TimeSpan until, long maxTaps, ErrorSink errors, string? dataFolder, bool regular)
+    private void Play(Totals totals, Stopwatch wall, TimeSpan until, long maxTaps, ErrorSink errors, string? dataFolder, bool regular)
     {
         var memory = new List<long>();
         var process = new List<long>();
-        double start, nothingSince, sceneSince;
-        long lastSample = life.Taps - SampleTaps;
+        long lastSample = totals.Taps - SampleTaps;
         int scene = -1;
         if (dataFolder != null) Directory.CreateDirectory(dataFolder);
         using var host = new GameHost(new GameHostOptions { Seed = _seed, DataFolder = dataFolder, DrawEveryFrame = false, FailOnEngineFault = false });
         if (regular) MakeRegular();
         host.LoadScene(0);
-        start = host.Runtime.GameTime;
-        nothingSince = sceneSince = start;
-        while (wall.Elapsed < until && life.Taps < maxTaps && errors.Lines.Count == 0 && life.Stuck == null)
+        double start = host.Runtime.GameTime, nothingSince = start, sceneSince = start;
+        while (wall.Elapsed < until && totals.Taps < maxTaps && errors.Lines.Count == 0 && totals.Stuck == null)
         {
             double now = host.Runtime.GameTime;
             int active = host.Runtime.Scenes.ActiveSceneIndex;
@@ -129,33 +127,33 @@ public sealed class SoakRun
             {
                 scene = active;
                 sceneSince = now;
-                life.Visits[scene] = life.Visits.GetValueOrDefault(scene) + 1;
-                if (IsKitchen(scene)) life.Levels++;
+                totals.Visits[scene] = totals.Visits.GetValueOrDefault(scene) + 1;
+                if (IsKitchen(scene)) totals.Levels++;
             }
             if (IsKitchen(scene) && now - sceneSince > LevelLimitSeconds)
-                life.Stuck = $"level in scene {scene} still running after {now - sceneSince:F0} game seconds";
+                totals.Stuck = $"level in scene {scene} still running after {now - sceneSince:F0} game seconds";
 
             var targets = Targets(host);
             if (targets.Count > 0) nothingSince = now;
-            else if (now - nothingSince > StuckSeconds) life.Stuck = $"nothing to tap in scene {scene} for {now - nothingSince:F0} game seconds";
+            else if (now - nothingSince > StuckSeconds) totals.Stuck = $"nothing to tap in scene {scene} for {now - nothingSince:F0} game seconds";
 
-            life.Taps += Act(host, targets);
+            totals.Taps += Act(host, targets);
             host.Step(_random.Next(6, 90));
 
-            if (life.Taps - lastSample >= SampleTaps)
+            if (totals.Taps - lastSample >= SampleTaps)
             {
-                lastSample = life.Taps;
+                lastSample = totals.Taps;
                 memory.Add(GC.GetTotalMemory(forceFullCollection: true));
                 process.Add(Environment.WorkingSet);
             }
         }
         memory.Add(GC.GetTotalMemory(forceFullCollection: true));
         process.Add(Environment.WorkingSet);
-        life.GameSeconds += host.Runtime.GameTime - start;
-        life.Memory.AddRange(memory);
-        life.Process.AddRange(process);
+        totals.GameSeconds += host.Runtime.GameTime - start;
+        totals.Memory.AddRange(memory);
+        totals.Process.AddRange(process);
         // Each life is judged on its own samples: the second host starts from what the first one left behind.
-        life.Leak ??= Leak(memory, LeakBytes, "memory kept after collection") ?? Leak(process, 8 * LeakBytes, "the process's memory");
+        totals.Leak ??= Leak(memory, LeakBytes, "memory kept after collection") ?? Leak(process, 8 * LeakBytes, "the process's memory");
     }
 
     /// <summary>A player who has come a long way: both restaurants open to a level of the seed's choosing, coins and gems to spend.</summary>

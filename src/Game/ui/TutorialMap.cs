@@ -282,6 +282,7 @@ public sealed class TutorialMap : Component
                 break;
         }
         if (!GameObject.ActiveSelf || CurrentStep < 0 || CurrentStep >= Tutorial.Count) return;
-        if (Tutorial[CurrentStep] is { } shown && shown.ActiveSelf != OnTop(CurrentStep)) shown.SetActive(OnTop(CurrentStep));
+        bool top = OnTop(CurrentStep);
+        if (Tutorial[CurrentStep] is { } shown && shown.ActiveSelf != top) shown.SetActive(top);
     }
 }
