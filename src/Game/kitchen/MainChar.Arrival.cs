@@ -11,7 +11,8 @@ public sealed partial class MainChar
 {
     /// <summary>
     /// What every arrival shares: only chef jobs act; the tapped kind is the head of the queue; the work point
-    /// arrived at becomes the chef's position; afterwards the idle pose and the next job.
+    /// arrived at becomes the chef's position; afterwards the idle pose and the next job. An action that
+    /// finds its food still cooking makes the chef wait there: the same action runs again once it is done.
     /// </summary>
     private void Arrive(Action<int> act)
     {
@@ -23,6 +24,11 @@ public sealed partial class MainChar
         {
             IndexPos = point;
             act(point);
+            if (_waitingFor != null)
+            {
+                _resume = () => act(point);
+                return;
+            }
         }
         StateIdleAnimation();
         StateCharDone();
@@ -61,7 +67,11 @@ public sealed partial class MainChar
 
     private static ITutorialOverlay? Tutorial => GameManage.Current?.Tutorial is { IsOnScreen: true } t ? t : null;
 
-    private static void TutorialStep(int step) => Tutorial?.ShowStep(step);
+    /// <summary>A lesson's next step follows what the chef did, not his wait for it.</summary>
+    private void TutorialStep(int step)
+    {
+        if (_waitingFor == null) Tutorial?.ShowStep(step);
+    }
 
     private static void TutorialDone(string key, string value = "ok")
     {
@@ -154,9 +164,7 @@ public sealed partial class MainChar
             case (WorkPoint.Left, TypePosChar.POINT2):
             {
                 Act(B.SteakGrill);
-                int t = ReadyGrillTimer(B.SteakGrill, GameSetting.BBQBittetGill_Up);
-                if (t >= 0) BBQGetMeat(t);
-                else Refuse();
+                TakeFromGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up, BD.Steak);
                 if (tut) { if (Level is 5 or 11) TutorialStep(4); else if (Level == 1) TutorialStep(6); }
                 break;
             }
@@ -176,9 +184,7 @@ public sealed partial class MainChar
             case (WorkPoint.Right, TypePosChar.POINT6):
             {
                 Act(B.SalmonGrill);
-                int t = ReadyGrillTimer(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
-                if (t >= 0) BBQGetSalmon(t);
-                else Refuse();
+                TakeFromGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up, BD.Salmon);
                 if (tut) { if (Level is 8 or 13) TutorialStep(10); else if (Level == 3) TutorialStep(6); }
                 break;
             }
