@@ -39,6 +39,16 @@ public sealed class SimPlayer
 
     public int TapCount { get; private set; }
 
+    /// <summary>The player uses the booster bar: speed and fast cooking once the kitchen is open, patience when customers run short of it.</summary>
+    public bool UsesBoosters { get; init; }
+
+    /// <summary>In-level boosters the player has used in this level.</summary>
+    public int BoostersUsed { get; private set; }
+
+    /// <summary>Seated customers below this patience make the player use a patience booster (one such customer where none may leave hungry).</summary>
+    public const float LowPatience = 0.25f;
+    public const int LowPatienceCustomers = 2;
+
     /// <summary>
     /// Plays until the level reports its end, or for at most the given game seconds of frames; returns the
     /// end-of-level line, or null when the level did not end. everyFrame runs after each move.
@@ -80,6 +90,12 @@ public sealed class SimPlayer
         if (snap.CoinPiles.Count > 0)
         {
             Tap(snap.CoinPiles[0], null, snap.QueueLength);
+            return;
+        }
+        if (UsesBoosters && BoosterDue(snap) is { } booster)
+        {
+            Tap(booster.GameObject.Path, null, snap.QueueLength);
+            BoostersUsed++;
             return;
         }
         if (BurntToThrow(snap) is { } burnt)
@@ -193,6 +209,24 @@ public sealed class SimPlayer
         if (job != null && (ChefQueue.Count) > queueBefore) _pending.Add(job);
         float jitter = _profile.ReactionSeconds * _profile.ReactionJitter;
         _nextAt = _host.Runtime.GameTime + _profile.ReactionSeconds + (float)(_random.NextDouble() * 2 - 1) * jitter;
+    }
+
+    /// <summary>
+    /// A booster button worth a tap now, read off the bar as shown: one that is offered and tappable with a
+    /// stock on its badge (never "+", which would sell one for gems). Speed and fast cooking help the whole
+    /// level, so they go first; patience when customers are about to give up.
+    /// </summary>
+    private static Button? BoosterDue(KitchenSnapshot snap)
+    {
+        if (BoostInGame.Instance is not { } bar || GameManage.Current is not { _endGame: false }) return null;
+        Button? Stocked(int i) =>
+            i < bar.LstUnlockBoost.Count && bar.LstUnlockBoost[i] is { Interactable: true, GameObject.ActiveInHierarchy: true } b
+            && bar.Label(i) is { Value: not "+" } label && label.GameObject.ActiveInHierarchy ? b : null;
+        if (Stocked(BoostInGame.Speed) is { } speed) return speed;
+        if (Stocked(BoostInGame.FastCook) is { } cook) return cook;
+        int low = snap.Customers.Count(c => c.Patience < LowPatience);
+        bool due = low >= LowPatienceCustomers || low > 0 && GameSetting.Type_Level is 4 or 10;
+        return due ? Stocked(BoostInGame.Patience) : null;
     }
 
     /// <summary>A slip: a tap on some other open topping, stand or place instead of the planned one.</summary>
