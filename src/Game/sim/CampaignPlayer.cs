@@ -209,7 +209,7 @@ public sealed class CampaignPlayer
         if (!s.WaitFor(() => s.Scene == kitchen && GameManage.Current is { } m && m != before, CampaignScreens.SceneChange)) return false;
         s.Host.StepSeconds(0.5f);
         int attempt = _attempts[(r, level)] = _attempts.GetValueOrDefault((r, level)) + 1;
-        var player = new SimPlayer(s.Host, r, _run.Player, unchecked(_run.Seed * 100003 + _plays));
+        var player = new SimPlayer(s.Host, r, _run.Player.After(_plays), unchecked(_run.Seed * 100003 + _plays));
         double startTime = s.Host.Runtime.GameTime;
         player.Play(watch, LevelSession.DeadlineFrom(startTime), useStock: true);
         var result = watch.Result(r, level, _run.Player.Name, "store", _run.Seed, player.TapCount, s.Host.Runtime.GameTime - startTime, null);

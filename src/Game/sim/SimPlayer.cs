@@ -9,8 +9,6 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class SimPlayer
 {
-    /// <summary>How often an idle player looks again.</summary>
-    public const float GlanceSeconds = 0.15f;
     /// <summary>A customer below this patience is served before anything else is fetched.</summary>
     public const float Urgent = 0.35f;
 
@@ -22,6 +20,8 @@ public sealed class SimPlayer
     private readonly Random _random;
     private readonly float[] _cookTime;
     private readonly List<PlannedJob> _pending = new();
+    /// <summary>When the player notices each pan or grill timer that shows done food (by station and timer).</summary>
+    private readonly Dictionary<(int Station, int Timer), double> _noticeAt = new();
     private readonly double _startTime;
     private double _nextAt;
 
@@ -75,7 +75,7 @@ public sealed class SimPlayer
             _host.Step();
             return;
         }
-        var snap = _view.Read();
+        var snap = Noticed(_view.Read(), now);
         while (_pending.Count > snap.QueueLength) _pending.RemoveAt(0);
         if (snap.CoinPiles.Count > 0)
         {
@@ -92,7 +92,7 @@ public sealed class SimPlayer
         var job = snap.QueueLength < _profile.QueueLimit ? Plan(snap) : null;
         if (job == null)
         {
-            _nextAt = now + GlanceSeconds;
+            _nextAt = now + Glance();
             _host.Step();
             return;
         }
@@ -121,8 +121,39 @@ public sealed class SimPlayer
             if (asked.Twice) Tap(asked.Target.Path, null, 0);
             return;
         }
-        _nextAt = now + GlanceSeconds;
+        _nextAt = now + Glance();
         _host.Step();
+    }
+
+    /// <summary>Seconds until an idle player looks at the kitchen again.</summary>
+    private float Glance()
+    {
+        var (min, max) = _profile.GlanceSeconds;
+        return max > min ? min + (float)_random.NextDouble() * (max - min) : min;
+    }
+
+    /// <summary>
+    /// The kitchen as the player has taken it in: done food it has not noticed yet (a lapse drawn when the
+    /// clock first shows it done, exponential around the profile's mean) still looks as if it were cooking.
+    /// </summary>
+    private KitchenSnapshot Noticed(KitchenSnapshot snap, double now)
+    {
+        if (_profile.LapseSeconds <= 0) return snap;
+        var cookers = new List<CookerView>(snap.Cookers.Count);
+        foreach (var c in snap.Cookers)
+        {
+            var key = (c.Station, c.Timer);
+            if (c.State != CookerState.Done)
+            {
+                _noticeAt.Remove(key);
+                cookers.Add(c);
+                continue;
+            }
+            if (!_noticeAt.TryGetValue(key, out double at))
+                _noticeAt[key] = at = now - _profile.LapseSeconds * Math.Log(1 - _random.NextDouble());
+            cookers.Add(now >= at ? c : c with { State = CookerState.Cooking, Remaining = 0f });
+        }
+        return snap with { Cookers = cookers };
     }
 
     /// <summary>

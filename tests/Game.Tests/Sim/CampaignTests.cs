@@ -41,7 +41,7 @@ public class CampaignTests
     [Fact]
     public void The_campaign_player_follows_the_level_popups_lessons_and_plays_the_boosters_they_hand_it()
     {
-        var (lines, store) = Play(new CampaignRun(PlayerProfile.Novice, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 14 });
+        var (lines, store) = Play(new CampaignRun(PlayerProfile.Casual, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 14 });
         Assert.Equal(Enumerable.Range(1, 14), lines.Select(l => l.Level));
         Assert.All(lines, l => Assert.Equal(1, l.Attempt));
         Assert.Equal(StoreValue.Of("OK"), store[Keys.TutorialUpgrade]);

@@ -5,16 +5,16 @@ namespace Sizzleton.Game.Tests.Sim;
 /// <summary>Replays: a recorded play gives the same final state every time, and the file format round-trips.</summary>
 public class ReplayTests
 {
-    private static string Recorded => RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-6-novice.json");
+    private static string Recorded => RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-6-casual.json");
 
     [Fact]
-    public void A_play_recorded_by_the_novice_replays_to_its_result_every_time()
+    public void A_play_recorded_by_the_casual_player_replays_to_its_result_every_time()
     {
         var file = ReplayFile.Parse(File.ReadAllText(Recorded));
         var first = ReplayRunner.Play(file);
         var second = ReplayRunner.Play(file);
         Assert.Equal(first.ToJson(), second.ToJson());
-        // What the sim printed when it recorded this file (seed 5, novice, Seafood 6 at rank 1), its lesson followed by the hand.
+        // What the sim printed when it recorded this file (seed 5, casual, Seafood 6 at rank 1), its lesson followed by the hand.
         var r = first.Result;
         Assert.Equal(("won", 3, 86, 24, 8, 0), (r.Outcome, r.Stars, r.Coins, r.Tips, r.Served, r.Lost));
         Assert.Equal(0, first.MissedTaps);
@@ -46,7 +46,7 @@ public class ReplayTests
     [Fact]
     public void A_lost_replay_plays_on_through_the_game_over_which_takes_its_heart()
     {
-        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-24-novice-lost.json")));
+        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-24-casual-lost.json")));
         var outcome = ReplayRunner.Play(file);
         Assert.Equal("lost", outcome.Result.Outcome);
         Assert.Equal(StoreValue.Of(4), outcome.ChangedKeys[Keys.PlayerHeart]);
