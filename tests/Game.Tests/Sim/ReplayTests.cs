@@ -55,6 +55,19 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_lobster_burning_on_the_chefs_way_to_its_pan_in_Seafood_1_keeps_its_lesson_and_the_level_ends()
+    {
+        // Level 1's lesson followed; a lobster left on the fire while the chef waits at table 2; sent to the pan
+        // so that it burns on his last step; the burn lesson's double tap 8 seconds later.
+        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-1-burn-on-the-way.json")));
+        var outcome = ReplayRunner.Play(file);
+        Assert.NotEqual("unfinished", outcome.Result.Outcome);
+        Assert.Equal(0, outcome.MissedTaps);
+        Assert.Equal(1, outcome.Result.Burnt);
+        Assert.Equal(StoreValue.Of("ok"), outcome.ChangedKeys[Keys.TutorialBurn]);
+    }
+
+    [Fact]
     public void The_file_keeps_ints_floats_and_texts_apart()
     {
         var store = new SortedDictionary<string, StoreValue>(StringComparer.Ordinal)
