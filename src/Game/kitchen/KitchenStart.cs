@@ -8,7 +8,6 @@ public static class KitchenStart
     {
         GameSetting.CountCheckPoint = 0;
         GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
-        ChefQueue.Reset();
     }
 
     /// <summary>The level music, with the audio object handed to the level driver for its sounds.</summary>
