@@ -39,6 +39,16 @@ public sealed class SimPlayer
 
     public int TapCount { get; private set; }
 
+    /// <summary>The player uses the booster bar: speed and fast cooking once the kitchen is open, patience when customers run short of it.</summary>
+    public bool UsesBoosters { get; init; }
+
+    /// <summary>In-level boosters the player has used in this level.</summary>
+    public int BoostersUsed { get; private set; }
+
+    /// <summary>Seated customers below this patience make the player use a patience booster (one such customer where none may leave hungry).</summary>
+    public const float LowPatience = 0.25f;
+    public const int LowPatienceCustomers = 2;
+
     /// <summary>
     /// Plays until the level reports its end, or for at most the given game seconds of frames; returns the
     /// end-of-level line, or null when the level did not end. everyFrame runs after each move.
@@ -80,6 +90,12 @@ public sealed class SimPlayer
         if (snap.CoinPiles.Count > 0)
         {
             Tap(snap.CoinPiles[0], null, snap.QueueLength);
+            return;
+        }
+        if (UsesBoosters && BoosterDue(snap) is { } booster)
+        {
+            Tap(booster.GameObject.Path, null, snap.QueueLength);
+            BoostersUsed++;
             return;
         }
         if (BurntToThrow(snap) is { } burnt)
@@ -195,6 +211,24 @@ public sealed class SimPlayer
         _nextAt = _host.Runtime.GameTime + _profile.ReactionSeconds + (float)(_random.NextDouble() * 2 - 1) * jitter;
     }
 
+    /// <summary>
+    /// A booster button worth a tap now, read off the bar as shown: one that is offered and tappable with a
+    /// stock on its badge (never "+", which would sell one for gems). Speed and fast cooking help the whole
+    /// level, so they go first; patience when customers are about to give up.
+    /// </summary>
+    private static Button? BoosterDue(KitchenSnapshot snap)
+    {
+        if (BoostInGame.Instance is not { } bar || GameManage.Current is not { _endGame: false }) return null;
+        Button? Stocked(int i) =>
+            i < bar.LstUnlockBoost.Count && bar.LstUnlockBoost[i] is { Interactable: true, GameObject.ActiveInHierarchy: true } b
+            && bar.Label(i) is { Value: not "+" } label && label.GameObject.ActiveInHierarchy ? b : null;
+        if (Stocked(BoostInGame.Speed) is { } speed) return speed;
+        if (Stocked(BoostInGame.FastCook) is { } cook) return cook;
+        int low = snap.Customers.Count(c => c.Patience < LowPatience);
+        bool due = low >= LowPatienceCustomers || low > 0 && GameSetting.Type_Level is 4 or 10;
+        return due ? Stocked(BoostInGame.Patience) : null;
+    }
+
     /// <summary>A slip: a tap on some other open topping, stand or place instead of the planned one.</summary>
     private PlannedJob? Stray(KitchenSnapshot snap)
     {
@@ -244,11 +278,13 @@ public sealed class SimPlayer
                 return new PlannedJob(JobKind.Topping, top.Station, From: top.From, To: top.To);
         }
 
-        // 3. Food that is (or will be, when the chef gets there) ready on a pan.
+        // 3. Food that is (or will be, when the chef gets there or after a short wait at the pan) ready on a pan.
         if (f.FreeHands > 0)
             for (int i = 0; i < f.Cookers.Count; i++)
             {
-                bool ready = _profile.LooksAhead ? f.ReadyBy(i, arrive) : f.Cookers[i].State == CookerState.Done && f.ReadyBy(i, arrive);
+                var c = f.Cookers[i];
+                bool ready = c.State == CookerState.Done ? f.ReadyBy(i, arrive)
+                    : _profile.LooksAhead && c.State == CookerState.Cooking && c.Remaining <= arrive + PanWaitSeconds;
                 if (cookerNeed[i] != null && ready) return new PlannedJob(JobKind.TakeCooked, f.Cookers[i].View.Station);
             }
 
@@ -310,6 +346,12 @@ public sealed class SimPlayer
 
     /// <summary>Patience above which a customer can wait for a dish still to be topped.</summary>
     public const float CanWait = 0.4f;
+
+    /// <summary>
+    /// The longest a player who looks ahead lets the chef stand at a pan: a tap on food still cooking keeps
+    /// him there until it is done.
+    /// </summary>
+    public const float PanWaitSeconds = 1.5f;
 
     /// <summary>Seconds before burning from which done food is fetched first.</summary>
     public const float BurnWatch = 4f;
