@@ -13,6 +13,7 @@ public static class GameBoot
     {
         PlayState.Reset();
         StoreRanges.Clamp(PlayerPrefs.Store);
+        LevelAttempt.ChargeLeftLevel();
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object (music, sounds and the background pause) and the tap bursts live for the whole run.
