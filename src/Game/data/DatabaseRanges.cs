@@ -72,7 +72,7 @@ public static class DatabaseRanges
 
     private static readonly RisingColumns Stars = new(new[] { 4, 5, 6 }, new[] { "Star1", "Star2", "Star3" });
 
-    private static readonly Dictionary<string, ValueRange[]> Ranges = Build();
+    private static readonly IReadOnlyDictionary<string, ValueRange[]> Ranges = Build();
 
     private static Dictionary<string, ValueRange[]> Build()
     {
