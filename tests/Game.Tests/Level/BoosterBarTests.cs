@@ -150,7 +150,7 @@ public sealed class BoosterBarTests
     public void While_the_information_popup_is_open_the_level_waits_and_closing_it_buys_nothing_and_lets_it_go_on(string how)
     {
         using var k = new EndScreens(1, 8, () => PlayerPrefs.SetInt(Keys.BoostCookfast, 0));
-        Assert.True(GameSetting.IsTimeLimit(GameSetting.Type_Level));
+        Assert.Equal(LevelLimit.Seconds, LevelType.Current.Limit);
         k.Host.StepSeconds(2f);
         Assert.True(k.Host.Tap(Path(k, "Boost3")));
         k.Host.StepSeconds(1f);
