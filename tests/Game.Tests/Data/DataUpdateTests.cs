@@ -9,6 +9,7 @@ namespace Sizzleton.Game.Tests.Data;
 /// The start scene's database update against a store on the loopback address: what is fetched, what is
 /// installed, what is refused, and that the game starts on the installed copy whatever the store does.
 /// </summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class DataUpdateTests : IDisposable
 {
     // Addresses in the store's form, with the access token the log must never show.
@@ -518,6 +519,27 @@ public sealed class DataUpdateTests : IDisposable
         Assert.False(_host.Tap("Scene0/Credits"));                // the popup covers the menu
         _host.StepSeconds(3f);
         Assert.True(Shown(popup));
+        Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData("the store has nothing newer")]
+    [InlineData("no store to ask")]
+    public void A_forced_update_shows_at_every_start_while_this_release_is_older(string next)
+    {
+        const string popup = "Scene0/UpdateLayer/UpdatePopup";
+        ServeRelease("2", string.Format(ReleaseRecord, "1.2.0", 1, 1));
+        Start();
+        Assert.True(Shown(popup));
+
+        if (next == "no store to ask")
+            foreach (var v in new[] { VersionVariable, FileVariable }) Environment.SetEnvironmentVariable(v, null);
+        Start();                                                  // the next start of the same old release
+
+        Assert.True(Shown(popup));
+        Assert.False(UpdateVersion.Instance!.CanPostpone);
+        Assert.False(_host.Tap("Scene0/Play"));                   // the popup covers the menu
+        _host.StepSeconds(3f);
         Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
     }
 
