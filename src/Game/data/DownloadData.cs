@@ -48,7 +48,7 @@ public sealed class DownloadData : Component
     private bool _handedOff;
 
     /// <summary>A download the player started the game during, still going on behind it (one a run at most).</summary>
-    private static Task? _behind;
+    private static Task? Behind { get => PlayRecord.Current.UpdateBehind; set => PlayRecord.Current.UpdateBehind = value; }
 
     /// <summary>False while the version file or the database is being fetched.</summary>
     public bool IsSettled { get; private set; }
@@ -60,7 +60,7 @@ public sealed class DownloadData : Component
     {
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
-        if (_behind is { IsCompleted: false })
+        if (Behind is { IsCompleted: false })
         {
             Log.Info("Data update: the update downloading behind the game has not arrived yet; the next start installs it");
             Ready();
@@ -239,7 +239,7 @@ public sealed class DownloadData : Component
         if (!fetch.IsCompleted)
         {
             // The player went ahead: the transfer, its fetcher and its cancellation now belong to the worker.
-            _behind = DownloadBehind.Continue(fetch, _fetch, _cancel, temp, release, fileUri);
+            Behind = DownloadBehind.Continue(fetch, _fetch, _cancel, temp, release, fileUri);
             _fetch = null;
             _cancel = null;
             Log.Info($"Data update: the player started during the download of release '{DatabaseUpdate.Printable(release)}'; " +
