@@ -627,6 +627,9 @@ public sealed class DataUpdateTests : IDisposable
         bool termsShown = terms?.StartsWith("https") == true, privacyShown = privacy != null;
         Assert.Equal(termsShown, Shown(PolicyPath + "/TermOfUse"));
         Assert.Equal(privacyShown, Shown(PolicyPath + "/PrivacyPolicy"));
+        // The message names the documents of the buttons that show, and no other.
+        string message = Label(PolicyPath + "/Message");
+        Assert.Equal((termsShown, privacyShown), (message.Contains("Terms of Use"), message.Contains("Privacy policy")));
         foreach (var (shown, name) in new[] { (termsShown, "TermOfUse"), (privacyShown, "PrivacyPolicy") })
             if (shown) Assert.Equal(0f, _host.Get($"{PolicyPath}/{name}").Transform.AnchoredPosition.X);
         Assert.True(_host.Tap(PolicyPath + "/Accept"));
