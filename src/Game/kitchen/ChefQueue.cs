@@ -10,7 +10,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class ChefQueue
 {
-    private static readonly List<ChefJob> Jobs = new();
+    private static List<ChefJob> Jobs => PlayRecord.Current.ChefJobs;
 
     public static int Count => Jobs.Count;
 

@@ -12,30 +12,32 @@ public sealed partial class GameManage
     /// <summary>Decides between the win sequence and the rescue offer of the level type.</summary>
     public void EndGame()
     {
-        int type = GameSetting.Type_Level;
-        if (GameSetting.IsKnownType(type))
+        var type = LevelType.Current;
+        if (type.IsKnown)
         {
             StopCountTimes();
             GameSetting.OnPauGame();
             CollectCoinPiles();
             // Counted before a win's save, so the served total is on disk with the win.
             LevelStats.StoreServed();
-            if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
+            if (GameSetting.StarCount(type.Measure) > 0)
             {
-                WinRewards.Store(GameWin.WinStars(GameSetting.GoalMeasure(type)));
+                WinRewards.Store(GameWin.WinStars(type.Measure));
                 Chef?.MCHappy();
                 StartRoutine(WinSequence());
             }
-            else if (GameSetting.IsCustomerLimit(type)) Live(Router)?.ShowNeedCus();
+            else if (type.Limit == LevelLimit.Customers) Live(Router)?.ShowNeedCus();
             else Live(Router)?.ShowNeedTimes();
         }
         _endGame = true;
     }
 
     // A customer pays and leaves before its pile collects itself, and a clock may run out while piles lie
-    // on the tables: those coins are the player's and count toward the goal before it is judged.
+    // on the tables or served customers still eat: those coins are the player's and count toward the goal
+    // before it is judged.
     private void CollectCoinPiles()
     {
+        foreach (var customer in GameSetting.LstCusCreate.Where(c => !c.IsDestroyed).ToList()) customer.PayNow();
         for (int i = 0; i < MaxCustomersInside; i++)
             Station(i)?.CoinsEffect?.GetComponent<ClickCoins>()?.OnClick();
     }
