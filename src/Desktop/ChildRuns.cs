@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 
 namespace Sizzleton.Desktop;
 
@@ -25,9 +24,9 @@ public static class ChildRuns
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        // Started as "dotnet SizzletonChef.dll", the program is the host plus the assembly.
+        // Started as "dotnet SizzletonChef.dll", the program is the host plus the assembly (the first argument it was given).
         if (Path.GetFileNameWithoutExtension(start.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new IOException("could not start " + start.FileName);
         var errors = process.StandardError.ReadToEndAsync();

@@ -5,8 +5,8 @@ public enum RuntimePlatform { LinuxPlayer, WindowsPlayer, OSXPlayer, Headless }
 /// <summary>What the game may ask about the program itself: its folders, version and platform.</summary>
 public static class Application
 {
-    /// <summary>The folder of files shipped with the program (beside the executable).</summary>
-    public static string DataPath { get; set; } = AppContext.BaseDirectory;
+    /// <summary>The folder of files shipped with the program: beside the executable, or the bundle's Resources on macOS.</summary>
+    public static string DataPath { get; set; } = ContentFolder(AppContext.BaseDirectory);
 
     /// <summary>The per-user writable folder (installed database, store, log).</summary>
     public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath();
@@ -24,6 +24,22 @@ public static class Application
     /// <summary>The screen (window) size in pixels.</summary>
     public static int ScreenWidth { get; internal set; } = 1920;
     public static int ScreenHeight { get; internal set; } = 1080;
+
+    /// <summary>
+    /// Where the shipped files of a program in <paramref name="programFolder"/> are. A macOS application bundle keeps
+    /// its executable in Contents/MacOS and everything it reads in Contents/Resources (a signed bundle keeps only
+    /// code beside the executable); any other layout keeps them beside the executable.
+    /// </summary>
+    public static string ContentFolder(string programFolder)
+    {
+        var folder = new DirectoryInfo(programFolder);
+        if (folder.Name == "MacOS" && folder.Parent is { Name: "Contents" } contents)
+        {
+            string resources = Path.Combine(contents.FullName, "Resources");
+            if (Directory.Exists(resources)) return resources + Path.DirectorySeparatorChar;
+        }
+        return programFolder;
+    }
 
     public static string DefaultPersistentDataPath()
     {

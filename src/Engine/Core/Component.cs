@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sizzleton.Engine;
@@ -10,8 +11,13 @@ public enum LifecycleState { Created, Awake, Started, Disabled, Destroyed }
 /// first becomes active, Start before the first Update, OnDisable when it stops being active and enabled,
 /// and OnDestroy when its object is destroyed at the end of a frame.
 /// </summary>
+// The runtime asks each component type whether it has an Update of its own; the annotation keeps that method
+// visible to the question in a trimmed or ahead-of-time compiled build.
+[DynamicallyAccessedMembers(UpdateLookup)]
 public abstract class Component
 {
+    private const DynamicallyAccessedMemberTypes UpdateLookup = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private bool _enabled = true;
     internal bool _awoken;
     internal bool _started;
@@ -61,9 +67,12 @@ public abstract class Component
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
 
     // Asked for every component added (thousands a level); read without a lock once a type is known.
-    internal static bool OverridesUpdate(Type type) => UpdatesByType.GetOrAdd(type, static t =>
+    internal static bool OverridesUpdate([DynamicallyAccessedMembers(UpdateLookup)] Type type)
     {
-        var m = t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return m != null && m.DeclaringType != typeof(Component);
-    });
+        if (UpdatesByType.TryGetValue(type, out bool updates)) return updates;
+        var m = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        updates = m != null && m.DeclaringType != typeof(Component);
+        UpdatesByType.TryAdd(type, updates);
+        return updates;
+    }
 }
