@@ -73,7 +73,9 @@ publish() {  # RID → $work/publish/RID; fails on any trimming or AOT warning (
 }
 pids=()
 for rid in "${rids[@]}"; do publish "$rid" & pids+=($!); done
-for pid in "${pids[@]}"; do wait "$pid"; done
+failed=0
+for pid in "${pids[@]}"; do wait "$pid" || failed=1; done
+[ $failed -eq 0 ] || exit 1
 
 # Licence notices for everything each archive ships, composed by the release tool from the packages the build used.
 tool=(dotnet run --project "$src/tools/release/ReleaseTool" -c Release --)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 
 namespace Sizzleton.Engine;
 
@@ -13,10 +12,9 @@ public enum LifecycleState { Created, Awake, Started, Disabled, Destroyed }
 /// </summary>
 // The runtime asks each component type whether it has an Update of its own; the annotation keeps that method
 // visible to the question in a trimmed or ahead-of-time compiled build.
-[DynamicallyAccessedMembers(UpdateLookup)]
+[DynamicallyAccessedMembers(UpdateOverrides.Members)]
 public abstract class Component
 {
-    private const DynamicallyAccessedMemberTypes UpdateLookup = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
     private bool _enabled = true;
     internal bool _awoken;
@@ -64,15 +62,4 @@ public abstract class Component
 
     public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
-
-    // Asked for every component added (thousands a level); read without a lock once a type is known.
-    internal static bool OverridesUpdate([DynamicallyAccessedMembers(UpdateLookup)] Type type)
-    {
-        if (UpdatesByType.TryGetValue(type, out bool updates)) return updates;
-        var m = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        updates = m != null && m.DeclaringType != typeof(Component);
-        UpdatesByType.TryAdd(type, updates);
-        return updates;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Sizzleton.Game;
@@ -11,21 +12,39 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class PlayState
 {
-    /// <summary>The classes whose static fields are play state.</summary>
-    public static readonly Type[] Owners =
+    /// <summary>The classes whose static fields are play state, each with those fields.</summary>
+    private static readonly Owner[] Registered =
     {
-        typeof(GameSetting), typeof(ManageWaymove), typeof(LevelStats), typeof(ChefQueue), typeof(Connect),
-        typeof(GameWin), typeof(ManageBoost), typeof(BoostInGame), typeof(Topbar), typeof(MainChar), typeof(Res1Handle), typeof(Res2Handle), typeof(TutorialGameplay), typeof(TutorialMap), typeof(TutorialMap1),
-        typeof(ResInfo), typeof(ConvertUnlockRes), typeof(UnlockRestaurant), typeof(Popup),
-        typeof(AdsController), typeof(DailyBonus), typeof(MysteryAds), typeof(WelcomeGift), typeof(TopbarMap), typeof(UIGamplay), typeof(UIMapHandle), typeof(LocalNotifications),
-        typeof(DownloadData), typeof(UpdateVersion), typeof(ConditionEffect),
-        typeof(UIUpgradeRes1), typeof(UIUpgradeRes2), typeof(UpgradeBurger), typeof(ConvertCoinToGems),
+        Of(typeof(GameSetting)), Of(typeof(ManageWaymove)), Of(typeof(LevelStats)), Of(typeof(ChefQueue)),
+        Of(typeof(Connect)), Of(typeof(GameWin)), Of(typeof(ManageBoost)), Of(typeof(BoostInGame)), Of(typeof(Topbar)),
+        Of(typeof(MainChar)), Of(typeof(Res1Handle)), Of(typeof(Res2Handle)), Of(typeof(TutorialGameplay)),
+        Of(typeof(TutorialMap)), Of(typeof(TutorialMap1)), Of(typeof(ResInfo)), Of(typeof(ConvertUnlockRes)),
+        Of(typeof(UnlockRestaurant)), Of(typeof(Popup)), Of(typeof(AdsController)), Of(typeof(DailyBonus)),
+        Of(typeof(MysteryAds)), Of(typeof(WelcomeGift)), Of(typeof(TopbarMap)), Of(typeof(UIGamplay)),
+        Of(typeof(UIMapHandle)), Of(typeof(LocalNotifications)), Of(typeof(DownloadData)), Of(typeof(UpdateVersion)),
+        Of(typeof(ConditionEffect)), Of(typeof(UIUpgradeRes1)), Of(typeof(UIUpgradeRes2)), Of(typeof(UpgradeBurger)),
+        Of(typeof(ConvertCoinToGems)),
     };
+
+    /// <summary>The classes whose static fields are play state.</summary>
+    public static readonly Type[] Owners = Registered.Select(o => o.Type).ToArray();
 
     /// <summary>Services a host plugs in before its first scene (window options, the internet check, the analytics file); never reset.</summary>
     public static readonly Type[] HostServices = { typeof(DesktopOptions), typeof(Internet), typeof(AnalyticsLog) };
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    // What the reset reads of an owner; asking for it by type argument keeps it in a trimmed or ahead-of-time compiled build.
+    private const DynamicallyAccessedMemberTypes StateMembers =
+        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+
+    private sealed record Owner(Type Type, FieldInfo[] Fields);
+
+    /// <summary>An owner with its state fields: not constants, not events, not the compiler's caches; its static constructor has run.</summary>
+    private static Owner Of([DynamicallyAccessedMembers(StateMembers)] Type type)
+    {
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        return new Owner(type, type.GetFields(Statics).Where(f => !f.IsLiteral && !typeof(Delegate).IsAssignableFrom(f.FieldType)).ToArray());
+    }
 
     private static Dictionary<FieldInfo, object?> _startValues = new();
 
@@ -37,11 +56,8 @@ public static class PlayState
     internal static void TakeStartValues()
     {
         var start = new Dictionary<FieldInfo, object?>();
-        foreach (var owner in Owners)
-        {
-            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(owner.TypeHandle);
-            foreach (var f in Fields(owner)) start[f] = f.GetValue(null) is Array a ? a.Clone() : f.GetValue(null);
-        }
+        foreach (var owner in Registered)
+            foreach (var f in owner.Fields) start[f] = f.GetValue(null) is Array a ? a.Clone() : f.GetValue(null);
         _startValues = start;
     }
 
@@ -61,16 +77,12 @@ public static class PlayState
                 }
                 continue;
             }
-            f.SetValue(null, start switch
-            {
-                Array array => array.Clone(),
-                IList { IsFixedSize: false } => Activator.CreateInstance(start.GetType()),
-                _ => start,
-            });
+            // A list field gets its first list back, emptied: every list starts empty, and nothing else holds it.
+            if (start is IList { IsFixedSize: false } first) first.Clear();
+            f.SetValue(null, start is Array startArray ? startArray.Clone() : start);
         }
     }
 
-    /// <summary>The fields that hold state: not constants, not events, not the compiler's caches.</summary>
-    internal static IEnumerable<FieldInfo> Fields(Type owner) =>
-        owner.GetFields(Statics).Where(f => !f.IsLiteral && !typeof(Delegate).IsAssignableFrom(f.FieldType));
+    /// <summary>The fields of an owner that hold state.</summary>
+    internal static IEnumerable<FieldInfo> Fields(Type owner) => Registered.Single(o => o.Type == owner).Fields;
 }
