@@ -132,4 +132,5 @@ for rid in "${rids[@]}"; do
   esac
   printf '%-40s %6s MB\n' "$name" "$(du -m "$out/$name".* | cut -f1)"
 done
+(cd "$out" && sha256sum "SizzletonChef-$version-"*.tar.gz "SizzletonChef-$version-"*.zip 2>/dev/null > "SizzletonChef-$version-SHA256SUMS.txt" || true)
 echo "package: ${#rids[@]} archives in $out ($((SECONDS - started)) s)"

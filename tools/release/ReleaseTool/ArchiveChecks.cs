@@ -55,6 +55,7 @@ public sealed class ArchiveChecks
         {
             t.Run(c._subject, "glibc", c.Glibc);
             t.Run(c._subject, "launcher entry", c.Launcher);
+            t.Run(c._subject, "sim and replay", () => c.SimAndReplay(exe));
             if (smoke) t.Run(c._subject, "smoke run", () => SmokeRun.Run(a.Full(exe), a.Version, c.DesktopValue("StartupWMClass")));
         }
         if (c.IsWindows)
@@ -219,6 +220,24 @@ public sealed class ArchiveChecks
             return (true, $"{DesktopEntry} valid, StartupWMClass={wmClass}, icon {w}x{h}; {MenuScript} writes a valid entry starting {Path.GetFileName(program)} by its full path");
         }
         finally { Directory.Delete(data, recursive: true); }
+    }
+
+    // The windowless commands in the shipped build: a level played by the built-in player and recorded, then
+    // replayed from the recording to the same end.
+    private (bool, string) SimAndReplay(string exe)
+    {
+        string work = Directory.CreateTempSubdirectory("sizzleton-sim.").FullName;
+        try
+        {
+            string record = Path.Combine(work, "level.json");
+            var (simOk, sim) = Tool.Run(_a.Full(exe), "sim", "--restaurant", "1", "--levels", "3", "--player", "good", "--seed", "1", "--record", record);
+            if (!simOk || !sim.Contains("\"outcome\":\"won\"", StringComparison.Ordinal)) return (false, "sim: " + sim);
+            var (replayOk, replay) = Tool.Run(_a.Full(exe), "replay", record);
+            string Coins(string json) => System.Text.RegularExpressions.Regex.Match(json, "\"coins\":(\\d+)").Groups[1].Value;
+            if (!replayOk || Coins(replay) != Coins(sim) || Coins(sim).Length == 0) return (false, $"replay: {replay}");
+            return (true, $"sim won Seafood 3 with {Coins(sim)} coins; its replay ends with the same {Coins(replay)}");
+        }
+        finally { Directory.Delete(work, recursive: true); }
     }
 
     private (bool, string) GuiProgram(string exe)

@@ -55,6 +55,7 @@ public static class SmokeRun
             if (lines.GetValueOrDefault("dotnet") != "none") return (false, $"dotnet was on the bare PATH: {lines.GetValueOrDefault("dotnet")}");
             if (lines.GetValueOrDefault("exit") != "0") return (false, $"exit code {lines.GetValueOrDefault("exit", "?")}: {Tail(game + err.Result)}");
             if (!File.Exists(png)) return (false, "no screenshot written");
+            Keep(png);
             var (colours, top) = Png.Colours(png);
             var (w, h) = Png.Size(png);
             if (colours < 64 || top > 0.9) return (false, $"the screenshot is blank ({colours} colours, {top:P0} one colour)");
@@ -63,14 +64,13 @@ public static class SmokeRun
             string cls = lines.GetValueOrDefault("class", "");
             if (!cls.Contains($"\"{windowClass}\"", StringComparison.Ordinal))
                 return (false, $"the window's {(cls.Length == 0 ? "class was not seen" : cls)}; the launcher entry says StartupWMClass={windowClass}");
-            Copy(png);
             return (true, $"exit 0 in {seconds:0.0} s without dotnet; {w}x{h} screenshot, {colours} colours; log says {version}; {cls.Trim()}");
         }
         finally { Directory.Delete(home, recursive: true); }
     }
 
     /// <summary>The screenshot is kept where SIZZLETON_SMOKE_SCREENSHOT says, to be looked at.</summary>
-    private static void Copy(string png)
+    private static void Keep(string png)
     {
         if (Environment.GetEnvironmentVariable("SIZZLETON_SMOKE_SCREENSHOT") is { Length: > 0 } keep) File.Copy(png, keep, overwrite: true);
     }
