@@ -12,9 +12,9 @@ namespace Sizzleton.Desktop;
 public static class SimCommands
 {
     public const string Usage =
-        "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
+        "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player first-timer|casual|good|expert] [--seed N]\n" +
         "                         [--store FILE] [--record FILE] [--rescue]\n" +
-        "       SizzletonChef sim --campaign [--player novice|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
+        "       SizzletonChef sim --campaign [--player first-timer|casual|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
         "       SizzletonChef soak [--minutes N] [--seed N]\n" +
@@ -197,18 +197,34 @@ public static class SimCommands
             foreach (var (player, ranks) in BalanceReport.Columns)
                 levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + GameConstan.MaxLevelRestaurant, "--ranks", RankChoices.Name(ranks), "--player", player.Name, "--seed", Seed });
             if (r == MapManage.Seafood)
-                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.NoviceLevels, "--ranks", "1", "--player", PlayerProfile.Novice.Name, "--seed", Seed });
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.CasualLevels, "--ranks", "1", "--player", PlayerProfile.Casual.Name, "--seed", Seed });
         }
         var campaignRuns = CampaignReport.Runs(seed).Where(c => restaurants.Contains(c.LastRestaurant)).Select(c => (IReadOnlyList<string>)new[]
         {
             "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
             "--until", $"{c.LastRestaurant}:{c.LastLevel}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
         }).ToList();
-        var printed = ChildRuns.Run(levelRuns.Concat(campaignRuns).ToList());
+        var printed = SideBySide(levelRuns.Concat(campaignRuns).ToList());
         var levels = printed.Take(levelRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
         var campaigns = printed.Skip(levelRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
         output.Write(BalanceReport.Markdown(levels, campaigns, prices));
         return 0;
+    }
+
+    /// <summary>
+    /// Runs several simulations at once, each on a thread of its own with its own host (a host's runtime and play
+    /// record belong to its flow of control), and returns the lines each printed, in the order of the runs.
+    /// </summary>
+    private static IReadOnlyList<string>[] SideBySide(IReadOnlyList<IReadOnlyList<string>> runs)
+    {
+        var printed = new IReadOnlyList<string>[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            var output = new StringWriter();
+            if (Sim(runs[i], output) != 0) throw new IOException($"'{string.Join(' ', runs[i])}' failed");
+            printed[i] = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        });
+        return printed;
     }
 
     private static int Soak(IReadOnlyList<string> args, TextWriter output)

@@ -13,7 +13,7 @@ public sealed partial class MainChar : Component, IChef
     public const float HandPictureHeight = 230f;
     public const float FullHandSeconds = 1.2f;
 
-    public static MainChar? Instance { get; private set; }
+    public static MainChar? Instance { get => PlayRecord.Current.Instances.Get<MainChar>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public int IDFoodLeft;
     public int IDFoodRight;
@@ -55,6 +55,7 @@ public sealed partial class MainChar : Component, IChef
     protected override void OnEnable()
     {
         Instance = this;
+        StopWaiting();
         _speedChar = ManageWaymove.TimeWalkChar;
         _walker = GetComponent<PathWalker>() ?? AddComponent<PathWalker>();
         _walker.StepTime = _speedChar;
@@ -141,6 +142,7 @@ public sealed partial class MainChar : Component, IChef
     /// <summary>The win: drops the dishes, cheers once and leaves a second later.</summary>
     public void MCHappy()
     {
+        StopWaiting();
         HideHand(ChefHand.Left);
         HideHand(ChefHand.Right);
         AnimMainChar(SkeletonAnimation.Front, AnimName.HAPPY, false, 1f, false);

@@ -12,10 +12,10 @@ public sealed class GameWin : Component
     public const int CoinsPerDish = WinRewards.CoinsPerDish;
 
     /// <summary>The open win popup.</summary>
-    public static GameWin? Instance;
+    public static GameWin? Instance { get => PlayRecord.Current.Instances.Get<GameWin>(); set => PlayRecord.Current.Instances.Set(value); }
 
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
-    public static int checkTypeBox;
+    public static int checkTypeBox { get => PlayRecord.Current.checkTypeBox; set => PlayRecord.Current.checkTypeBox = value; }
     public const int BoxLevelCoins = 2;
     public const string WatchPicture = "Map/btnWatch";
     public const string WatchUsedPicture = "Map/btnWatchHide";
@@ -157,15 +157,13 @@ public sealed class GameWin : Component
         else GameSetting.Hide(imgBlack, GameObject);
         GameSetting.isGameWin = false;
         PlayerPrefs.Save();
-        int r = GameSetting.IDRestaurant;
         if (GameSetting.Num_Levels != GameConstan.MaxLevelRestaurant)
         {
             if (ShowRating != null && RateUs.IsDue()) ShowRating();
             else OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
             return;
         }
-        // The last level: the world map offers the restaurant's completion reward unless it was claimed.
-        GameSetting.IDResCongra = GameConstan.IsMarked(Keys.CompleteRes(r)) ? 0 : r;
+        // The last level: the world map offers the restaurant's completion reward (stored with the win) unless it was claimed.
         OpenScene?.Invoke(GameConstan.IDSceneWordMap);
     }
 

@@ -19,7 +19,7 @@ public static class LocalNotifications
 {
     public const string FileName = "reminders.json";
 
-    private static readonly List<LocalNotification> Pending = new();
+    private static List<LocalNotification> Pending => PlayRecord.Current.PendingReminders;
 
     public static IReadOnlyList<LocalNotification> Scheduled => Pending;
 
