@@ -123,7 +123,9 @@ for rid in "${rids[@]}"; do
       [ -z "$settings" ] || cp "$settings" "$app/Resources/settings.json"
       cp "$work/notices-$rid.txt" "$app/Resources/THIRD-PARTY-NOTICES.txt"
       cp "$work/icon/SizzletonChef.icns" "$app/Resources/"
-      sed "s/@VERSION@/$version/g" "$here/macos/Info.plist" > "$app/Info.plist"
+      # The lowest macOS is the highest any shipped binary was built for.
+      floor="$("${tool[@]}" macos-floor "$app/MacOS")"
+      sed -e "s/@VERSION@/$version/g" -e "s/@MACOS@/$floor/g" "$here/macos/Info.plist" > "$app/Info.plist"
       printf 'APPL????' > "$app/PkgInfo"
       chmod 755 "$app/MacOS/SizzletonChef"
       sed "s/@VERSION@/$version/g" "$here/player/README-osx.txt" > "$stage/README.txt"

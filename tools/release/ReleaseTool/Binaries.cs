@@ -162,6 +162,15 @@ public static class Binaries
         return new MachImage(cpu, minimum, signature);
     }
 
+    /// <summary>The highest "lowest macOS" of the Mach-O files in a folder, as major.minor: what the bundle can promise.</summary>
+    public static string MacFloor(string folder)
+    {
+        var highest = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(File.ReadAllBytes).Where(b => Identify(b).Format == BinaryFormat.MachO)
+            .SelectMany(MachImages).Select(i => i.MinimumMacOS).OfType<Version>().DefaultIfEmpty(new Version(11, 0)).Max()!;
+        return $"{highest.Major}.{highest.Minor}";
+    }
+
     private static Version MachVersion(uint v) => new((int)(v >> 16), (int)((v >> 8) & 0xFF), (int)(v & 0xFF));
 
     /// <summary>

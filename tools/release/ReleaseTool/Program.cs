@@ -5,6 +5,7 @@ using Sizzleton.Release;
 const string Usage = """
     ReleaseTool notices --assets PROJECT.ASSETS.JSON --rid RID --repo DIR --out FILE
     ReleaseTool check --repo DIR [--smoke] [--self-test] ARCHIVE...
+    ReleaseTool macos-floor FOLDER      (the lowest macOS every Mach-O file in FOLDER runs on)
     """;
 
 var named = new Dictionary<string, string>();
@@ -24,6 +25,10 @@ try
     {
         case "notices":
             Notices.Write(Need("--assets"), Need("--rid"), Need("--repo"), Need("--out"));
+            return 0;
+        case "macos-floor":
+            if (files.Count != 1) throw new ArgumentException(Usage);
+            Console.WriteLine(Binaries.MacFloor(files[0]));
             return 0;
         case "check":
             if (files.Count == 0) throw new ArgumentException("no archive given\n" + Usage);
