@@ -302,12 +302,13 @@ public sealed class ArchiveChecks
     {
         if (plist == null) return (false, "no Info.plist");
         var images = BinaryFiles().SelectMany(b => Binaries.MachImages(Bytes(b.Entry)).Select(i => (b.Entry, i.MinimumMacOS))).ToList();
-        var (worst, highest) = images.Where(i => i.MinimumMacOS != null).MaxBy(i => i.MinimumMacOS!);
+        var (worst, needed) = images.Where(i => i.MinimumMacOS != null).MaxBy(i => i.MinimumMacOS!);
+        var highest = new Version(needed!.Major, needed.Minor);
         var declared = Version.TryParse(Normalise(plist.Get("LSMinimumSystemVersion") ?? ""), out var d) ? d : null;
         var readme = _source.MacFloor;
         string detail = $"binaries need macOS {highest} ({Path.GetFileName(worst)}); LSMinimumSystemVersion {declared?.ToString() ?? "missing"}; README: " +
                         (readme == null ? "no \"macOS X or later\"" : $"macOS {readme} or later");
-        return (declared != null && readme != null && highest! <= declared && declared <= readme, detail);
+        return (declared != null && readme != null && highest <= declared && declared <= readme, detail);
     }
 
     private static string Normalise(string v) => v.Contains('.') ? v : v + ".0";
