@@ -4,16 +4,16 @@ using System.Reflection;
 namespace Sizzleton.Desktop;
 
 /// <summary>
-/// Runs this program again with other arguments, several at once (the game's play state is one per process,
+/// Runs this program again with other arguments, a given number at once (the game's play state is one per process,
 /// so parallel simulations need processes, not threads), and collects what each printed.
 /// </summary>
 public static class ChildRuns
 {
     /// <summary>The lines each run printed, in the order of the runs; a run that fails stops the whole with its error.</summary>
-    public static IReadOnlyList<IReadOnlyList<string>> Run(IReadOnlyList<IReadOnlyList<string>> runs)
+    public static IReadOnlyList<IReadOnlyList<string>> Run(IReadOnlyList<IReadOnlyList<string>> runs, int atOnce)
     {
         var results = new IReadOnlyList<string>[runs.Count];
-        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => results[i] = RunOne(runs[i]));
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, atOnce) }, i => results[i] = RunOne(runs[i]));
         return results;
     }
 
