@@ -26,7 +26,7 @@ public static class SimCommands
         "           restaurant R level N, 2:40 by default), one session of M minutes a day (60); one JSON line per attempt\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
         "  balance  plays K campaigns (20) of every player and every level with the good and expert players at\n" +
-        "           ranks 1 and 3, J processes at once (6); prints assets/data/BALANCE.md and writes the plot of\n" +
+        "           ranks 1 and 3, J at once (6); prints assets/data/BALANCE.md and writes the plot of\n" +
         "           first-try wins per level to FILE (assets/data/win-rate.svg)\n" +
         "  soak     drives the whole game with random taps for N minutes (default 1); fails (exit 1) on an error\n" +
         "           in the log, a stuck screen or growing memory; prints one JSON line";
@@ -178,7 +178,7 @@ public static class SimCommands
         return 0;
     }
 
-    /// <summary>Simulations the balance runs at once by default: the machine is shared, so not every core.</summary>
+    /// <summary>Simulations the balance runs at once by default (each on a thread): the machine is shared, so not every core.</summary>
     public const int BalanceJobs = 6;
 
     private static int Balance(IReadOnlyList<string> args, TextWriter output)
@@ -209,7 +209,7 @@ public static class SimCommands
             restaurants = BalanceReport.Restaurants(probe.Runtime.Scenes.IsRegistered).ToList();
             foreach (int r in restaurants) prices[r] = RankPrice.Of(r);
         }
-        // Every column of the level tables and every campaign is a run of its own, a few at once.
+        // Every column of the level tables and every campaign is a run of its own, a few side by side.
         string Seed = seed.ToString(CultureInfo.InvariantCulture);
         var levelRuns = new List<IReadOnlyList<string>>();
         foreach (int r in restaurants)
@@ -224,14 +224,30 @@ public static class SimCommands
             "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
             "--until", $"{last}:{GameConstan.MaxLevelRestaurant}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
         }).ToList();
-        // The longest runs (the campaigns) first, so the last processes to finish are short ones.
-        var printed = ChildRuns.Run(campaignRuns.Concat(levelRuns).ToList(), jobs);
+        // The longest runs (the campaigns) first, so the last to finish are short ones.
+        var printed = SideBySide(campaignRuns.Concat(levelRuns).ToList(), jobs);
         var campaigns = printed.Take(campaignRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
         var levels = printed.Skip(campaignRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
         output.Write(BalanceReport.Markdown(levels, campaigns, prices));
         File.WriteAllText(plot, WinRatePlot.Svg(BalanceReport.Profiles(campaigns), restaurants));
-        Console.Error.WriteLine($"balance: {campaignRuns.Count} campaigns and {levelRuns.Count} level runs on {jobs} processes in {clock.Elapsed.TotalSeconds:0} s; plot written to {plot}");
+        Console.Error.WriteLine($"balance: {campaignRuns.Count} campaigns and {levelRuns.Count} level runs on {jobs} threads in {clock.Elapsed.TotalSeconds:0} s; plot written to {plot}");
         return 0;
+    }
+
+    /// <summary>
+    /// Runs several simulations at once, each on a thread of its own with its own host (a host's runtime and play
+    /// record belong to its flow of control), and returns the lines each printed, in the order of the runs.
+    /// </summary>
+    private static IReadOnlyList<string>[] SideBySide(IReadOnlyList<IReadOnlyList<string>> runs, int atOnce)
+    {
+        var printed = new IReadOnlyList<string>[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, atOnce) }, i =>
+        {
+            var output = new StringWriter();
+            if (Sim(runs[i], output) != 0) throw new IOException($"'{string.Join(' ', runs[i])}' failed");
+            printed[i] = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        });
+        return printed;
     }
 
     private static int Soak(IReadOnlyList<string> args, TextWriter output)

@@ -16,7 +16,7 @@ public sealed class DownloadData : Component
     public const string CheckingText = "Checking for updates…";
     public const string UpdatingTitle = "Updating";
 
-    public static DownloadData? Instance { get; private set; }
+    public static DownloadData? Instance { get => PlayRecord.Current.Instances.Get<DownloadData>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtVersion;
     public Policy? _termOf;

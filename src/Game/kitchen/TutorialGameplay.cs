@@ -16,8 +16,8 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     /// <summary>The fast-cooking booster, shown after the speed booster of Seafood level 7.</summary>
     public const int FastCookStep = 20;
 
-    public static TutorialGameplay? Instance { get; private set; }
-    public static int CurrentStep;
+    public static TutorialGameplay? Instance { get => PlayRecord.Current.Instances.Get<TutorialGameplay>(); private set => PlayRecord.Current.Instances.Set(value); }
+    public static int CurrentStep { get => PlayRecord.Current.CurrentStep; set => PlayRecord.Current.CurrentStep = value; }
 
     public GameObject?[] Tutorial = new GameObject?[StepCount];
 

@@ -12,10 +12,10 @@ public sealed class GameWin : Component
     public const int CoinsPerDish = WinRewards.CoinsPerDish;
 
     /// <summary>The open win popup.</summary>
-    public static GameWin? Instance;
+    public static GameWin? Instance { get => PlayRecord.Current.Instances.Get<GameWin>(); set => PlayRecord.Current.Instances.Set(value); }
 
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
-    public static int checkTypeBox;
+    public static int checkTypeBox { get => PlayRecord.Current.checkTypeBox; set => PlayRecord.Current.checkTypeBox = value; }
     public const int BoxLevelCoins = 2;
     public const string WatchPicture = "Map/btnWatch";
     public const string WatchUsedPicture = "Map/btnWatchHide";

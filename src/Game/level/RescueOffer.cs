@@ -33,7 +33,7 @@ public abstract class RescueOffer : Component
     private Action? _videoReward;
 
     /// <summary>Raised when the level goes on after a rescue, with how it was paid ("stock", "gems" or "video").</summary>
-    public static event Action<string>? Continued;
+    public static event Action<string>? Continued { add => PlayRecord.Current.RescueContinued += value; remove => PlayRecord.Current.RescueContinued -= value; }
 
     /// <summary>The stock label of the twin (txtNumNMC or txtNumNMT).</summary>
     protected abstract Text? StockLabel { get; }
@@ -158,7 +158,7 @@ public abstract class RescueOffer : Component
         manage.CountTime();
         GameSetting.UnPauseGame();
         Log.Info($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} goes on after a rescue paid with {paidWith}");
-        Continued?.Invoke(paidWith);
+        PlayRecord.Current.RescueContinued?.Invoke(paidWith);
     }
 
     private void Hide()

@@ -10,7 +10,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class Topbar : Component, ILevelHud
 {
-    public static Topbar? Instance { get; private set; }
+    public static Topbar? Instance { get => PlayRecord.Current.Instances.Get<Topbar>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtCusNum { get; set; }
     public Image? IconTypeLevel;

@@ -14,7 +14,7 @@ public sealed class UnlockRestaurant : Component
     public const string LevelHint = "Complete level 20 Seafood";
     public const string ComingSoon = "Coming Soon!";
 
-    public static UnlockRestaurant? Instance { get; private set; }
+    public static UnlockRestaurant? Instance { get => PlayRecord.Current.Instances.Get<UnlockRestaurant>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public FloatingHint? _warningUnlock;
     public Vector2 hintPosition;

@@ -16,7 +16,7 @@ public sealed class UIMapHandle : Component
     /// <summary>Videos for gems a day.</summary>
     public const int WatchesPerDay = 5;
 
-    public static UIMapHandle? Instance;
+    public static UIMapHandle? Instance { get => PlayRecord.Current.Instances.Get<UIMapHandle>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public Button? btnSetting;
     public Button? btnWatch;

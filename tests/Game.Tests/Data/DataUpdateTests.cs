@@ -9,6 +9,7 @@ namespace Sizzleton.Game.Tests.Data;
 /// The start scene's database update against a store on the loopback address: what is fetched, what is
 /// installed, what is refused, and that the game starts on the installed copy whatever the store does.
 /// </summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class DataUpdateTests : IDisposable
 {
     // Addresses in the store's form, with the access token the log must never show.

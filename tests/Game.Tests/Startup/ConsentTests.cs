@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Startup;
 
 /// <summary>The consent alert of the start menu: a new player can only leave it by accepting.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class ConsentTests : IDisposable
 {
     private const string AlertPath = "Scene0/AlertLayer/Alert";
