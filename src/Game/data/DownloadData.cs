@@ -41,6 +41,7 @@ public sealed class DownloadData : Component
     private HttpFetch? _fetch;
     private CancellationTokenSource? _cancel;
     private bool _playWanted;
+    private bool _releaseShown;
 
     /// <summary>False while the version file or the database is being fetched.</summary>
     public bool IsSettled { get; private set; }
@@ -120,21 +121,29 @@ public sealed class DownloadData : Component
     /// <summary>Right after a database update: the release popup when the database announces a newer game.</summary>
     public void CheckUpdateVersion()
     {
+        if (!ShowRelease(forcedOnly: false)) Ready();
+    }
+
+    /// <summary>
+    /// The release popup when the installed database announces a release later than this one (with
+    /// <paramref name="forcedOnly"/>, only one the old release may no longer be played past); false when none shows.
+    /// </summary>
+    private bool ShowRelease(bool forcedOnly)
+    {
+        if (_releaseShown) return false;
         Connect.LoadInfoVersion();
-        if (GameSetting._stateUpdate == 0 || !GameConstan.compareString(Application.Version, GameSetting._version))
-        {
-            Ready();
-            return;
-        }
+        if (GameSetting._stateUpdate == 0 || (forcedOnly && GameSetting._forceUpdate == 0)
+            || !GameConstan.compareString(Application.Version, GameSetting._version)) return false;
         string? store = ObjUpdate?.StoreUrl;
         if (ObjUpdate == null || !UrlOpener.IsAllowed(store, out _))
         {
             Log.Warn($"Data update: the database announces release {GameSetting._version}, but no store page is set in {BuildSettings.FileName}; not shown");
-            Ready();
-            return;
+            return false;
         }
+        _releaseShown = true;
         ObjUpdate.Show();
         ObjUpdate.ShowInfo(GameSetting.strTitle, GameSetting.strContent, GameSetting._forceUpdate);
+        return true;
     }
 
     /// <summary>The end of a successful download: the new file is in use from now on.</summary>
@@ -245,11 +254,16 @@ public sealed class DownloadData : Component
         Ready();
     }
 
-    /// <summary>The check is over: the menu asks a new player for consent, and a play pressed meanwhile goes ahead.</summary>
+    /// <summary>
+    /// The check is over: a forced release still due shows its popup; else the menu asks a new player for
+    /// consent, and a play pressed meanwhile goes ahead.
+    /// </summary>
     private void Ready()
     {
         IsSettled = true;
         txtStatus?.GameObject.SetActive(false);
+        // A forced release stays due at every start until the player has it, download or not.
+        if (PlayerPrefs.HasKey(Keys.FirstInteraction) && ShowRelease(forcedOnly: true)) return;
         if (Menu == null) return;
         bool asked = Menu.AskConsentIfNeeded();
         if (_playWanted && !asked) StartGame();

@@ -465,6 +465,27 @@ public sealed class DataUpdateTests : IDisposable
         Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
     }
 
+    [Theory]
+    [InlineData("the store has nothing newer")]
+    [InlineData("no store to ask")]
+    public void A_forced_update_shows_at_every_start_while_this_release_is_older(string next)
+    {
+        const string popup = "Scene0/UpdateLayer/UpdatePopup";
+        ServeRelease("2", string.Format(ReleaseRecord, "1.2.0", 1, 1));
+        Start();
+        Assert.True(Shown(popup));
+
+        if (next == "no store to ask")
+            foreach (var v in new[] { VersionVariable, FileVariable }) Environment.SetEnvironmentVariable(v, null);
+        Start();                                                  // the next start of the same old release
+
+        Assert.True(Shown(popup));
+        Assert.False(UpdateVersion.Instance!.CanPostpone);
+        Assert.False(_host.Tap("Scene0/Play"));                   // the popup covers the menu
+        _host.StepSeconds(3f);
+        Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
+    }
+
     [Fact]
     public void An_optional_update_offers_later_which_starts_the_game()
     {
