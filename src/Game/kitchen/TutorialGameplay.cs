@@ -143,7 +143,7 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     {
         if (PlayerPrefs.HasKey(Keys.TutorialBurn) || IsOnScreen || GameManage.Current is { _endGame: true }) return;
         // Where nothing may burn, this burn has lost the level already: the lesson waits for a level it can help in.
-        if (GameSetting.IsRuleBroken(GameSetting.Type_Level)) return;
+        if (LevelType.Current.IsRuleBroken) return;
         GameSetting.OnPauGame();
         ShowStep(pan == SeafoodPlan.LobsterPan2 ? BurnStepPan2 : BurnStep);
     }

@@ -60,11 +60,11 @@ public sealed class GameWin : Component
         Instance = this;
         _continued = false;
         int r = GameSetting.IDRestaurant;
-        int type = GameSetting.Type_Level;
+        var type = LevelType.Current;
         totalStar = PlayerPrefs.GetInt(Keys.TotalStar(r));
-        int m = GameSetting.GoalMeasure(type);
+        int m = type.Measure;
         star = WinStars(m);
-        bool coinGoal = GameSetting.IsCoinGoal(type);
+        bool coinGoal = type.Goal == LevelGoal.Coins;
         ObjRewardCoin?.SetActive(coinGoal);
         ObjRewardDish?.SetActive(!coinGoal);
         var gemLabel = coinGoal ? txtgem : txtgem1;
@@ -78,9 +78,9 @@ public sealed class GameWin : Component
         else
         {
             if (txtCoin != null) txtCoin.Value = GameConstan.Number(m * CoinsPerDish);
-            if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (GameSetting.IsLikeGoal(type) ? "like" : "dish");
+            if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (type.Goal == LevelGoal.Likes ? "like" : "dish");
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
-            if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
+            if (iconReward != null && type.GoalIcon is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
         }
         if (gemLabel != null)
         {

@@ -86,9 +86,8 @@ public abstract class RescueOffer : Component
     /// <summary>How far the player got: what the rescue is for.</summary>
     private static string ProgressText()
     {
-        int type = GameSetting.Type_Level;
-        string measure = GameSetting.IsLikeGoal(type) ? "likes" : GameSetting.IsDishGoal(type) ? "dishes" : "coins";
-        return GameConstan.Number(Math.Max(0, GameSetting.GoalMeasure(type))) + " of " + GameConstan.Number(GameSetting.Star1) + " " + measure;
+        var type = LevelType.Current;
+        return GameConstan.Number(Math.Max(0, type.Measure)) + " of " + GameConstan.Number(GameSetting.Star1) + " " + type.GoalWord;
     }
 
     /// <summary>The use button: one stocked rescue is spent and the level goes on.</summary>

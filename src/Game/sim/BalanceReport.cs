@@ -39,12 +39,6 @@ public static class BalanceReport
 
     public static string Cell(LevelResult? x) => x == null ? "" : x.Won ? $"{x.Stars}★ {x.Measure}" : $"{x.Outcome} {x.Measure}";
 
-    private static readonly string[] TypeNames =
-    {
-        "", "coins", "coins, no burning", "coins, no trash", "coins, no hungry", "dishes", "likes",
-        "coins, clock", "likes, clock", "dishes, clock", "likes, clock, no hungry", "dishes, clock, no trash", "dishes, no burning",
-    };
-
     /// <summary>The whole of BALANCE.md: the bands of the campaigns, the level tables and their goal, then the campaigns seed by seed.</summary>
     public static string Markdown(IReadOnlyList<LevelResult> results, IReadOnlyList<CampaignAttempt> campaigns, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
@@ -90,7 +84,7 @@ public static class BalanceReport
             {
                 var any = level.First();
                 var cells = Columns.Select(c => Cell(Find(level, r, level.Key, c.Player, c.Ranks)));
-                string type = any.Type is >= 1 and <= 12 ? $"{any.Type} {TypeNames[any.Type]}" : any.Type.ToString();
+                string type = LevelType.Of(any.Type).IsKnown ? $"{any.Type} {LevelType.Of(any.Type).ShortName}" : any.Type.ToString();
                 string spike = LevelCurve.Kind(r, level.Key) switch { LevelKind.Hard => "hard", LevelKind.Soft => "soft", _ => "" };
                 sb.AppendLine($"| {level.Key} | {spike} | {type} | {Limit(any)} | {any.Star1}/{any.Star2}/{any.Star3} | {string.Join(" | ", cells)} |");
             }
@@ -102,7 +96,7 @@ public static class BalanceReport
         return sb.ToString();
     }
 
-    private static string Limit(LevelResult x) => GameSetting.IsTimeLimit(x.Type) ? $"{(int)Math.Round(x.GameSeconds)} s played" : $"{x.Served + x.Lost} customers";
+    private static string Limit(LevelResult x) => LevelType.Of(x.Type).Limit == LevelLimit.Seconds ? $"{(int)Math.Round(x.GameSeconds)} s played" : $"{x.Served + x.Lost} customers";
 
     /// <summary>The goal of the level tables: three stars are within reach of a rank-3 kitchen (the expert gets them on every level).</summary>
     public static IEnumerable<string> Goals(IReadOnlyList<LevelResult> results)

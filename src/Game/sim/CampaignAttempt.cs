@@ -66,7 +66,7 @@ public sealed record CampaignAttempt
     {
         get
         {
-            bool clock = GameSetting.IsTimeLimit(Type);
+            bool clock = LevelType.Of(Type).Limit == LevelLimit.Seconds;
             if (Outcome == "lost") return Remaining <= (clock ? NearSeconds : NearCustomers);
             if (Outcome != "missed") return false;
             double rate = clock ? Measure / Math.Max(1.0, GameSeconds) * NearSeconds : (double)Measure / Math.Max(1, Served) * NearCustomers;

@@ -75,7 +75,7 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
     public void ShowGameOver() =>
-        Lose(GameSetting.IsRuleBroken(GameSetting.Type_Level) ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
+        Lose(LevelType.Current.IsRuleBroken ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
 
     /// <summary>Pause, no customers left, the music muted, the lose sound, then the lose screen.</summary>
     private void Lose(string outcome)
@@ -90,7 +90,7 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     public void ShowGameWin()
     {
-        Report(LevelOutcome.Won(GameWin.WinStars(GameSetting.GoalMeasure(GameSetting.Type_Level))));
+        Report(LevelOutcome.Won(GameWin.WinStars(LevelType.Current.Measure)));
         _GameWin?.popup?.Show();
     }
 
