@@ -43,6 +43,9 @@ public sealed class PlayRecord
     /// <summary>Payments held by the open screens that pay a video placement themselves.</summary>
     internal readonly Dictionary<int, Action> ScreenRewards = new();
 
+    /// <summary>A database download the player started the game during, going on behind it (one a run at most).</summary>
+    internal Task? UpdateBehind;
+
     // ---- GameSetting: where the player is, the level row, the level's counters and switches, the ranks ----
     // Where the player is; the database loads read these to pick the restaurant's tables.
     public int IDRestaurant;
