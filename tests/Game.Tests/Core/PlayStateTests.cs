@@ -48,7 +48,7 @@ public class PlayStateTests
         Assert.False(GameSetting.isOnPauseGame);
         Assert.Equal((0, 1, 0, 0.2f), (GameSetting.Current_Coins, GameSetting.PanLobster_Up, LevelStats.CustomersLost, ManageWaymove.TimeWalkCus));
         Assert.Empty(GameSetting.ListId);
-        Assert.Equal(1, ChefQueue.NextTicket);
+        Assert.Equal(0, ChefQueue.Count);
     }
 
     [Fact]
