@@ -8,7 +8,7 @@ public class PlayStateTests
 {
     // What the process shares on purpose, each behind a lock: the live runtimes (their stores are saved on exit),
     // the log's sinks, and a cache of which component types update.
-    private static readonly string[] SharedOnPurpose = { "Runtime.AllRunning", "Log.Sinks", "Component.UpdatesByType" };
+    private static readonly string[] SharedOnPurpose = { "Runtime.AllRunning", "Log.Sinks", "UpdateOverrides.ByType" };
 
     [Fact]
     public void Every_static_field_that_can_change_belongs_to_one_host()
