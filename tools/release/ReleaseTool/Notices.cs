@@ -68,9 +68,16 @@ public static class Notices
         {
             text.AppendLine(owner).AppendLine().Append(File.ReadAllText(Path.Combine(folder, licence.Value)));
         }
+        else if (licence == null)
+        {
+            // A package whose metadata names no licence: what its project states is written down here, or the release stops.
+            string stated = Path.Combine(here, "notices", id.ToLowerInvariant() + ".txt");
+            if (!File.Exists(stated)) throw new InvalidDataException($"{id} names no licence, and tools/release/notices has none for it");
+            return text.AppendLine(owner).AppendLine().Append(File.ReadAllText(stated)).ToString();
+        }
         else
         {
-            string expression = licence?.Value ?? throw new InvalidDataException($"{id} names no licence");
+            string expression = licence.Value;
             // "A OR B": the part is used under the first of them whose text is here.
             string chosen = expression.Split(" OR ", StringSplitOptions.TrimEntries)
                 .FirstOrDefault(l => File.Exists(LicenceFile(here, l))) ?? throw new InvalidDataException($"{id}: no text for its licence {expression} in tools/release/licences");
