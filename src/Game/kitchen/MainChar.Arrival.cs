@@ -14,7 +14,7 @@ public sealed partial class MainChar
     private void Arrive(Action<int> act)
     {
         if (MoveTarget != Target.PAYMENT) return;
-        if (ChefQueue.Head is { } job) typeMove = job.TypePos;
+        typeMove = _job.TypePos;
         int node = _walker?.CurrentNode ?? -1;
         int point = WorkPointAt(node);
         if (point > 0)
