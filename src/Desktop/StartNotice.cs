@@ -12,14 +12,35 @@ namespace Sizzleton.Desktop;
 /// </summary>
 public static class StartNotice
 {
+    /// <summary>The box's lines are broken at about this many characters (the system's box does not wrap them).</summary>
+    public const int LineLength = 72;
+
     /// <summary>Shows the box and waits for the player to close it; false when no box could be shown.</summary>
     public static bool Show(string title, string message)
     {
         unsafe
         {
-            if (SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"Sizzleton Chef: {title}", message, null)) return true;
+            if (SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"Sizzleton Chef: {title}", Wrap(message), null)) return true;
         }
         Log.Info($"Notice: no message box could be shown ({SDL_GetError()})");
         return false;
+    }
+
+    /// <summary>The text with line breaks between words, no line longer than <see cref="LineLength"/> but for a longer word.</summary>
+    public static string Wrap(string text)
+    {
+        var lines = new List<string>();
+        string line = "";
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > LineLength)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = line.Length == 0 ? word : line + " " + word;
+        }
+        if (line.Length > 0) lines.Add(line);
+        return string.Join('\n', lines);
     }
 }
