@@ -39,6 +39,12 @@ public sealed class ClockManage : Component
     /// </summary>
     public bool IsFree => !isFull && !isComplete && !isBurn;
 
+    /// <summary>Food on the station that is not done yet.</summary>
+    public bool IsCooking => isFull && !isComplete && !isBurn;
+
+    /// <summary>Game seconds until food that is cooking is done.</summary>
+    public float CookLeft => MathF.Max(0f, TimeCook - _time);
+
     /// <summary>Raised once when the food burns (the kitchen's burn lesson listens).</summary>
     public event Action<ClockManage>? Burnt;
 
@@ -148,7 +154,8 @@ public sealed class ClockManage : Component
             Done?.Invoke(this);
             if (TutorialOnScreen)
             {
-                GameManage.Current?.Tutorial?.ShowStep(_typeClock == TypeClock.BITTET_GILL ? 3 : 9);
+                bool steak = _typeClock == TypeClock.BITTET_GILL;
+                GameManage.Current?.Tutorial?.Advance(steak ? 2 : 8, steak ? 3 : 9);
                 HideTimer();
                 return false;
             }
