@@ -31,7 +31,7 @@ public sealed class CommandLine
         "  --size WxH            window size in pixels (default: the remembered size, else 1280x720)\n" +
         "  --scene N             start in scene N (0 start, 1 world map, 2 level map, 3 Seafood, 4 BBQ, 5 Burger)\n" +
         "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N, readied as the maps would\n" +
-        "  --autoplay PLAYER     the built-in player (novice, good or expert) plays the --play level to its end;\n" +
+        "  --autoplay PLAYER     the built-in player (first-timer, casual, good or expert) plays the --play level to its end;\n" +
         "                        with --screenshot, --frames counts from the opening of its win or game-over popup\n" +
         "  --offline             behave as if there were no internet connection\n" +
         "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
@@ -104,7 +104,7 @@ public sealed class CommandLine
                     if (Next() is { } who)
                     {
                         if (Sizzleton.Game.PlayerProfile.Named(who) is { } profile) c.Autoplay = profile;
-                        else c.Error = $"--autoplay takes a player, novice, good or expert, not '{who}'";
+                        else c.Error = $"--autoplay takes a player, {Sizzleton.Game.PlayerProfile.Names}, not '{who}'";
                     }
                     break;
                 case "--offline": c.Offline = true; break;

@@ -145,7 +145,7 @@ public sealed class DesktopHost
             return null;
         }
         runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
-        return _options.Autoplay is { } profile ? new WindowAutoplay(runtime, profile, play.Restaurant) : null;
+        return _options.Autoplay is { } profile ? new WindowAutoplay(runtime, profile.After(PlayerProfile.LevelsBefore(play.Restaurant, play.Level)), play.Restaurant) : null;
     }
 
     /// <summary>

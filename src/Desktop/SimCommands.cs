@@ -12,9 +12,9 @@ namespace Sizzleton.Desktop;
 public static class SimCommands
 {
     public const string Usage =
-        "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player novice|good|expert] [--seed N]\n" +
+        "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player first-timer|casual|good|expert] [--seed N]\n" +
         "                         [--store FILE] [--record FILE] [--rescue]\n" +
-        "       SizzletonChef sim --campaign [--player novice|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
+        "       SizzletonChef sim --campaign [--player first-timer|casual|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N]\n" +
         "       SizzletonChef soak [--minutes N] [--seed N]\n" +
@@ -197,7 +197,7 @@ public static class SimCommands
             foreach (var (player, ranks) in BalanceReport.Columns)
                 levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + GameConstan.MaxLevelRestaurant, "--ranks", RankChoices.Name(ranks), "--player", player.Name, "--seed", Seed });
             if (r == MapManage.Seafood)
-                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.NoviceLevels, "--ranks", "1", "--player", PlayerProfile.Novice.Name, "--seed", Seed });
+                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.CasualLevels, "--ranks", "1", "--player", PlayerProfile.Casual.Name, "--seed", Seed });
         }
         var campaignRuns = CampaignReport.Runs(seed).Where(c => restaurants.Contains(c.LastRestaurant)).Select(c => (IReadOnlyList<string>)new[]
         {

@@ -8,7 +8,7 @@ public sealed class AutoplayWindowTests : IDisposable
 
     [Theory]
     [InlineData("--autoplay expert", "--autoplay plays the level of --play R:N")]
-    [InlineData("--play 1:3 --autoplay champion", "--autoplay takes a player, novice, good or expert, not 'champion'")]
+    [InlineData("--play 1:3 --autoplay champion", "--autoplay takes a player, first-timer, casual, good or expert, not 'champion'")]
     [InlineData("--play 1:3 --autoplay expert --tap Scene3/UI", "--autoplay and --tap cannot be used together")]
     [InlineData("--play 1:3 --autoplay", "--autoplay needs a value")]
     public void A_command_line_that_cannot_autoplay_is_refused_with_exit_code_2(string args, string message)

@@ -148,7 +148,8 @@ public sealed class ClockManage : Component
             Done?.Invoke(this);
             if (TutorialOnScreen)
             {
-                GameManage.Current?.Tutorial?.ShowStep(_typeClock == TypeClock.BITTET_GILL ? 3 : 9);
+                bool steak = _typeClock == TypeClock.BITTET_GILL;
+                GameManage.Current?.Tutorial?.Advance(steak ? 2 : 8, steak ? 3 : 9);
                 HideTimer();
                 return false;
             }

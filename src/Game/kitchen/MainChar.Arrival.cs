@@ -61,42 +61,46 @@ public sealed partial class MainChar
 
     private static ITutorialOverlay? Tutorial => GameManage.Current?.Tutorial is { IsOnScreen: true } t ? t : null;
 
-    private static void TutorialStep(int step) => Tutorial?.ShowStep(step);
+    // A hook moves on only the step it follows, so it never replaces another lesson's step.
+    private static void TutorialStep(int from, int to) => Tutorial?.Advance(from, to);
 
-    private static void TutorialDone(string key, string value = "ok")
+    private static void TutorialDone(int from, string key, string value = "ok")
     {
+        if (Tutorial is not { } tutorial || !tutorial.Shows(from)) return;
         PlayerPrefs.SetString(key, value);
-        Tutorial?.HideOverlay();
+        tutorial.HideOverlay();
     }
 
     private static int Level => GameSetting.Num_Levels;
 
+    /// <summary>The steps whose hand points at table 1: serving there ends the lesson.</summary>
+    private const int SeafoodServeStep = 5, BbqServeStep = 6;
+
     public void CheckTargetAction_Res1() => Arrive(point =>
     {
-        bool tut = Tutorial != null;
         switch (point, typeMove)
         {
             case (WorkPoint.Left, TypePosChar.POINT1):
                 Act(S.RawLobster);
                 if (!StartPan(Station(S.LobsterPan1)?._Clock, Station(S.LobsterPan2)?._Clock, GameSetting.PanLobster_Up)) Refuse();
-                if (tut && Level is 1 or 6 or 11) TutorialStep(3);
+                if (Level is 1 or 6 or 11) TutorialStep(Level == 1 ? 1 : 2, 3);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT2):
                 TakeFromPan(Act(S.LobsterPan1)?._Clock, SD.Lobster);
-                if (tut) { if (Level is 6 or 11) TutorialStep(6); else if (Level == 1) TutorialStep(4); }
+                if (Level is 6 or 11) TutorialStep(3, 6); else if (Level == 1) TutorialStep(3, 4);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT3): TakeFromPan(Act(S.LobsterPan2)?._Clock, SD.Lobster); break;
             case (WorkPoint.Left, TypePosChar.POINT4):
                 Act(S.Pineapple); Topping(SD.Lobster, SD.LobsterWithPineapple);
-                if (tut) { if (Level == 11) TutorialStep(7); else if (Level == 6) TutorialStep(5); }
+                if (Level == 11) TutorialStep(6, 7); else if (Level == 6) TutorialStep(6, 5);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT5):
                 Act(S.Sauce); Topping(SD.LobsterWithPineapple, SD.LobsterWithSauce);
-                if (tut && Level == 11) TutorialStep(5);
+                if (Level == 11) TutorialStep(7, 5);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT11):
                 TakePortion(Act(S.JuiceMachine)?._Clock, SD.Juice, GameSetting.MachineJuice_Up);
-                if (tut) { if (Level == 4) TutorialStep(15); else if (Level == 1) TutorialStep(5); }
+                if (Level == 4) TutorialStep(17, 15); else if (Level == 1) TutorialStep(4, 5);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT12): TakePortion(Act(S.SoupPot)?._Clock, SD.Soup, GameSetting.PotSoup_Up); break;
             case (WorkPoint.Left, TypePosChar.POINT13): Act(S.Cake1); TakeInFreeHand(SD.Cake1); break;
@@ -105,34 +109,30 @@ public sealed partial class MainChar
             case (WorkPoint.Right, TypePosChar.BARWAIT2): OnSetBarwait(Act(S.Shelf2)!); break;
             case (WorkPoint.Right, TypePosChar.RECYCLE):
                 MoveTrash(Act(S.Bin)!);
-                if (tut && Level == 4) TutorialDone(Keys.TutorialLv(4));
+                if (Level == 4) TutorialDone(15, Keys.TutorialLv(4));
                 break;
             case (WorkPoint.Right, TypePosChar.POINT6):
                 Act(S.RawFish);
                 if (!StartPan(Station(S.FishPan1)?._Clock, Station(S.FishPan2)?._Clock, GameSetting.PanFish_Up)) Refuse();
-                if (tut) TutorialStep(9);
+                TutorialStep(8, 9);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT7):
                 TakeFromPan(Act(S.FishPan1)?._Clock, SD.Fish);
-                if (tut) { if (Level is 9 or 15) TutorialStep(10); else if (Level == 3) TutorialStep(5); }
+                if (Level is 9 or 15) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 5);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT8): TakeFromPan(Act(S.FishPan2)?._Clock, SD.Fish); break;
             case (WorkPoint.Right, TypePosChar.POINT9):
                 Act(S.Lemon); Topping(SD.Fish, SD.FishWithLemon);
-                if (tut) { if (Level == 15) TutorialStep(11); else if (Level == 9) TutorialStep(5); }
+                if (Level == 15) TutorialStep(10, 11); else if (Level == 9) TutorialStep(10, 5);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT10):
                 Act(S.Ketchup); Topping(SD.FishWithLemon, SD.FishWithKetchup);
-                if (tut && Level == 15) TutorialStep(5);
+                if (Level == 15) TutorialStep(11, 5);
                 break;
             case (WorkPoint.Table1, TypePosChar.TABLE1):
                 bool handsBusy = IDFoodLeft > 0 || IDFoodRight > 0;
                 ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
-                if (tut && handsBusy)
-                {
-                    if (Level is 1 or 3 or 6 or 9 or 11 or 15) PlayerPrefs.SetString(Keys.TutorialLv(Level), "ok");
-                    Tutorial?.HideOverlay();
-                }
+                if (handsBusy && Level is 1 or 3 or 6 or 9 or 11 or 15) TutorialDone(SeafoodServeStep, Keys.TutorialLv(Level));
                 break;
             default: ServeDining(point); break;
         }
@@ -140,7 +140,6 @@ public sealed partial class MainChar
 
     public void CheckTargetAction_Res2() => Arrive(point =>
     {
-        bool tut = Tutorial != null;
         switch (point, typeMove)
         {
             case (WorkPoint.Left, TypePosChar.BARWAIT1): OnSetBarwait(Act(B.Shelf1)!); break;
@@ -149,7 +148,7 @@ public sealed partial class MainChar
             case (WorkPoint.Left, TypePosChar.POINT1):
                 Act(B.RawSteak); Act(B.SteakGrill);
                 StartGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up);
-                if (tut) TutorialStep(2);
+                TutorialStep(1, 2);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT2):
             {
@@ -157,21 +156,21 @@ public sealed partial class MainChar
                 int t = ReadyGrillTimer(B.SteakGrill, GameSetting.BBQBittetGill_Up);
                 if (t >= 0) BBQGetMeat(t);
                 else Refuse();
-                if (tut) { if (Level is 5 or 11) TutorialStep(4); else if (Level == 1) TutorialStep(6); }
+                if (Level is 5 or 11) TutorialStep(3, 4); else if (Level == 1) TutorialStep(3, 6);
                 break;
             }
             case (WorkPoint.Left, TypePosChar.POINT3):
                 Act(B.Tomato); Topping(BD.Steak, BD.SteakWithTomato);
-                if (tut) { if (Level == 11) TutorialStep(5); else if (Level == 5) TutorialStep(6); }
+                if (Level == 11) TutorialStep(4, 5); else if (Level == 5) TutorialStep(4, 6);
                 break;
             case (WorkPoint.Left, TypePosChar.POINT4):
                 Act(B.Lettuce); Topping(BD.SteakWithTomato, BD.SteakWithLettuce);
-                if (tut) TutorialStep(6);
+                TutorialStep(5, 6);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT5):
                 Act(B.RawSalmon); Act(B.SalmonGrill);
                 StartGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
-                if (tut) TutorialStep(8);
+                TutorialStep(7, 8);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT6):
             {
@@ -179,16 +178,16 @@ public sealed partial class MainChar
                 int t = ReadyGrillTimer(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
                 if (t >= 0) BBQGetSalmon(t);
                 else Refuse();
-                if (tut) { if (Level is 8 or 13) TutorialStep(10); else if (Level == 3) TutorialStep(6); }
+                if (Level is 8 or 13) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 6);
                 break;
             }
             case (WorkPoint.Right, TypePosChar.POINT7):
                 Act(B.Sauce); Topping(BD.Salmon, BD.SalmonWithSauce);
-                if (tut) { if (Level == 13) TutorialStep(11); else if (Level == 8) TutorialStep(6); }
+                if (Level == 13) TutorialStep(10, 11); else if (Level == 8) TutorialStep(10, 6);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT8):
                 Act(B.Fries); Topping(BD.SalmonWithSauce, BD.SalmonWithFries);
-                if (tut) TutorialStep(6);
+                TutorialStep(11, 6);
                 break;
             case (WorkPoint.Right, TypePosChar.POINT9):
             {
@@ -199,19 +198,15 @@ public sealed partial class MainChar
             }
             case (WorkPoint.Right, TypePosChar.POINT10):
                 TakePortion(Act(B.SoupPot)?._Clock, BD.Soup, GameSetting.BBQPotSoup_Up, restartWhenFull: true);
-                if (tut) TutorialDone(Keys.BBQTutorialLv(9), "Ok");
+                TutorialDone(12, Keys.BBQTutorialLv(9), "Ok");
                 break;
             case (WorkPoint.Right, TypePosChar.POINT11):
                 Act(B.CakeStand); TakeInFreeHand(BD.Cake);
-                if (tut) TutorialDone(Keys.BBQTutorialLv(6), "Ok");
+                TutorialDone(13, Keys.BBQTutorialLv(6), "Ok");
                 break;
             case (WorkPoint.Table1, TypePosChar.TABLE1):
                 ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
-                if (tut)
-                {
-                    if (Level is 1 or 3 or 5 or 8 or 11 or 13) PlayerPrefs.SetString(Keys.BBQTutorialLv(Level), "ok");
-                    Tutorial?.HideOverlay();
-                }
+                if (Level is 1 or 3 or 5 or 8 or 11 or 13) TutorialDone(BbqServeStep, Keys.BBQTutorialLv(Level));
                 break;
             default: ServeDining(point); break;
         }

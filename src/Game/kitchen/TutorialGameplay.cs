@@ -58,6 +58,8 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
         for (int i = 0; i < Tutorial.Length; i++) Tutorial[i]?.SetActive(i == number);
     }
 
+    public bool Shows(int step) => IsOnScreen && CurrentStep == step;
+
     public bool IsOnBurnStep => CurrentStep is BurnStep or BurnStepPan2;
 
     /// <summary>The burn lesson keeps the level paused until the burnt lobster is thrown away, whatever else resumes it.</summary>

@@ -44,6 +44,6 @@ public sealed partial class CusObject
             (2, 3 or 8 or 13) => 7,
             _ => -1,
         };
-        if (step >= 0) tutorial.ShowStep(step);
+        if (step >= 0) tutorial.Advance(0, step);
     }
 }

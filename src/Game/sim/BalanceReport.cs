@@ -4,13 +4,13 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// Measures every level with the built-in players and writes the table of assets/data/BALANCE.md: the good
-/// and expert players at ranks 1 and 3 on every level, the novice at rank 1 on the first ten Seafood levels,
+/// and expert players at ranks 1 and 3 on every level, the casual player at rank 1 on the first ten Seafood levels,
 /// and whether the tuning goals hold.
 /// </summary>
 public static class BalanceReport
 {
     public const int DefaultSeed = 1;
-    public const int NoviceLevels = 10;
+    public const int CasualLevels = 10;
 
     public static readonly (PlayerProfile Player, RankChoice Ranks)[] Columns =
     {
@@ -33,8 +33,8 @@ public static class BalanceReport
             {
                 foreach (var (player, ranks) in Columns)
                     results.Add(LevelRunner.Play(new LevelRun(r, level, ranks, player, seed) { DataFolder = folderFor(r, level) }));
-                if (r == 1 && level <= NoviceLevels)
-                    results.Add(LevelRunner.Play(new LevelRun(r, level, RankChoice.One, PlayerProfile.Novice, seed) { DataFolder = folderFor(r, level) }));
+                if (r == 1 && level <= CasualLevels)
+                    results.Add(LevelRunner.Play(new LevelRun(r, level, RankChoice.One, PlayerProfile.Casual, seed) { DataFolder = folderFor(r, level) }));
             }
         return results;
     }
@@ -72,13 +72,13 @@ public static class BalanceReport
             int r = group.Key;
             sb.AppendLine($"## {(r == 1 ? "Seafood" : "BBQ")}");
             sb.AppendLine();
-            sb.AppendLine("| Level | Type | Limit | Stars at | Good, rank 1 | Good, rank 3 | Expert, rank 1 | Expert, rank 3 | Novice, rank 1 |");
+            sb.AppendLine("| Level | Type | Limit | Stars at | Good, rank 1 | Good, rank 3 | Expert, rank 1 | Expert, rank 3 | Casual, rank 1 |");
             sb.AppendLine("|---|---|---|---|---|---|---|---|---|");
             foreach (var level in group.GroupBy(x => x.Level).OrderBy(g => g.Key))
             {
                 var any = level.First();
                 var cells = Columns.Select(c => Cell(Find(level, r, level.Key, c.Player, c.Ranks)))
-                    .Append(Cell(Find(level, r, level.Key, PlayerProfile.Novice, RankChoice.One)));
+                    .Append(Cell(Find(level, r, level.Key, PlayerProfile.Casual, RankChoice.One)));
                 string type = any.Type is >= 1 and <= 12 ? $"{any.Type} {TypeNames[any.Type]}" : any.Type.ToString();
                 sb.AppendLine($"| {level.Key} | {type} | {Limit(any)} | {any.Star1}/{any.Star2}/{any.Star3} | {string.Join(" | ", cells)} |");
             }
@@ -100,7 +100,7 @@ public static class BalanceReport
             string name = group.Key == 1 ? "Seafood" : "BBQ";
             var good1 = group.Where(x => x.Player == "good" && x.Ranks == "1").ToList();
             var expert3 = group.Where(x => x.Player == "expert" && x.Ranks == "3").ToList();
-            var novice = group.Where(x => x.Player == "novice").ToList();
+            var casual = group.Where(x => x.Player == "casual").ToList();
             var goodMissed = good1.Where(x => !x.Won).Select(x => x.Level).ToList();
             var expertShort = expert3.Where(x => x.Stars < 3).Select(x => x.Level).ToList();
             yield return Check($"{name}: the good player wins every level at rank 1", goodMissed);
@@ -109,7 +109,7 @@ public static class BalanceReport
                 .Where(x => (x.Level - 1) / 10 == q).ToList()).Select(l => l.Count == 0 ? 0 : l.Count(x => x.Stars == 3) * 100 / l.Count).ToList();
             bool falling = thirds.Zip(thirds.Skip(1)).All(p => p.Second <= p.First) && thirds[0] > thirds[^1];
             yield return $"{(falling ? "holds" : "FAILS")}: {name}: at rank 1 three stars get rarer as levels rise (share of 3-star results of the good and expert players by levels 1–10, 11–20, 21–30, 31–40: {string.Join(" / ", thirds.Select(t => t + " %"))})";
-            if (novice.Count > 0) yield return Check($"{name}: the novice wins the first {NoviceLevels} levels", novice.Where(x => !x.Won).Select(x => x.Level).ToList());
+            if (casual.Count > 0) yield return Check($"{name}: the casual player wins the first {CasualLevels} levels", casual.Where(x => !x.Won).Select(x => x.Level).ToList());
         }
     }
 

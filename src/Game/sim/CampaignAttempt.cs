@@ -19,6 +19,8 @@ public sealed record CampaignAttempt
     public int Stars { get; init; }
     public int Measure { get; init; }
     public int Rescues { get; init; }
+    /// <summary>In-level boosters (speed, patience, fast cooking) used in the attempt.</summary>
+    public int BoostersUsed { get; init; }
     /// <summary>Coins the attempt brought (the win's reward, or the partial reward of a loss).</summary>
     public int Earned { get; init; }
     /// <summary>What the player bought on the maps before this attempt ("Lobster Pan 2", "BBQ", "+3 Customers x3").</summary>

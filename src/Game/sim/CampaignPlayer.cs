@@ -209,15 +209,24 @@ public sealed class CampaignPlayer
         if (!s.WaitFor(() => s.Scene == kitchen && GameManage.Current is { } m && m != before, CampaignScreens.SceneChange)) return false;
         s.Host.StepSeconds(0.5f);
         int attempt = _attempts[(r, level)] = _attempts.GetValueOrDefault((r, level)) + 1;
-        var player = new SimPlayer(s.Host, r, _run.Player, unchecked(_run.Seed * 100003 + _plays));
+        // A level lost before is played with the boosters of the stock.
+        var player = new SimPlayer(s.Host, r, _run.Player.After(_plays), unchecked(_run.Seed * 100003 + _plays)) { UsesBoosters = attempt > 1 };
         double startTime = s.Host.Runtime.GameTime;
-        player.Play(watch, LevelSession.DeadlineFrom(startTime), useStock: true);
+        player.Play(watch, LevelSession.DeadlineFrom(startTime, _run.GiveUpSeconds), useStock: true);
         var result = watch.Result(r, level, _run.Player.Name, "store", _run.Seed, player.TapCount, s.Host.Runtime.GameTime - startTime, null);
         _plays++;
         bool won = result.Won;
+        if (!watch.Ended)
+        {
+            // A level that never ends is left from the pause popup, as a player would (it costs a heart), and reported as such.
+            if (!LeaveLevel(r)) throw new InvalidOperationException($"the campaign player could not leave the unfinished level {r}:{level} on day {Day}");
+            _report(Attempt(result, attempt, (int)(GameConstan.GetCoins() - coinsBefore), player.BoostersUsed));
+            if (attempt >= _run.MaxAttempts) _done = true;
+            return true;
+        }
         string popup = won ? CampaignScreens.Win(r) : CampaignScreens.Lose(r);
         s.WaitFor(() => s.Open(popup), 15f);
-        var line = Attempt(result, attempt, (int)(GameConstan.GetCoins() - coinsBefore));
+        var line = Attempt(result, attempt, (int)(GameConstan.GetCoins() - coinsBefore), player.BoostersUsed);
         _report(line);
         if (won && _run.IsLast(r, level)) _done = true;
         if (!won && attempt >= _run.MaxAttempts) _done = true;   // the player gives up the game here
@@ -232,14 +241,25 @@ public sealed class CampaignPlayer
         return retry || s.WaitScene(GameConstan.IDSceneMapLevel);
     }
 
-    private CampaignAttempt Attempt(LevelResult result, int attempt, int earned)
+    /// <summary>Pause, "Leave level", "Leave": back on the level map, a heart paid.</summary>
+    private bool LeaveLevel(int restaurant)
+    {
+        var s = _screens;
+        string ui = CampaignScreens.Kitchen(restaurant);
+        s.Tap(ui + "Topbar/Pause");
+        s.Tap(ui + "PauseLayer/GamePause/Leave");
+        s.Tap(ui + "BackMapLayer/WarningBackMap/Yes", 0f);
+        return s.WaitScene(GameConstan.IDSceneMapLevel);
+    }
+
+    private CampaignAttempt Attempt(LevelResult result, int attempt, int earned, int boostersUsed)
     {
         double played = _playedMinutes + (_screens.Host.Now - _sessionStart).TotalMinutes - _waitedThisSession;
         var line = new CampaignAttempt
         {
             Player = _run.Player.Name, Seed = _run.Seed, Day = Day,
             Restaurant = result.Restaurant, Level = result.Level, Attempt = attempt,
-            Outcome = result.Outcome, Stars = result.Stars, Measure = result.Measure, Rescues = result.Rescues, Earned = earned,
+            Outcome = result.Outcome, Stars = result.Stars, Measure = result.Measure, Rescues = result.Rescues, BoostersUsed = boostersUsed, Earned = earned,
             Bought = _purchases.TakeBought(),
             Coins = GameConstan.GetCoins(), Gems = GameConstan.GetGems(), Hearts = GameConstan.GetHeart(),
             Upgrades = new Dictionary<string, int>

@@ -9,19 +9,19 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class CampaignReport
 {
-    /// <summary>Times the novice may find no heart left over Seafood 1–20.</summary>
-    public const int NoviceWaits = 3;
+    /// <summary>Times the casual player may find no heart left over Seafood 1–20.</summary>
+    public const int CasualWaits = 3;
     /// <summary>"A few levels": Seafood levels after level 20 by whose win BBQ should be bought.</summary>
     public const int BbqLevelsLate = 4;
-    public const int NoviceLastLevel = 20;
+    public const int CasualLastLevel = 20;
 
     /// <summary>How many seeds each player's campaign is played with (seed, seed + 1, …): the goals must hold in every one.</summary>
     public const int Seeds = 3;
 
-    /// <summary>The campaigns the balance plays: the good player through the whole game and the novice through Seafood 1–20, each with <see cref="Seeds"/> seeds, and the expert once.</summary>
+    /// <summary>The campaigns the balance plays: the good player through the whole game and the casual player through Seafood 1–20, each with <see cref="Seeds"/> seeds, and the expert once.</summary>
     public static IReadOnlyList<CampaignRun> Runs(int seed) =>
         Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Good, s))
-            .Concat(Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Novice, s) { LastRestaurant = MapManage.Seafood, LastLevel = NoviceLastLevel }))
+            .Concat(Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Casual, s) { LastRestaurant = MapManage.Seafood, LastLevel = CasualLastLevel }))
             .Append(new CampaignRun(PlayerProfile.Expert, seed))
             .ToList();
 
@@ -97,17 +97,17 @@ public static class CampaignReport
     public static IEnumerable<(string Goal, string Measured, bool Holds)> Goals(IReadOnlyList<CampaignAttempt> all, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
         var good = Campaigns(all, PlayerProfile.Good.Name);
-        var novice = Campaigns(all, PlayerProfile.Novice.Name);
+        var casual = Campaigns(all, PlayerProfile.Casual.Name);
         int lastLevel = GameConstan.MaxLevelRestaurant;
-        if (good.Count == 0 || novice.Count == 0) yield break;
+        if (good.Count == 0 || casual.Count == 0) yield break;
 
         bool Done(Summary s) => s.Finished(MapManage.Seafood, lastLevel) && s.Finished(MapManage.BBQ, lastLevel);
         yield return ("The good player finishes Seafood 1–40 and BBQ 1–40 without ever waiting for hearts",
             Each(good.Select(s => $"{(Done(s) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits")), good.All(s => Done(s) && s.Waits == 0));
 
-        yield return ($"The novice waits for hearts at most {NoviceWaits} times in Seafood 1–{NoviceLastLevel}",
-            Each(novice.Select(s => $"{(s.Finished(MapManage.Seafood, NoviceLastLevel) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits ({Num(s.Last?.TotalWaitedMinutes ?? 0)} minutes)")),
-            novice.All(s => s.Finished(MapManage.Seafood, NoviceLastLevel) && s.Waits <= NoviceWaits));
+        yield return ($"The casual player waits for hearts at most {CasualWaits} times in Seafood 1–{CasualLastLevel}",
+            Each(casual.Select(s => $"{(s.Finished(MapManage.Seafood, CasualLastLevel) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits ({Num(s.Last?.TotalWaitedMinutes ?? 0)} minutes)")),
+            casual.All(s => s.Finished(MapManage.Seafood, CasualLastLevel) && s.Waits <= CasualWaits));
 
         int latest = UnlockRestaurant.SeafoodLevelNeeded + BbqLevelsLate;
         yield return ($"BBQ is bought from coins earned by the win of Seafood {UnlockRestaurant.SeafoodLevelNeeded}, or at most {BbqLevelsLate} levels after (good player)",

@@ -21,6 +21,8 @@ public sealed record CampaignRun(PlayerProfile Player, int Seed)
     public IReadOnlyDictionary<string, StoreValue>? Store { get; init; }
     /// <summary>The folder that keeps the player's data from one session to the next; a temporary one by default.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>Game seconds after which a level that has not ended is left (clock levels add their clock).</summary>
+    public float GiveUpSeconds { get; init; } = LevelSession.GiveUpSeconds;
     public const int MaxDays = 400;
 
     public bool IsLast(int restaurant, int level) => restaurant == LastRestaurant && level == LastLevel;

@@ -9,7 +9,7 @@ public sealed record CookerView(int Line, int Station, int Timer, CookerState St
 public sealed record CustomerView(int Place, IReadOnlyList<int> Needs, float Patience);
 
 /// <summary>What the player sees of the kitchen at one moment.</summary>
-public sealed class KitchenSnapshot
+public sealed record KitchenSnapshot
 {
     public float Time { get; init; }
     public int Left { get; init; }

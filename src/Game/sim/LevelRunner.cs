@@ -13,6 +13,13 @@ public sealed record LevelRun(int Restaurant, int Level, RankChoice Ranks, Playe
     public bool DrawEveryFrame { get; init; }
     /// <summary>The player uses its stocked rescues when a goal is missed; otherwise it declines them.</summary>
     public bool Rescue { get; init; }
+    /// <summary>The player uses the in-level boosters of its stock (as the campaign player does on a level it lost before).</summary>
+    public bool Boosters { get; init; }
+    /// <summary>Levels the player has played before this one (what a learning player has practised); by default every level before it once.</summary>
+    public int? LevelsPlayed { get; init; }
+
+    /// <summary>The player as practice has made it by this level.</summary>
+    public PlayerProfile Practised => Player.After(LevelsPlayed ?? PlayerProfile.LevelsBefore(Restaurant, Level));
 }
 
 /// <summary>Plays one level with the built-in player and reports how it went.</summary>
@@ -22,7 +29,7 @@ public static class LevelRunner
     {
         using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
-        var player = new SimPlayer(session.Host, run.Restaurant, run.Player, run.Seed, run.Recorder);
+        var player = new SimPlayer(session.Host, run.Restaurant, run.Practised, run.Seed, run.Recorder) { UsesBoosters = run.Boosters };
         player.Play(session.Watch, session.Deadline, run.Rescue);
         var result = session.Result(run.Player.Name, player.TapCount, true);
         session.SettleEndPopup();

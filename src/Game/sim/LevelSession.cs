@@ -38,9 +38,9 @@ public sealed class LevelSession : IDisposable
         Deadline = DeadlineFrom(StartTime);
     }
 
-    /// <summary>The game time at which the level set up now, started at <paramref name="start"/>, is given up.</summary>
-    public static double DeadlineFrom(double start) =>
-        start + GiveUpSeconds + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
+    /// <summary>The game time at which the level set up now, started at <paramref name="start"/>, is given up after <paramref name="giveUp"/> seconds.</summary>
+    public static double DeadlineFrom(double start, float giveUp = GiveUpSeconds) =>
+        start + giveUp + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
 
     public GameHost Host { get; }
     public int Restaurant { get; }

@@ -9,8 +9,6 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class SimPlayer
 {
-    /// <summary>How often an idle player looks again.</summary>
-    public const float GlanceSeconds = 0.15f;
     /// <summary>A customer below this patience is served before anything else is fetched.</summary>
     public const float Urgent = 0.35f;
 
@@ -22,6 +20,8 @@ public sealed class SimPlayer
     private readonly Random _random;
     private readonly float[] _cookTime;
     private readonly List<PlannedJob> _pending = new();
+    /// <summary>When the player notices each pan or grill timer that shows done food (by station and timer).</summary>
+    private readonly Dictionary<(int Station, int Timer), double> _noticeAt = new();
     private readonly double _startTime;
     private double _nextAt;
 
@@ -38,6 +38,16 @@ public sealed class SimPlayer
     }
 
     public int TapCount { get; private set; }
+
+    /// <summary>The player uses the booster bar: speed and fast cooking once the kitchen is open, patience when customers run short of it.</summary>
+    public bool UsesBoosters { get; init; }
+
+    /// <summary>In-level boosters the player has used in this level.</summary>
+    public int BoostersUsed { get; private set; }
+
+    /// <summary>Seated customers below this patience make the player use a patience booster (one such customer where none may leave hungry).</summary>
+    public const float LowPatience = 0.25f;
+    public const int LowPatienceCustomers = 2;
 
     /// <summary>
     /// Plays until the level reports its end, or for at most the given game seconds of frames; returns the
@@ -75,11 +85,17 @@ public sealed class SimPlayer
             _host.Step();
             return;
         }
-        var snap = _view.Read();
+        var snap = Noticed(_view.Read(), now);
         while (_pending.Count > snap.QueueLength) _pending.RemoveAt(0);
         if (snap.CoinPiles.Count > 0)
         {
             Tap(snap.CoinPiles[0], null, snap.QueueLength);
+            return;
+        }
+        if (UsesBoosters && BoosterDue(snap) is { } booster)
+        {
+            Tap(booster.GameObject.Path, null, snap.QueueLength);
+            BoostersUsed++;
             return;
         }
         if (BurntToThrow(snap) is { } burnt)
@@ -92,7 +108,7 @@ public sealed class SimPlayer
         var job = snap.QueueLength < _profile.QueueLimit ? Plan(snap) : null;
         if (job == null)
         {
-            _nextAt = now + GlanceSeconds;
+            _nextAt = now + Glance();
             _host.Step();
             return;
         }
@@ -121,8 +137,39 @@ public sealed class SimPlayer
             if (asked.Twice) Tap(asked.Target.Path, null, 0);
             return;
         }
-        _nextAt = now + GlanceSeconds;
+        _nextAt = now + Glance();
         _host.Step();
+    }
+
+    /// <summary>Seconds until an idle player looks at the kitchen again.</summary>
+    private float Glance()
+    {
+        var (min, max) = _profile.GlanceSeconds;
+        return max > min ? min + (float)_random.NextDouble() * (max - min) : min;
+    }
+
+    /// <summary>
+    /// The kitchen as the player has taken it in: done food it has not noticed yet (a lapse drawn when the
+    /// clock first shows it done, exponential around the profile's mean) still looks as if it were cooking.
+    /// </summary>
+    private KitchenSnapshot Noticed(KitchenSnapshot snap, double now)
+    {
+        if (_profile.LapseSeconds <= 0) return snap;
+        var cookers = new List<CookerView>(snap.Cookers.Count);
+        foreach (var c in snap.Cookers)
+        {
+            var key = (c.Station, c.Timer);
+            if (c.State != CookerState.Done)
+            {
+                _noticeAt.Remove(key);
+                cookers.Add(c);
+                continue;
+            }
+            if (!_noticeAt.TryGetValue(key, out double at))
+                _noticeAt[key] = at = now - _profile.LapseSeconds * Math.Log(1 - _random.NextDouble());
+            cookers.Add(now >= at ? c : c with { State = CookerState.Cooking, Remaining = 0f });
+        }
+        return snap with { Cookers = cookers };
     }
 
     /// <summary>
@@ -162,6 +209,24 @@ public sealed class SimPlayer
         if (job != null && (ChefQueue.Count) > queueBefore) _pending.Add(job);
         float jitter = _profile.ReactionSeconds * _profile.ReactionJitter;
         _nextAt = _host.Runtime.GameTime + _profile.ReactionSeconds + (float)(_random.NextDouble() * 2 - 1) * jitter;
+    }
+
+    /// <summary>
+    /// A booster button worth a tap now, read off the bar as shown: one that is offered and tappable with a
+    /// stock on its badge (never "+", which would sell one for gems). Speed and fast cooking help the whole
+    /// level, so they go first; patience when customers are about to give up.
+    /// </summary>
+    private static Button? BoosterDue(KitchenSnapshot snap)
+    {
+        if (BoostInGame.Instance is not { } bar || GameManage.Current is not { _endGame: false }) return null;
+        Button? Stocked(int i) =>
+            i < bar.LstUnlockBoost.Count && bar.LstUnlockBoost[i] is { Interactable: true, GameObject.ActiveInHierarchy: true } b
+            && bar.Label(i) is { Value: not "+" } label && label.GameObject.ActiveInHierarchy ? b : null;
+        if (Stocked(BoostInGame.Speed) is { } speed) return speed;
+        if (Stocked(BoostInGame.FastCook) is { } cook) return cook;
+        int low = snap.Customers.Count(c => c.Patience < LowPatience);
+        bool due = low >= LowPatienceCustomers || low > 0 && GameSetting.Type_Level is 4 or 10;
+        return due ? Stocked(BoostInGame.Patience) : null;
     }
 
     /// <summary>A slip: a tap on some other open topping, stand or place instead of the planned one.</summary>

@@ -82,6 +82,7 @@ public sealed class LessonMishapTests : IDisposable
         var upset = new HashSet<int>();
         for (int frame = 0; frame < 120 * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
         {
+            LessonNeverStuck.Check(_host);
             if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
             {
                 if (mishap != Mishap.DoubleTap && upset.Add(TutorialGameplay.CurrentStep))

@@ -30,6 +30,7 @@ public sealed class TutorialTests : IDisposable
         for (int frame = 0; frame < maxSeconds * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
         {
             if (seen.Count == 0 || seen[^1] != TutorialGameplay.CurrentStep) seen.Add(TutorialGameplay.CurrentStep);
+            LessonNeverStuck.Check(_host);
             if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
             {
                 if (checkedCards.Add(TutorialGameplay.CurrentStep)) AssertCardLeavesInView(overlay);
@@ -314,6 +315,62 @@ public sealed class TutorialTests : IDisposable
         foreach (var thing in seen)
             Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"the burn card covers {thing.Path}");
         Assert.True(DrawnBounds.OnCanvas(card));
+    }
+
+    // A Seafood lesson level played again (its lesson behind the player) and the station the chef is on his way
+    // to when the first lobster burns: each a station whose arrival moves that level's lesson on.
+    public static TheoryData<int, int> BurnsOnTheWay => new()
+    {
+        { 1, SeafoodPlan.RawLobster }, { 1, SeafoodPlan.LobsterPan1 }, { 1, SeafoodPlan.JuiceMachine },
+        { 3, SeafoodPlan.RawFish }, { 3, SeafoodPlan.FishPan1 }, { 4, SeafoodPlan.JuiceMachine }, { 4, SeafoodPlan.Bin },
+        { 6, SeafoodPlan.Pineapple }, { 9, SeafoodPlan.Lemon }, { 11, SeafoodPlan.Sauce }, { 15, SeafoodPlan.Ketchup },
+    };
+
+    [Theory]
+    [MemberData(nameof(BurnsOnTheWay))]
+    public void A_lobster_that_burns_while_the_chef_walks_keeps_the_burn_lesson_up_when_he_arrives_and_the_level_ends(int level, int goal)
+    {
+        LessonsSeen.Mark();
+        LessonsSeen.MarkMapLessons();
+        _host.Store.DeleteKey(Keys.TutorialBurn);
+        Open(1, level);
+        Assert.Null(Overlay);
+        var target = Manage.Station(goal)!;
+        // The chef waits on the other side of the kitchen, so the walk to the station takes a while.
+        var other = Manage.Station(target.TargetIndex == 0 ? SeafoodPlan.Bin : SeafoodPlan.JuiceMachine)!;
+        void Walk(ItemClick station)
+        {
+            Assert.True(_host.Tap(station.GameObject.Path));
+            for (int i = 0; i < 600 && ChefQueue.Count > 0; i++) _host.Step();
+        }
+        Walk(other);
+        int walkFrames = 0;
+        Assert.True(_host.Tap(target.GameObject.Path));
+        for (; walkFrames < 600 && ChefQueue.Count > 0; walkFrames++) _host.Step();
+        Walk(Manage.Station(SeafoodPlan.RawLobster)!);
+        Walk(other);
+        var pan = new[] { SeafoodPlan.LobsterPan1, SeafoodPlan.LobsterPan2 }.Select(p => Manage.Station(p)!._Clock!).First(c => c.isFull);
+        // Sent off so that the lobster burns on his last step: he arrives while the burn lesson holds the level.
+        for (int i = 0; i < 60 * 60 && (pan.TimeCook + pan.TimeBurn - pan._time) > (walkFrames - 3) * _host.FrameTime; i++) _host.Step();
+        Assert.True(_host.Tap(target.GameObject.Path));
+        for (int i = 0; i < 60 && !pan.isBurn; i++) _host.Step();
+        Assert.True(pan.isBurn);
+        Assert.True(ChefQueue.Count > 0, "the chef is still on his way");
+        for (int i = 0; i < 120; i++)
+        {
+            _host.Step();
+            LessonNeverStuck.Check(_host);
+        }
+        Assert.Equal(0, ChefQueue.Count);                               // he has arrived
+        Assert.True(Overlay is { IsOnScreen: true, IsOnBurnStep: true }, $"the burn lesson gave way to step {TutorialGameplay.CurrentStep}");
+        Assert.True(GameSetting.isOnPauseGame);
+        var asked = Overlay!.Asked()!.Value;
+        Assert.True(_host.Tap(asked.Target.Path));
+        Assert.True(_host.Tap(asked.Target.Path));
+        Assert.Null(Overlay);
+        Assert.False(GameSetting.isOnPauseGame);
+        for (int i = 0; i < 60 * 300 && !Manage._endGame; i++) _host.Step();
+        Assert.True(Manage._endGame, "the level comes to its end");
     }
 
     [Fact]

@@ -56,6 +56,7 @@ public sealed class FakeTutorial : ITutorialOverlay
     public bool IsOnScreen { get; set; } = true;
     public bool HoldsPause => false;
     public List<int> Steps { get; } = new();
+    public bool Shows(int step) => IsOnScreen && (Steps.Count == 0 ? 0 : Steps[^1]) == step;
     public void ShowStep(int step) { IsOnScreen = true; Steps.Add(step); }
     public void HideOverlay() => IsOnScreen = false;
 }

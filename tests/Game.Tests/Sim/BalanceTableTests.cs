@@ -6,7 +6,7 @@ public class BalanceTableTests
     [Theory]
     [InlineData(1, 7, "good", "1", 5)]
     [InlineData(1, 30, "expert", "3", 8)]
-    [InlineData(1, 9, "novice", "1", 9)]
+    [InlineData(1, 9, "casual", "1", 9)]
     [InlineData(2, 26, "good", "1", 5)]
     public void A_cell_of_the_table_is_what_the_player_scores_now(int restaurant, int level, string player, string ranks, int column)
     {
@@ -31,12 +31,12 @@ public class BalanceTableTests
     }
 
     [Fact]
-    public void The_novices_campaign_row_is_what_the_novice_plays_now()
+    public void The_casual_players_campaign_row_is_what_it_plays_now()
     {
-        var novice = CampaignReport.Runs(BalanceReport.DefaultSeed).First(r => r.Player == PlayerProfile.Novice);
-        var lines = CampaignPlayer.Play(novice);
+        var casual = CampaignReport.Runs(BalanceReport.DefaultSeed).First(r => r.Player == PlayerProfile.Casual);
+        var lines = CampaignPlayer.Play(casual);
         string table = CampaignReport.Markdown(lines, new Dictionary<int, IReadOnlyList<RankPrice>>());
-        string first = $"| novice | {novice.Seed} |";
+        string first = $"| casual | {casual.Seed} |";
         string Row(IEnumerable<string> text) => text.Single(l => l.StartsWith(first, StringComparison.Ordinal));
         Assert.Equal(Row(File.ReadAllLines(RepoFiles.PathOf("assets", "data", "BALANCE.md"))), Row(table.Split('\n').Select(l => l.TrimEnd('\r'))));
     }

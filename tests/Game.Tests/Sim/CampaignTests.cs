@@ -41,7 +41,7 @@ public class CampaignTests
     [Fact]
     public void The_campaign_player_follows_the_level_popups_lessons_and_plays_the_boosters_they_hand_it()
     {
-        var (lines, store) = Play(new CampaignRun(PlayerProfile.Novice, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 14 });
+        var (lines, store) = Play(new CampaignRun(PlayerProfile.Casual, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 14 });
         Assert.Equal(Enumerable.Range(1, 14), lines.Select(l => l.Level));
         Assert.All(lines, l => Assert.Equal(1, l.Attempt));
         Assert.Equal(StoreValue.Of("OK"), store[Keys.TutorialUpgrade]);
@@ -116,5 +116,31 @@ public class CampaignTests
         Assert.Equal(first.WaitedMinutes, first.TotalWaitedMinutes);
         Assert.Equal(1, first.Hearts);
         Assert.True(first.PlayedMinutes < 3, first.ToJson());
+    }
+
+    [Fact]
+    public void A_level_that_does_not_end_is_left_reported_unfinished_and_the_campaign_goes_on()
+    {
+        // Given up after 20 s, no level ends: each attempt is left from the pause popup, at a heart each.
+        var (lines, store) = Play(Short(1) with { LastLevel = 2, SessionMinutes = 60, GiveUpSeconds = 20f, MaxAttempts = 2 });
+
+        Assert.Equal(new[] { ("unfinished", 1, 1, 4), ("unfinished", 1, 2, 3) }, lines.Select(l => (l.Outcome, l.Level, l.Attempt, l.Hearts)));
+        Assert.Equal(3, Int(store, Keys.PlayerHeart));
+        Assert.False(store.ContainsKey(Keys.NumberStar(MapManage.Seafood, 1)), "no stars for a level left");
+    }
+
+    [Fact]
+    public void On_a_level_lost_before_the_player_uses_its_in_level_boosters()
+    {
+        // The first-timer without upgrades loses Seafood 17, where no customer may leave hungry, at its first try.
+        var (lines, _) = Play(new CampaignRun(PlayerProfile.FirstTimer, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 17, BuyUpgrades = false });
+        var tries = lines.Where(l => l.Level == 17).ToList();
+        Assert.True(tries.Count > 1 && !tries[0].Won, string.Join("\n", tries.Select(t => t.ToJson())));
+        Assert.All(lines.Where(l => l.Attempt == 1), l => Assert.Equal(0, l.BoostersUsed));
+        var second = tries[1];
+        Assert.True(second.BoostersUsed >= 2, second.ToJson());
+        // Speed and fast cooking came out of the stock the first try left.
+        foreach (var key in new[] { Keys.BoostSpeed, Keys.BoostCookfast })
+            Assert.Equal(tries[0].Boosters[key] - 1, second.Boosters[key]);
     }
 }

@@ -5,16 +5,16 @@ namespace Sizzleton.Game.Tests.Sim;
 /// <summary>Replays: a recorded play gives the same final state every time, and the file format round-trips.</summary>
 public class ReplayTests
 {
-    private static string Recorded => RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-6-novice.json");
+    private static string Recorded => RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-6-casual.json");
 
     [Fact]
-    public void A_play_recorded_by_the_novice_replays_to_its_result_every_time()
+    public void A_play_recorded_by_the_casual_player_replays_to_its_result_every_time()
     {
         var file = ReplayFile.Parse(File.ReadAllText(Recorded));
         var first = ReplayRunner.Play(file);
         var second = ReplayRunner.Play(file);
         Assert.Equal(first.ToJson(), second.ToJson());
-        // What the sim printed when it recorded this file (seed 5, novice, Seafood 6 at rank 1), its lesson followed by the hand.
+        // What the sim printed when it recorded this file (seed 5, casual, Seafood 6 at rank 1), its lesson followed by the hand.
         var r = first.Result;
         Assert.Equal(("won", 3, 86, 24, 8, 0), (r.Outcome, r.Stars, r.Coins, r.Tips, r.Served, r.Lost));
         Assert.Equal(0, first.MissedTaps);
@@ -46,12 +46,25 @@ public class ReplayTests
     [Fact]
     public void A_lost_replay_plays_on_through_the_game_over_which_takes_its_heart()
     {
-        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-24-novice-lost.json")));
+        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-24-casual-lost.json")));
         var outcome = ReplayRunner.Play(file);
         Assert.Equal("lost", outcome.Result.Outcome);
         Assert.Equal(StoreValue.Of(4), outcome.ChangedKeys[Keys.PlayerHeart]);
         Assert.True(outcome.ChangedKeys.ContainsKey(Keys.TimeHeartBar));
         Assert.Equal(StoreValue.Of(outcome.Result.Coins), outcome.ChangedKeys[Keys.PlayerCoins]);  // the partial reward
+    }
+
+    [Fact]
+    public void A_lobster_burning_on_the_chefs_way_to_its_pan_in_Seafood_1_keeps_its_lesson_and_the_level_ends()
+    {
+        // Level 1's lesson followed; a lobster left on the fire while the chef waits at table 2; sent to the pan
+        // so that it burns on his last step; the burn lesson's double tap 8 seconds later.
+        var file = ReplayFile.Parse(File.ReadAllText(RepoFiles.PathOf("tests", "Game.Tests", "Sim", "Replays", "seafood-1-burn-on-the-way.json")));
+        var outcome = ReplayRunner.Play(file);
+        Assert.NotEqual("unfinished", outcome.Result.Outcome);
+        Assert.Equal(0, outcome.MissedTaps);
+        Assert.Equal(1, outcome.Result.Burnt);
+        Assert.Equal(StoreValue.Of("ok"), outcome.ChangedKeys[Keys.TutorialBurn]);
     }
 
     [Fact]
