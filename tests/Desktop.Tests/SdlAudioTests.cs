@@ -9,7 +9,7 @@ namespace Sizzleton.Desktop.Tests;
 /// device would play to a file, so what a player hears is checked sample by sample; ALSA's null device
 /// and a driver that cannot open stand for a quiet test machine and a machine without sound.
 /// </summary>
-[Collection(SdlAudioCollection.Name)]
+[Collection(SdlCollection.Name)]
 public sealed class SdlAudioTests : IDisposable
 {
     private const float Amplitude = 0.5f;
@@ -237,11 +237,4 @@ public sealed class SdlAudioTests : IDisposable
         for (int i = 0; i < frames; i++)
             w.Write((short)(Amplitude * 32767 * MathF.Sin(2 * MathF.PI * ToneHz * i / rate)));
     }
-}
-
-/// <summary>SDL's audio subsystem is one per process: its tests take turns.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SdlAudioCollection
-{
-    public const string Name = "SDL audio";
 }
