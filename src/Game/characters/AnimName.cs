@@ -11,6 +11,8 @@ public static class AnimName
     public const string SIT = "SIT";
     public const string SIT_EAT = "SIT-EAT";
     public const string SIT_ORDER = "SIT-ORDER";
+    /// <summary>The chef waits at a pan for its food: hands on hips, a foot tapping.</summary>
+    public const string WAIT = "WAIT";
 
     // The chef's carrying animations: side walks, front and back walks, and the idle poses.
     public const string WALK_HAND1 = "WALK-HAND1";

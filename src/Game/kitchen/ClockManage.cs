@@ -39,6 +39,12 @@ public sealed class ClockManage : Component
     /// </summary>
     public bool IsFree => !isFull && !isComplete && !isBurn;
 
+    /// <summary>Food on the station that is not done yet.</summary>
+    public bool IsCooking => isFull && !isComplete && !isBurn;
+
+    /// <summary>Game seconds until food that is cooking is done.</summary>
+    public float CookLeft => MathF.Max(0f, TimeCook - _time);
+
     /// <summary>Raised once when the food burns (the kitchen's burn lesson listens).</summary>
     public event Action<ClockManage>? Burnt;
 

@@ -11,7 +11,8 @@ public sealed partial class MainChar
 {
     /// <summary>
     /// What every arrival shares: only chef jobs act; the tapped kind is the head of the queue; the work point
-    /// arrived at becomes the chef's position; afterwards the idle pose and the next job.
+    /// arrived at becomes the chef's position; afterwards the idle pose and the next job. An action that
+    /// finds its food still cooking makes the chef wait there: the same action runs again once it is done.
     /// </summary>
     private void Arrive(Action<int> act)
     {
@@ -23,6 +24,11 @@ public sealed partial class MainChar
         {
             IndexPos = point;
             act(point);
+            if (_waitingFor != null)
+            {
+                _resume = () => act(point);
+                return;
+            }
         }
         StateIdleAnimation();
         StateCharDone();
@@ -61,8 +67,12 @@ public sealed partial class MainChar
 
     private static ITutorialOverlay? Tutorial => GameManage.Current?.Tutorial is { IsOnScreen: true } t ? t : null;
 
-    // A hook moves on only the step it follows, so it never replaces another lesson's step.
-    private static void TutorialStep(int from, int to) => Tutorial?.Advance(from, to);
+    // A hook moves on only the step it follows, so it never replaces another lesson's step; and it follows
+    // what the chef did, not his wait for it.
+    private void TutorialStep(int from, int to)
+    {
+        if (_waitingFor == null) Tutorial?.Advance(from, to);
+    }
 
     private static void TutorialDone(int from, string key, string value = "ok")
     {
@@ -153,9 +163,7 @@ public sealed partial class MainChar
             case (WorkPoint.Left, TypePosChar.POINT2):
             {
                 Act(B.SteakGrill);
-                int t = ReadyGrillTimer(B.SteakGrill, GameSetting.BBQBittetGill_Up);
-                if (t >= 0) BBQGetMeat(t);
-                else Refuse();
+                TakeFromGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up, BD.Steak);
                 if (Level is 5 or 11) TutorialStep(3, 4); else if (Level == 1) TutorialStep(3, 6);
                 break;
             }
@@ -175,9 +183,7 @@ public sealed partial class MainChar
             case (WorkPoint.Right, TypePosChar.POINT6):
             {
                 Act(B.SalmonGrill);
-                int t = ReadyGrillTimer(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
-                if (t >= 0) BBQGetSalmon(t);
-                else Refuse();
+                TakeFromGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up, BD.Salmon);
                 if (Level is 8 or 13) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 6);
                 break;
             }

@@ -112,9 +112,18 @@ public sealed partial class MainChar
         return pan != null;
     }
 
-    /// <summary>Cooked food from a pan into a free hand; the pan keeps its dish when the hands are full.</summary>
+    /// <summary>
+    /// Cooked food from a pan into a free hand; the pan keeps its dish when the hands are full. Food still
+    /// cooking is waited for at the pan (with a free hand to take it); an empty or burnt pan has nothing.
+    /// </summary>
     private void TakeFromPan(ClockManage? pan, int dish, bool indicator = true)
     {
+        if (pan is { IsCooking: true })
+        {
+            if (!HandsFull) WaitFor(pan);
+            else if (indicator) ShowFullHand();
+            return;
+        }
         if (pan is not { isComplete: true })
         {
             if (indicator) Refuse();
@@ -126,8 +135,16 @@ public sealed partial class MainChar
     /// <summary>The Burger stoves: the first cooked one of the pair, so a second stove's food can be taken too.</summary>
     private void TakeFromEitherPan(ClockManage? first, ClockManage? second, int dish)
     {
-        var ready = first is { isComplete: true } ? first : second is { isComplete: true } ? second : null;
+        var ready = first is { isComplete: true } ? first : second is { isComplete: true } ? second : SoonestDone(first, second);
         TakeFromPan(ready, dish, indicator: false);
+    }
+
+    /// <summary>Of two cooking timers, the one whose food is done first.</summary>
+    private static ClockManage? SoonestDone(ClockManage? a, ClockManage? b)
+    {
+        if (a is not { IsCooking: true }) return b is { IsCooking: true } ? b : null;
+        if (b is not { IsCooking: true }) return a;
+        return b.CookLeft < a.CookLeft ? b : a;
     }
 
     /// <summary>One portion from a machine or pot, which then starts a new cycle.</summary>
@@ -201,30 +218,18 @@ public sealed partial class MainChar
         clickItem.EffectMinusCoins();
     }
 
-    public void BBQGetMeat(int idClock) => TakeFromGrill(BbqPlan.SteakGrill, idClock, BbqDish.Steak);
-    public void BBQGetSalmon(int idClock) => TakeFromGrill(BbqPlan.SalmonGrill, idClock, BbqDish.Salmon);
-
-    private void TakeFromGrill(int station, int idClock, int dish)
-    {
-        if (HandsFull)
-        {
-            ShowFullHand();
-            return;
-        }
-        var clocks = Station(station)?.LstClock;
-        if (clocks == null || idClock >= clocks.Length) return;
-        TakeInFreeHand(dish);
-        clocks[idClock].GetFood();
-    }
-
-    /// <summary>Which grill timer has finished: rank 1 only the first, higher ranks the second as well.</summary>
-    private int ReadyGrillTimer(int station, int rank)
+    /// <summary>
+    /// Cooked food from a grill: rank 1 uses only the first timer, higher ranks the second as well. Done food
+    /// comes first; else the chef waits for the food that is done soonest.
+    /// </summary>
+    private void TakeFromGrill(int station, int rank, int dish)
     {
         var clocks = Station(station)?.LstClock;
-        if (clocks == null || clocks.Length == 0) return -1;
-        if (clocks[0].isComplete) return 0;
-        if (rank > 1 && clocks.Length > 1 && clocks[1].isComplete) return 1;
-        return -1;
+        if (clocks == null || clocks.Length == 0) return;
+        var first = clocks[0];
+        var second = rank > 1 && clocks.Length > 1 ? clocks[1] : null;
+        var pan = first.isComplete ? first : second is { isComplete: true } ? second : SoonestDone(first, second) ?? first;
+        TakeFromPan(pan, dish);
     }
 
     private void StartGrill(int station, int rank)

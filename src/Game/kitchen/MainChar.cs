@@ -55,6 +55,7 @@ public sealed partial class MainChar : Component, IChef
     protected override void OnEnable()
     {
         Instance = this;
+        StopWaiting();
         _speedChar = ManageWaymove.TimeWalkChar;
         _walker = GetComponent<PathWalker>() ?? AddComponent<PathWalker>();
         _walker.StepTime = _speedChar;
@@ -141,6 +142,7 @@ public sealed partial class MainChar : Component, IChef
     /// <summary>The win: drops the dishes, cheers once and leaves a second later.</summary>
     public void MCHappy()
     {
+        StopWaiting();
         HideHand(ChefHand.Left);
         HideHand(ChefHand.Right);
         AnimMainChar(SkeletonAnimation.Front, AnimName.HAPPY, false, 1f, false);

@@ -3,10 +3,13 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
 
-/// <summary>Builds the chef: his walker, the drawn figure, the two hand pictures and the full-hands sign.</summary>
+/// <summary>Builds the chef: his walker, the drawn figure, the two hand pictures, the full-hands sign and the waiting sign.</summary>
 public static class KitchenChef
 {
     public static readonly Vector2 FullHandOffset = new(0, 330);
+    /// <summary>The waiting sign's clock, just over the chef's hat, a little larger than a pan's clock.</summary>
+    public static readonly Vector2 WaitingOffset = new(0, 225);
+    public const float WaitingClockScale = 0.42f;
 
     public static MainChar Build(GameObject parent)
     {
@@ -26,11 +29,15 @@ public static class KitchenChef
         var full = Ui.Picture(chef, "FullHand", "UI/HandsFull", Vector2.Zero);
         full.Transform.LocalPosition = FullHandOffset;
         full.GameObject.SetActive(false);
+        var waiting = KitchenParts.ClockFace(chef, "Waiting", WaitingOffset, WaitingClockScale);
+        waiting.SetActive(false);
         var main = chef.AddComponent<MainChar>();
         main._controlHand = hands;
         main.ObjSkeleton = skeleton;
         main.ObjMesh = layer;
         main._ObjFullHand = full.GameObject;
+        main._ObjWaiting = waiting;
+        main.imgWaitingRing = waiting.Find("Ring")?.GetComponent<Image>();
         return main;
     }
 

@@ -96,8 +96,16 @@ public static class KitchenParts
 
     private static GameObject ClockObject(GameObject station, Vector2 offset, int n)
     {
-        var clockObj = Ui.Node(station, "Clock" + n, offset, new Vector2(240, 240));
-        clockObj.Transform.LocalScale = new Vector2(ClockScale);
+        var clockObj = ClockFace(station, "Clock" + n, offset, ClockScale);
+        clockObj.AddComponent<ClockEffect>();
+        return clockObj;
+    }
+
+    /// <summary>A clock face with its radial ring "Ring" (empty), as the pans show it.</summary>
+    public static GameObject ClockFace(GameObject parent, string name, Vector2 offset, float scale)
+    {
+        var clockObj = Ui.Node(parent, name, offset, new Vector2(240, 240));
+        clockObj.Transform.LocalScale = new Vector2(scale);
         var face = clockObj.AddComponent<Image>();
         face.Sprite = Resources.LoadSprite("Clock/Clock1");
         face.RaycastTarget = false;
@@ -108,7 +116,6 @@ public static class KitchenParts
         ring.FillOrigin = 2;
         ring.FillAmount = 0f;
         ring.RaycastTarget = false;
-        clockObj.AddComponent<ClockEffect>();
         return clockObj;
     }
 

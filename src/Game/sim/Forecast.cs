@@ -118,14 +118,21 @@ public sealed class Forecast
         }
     }
 
+    /// <summary>
+    /// The chef takes done food that has not burnt by the time he gets there; food still cooking he waits
+    /// for at the pan, so the queue behind him waits too.
+    /// </summary>
     private void TakeCooked(int station)
     {
         if (HandsFull) return;
         for (int i = 0; i < Cookers.Count; i++)
         {
-            if (Cookers[i].View.Station != station || !ReadyBy(i, Eta)) continue;
-            Take(_recipes.Lines[Cookers[i].View.Line].BaseDish);
-            Cookers[i] = (Cookers[i].View, CookerState.Free, 0f);
+            var (view, state, remaining) = Cookers[i];
+            if (view.Station != station) continue;
+            if (state == CookerState.Cooking) Eta = MathF.Max(Eta, remaining);
+            else if (state != CookerState.Done || !ReadyBy(i, Eta)) continue;
+            Take(_recipes.Lines[view.Line].BaseDish);
+            Cookers[i] = (view, CookerState.Free, 0f);
             return;
         }
     }

@@ -278,11 +278,13 @@ public sealed class SimPlayer
                 return new PlannedJob(JobKind.Topping, top.Station, From: top.From, To: top.To);
         }
 
-        // 3. Food that is (or will be, when the chef gets there) ready on a pan.
+        // 3. Food that is (or will be, when the chef gets there or after a short wait at the pan) ready on a pan.
         if (f.FreeHands > 0)
             for (int i = 0; i < f.Cookers.Count; i++)
             {
-                bool ready = _profile.LooksAhead ? f.ReadyBy(i, arrive) : f.Cookers[i].State == CookerState.Done && f.ReadyBy(i, arrive);
+                var c = f.Cookers[i];
+                bool ready = c.State == CookerState.Done ? f.ReadyBy(i, arrive)
+                    : _profile.LooksAhead && c.State == CookerState.Cooking && c.Remaining <= arrive + PanWaitSeconds;
                 if (cookerNeed[i] != null && ready) return new PlannedJob(JobKind.TakeCooked, f.Cookers[i].View.Station);
             }
 
@@ -344,6 +346,12 @@ public sealed class SimPlayer
 
     /// <summary>Patience above which a customer can wait for a dish still to be topped.</summary>
     public const float CanWait = 0.4f;
+
+    /// <summary>
+    /// The longest a player who looks ahead lets the chef stand at a pan: a tap on food still cooking keeps
+    /// him there until it is done.
+    /// </summary>
+    public const float PanWaitSeconds = 1.5f;
 
     /// <summary>Seconds before burning from which done food is fetched first.</summary>
     public const float BurnWatch = 4f;
