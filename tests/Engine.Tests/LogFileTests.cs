@@ -29,6 +29,19 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_log_on_a_full_disk_loses_its_lines_but_never_fails_the_game_nor_its_closing()
+    {
+        if (!File.Exists("/dev/full")) return; // the full disk stand-in: every write to it fails for want of room
+        string path = Path.Combine(_dir, "sizzleton.log");
+        File.CreateSymbolicLink(path, "/dev/full");
+        var sink = new FileLogSink(path);
+        Log.AddSink(sink);
+        try { Log.Error("Player store: could not save"); }
+        finally { Log.RemoveSink(sink); }
+        sink.Dispose();
+    }
+
+    [Fact]
     public void A_run_that_was_killed_has_its_temporary_folder_removed_by_the_next_run()
     {
         string prefix = "sizzleton-scratch-" + Guid.NewGuid().ToString("N")[..8] + "-";

@@ -76,6 +76,61 @@ public class StoreTests : IDisposable
         finally { Log.RemoveSink(sink); }
     }
 
+    /// <summary>
+    /// Ways a save can fail, each with the way back: a full disk (the temporary file on /dev/full, whose every
+    /// write fails for want of room, as on a full disk; room comes back when it is gone) and folders standing
+    /// where the store's files go.
+    /// </summary>
+    public static TheoryData<string, SaveProblem> FailingSaves()
+    {
+        var cases = new TheoryData<string, SaveProblem>
+        {
+            { "player.json is a folder", SaveProblem.NotWritable },
+            { "player.json.tmp is a folder", SaveProblem.NotWritable },
+        };
+        if (File.Exists("/dev/full")) cases.Add("the disk is full", SaveProblem.DiskFull);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(FailingSaves))]
+    public void A_save_that_fails_keeps_its_values_says_why_and_writes_them_all_at_the_next_save_that_can(string fault, SaveProblem expected)
+    {
+        var s = new PlayerStore(PathOf);
+        s.SetInt("coins", 100);
+        Assert.True(s.Save());
+        string blocked = fault switch
+        {
+            "player.json is a folder" => PathOf,
+            _ => PathOf + ".tmp",
+        };
+        if (blocked == PathOf) File.Move(PathOf, PathOf + ".bak", overwrite: true);
+        if (fault == "the disk is full") File.CreateSymbolicLink(blocked, "/dev/full");
+        else Directory.CreateDirectory(blocked);
+
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            s.SetInt("coins", 250);
+            s.SetInt("level", 4);
+            Assert.False(s.Save());
+            Assert.Equal(expected, s.SaveProblem);
+            Assert.True(s.IsDirty);
+            Assert.True(sink.Contains("could not save"));
+            Assert.False(s.Save());                     // the next save point tries again, and fails again
+            Assert.Equal(expected, s.SaveProblem);
+
+            if (fault == "the disk is full") File.Delete(blocked); else Directory.Delete(blocked);
+            s.SetInt("gems", 3);
+            Assert.True(s.Save());
+            Assert.Equal(SaveProblem.None, s.SaveProblem);
+            var onDisk = new PlayerStore(PathOf);
+            Assert.Equal((250, 4, 3), (onDisk.GetInt("coins"), onDisk.GetInt("level"), onDisk.GetInt("gems")));
+        }
+        finally { Log.RemoveSink(sink); }
+    }
+
     [Fact]
     public void With_neither_file_readable_the_store_starts_empty_without_throwing()
     {

@@ -114,7 +114,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = Open();
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        // Lines that a full disk held back cannot be written now either; closing must not fail for them.
+        try { _writer.Dispose(); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
 }
 
 /// <summary>Keeps lines in memory, for tests that check what was reported.</summary>

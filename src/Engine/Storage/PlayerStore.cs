@@ -5,6 +5,9 @@ namespace Sizzleton.Engine;
 
 public enum StoreValueKind { Int, Float, Text }
 
+/// <summary>Why the last save did not reach the disk; None once a save has succeeded.</summary>
+public enum SaveProblem { None, DiskFull, NotWritable }
+
 /// <summary>
 /// The player's persistent key-value store: typed keys (int, float, text), reads that never fail.
 /// With a file path it keeps a JSON file that is saved by write-to-temporary-then-rename, with the
@@ -17,6 +20,12 @@ public sealed class PlayerStore
     private readonly string? _path;
 
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// What kept the last save from the disk. The values stay in memory (the store stays dirty), so the next
+    /// save writes them all; the first save that succeeds sets this back to None.
+    /// </summary>
+    public SaveProblem SaveProblem { get; private set; }
 
     /// <summary>A store kept only in memory.</summary>
     public PlayerStore() { }
@@ -76,7 +85,10 @@ public sealed class PlayerStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the file if anything changed. Returns false (and logs) when the write failed.</summary>
+    /// <summary>
+    /// Writes the file if anything changed. Returns false (and logs, and sets <see cref="SaveProblem"/>) when the
+    /// write failed; what could not be written is kept for the next save.
+    /// </summary>
     public bool Save()
     {
         if (_path == null || !IsDirty) return true;
@@ -94,11 +106,14 @@ public sealed class PlayerStore
             else
                 File.Move(TempPath, _path);
             IsDirty = false;
+            if (SaveProblem != SaveProblem.None) Log.Info($"Player store: saved {_path} again; nothing was lost");
+            SaveProblem = SaveProblem.None;
             return true;
         }
         catch (Exception ex)
         {
-            Log.Error($"Player store: could not save {_path}; the previous file is kept", ex);
+            SaveProblem = DiskFull.Is(ex) ? SaveProblem.DiskFull : SaveProblem.NotWritable;
+            Log.Error($"Player store: could not save {_path}; the previous file is kept and this progress stays in memory until a save succeeds", ex);
             return false;
         }
     }

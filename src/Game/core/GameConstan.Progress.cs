@@ -16,6 +16,19 @@ public static partial class GameConstan
 
     public static int GetTotalStar(int r) => PlayerPrefs.GetInt(Keys.TotalStar(r), 0);
 
+    public const int LastRewardedRestaurant = 3;
+
+    /// <summary>
+    /// The first restaurant whose last level is won and whose completion reward is not claimed yet; 0 when none.
+    /// Read from the stored win, so a game closed on the last level's win popup still owes the reward.
+    /// </summary>
+    public static int CompletionRewardDue()
+    {
+        for (int r = 1; r <= LastRewardedRestaurant; r++)
+            if (GetStars(r, MaxLevelRestaurant) > 0 && !IsMarked(Keys.CompleteRes(r))) return r;
+        return 0;
+    }
+
     /// <summary>Rank of a kitchen item by its upgrade key; every item starts at rank 1.</summary>
     public static int GetUpgradeRank(string key) => PlayerPrefs.GetInt(key, FirstUpgradeRank);
 }

@@ -13,7 +13,10 @@ public static class DatabaseBuilder
 {
     public const string SchemaFile = "schema.sql";
 
-    /// <summary>Builds the database at outputPath (replacing it only once the new file is complete).</summary>
+    /// <summary>
+    /// Builds the database at outputPath, replacing it only once the new file is complete and passes the game's
+    /// own check (<see cref="DatabaseCheck"/>); a source that breaks a range throws <see cref="InvalidDataException"/>.
+    /// </summary>
     public static void Build(string sourceDir, string outputPath)
     {
         string temp = outputPath + ".building";
@@ -31,6 +34,9 @@ public static class DatabaseBuilder
                 tx.Commit();
                 Execute(conn, "VACUUM");
             }
+            // The game refuses a database that breaks a range; such a file is never written.
+            var verdict = DatabaseCheck.Check(temp);
+            if (!verdict.IsValid) throw new InvalidDataException($"the game would refuse this database: {verdict.Problem}");
             File.Move(temp, outputPath, overwrite: true);
         }
         finally

@@ -13,7 +13,8 @@ public readonly record struct DatabaseVerdict(bool IsValid, string Problem)
 /// <summary>
 /// Decides whether a file can serve as the game database before anything relies on it: the SQLite header
 /// and the size it announces, SQLite's own integrity check, every table and column the game reads (by
-/// the names the queries use and the storage kind each position is read as) and the rows the game needs.
+/// the names the queries use and the storage kind each position is read as), every value within its sound
+/// range (<see cref="DatabaseRanges"/>) and the rows the game needs.
 /// It only reads the file and never throws. Table names come from the game, never from the file.
 /// </summary>
 public static class DatabaseCheck
@@ -117,13 +118,17 @@ public static class DatabaseCheck
             if (++rows > DatabaseSchema.MaxRowsPerTable)
                 return DatabaseVerdict.Invalid($"table {table.Name} has more than {DatabaseSchema.MaxRowsPerTable} rows");
             var key = new long[table.KeyColumns.Length];
+            var values = new object[table.Columns.Length];
             for (int i = 0; i < table.Columns.Length; i++)
             {
                 object value = reader.GetValue(i);
                 if (!Fits(value, table.Columns[i]))
                     return DatabaseVerdict.Invalid($"table {table.Name} row {rows}: column {i} holds {Describe(value)}, the game reads {table.Columns[i]}");
                 if (i < key.Length) key[i] = (long)value;
+                values[i] = value;
             }
+            if (DatabaseRanges.Problem(table.Name, values) is { } outOfRange)
+                return DatabaseVerdict.Invalid($"table {table.Name} row {rows} ({string.Join(", ", table.KeyColumns.Zip(key, (c, v) => $"{c} {v}"))}): {outOfRange}");
             for (int n = 1; n <= key.Length; n++) keys.Add(KeyText(key.AsSpan(0, n)));
         }
         foreach (var required in table.RequiredKeys)

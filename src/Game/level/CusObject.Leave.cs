@@ -9,6 +9,11 @@ public sealed partial class CusObject
     public const float EatingSeconds = 3f;
     public const float PaymentDelay = 1f;
 
+    /// <summary>Served in full and not paid yet: eating, or about to put the money down.</summary>
+    public bool OwesPayment { get; private set; }
+
+    private RoutineHandle? _meal;
+
     /// <summary>The order is complete: the bubble goes, the customer eats and then pays.</summary>
     public void StartAnimationEating()
     {
@@ -16,7 +21,8 @@ public sealed partial class CusObject
         ObjStatus?.GameObject.SetActive(false);
         randomType = 0;
         AnimationPlay(SkeletonAnimation.Side, AnimName.SIT_EAT, true, 1f, false);
-        StartRoutine(Eating());
+        OwesPayment = true;
+        _meal = StartRoutine(Eating());
     }
 
     // Eating is a level rule, so it stands still while the level is paused.
@@ -34,13 +40,32 @@ public sealed partial class CusObject
     public void ReceiveFoodDone()
     {
         AnimationPlay(SkeletonAnimation.Side, AnimName.SIT_ORDER, true, 1f, false);
-        StartRoutine(Payment());
+        _meal = StartRoutine(Payment());
         FreePlace();
     }
 
     private IEnumerator Payment()
     {
         yield return new WaitForSecondsRealtime(PaymentDelay);
+        Pay();
+    }
+
+    /// <summary>
+    /// The level's end is judged: a customer still eating or about to pay puts the money down now, so the
+    /// coins the player earned count (a clock can run out in the middle of a meal).
+    /// </summary>
+    public void PayNow()
+    {
+        if (!OwesPayment) return;
+        StopRoutine(_meal);
+        FreePlace();
+        Pay();
+    }
+
+    private void Pay()
+    {
+        _meal = null;
+        OwesPayment = false;
         var pile = _itemClick?.CoinsEffect?.GetComponent<ClickCoins>();
         if (pile != null) pile.Show(PriceFood, CoinsTIP);
         else if (PriceFood + CoinsTIP > 0) Log.Warn($"Place {IndexLine} has no coin pile; {PriceFood + CoinsTIP} coins are lost");

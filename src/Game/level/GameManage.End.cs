@@ -33,9 +33,11 @@ public sealed partial class GameManage
     }
 
     // A customer pays and leaves before its pile collects itself, and a clock may run out while piles lie
-    // on the tables: those coins are the player's and count toward the goal before it is judged.
+    // on the tables or served customers still eat: those coins are the player's and count toward the goal
+    // before it is judged.
     private void CollectCoinPiles()
     {
+        foreach (var customer in GameSetting.LstCusCreate.Where(c => !c.IsDestroyed).ToList()) customer.PayNow();
         for (int i = 0; i < MaxCustomersInside; i++)
             Station(i)?.CoinsEffect?.GetComponent<ClickCoins>()?.OnClick();
     }

@@ -157,15 +157,13 @@ public sealed class GameWin : Component
         else GameSetting.Hide(imgBlack, GameObject);
         GameSetting.isGameWin = false;
         PlayerPrefs.Save();
-        int r = GameSetting.IDRestaurant;
         if (GameSetting.Num_Levels != GameConstan.MaxLevelRestaurant)
         {
             if (ShowRating != null && RateUs.IsDue()) ShowRating();
             else OpenScene?.Invoke(GameConstan.IDSceneMapLevel);
             return;
         }
-        // The last level: the world map offers the restaurant's completion reward unless it was claimed.
-        GameSetting.IDResCongra = GameConstan.IsMarked(Keys.CompleteRes(r)) ? 0 : r;
+        // The last level: the world map offers the restaurant's completion reward (stored with the win) unless it was claimed.
         OpenScene?.Invoke(GameConstan.IDSceneWordMap);
     }
 

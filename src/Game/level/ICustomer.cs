@@ -26,6 +26,9 @@ public interface ICustomer
     /// <summary>Places the customer at the spawn point and starts its walk in.</summary>
     void InitDataCustomerObject();
 
+    /// <summary>Served in full but still eating or paying: the money goes down now (the end of the level is judged).</summary>
+    void PayNow();
+
     void OnPauseAnimation();
     void UnPauseAnimation();
 }

@@ -30,7 +30,11 @@ public sealed class MapManage : Singleton<MapManage>
                 CheckDailyBonus();
                 GameSetting.isStartGame = false;
             }
-            else if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
+            else
+            {
+                GameSetting.IDResCongra = GameConstan.CompletionRewardDue();
+                if (GameSetting.IDResCongra > 0) UIMapHandle.Instance?.OnShowCongrat();
+            }
         }
         else TutMap1?.SetActive(true);
         WelcomeGift.ShowOnMap();

@@ -15,11 +15,13 @@ public static class GameBoot
         StoreRanges.Clamp(PlayerPrefs.Store);
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
-        // The audio object (music, sounds and the background pause) and the tap bursts live for the whole run.
+        // The audio object (music, sounds and the background pause), the tap bursts and the notice of a save
+        // that failed live for the whole run.
         runtime.Scenes.SceneActivated += _ =>
         {
             AudioManage.Ensure();
             VVClickEffect.Ensure();
+            SaveNotice.Ensure();
         };
         // So is the video controller, which keeps a video ready before anyone asks for one.
         runtime.Scenes.SceneActivated += _ => AdsController.Ensure();

@@ -49,6 +49,28 @@ public class ContentTests
         }
     }
 
+    [Theory]
+    [InlineData("GamePlay1.csv", "3,1,6,58,51,75,100,1", "3,1,0,58,51,75,100,1", "table GamePlay1 row 3 (Level 3): column CusNum holds 0")]
+    [InlineData("SpeedChar.csv", "1,0.2,0.12", "1,100000,0.12", "column TimeWalkCus holds 100000")]
+    [InlineData("Congra.csv", "1,1000,20", "1,1000,-20", "table Congra row 1 (ID 1): column Gems holds -20")]
+    public void A_source_with_a_value_the_game_would_refuse_builds_nothing(string csv, string line, string broken, string reason)
+    {
+        string source = Path.Combine(RepoRoot(), "assets", "data");
+        string copy = Directory.CreateTempSubdirectory("sizzleton-source-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(source)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            string text = File.ReadAllText(Path.Combine(copy, csv));
+            Assert.Contains(line + "\n", text);
+            File.WriteAllText(Path.Combine(copy, csv), text.Replace(line + "\n", broken + "\n"));
+            string output = Path.Combine(copy, "built.db");
+            var error = Assert.Throws<InvalidDataException>(() => DatabaseBuilder.Build(copy, output));
+            Assert.Contains(reason, error.Message);
+            Assert.False(File.Exists(output));
+        }
+        finally { Directory.Delete(copy, true); }
+    }
+
     [Fact]
     public void The_shipped_copy_beside_the_program_is_the_committed_file()
     {

@@ -253,6 +253,59 @@ public sealed class DataUpdateTests : IDisposable
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));
     }
 
+    /// <summary>
+    /// One value outside each sound range the game holds a database to, as an update would bring it: the SQL
+    /// that breaks it and the table, row and column the log line names.
+    /// </summary>
+    public static TheoryData<string, string> ValuesOutOfRange => new()
+    {
+        { "update GamePlay1 set CusNum=0 where Level=3", "table GamePlay1 row 3 (Level 3): column CusNum holds 0, the game reads 1..100 customers" },
+        { "update GamePlay1 set CusNum=2000000000 where Level=3", "(Level 3): column CusNum holds 2000000000" },
+        { "update GamePlay2 set CusNum=5 where Level=6", "table GamePlay2 row 6 (Level 6): column CusNum holds 5, the game reads 20..900 seconds" },
+        { "update GamePlay1 set TypeLevel=13 where Level=2", "(Level 2): column TypeLevel holds 13, the game reads 1..12" },
+        { "update GamePlay3 set TimeCus=0 where Level=9", "table GamePlay3 row 9 (Level 9): column TimeCus holds 0, the game reads 10..300 s of patience" },
+        { "update GamePlay1 set Star1=0, Star2=1, Star3=2 where Level=4", "(Level 4): column Star1 holds 0" },
+        { "update GamePlay1 set Star3=5000000 where Level=4", "(Level 4): column Star3 holds 5000000" },
+        { "update GamePlay1 set Star2=Star1 where Level=5", "table GamePlay1 row 5 (Level 5): column Star2 holds 3, not above Star1 3" },
+        { "update GamePlay2 set Star3=Star2-1 where Level=1", "table GamePlay2 row 1 (Level 1): column Star3 holds 32, not above Star2 33" },
+        { "update GamePlay1 set Gems=-100 where Level=7", "(Level 7): column Gems holds -100, the game reads 0..100 gems" },
+        { "update SpeedChar set TimeWalkCus=100000", "table SpeedChar row 1 (ID 1): column TimeWalkCus holds 100000, the game reads 0.05..1 s a step" },
+        { "update SpeedChar set TimeWalkChar=0", "(ID 1): column TimeWalkChar holds 0" },
+        { "update Cus_Order1 set IDLevel=41 where IDLevel=40 and IDCus=1", "(IDLevel 41, IDCus 1): column IDLevel holds 41, the game reads 1..40" },
+        { "update Cus_Order1 set IDCus=0 where IDLevel=2 and IDCus=1", "(IDLevel 2, IDCus 0): column IDCus holds 0" },
+        { "update Cus_Order1 set IDFood1=0 where IDLevel=2 and IDCus=1", "(IDLevel 2, IDCus 1): column IDFood1 holds 0, the game reads 1..10 (a dish of the kitchen)" },
+        { "update Cus_Order2 set IDFood2=99 where IDLevel=5 and IDCus=2", "(IDLevel 5, IDCus 2): column IDFood2 holds 99, the game reads 0..9" },
+        { "update UnlockRes set Coins=-1 where IDRes=2", "table UnlockRes row 1 (IDRes 2): column Coins holds -1" },
+        { "update Congra set Gems=-20 where ID=1", "table Congra row 1 (ID 1): column Gems holds -20, the game reads 0..1000 gems" },
+        { "update Food_Unlock set P4=41 where ID_Restaurant=1", "table Food_Unlock row 1 (ID_Restaurant 1): column P4 holds 41" },
+        { "update BossterShop set V6=0 where ID=1", "table BossterShop row 1 (ID 1): column V6 holds 0, the game reads 1..1000 gems a pack" },
+        { "update BossterShop set V2=0 where ID=2", "table BossterShop row 2 (ID 2): column V2 holds 0, the game reads 1..40 (level)" },
+        { "update DailyBonus set Day1=-100", "table DailyBonus row 1 (ID 1): column Day1 holds -100" },
+        { "update DailyBonus set Day6=5000", "(ID 1): column Day6 holds 5000, the game reads 1..1000 gems" },
+        { "update DailyBonus set Day7=0", "(ID 1): column Day7 holds 0" },
+        { "update UpgradeRes_1 set Price=-50 where ID=5 and Rank=2", "(ID 5, Rank 2): column Price holds -50" },
+        { "update UpgradeRes_2 set Value1=0 where ID=2 and Rank=1", "(ID 2, Rank 1): column Value1 holds 0, the game reads 1..60 s (a station)" },
+        { "update UpgradeRes_3 set Value1=1000000 where ID=7 and Rank=3", "(ID 7, Rank 3): column Value1 holds 1000000, the game reads 1..1000 coins (an ingredient)" },
+        { "update Upgrade_Burger set Value2=0 where IDProduct=1 and Rank=1", "table Upgrade_Burger row 1 (IDProduct 1, Rank 1): column Value2 holds 0" },
+        { "update UpgradeRes_1 set LevelUnlock=0 where ID=3", "(ID 3, Rank 1): column LevelUnlock holds 0" },
+        { "update Upgrade_Burger set GemPrice=-1 where IDProduct=2 and Rank=2", "(IDProduct 2, Rank 2): column GemPrice holds -1" },
+        { "update Version set ForceUpdate=2", "table Version row 1 (ID 1): column ForceUpdate holds 2, the game reads 0..1" },
+        { "update Version set StateUpdate=-1", "(ID 1): column StateUpdate holds -1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValuesOutOfRange))]
+    public void An_update_with_a_value_out_of_its_range_is_refused_with_one_log_line_naming_table_row_and_column(string sql, string reason)
+    {
+        ServeRelease("2", "update GamePlay1 set Star1=7 where Level=1; " + sql);
+
+        Start();
+
+        AssertStartsOnTheInstalledCopy();
+        Assert.Single(Warnings);
+        Assert.Contains(reason, Warnings[0]);
+    }
+
     [Theory]
     [InlineData("/mirror/DataKPX_112.db", true, "")]                                  // another path of this machine
     [InlineData("http://example.com/DataKPX_112.db", false, "redirected to a refused address http://example.com/DataKPX_112.db")]

@@ -34,6 +34,33 @@ public sealed class EndOfLevelTests
         Assert.Equal(12, GameSetting.Current_Coins);       // and nothing is paid twice
     }
 
+    // A coin level's clock runs out while a customer served in full still eats, or has eaten and is about to
+    // put the money down: he pays before the goal is judged, and only once.
+    [Theory]
+    [InlineData(0.5f)]      // eating
+    [InlineData(3.4f)]      // eaten, the coins not on the table yet
+    public void A_served_customer_still_eating_or_paying_when_the_clock_runs_out_pays_before_the_goal_is_judged(float into)
+    {
+        using var k = new TestKitchen(1, 1, cusNum: 1, type: 7, firstOrder: 1);
+        var cus = k.SeatFirst();
+        TestKitchen.Serve(cus, 2);
+        TestKitchen.Serve(cus, 1);
+        cus.CoinsTIP = 3;
+        cus.StartAnimationEating();
+        int bill = cus.PriceFood + cus.CoinsTIP;
+        (GameSetting.Star1, GameSetting.Star2, GameSetting.Star3) = (bill, bill + 100, bill + 200);
+        k.StepSeconds(into);
+        Assert.Equal(0, GameSetting.Current_Coins);
+
+        k.Manage.CountTime();                               // its first tick is the clock's last second
+
+        Assert.True(k.Manage._endGame);
+        Assert.Equal((bill, 3), (GameSetting.Current_Coins, GameSetting.Coins_TIP));
+        Assert.Equal(1, k.Chef.Happy);                      // a win, not the "More time?" offer
+        k.StepSeconds(6f);
+        Assert.Equal(bill, GameSetting.Current_Coins);
+    }
+
     // The clock of a dish level runs out while the chef takes his last step to a seated customer: the win
     // removes the customers at once, and the step that completes after it must find nobody to serve.
     [Fact]

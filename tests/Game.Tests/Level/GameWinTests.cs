@@ -107,7 +107,26 @@ public sealed class GameWinTests
         k.WinWith(GameSetting.Star1);
         k.Host.Tap(k.WinPath + "/Continue");
         Assert.Equal(map, asked);
-        Assert.Equal(congra, GameSetting.IDResCongra);
+        Assert.Equal(congra, GameConstan.CompletionRewardDue());
+    }
+
+    [Fact]
+    public void Closed_on_the_last_levels_win_popup_the_next_run_still_offers_the_completion_reward()
+    {
+        using var k = new EndScreens(1, GameConstan.MaxLevelRestaurant, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 5));
+        k.WinWith(GameSetting.Star1);
+        int coins = GameConstan.GetCoins();
+        // The game closes on the popup; the next run comes back to the world map from a level map.
+        using var next = new GameHost(new GameHostOptions { DataFolder = k.Host.DataFolder });
+        GameSetting.isStartGame = false;
+        next.LoadScene(GameConstan.IDSceneWordMap);
+        next.StepSeconds(1f);
+        const string congrat = "Scene1/CongratLayer/Congratulation";
+        Assert.True(next.Get(congrat).ActiveSelf);
+        Assert.True(next.Tap(congrat + "/Claim"));
+        next.StepSeconds(1f);
+        Assert.Equal((coins + 1000, "ok"), (GameConstan.GetCoins(), PlayerPrefs.GetString(Keys.UnlockRes(2))));
+        Assert.Equal(0, GameConstan.CompletionRewardDue());
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public sealed class TestCustomer : Component, ICustomer
         IsMoving = true;
     }
 
+    // Its coins come from the plan when it leaves served; nothing is owed before.
+    public void PayNow() { }
+
     public void OnPauseAnimation() => AnimationSpeed = 0f;
 
     public void UnPauseAnimation()

@@ -263,7 +263,7 @@ public sealed class WorldMapTests : IDisposable
         Load(() =>
         {
             PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
-            GameSetting.IDResCongra = restaurant;
+            PlayerPrefs.SetInt(Keys.NumberStar(restaurant, GameConstan.MaxLevelRestaurant), 1);
             Wallet(5, 5);
         });
         _host.StepSeconds(1f);
@@ -291,11 +291,11 @@ public sealed class WorldMapTests : IDisposable
         {
             if (tutorialDone) PlayerPrefs.SetString(Keys.TutorialGame, "Ok");
             GameSetting.isStartGame = startGame;
-            GameSetting.IDResCongra = 1;
+            PlayerPrefs.SetInt(Keys.NumberStar(1, GameConstan.MaxLevelRestaurant), 1);
         });
         _host.StepSeconds(1f);
         Assert.False(_host.Get(Congrat).ActiveSelf);
-        Assert.Equal(1, GameSetting.IDResCongra);
+        Assert.Equal(1, GameConstan.CompletionRewardDue());
         Assert.Equal(startGame && !tutorialDone, GameSetting.isStartGame);
     }
 }

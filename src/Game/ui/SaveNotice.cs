@@ -1,0 +1,40 @@
+using Sizzleton.Engine;
+
+namespace Sizzleton.Game;
+
+/// <summary>
+/// The notice that progress is not reaching the disk. It lives for the whole run over every screen, takes no
+/// tap, shows while the player store's last save failed and goes the moment a save succeeds again.
+/// </summary>
+public sealed class SaveNotice : Singleton<SaveNotice>
+{
+    public const string DiskFullText = "Your progress could not be saved: the disk is full";
+    public const string NotWritableText = "Your progress could not be saved: the data folder cannot be written";
+
+    public GameObject? ObjNotice;
+    public Text? txtNotice;
+    private SaveProblem _shown;
+
+    /// <summary>Makes sure the notice exists (it is created with the first scene).</summary>
+    public static void Ensure()
+    {
+        if (Current == null) SaveNoticeBuilder.Build(Instance);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (ReferenceEquals(Current, this)) GameObject.SurvivesSceneLoad = true;
+    }
+
+    public bool IsShowing => ObjNotice is { ActiveSelf: true };
+
+    protected override void Update()
+    {
+        var problem = PlayerPrefs.Store.SaveProblem;
+        if (problem == _shown || ObjNotice == null) return;
+        _shown = problem;
+        if (txtNotice != null) txtNotice.Value = problem == SaveProblem.DiskFull ? DiskFullText : NotWritableText;
+        ObjNotice.SetActive(problem != SaveProblem.None);
+    }
+}

@@ -1,0 +1,45 @@
+using Sizzleton.Engine;
+using Sizzleton.Game.Tests.Level;
+
+namespace Sizzleton.Game.Tests.Ui;
+
+/// <summary>A save that cannot reach the disk: the player is told, plays on, and the progress lands once it can.</summary>
+public sealed class SaveNoticeTests
+{
+    /// <summary>The full disk is the store's temporary file on /dev/full (every write fails for want of room); a folder in place of the store is the other way a save fails.</summary>
+    public static TheoryData<string, string> Faults()
+    {
+        var cases = new TheoryData<string, string> { { "player.json is a folder", SaveNotice.NotWritableText } };
+        if (File.Exists("/dev/full")) cases.Add("the disk is full", SaveNotice.DiskFullText);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_win_that_cannot_be_saved_shows_the_notice_and_reaches_the_disk_at_the_next_save_once_it_can(string fault, string notice)
+    {
+        using var k = new EndScreens(1, 3);
+        string file = Path.Combine(k.Host.DataFolder, GameStart.StoreFileName);
+        string blocked = fault == "the disk is full" ? file + ".tmp" : file;
+        if (File.Exists(file)) File.Delete(file);
+        if (fault == "the disk is full") File.CreateSymbolicLink(blocked, "/dev/full");
+        else Directory.CreateDirectory(blocked);
+        k.Host.Step();
+        Assert.False(SaveNotice.Instance.IsShowing);
+
+        k.WinWith(GameSetting.Star3);
+        k.Host.StepSeconds(GameManage.WinBannerDelay + LevelComplete.HoldSeconds + 2.5f);
+        Assert.True(SaveNotice.Instance.IsShowing);
+        Assert.Equal(notice, SaveNotice.Instance.txtNotice!.Value);
+        Assert.False(SaveNotice.Instance.ObjNotice!.GetComponent<Image>()!.RaycastTarget);
+        Assert.False(File.Exists(file));                  // nothing of the win on the disk yet
+        Assert.Equal(3, GameConstan.GetStars(1, 3));      // but all of it in the game
+
+        if (fault == "the disk is full") File.Delete(blocked); else Directory.Delete(blocked);
+        Assert.True(k.Host.Tap(k.WinPath + "/Continue")); // Continue saves: the first save point after room came back
+        k.Host.Step();
+        Assert.False(SaveNotice.Instance.IsShowing);
+        var onDisk = new PlayerStore(file);
+        Assert.Equal((3, 4), (onDisk.GetInt(Keys.NumberStar(1, 3)), onDisk.GetInt(Keys.Levels(1))));
+    }
+}
