@@ -9,7 +9,7 @@ namespace Sizzleton.Desktop.Tests;
 /// device would play to a file, so what a player hears is checked sample by sample; ALSA's null device
 /// and a driver that cannot open stand for a quiet test machine and a machine without sound.
 /// </summary>
-[Collection(SdlAudioCollection.Name)]
+[Collection(SdlCollection.Name)]
 public sealed class SdlAudioTests : IDisposable
 {
     private const float Amplitude = 0.5f;
@@ -108,16 +108,26 @@ public sealed class SdlAudioTests : IDisposable
         Skip.IfNot(OperatingSystem.IsLinux(), "ALSA is Linux's");
         string conf = Path.Combine(_dir, "asound.conf");
         File.WriteAllText(conf, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        // The sound library reads its configuration from the process's own environment.
+        string? before = Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH");
         SDL_setenv_unsafe("ALSA_CONFIG_PATH", conf, 1);
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa");
-        using var audio = SdlAudio.Open(_dir);
-        Assert.True(audio.WaitOpened(TimeSpan.FromSeconds(10)));
-        Assert.True(audio.IsAvailable, string.Join('\n', _log.Lines));
-        int effect = audio.Play(audio.Load("blip")!, 1f, loop: false);
-        int loop = audio.Play(audio.Load("tone")!, 1f, loop: true);
-        Assert.True(SpinUntil(() => !audio.IsPlaying(effect), TimeSpan.FromSeconds(3)));
-        Thread.Sleep(700);
-        Assert.True(audio.IsPlaying(loop));
+        try
+        {
+            using var audio = SdlAudio.Open(_dir);
+            Assert.True(audio.WaitOpened(TimeSpan.FromSeconds(10)));
+            Assert.True(audio.IsAvailable, string.Join('\n', _log.Lines));
+            int effect = audio.Play(audio.Load("blip")!, 1f, loop: false);
+            int loop = audio.Play(audio.Load("tone")!, 1f, loop: true);
+            Assert.True(SpinUntil(() => !audio.IsPlaying(effect), TimeSpan.FromSeconds(3)));
+            Thread.Sleep(700);
+            Assert.True(audio.IsPlaying(loop));
+        }
+        finally
+        {
+            if (before != null) SDL_setenv_unsafe("ALSA_CONFIG_PATH", before, 1);
+            else SDL_unsetenv_unsafe("ALSA_CONFIG_PATH");
+        }
         Assert.Contains(_log.Lines, l => l.Contains("Audio: playing through alsa"));
         Assert.DoesNotContain(_log.Lines, l => l.Contains("Audio:") && !l.Contains("playing through"));
     }
@@ -237,11 +247,4 @@ public sealed class SdlAudioTests : IDisposable
         for (int i = 0; i < frames; i++)
             w.Write((short)(Amplitude * 32767 * MathF.Sin(2 * MathF.PI * ToneHz * i / rate)));
     }
-}
-
-/// <summary>SDL's audio subsystem is one per process: its tests take turns.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SdlAudioCollection
-{
-    public const string Name = "SDL audio";
 }
