@@ -59,7 +59,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>The game's process id, from its log once it has started (under xvfb-run it is not our child).</summary>
-    private static int WaitForStart(string log, Process game)
+    internal static int WaitForStart(string log, Process game)
     {
         var until = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < until && !game.HasExited)
@@ -78,7 +78,7 @@ public sealed class DataFolderTests : IDisposable
         throw new TimeoutException("the game did not start");
     }
 
-    private static string ReadShared(string path)
+    internal static string ReadShared(string path)
     {
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(f).ReadToEnd();
