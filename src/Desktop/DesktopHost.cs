@@ -38,7 +38,19 @@ public sealed unsafe class DesktopHost
         string baseDir = AppContext.BaseDirectory;
         // The fonts rasterise on a worker while the window opens.
         var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
-        if (SdlWindow.Open(width, height, out string failure) is not { } window)
+        if (!SdlWindow.StartVideo(out string failure))
+        {
+            Log.Error($"Window: cannot start: {failure}");
+            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
+            return NoWindowCode;
+        }
+        // A remembered window that no display can show now opens on one instead.
+        if (!screenshot && WindowPlacement.Hold(_settings, WindowPlacement.UsableDisplays()))
+        {
+            width = _options.Width ?? _settings.Width;
+            height = _options.Height ?? _settings.Height;
+        }
+        if (SdlWindow.Open(width, height, out failure) is not { } window)
         {
             Log.Error($"Window: cannot start: {failure}");
             StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
@@ -49,7 +61,7 @@ public sealed unsafe class DesktopHost
         try
         {
             window.SetIcon(Path.Combine(AssetPaths.Sprites(baseDir), "Seafood", "FoodOrder", "Lobster3_3.png"));
-            if (!screenshot) RestorePlacement(width, height);
+            if (!screenshot) RestorePlacement();
             window.Show();
             fonts.Upload(window.Renderer);
             return Play(window, fonts, screenshot, baseDir);
@@ -188,13 +200,13 @@ public sealed unsafe class DesktopHost
         _window.SetFullscreen(_settings.Borderless);
     }
 
-    /// <summary>The remembered size and place, kept whole on a display there is now, and the remembered mode.</summary>
-    private void RestorePlacement(int width, int height)
+    /// <summary>The remembered place (held to the displays before the window opened) and the remembered mode.</summary>
+    private void RestorePlacement()
     {
         if (_settings.X is int x && _settings.Y is int y)
         {
-            var (cx, cy, cw, ch) = WindowPlacement.Clamp(x, y, width, height, WindowPlacement.UsableDisplays());
-            _window.Place(cx, cy, cw, ch);
+            var (_, _, w, h) = _window.Placement;
+            _window.Place(x, y, w, h);
         }
         if (_settings.Borderless) _window.SetFullscreen(true);
     }

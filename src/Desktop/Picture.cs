@@ -67,6 +67,7 @@ public sealed class Picture
 
     private Picture Half()
     {
+        if (Channels != 4) throw new InvalidOperationException("only RGBA pictures are halved here");
         int w = Math.Max(1, Width / 2), h = Math.Max(1, Height / 2), c = Channels;
         var to = new byte[w * h * c];
         for (int y = 0; y < h; y++)
@@ -77,11 +78,6 @@ public sealed class Picture
                 int x0 = Math.Min(2 * x, Width - 1), x1 = Math.Min(2 * x + 1, Width - 1);
                 int a = (y0 * Width + x0) * c, b = (y0 * Width + x1) * c, d = (y1 * Width + x0) * c, e = (y1 * Width + x1) * c;
                 int o = (y * w + x) * c;
-                if (c == 1)
-                {
-                    to[o] = (byte)((Pixels[a] + Pixels[b] + Pixels[d] + Pixels[e] + 2) >> 2);
-                    continue;
-                }
                 int wa = Pixels[a + 3], wb = Pixels[b + 3], wd = Pixels[d + 3], we = Pixels[e + 3];
                 int sum = wa + wb + wd + we;
                 to[o + 3] = (byte)((sum + 2) >> 2);

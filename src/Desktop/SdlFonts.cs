@@ -8,7 +8,7 @@ namespace Sizzleton.Desktop;
 /// <summary>
 /// The game font in its two weights: atlases rasterised on a worker while the window opens, measured for
 /// the game's text layout (canvas units = font pixels), and turned into textures with their halved copies
-/// for text drawn small. A texture keeps one byte a pixel (an 8-bit texture whose palette reads white with
+/// for text drawn small (<see cref="FontAtlas.Level"/>). A texture keeps one byte a pixel (an 8-bit texture whose palette reads white with
 /// that coverage as alpha) where the renderer takes one, else four.
 /// </summary>
 public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
@@ -73,11 +73,10 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
         foreach (var face in new[] { Regular, Bold })
         {
             if (face.Atlas is not { } atlas) continue;
-            var picture = new Picture(atlas.Width, atlas.Height, 1, atlas.Pixels);
             for (int level = 0; level <= Copies; level++)
             {
-                face.Textures[level] = Texture(picture);
-                picture = picture.Halved(1);
+                var (w, h, pixels) = atlas.Level(level);
+                face.Textures[level] = Texture(new Picture(w, h, 1, pixels));
             }
         }
     }

@@ -23,10 +23,10 @@ public sealed unsafe class SdlWindow : IDisposable
     public SDL_Renderer* Renderer { get; }
 
     /// <summary>
-    /// Opens the window, or returns null with the reason: no display to open it on, or no renderer that
-    /// works with what the graphics driver offers.
+    /// Connects to the display, or says why it cannot (there is none, or it cannot be reached). Needed before
+    /// the displays can be asked about and before <see cref="Open"/>.
     /// </summary>
-    public static SdlWindow? Open(int width, int height, out string failure)
+    public static bool StartVideo(out string failure)
     {
         failure = "";
         // The game's own handlers save and close on SIGTERM, SIGINT and SIGHUP.
@@ -37,11 +37,18 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_VIDEO_MINIMIZE_ON_FOCUS_LOSS, "0");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
-            failure = $"no display to open the window on ({SDL_GetError()})";
-            return null;
-        }
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return true;
+        failure = $"no display to open the window on ({SDL_GetError()})";
+        return false;
+    }
+
+    /// <summary>
+    /// Opens the window (hidden until <see cref="Show"/>) with its renderer, or returns null with the reason
+    /// and lets go of the display: no window, or no renderer that works with what the graphics driver offers.
+    /// </summary>
+    public static SdlWindow? Open(int width, int height, out string failure)
+    {
+        failure = "";
         var window = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window == null)
         {
