@@ -11,7 +11,7 @@ namespace Sizzleton.Desktop;
 public sealed unsafe class SdlWindow : IDisposable
 {
     public const string Title = "Sizzleton Chef";
-    public const int MinWidth = 640, MinHeight = 360;
+    public const string AppIdentifier = "SizzletonChef";
 
     private SdlWindow(SDL_Window* window, SDL_Renderer* renderer)
     {
@@ -37,6 +37,8 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_VIDEO_MINIMIZE_ON_FOCUS_LOSS, "0");
+        // The identifier is the window's class on X11 and Wayland, which the Linux desktop entry names.
+        SDL_SetAppMetadata(Title, Application.Version, AppIdentifier);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) return true;
         failure = $"no display to open the window on ({SDL_GetError()})";
         return false;
@@ -65,7 +67,7 @@ public sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetRenderVSync(renderer, 1);
-        SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
+        SDL_SetWindowMinimumSize(window, WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Log.Info($"Window: {width} x {height}, drawn by SDL's {SDL_GetRendererName(renderer)} renderer");
         return new SdlWindow(window, renderer);
     }
