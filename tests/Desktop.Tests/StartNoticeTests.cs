@@ -15,6 +15,7 @@ public sealed class StartNoticeTests : IDisposable
     {
         // case, box title, exit code, what the console says
         { "data folder inside a file", "Cannot save your progress", 2, "cannot be written" },
+        { "a folder where the log goes", "Cannot write the log", 2, "sizzleton.log' cannot be written" },
         { "no renderer the driver can offer", "Cannot open the window", 3, "the graphics driver offers no way to draw the game" },
     };
 
@@ -25,9 +26,10 @@ public sealed class StartNoticeTests : IDisposable
         Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
         string blocker = Path.Combine(_dir, "a-file");
         File.WriteAllText(blocker, "");
-        bool folder = refusal.StartsWith("data folder");
+        bool folder = refusal.StartsWith("data folder"), log = refusal.Contains("log"), renderer = !folder && !log;
         string data = folder ? Path.Combine(blocker, "data") : Path.Combine(_dir, "data");
-        var environment = folder ? null : new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = "no-such-renderer" };
+        if (log) Directory.CreateDirectory(Path.Combine(data, "sizzleton.log"));
+        var environment = renderer ? new Dictionary<string, string> { ["SDL_RENDER_DRIVER"] = "no-such-renderer" } : null;
         using var x = XSession.Start();
         using var game = x.StartGame(new[] { "--data-dir", data }, environment);
         var stderr = game.StandardError.ReadToEndAsync();
@@ -44,7 +46,7 @@ public sealed class StartNoticeTests : IDisposable
         Assert.Equal(code, game.ExitCode);
         Assert.Contains(reason, stderr.Result);
         Assert.DoesNotContain("Unhandled exception", stderr.Result);
-        if (!folder) Assert.Contains(reason, File.ReadAllText(Path.Combine(data, "sizzleton.log")));
+        if (renderer) Assert.Contains(reason, File.ReadAllText(Path.Combine(data, "sizzleton.log")));
     }
 
     [Fact]
