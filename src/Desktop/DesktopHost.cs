@@ -35,7 +35,7 @@ public sealed unsafe class DesktopHost
         int width = _options.Width ?? (screenshot ? 1280 : _settings.Width);
         int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
 
-        string baseDir = AppContext.BaseDirectory;
+        string baseDir = Application.DataPath;
         // The fonts rasterise on a worker while the window opens.
         var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
         if (!SdlWindow.StartVideo(out string failure))

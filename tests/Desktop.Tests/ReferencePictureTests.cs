@@ -55,7 +55,8 @@ public sealed class ReferencePictureTests : IDisposable
         }
         double mean = sum / (3.0 * drawn.Width * drawn.Height), farShare = far / (double)(drawn.Width * drawn.Height);
         Assert.True(mean <= MeanTolerance && farShare <= FarShareTolerance,
-            $"{name}: mean difference {mean:F2} (at most {MeanTolerance}), {farShare:P2} of pixels far apart (at most {FarShareTolerance:P1}); the picture drawn: {shot}");
+            $"{name}: mean difference {mean:F2} (at most {MeanTolerance}), {farShare:P2} of pixels far apart (at most {FarShareTolerance:P1}); the picture drawn: {shot}. "
+            + "A screen changed on purpose: run these tests with SIZZLETON_UPDATE_REFERENCES=1, look at the new references and commit them.");
     }
 
     /// <summary>The references in the source tree (so that an update lands in the repository).</summary>

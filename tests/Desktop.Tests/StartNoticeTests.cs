@@ -21,7 +21,7 @@ public sealed class StartNoticeTests : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(Refusals))]
-    public void A_start_that_cannot_go_on_shows_a_message_box_and_exits_with_its_code(string refusal, string title, int code, string reason)
+    public async Task A_start_that_cannot_go_on_shows_a_message_box_and_exits_with_its_code(string refusal, string title, int code, string reason)
     {
         Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
         string blocker = Path.Combine(_dir, "a-file");
@@ -44,13 +44,14 @@ public sealed class StartNoticeTests : IDisposable
         }
         finally { if (!game.HasExited) game.Kill(true); }
         Assert.Equal(code, game.ExitCode);
-        Assert.Contains(reason, stderr.Result);
-        Assert.DoesNotContain("Unhandled exception", stderr.Result);
+        string err = await stderr;
+        Assert.Contains(reason, err);
+        Assert.DoesNotContain("Unhandled exception", err);
         if (renderer) Assert.Contains(reason, File.ReadAllText(Path.Combine(data, "sizzleton.log")));
     }
 
     [Fact]
-    public void A_display_that_cannot_be_reached_ends_the_start_with_a_message_and_exit_code_3()
+    public async Task A_display_that_cannot_be_reached_ends_the_start_with_a_message_and_exit_code_3()
     {
         string data = Path.Combine(_dir, "data");
         var psi = GameProcess.Start(new[] { "--data-dir", data });
@@ -60,12 +61,12 @@ public sealed class StartNoticeTests : IDisposable
         var stderr = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the game did not end");
         Assert.Equal(3, game.ExitCode);
-        Assert.Contains("cannot start: no display to open the window on", stderr.Result);
+        Assert.Contains("cannot start: no display to open the window on", await stderr);
         Assert.Contains("cannot start: no display to open the window on", File.ReadAllText(Path.Combine(data, "sizzleton.log")));
     }
 
     [SkippableFact]
-    public void An_OpenGL_2_1_driver_draws_the_game()
+    public async Task An_OpenGL_2_1_driver_draws_the_game()
     {
         Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
         string shot = Path.Combine(_dir, "gl21.png");
@@ -74,7 +75,7 @@ public sealed class StartNoticeTests : IDisposable
             new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" });
         var stderr = game.StandardError.ReadToEndAsync();
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "the game did not end");
-        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{stderr.Result}");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{await stderr}");
         var picture = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
         Assert.True(picture.Data.Distinct().Count() > 64, "the start screen was drawn");
     }
