@@ -85,8 +85,10 @@ public static unsafe class RenderBench
                 int copy = Picture.CopyFor(MathF.Min(cmd.Rect.Width * sx / (cmd.Uv.Width * sprite.Width), cmd.Rect.Height * sy / (cmd.Uv.Height * sprite.Height)));
                 if (!textures.TryGetValue((file, copy), out var tex))
                 {
-                    if (Picture.Decode(file) is not { } picture) continue;
-                    tex = (IntPtr)SdlTextures.Create(r, picture.Halved(copy));
+                    using var picture = Picture.Decode(file);
+                    if (picture == null) continue;
+                    using var drawn = picture.Halved(copy);
+                    tex = (IntPtr)SdlTextures.Create(r, drawn);
                     textures[(file, copy)] = tex;
                 }
                 float tw, th;

@@ -36,8 +36,9 @@ public sealed unsafe class DesktopHost
         int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
 
         string baseDir = Application.DataPath;
-        // The fonts rasterise on a worker while the window opens.
+        // The fonts rasterise and the sprite list is read on workers while the window opens.
         var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
+        var spriteList = Task.Run(() => SpriteCatalog.Load(AssetPaths.Sprites(baseDir)));
         if (!SdlWindow.StartVideo(out string failure))
         {
             Log.Error($"Window: cannot start: {failure}");
@@ -64,7 +65,7 @@ public sealed unsafe class DesktopHost
             if (!screenshot) RestorePlacement();
             window.Show();
             fonts.Upload(window.Renderer);
-            return Play(window, fonts, screenshot, baseDir);
+            return Play(window, fonts, spriteList.GetAwaiter().GetResult(), screenshot, baseDir);
         }
         finally
         {
@@ -73,10 +74,9 @@ public sealed unsafe class DesktopHost
         }
     }
 
-    private int Play(SdlWindow window, SdlFonts fonts, bool screenshot, string baseDir)
+    private int Play(SdlWindow window, SdlFonts fonts, SpriteCatalog sprites, bool screenshot, string baseDir)
     {
         var audio = SdlAudio.Open(AssetPaths.Audio(baseDir));
-        var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
         TextMetrics.Measurer = fonts;
         using var renderer = new SdlRenderer(window.Renderer, sprites, fonts);
         var (w, h) = window.PixelSize;

@@ -28,6 +28,7 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
 
     private SDL_Renderer* _renderer;
     private SDL_Palette* _palette;
+    private int _eightBit;
 
     /// <summary>Starts rasterising both weights on a worker thread; needs no window.</summary>
     public static Task<FontAtlas?[]> Prepare(string fontsFolder) => Task.Run(() =>
@@ -70,45 +71,48 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
             for (int i = 0; i < 256; i++) ramp[i] = new SDL_Color { r = 255, g = 255, b = 255, a = (byte)i };
             fixed (SDL_Color* c = ramp) SDL_SetPaletteColors(_palette, c, 0, 256);
         }
+        _eightBit = 0;
         foreach (var face in new[] { Regular, Bold })
         {
             if (face.Atlas is not { } atlas) continue;
             for (int level = 0; level <= Copies; level++)
             {
                 var (w, h, pixels) = atlas.Level(level);
-                face.Textures[level] = Texture(new Picture(w, h, 1, pixels));
+                face.Textures[level] = Texture(w, h, pixels);
             }
         }
+        Log.Info(_eightBit > 0 ? "Fonts: atlases kept at one byte a pixel (8-bit textures)" : "Fonts: the renderer takes no 8-bit textures; atlases kept at four bytes a pixel");
     }
 
     /// <summary>The copy of the face's atlas for text whose glyphs are drawn at this share of their atlas size.</summary>
     public SDL_Texture* TextureFor(Face face, float share) => face.Textures[Math.Min(Picture.CopyFor(share), Copies)];
 
-    private SDL_Texture* Texture(Picture coverage)
+    private SDL_Texture* Texture(int width, int height, byte[] coverage)
     {
         SDL_Texture* t = null;
         if (_palette != null)
         {
-            t = SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_INDEX8, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, coverage.Width, coverage.Height);
+            t = SDL_CreateTexture(_renderer, SDL_PixelFormat.SDL_PIXELFORMAT_INDEX8, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
             if (t != null && !SDL_SetTexturePalette(t, _palette))
             {
                 SDL_DestroyTexture(t);
                 t = null;
             }
-            if (t != null) fixed (byte* p = coverage.Pixels) SDL_UpdateTexture(t, null, (IntPtr)p, coverage.Width);
-        }
-        if (t == null)
-        {
-            var white = new byte[coverage.Width * coverage.Height * 4];
-            for (int i = 0; i < coverage.Pixels.Length; i++)
+            if (t != null)
             {
-                white[4 * i] = white[4 * i + 1] = white[4 * i + 2] = 255;
-                white[4 * i + 3] = coverage.Pixels[i];
+                fixed (byte* p = coverage) SDL_UpdateTexture(t, null, (IntPtr)p, width);
+                SdlTextures.Configure(t);
+                _eightBit++;
+                return t;
             }
-            t = SdlTextures.Create(_renderer, new Picture(coverage.Width, coverage.Height, 4, white));
         }
-        else SdlTextures.Configure(t);
-        return t;
+        var white = new byte[coverage.Length * 4];
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            white[4 * i] = white[4 * i + 1] = white[4 * i + 2] = 255;
+            white[4 * i + 3] = coverage[i];
+        }
+        fixed (byte* p = white) return SdlTextures.Create(_renderer, width, height, p, width * 4);
     }
 
     public void Dispose()

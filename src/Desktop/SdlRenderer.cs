@@ -36,7 +36,7 @@ public sealed unsafe class SdlRenderer : IDisposable
     private readonly SdlFonts _fonts;
     private readonly List<TextureSlot> _loaded = new();
     private readonly List<(Sprite Sprite, int Copy)> _fresh = new();
-    private static readonly int PrefetchBatch = Math.Clamp(Environment.ProcessorCount, 2, 4);
+    private static readonly int PrefetchBatch = Math.Clamp(Environment.ProcessorCount, 2, 8);
     private readonly Vector2[] _poly = new Vector2[80];
     private readonly Vector2[] _inner = new Vector2[80];
     private readonly Vector2[] _outer = new Vector2[80];
@@ -266,16 +266,26 @@ public sealed unsafe class SdlRenderer : IDisposable
     private static Decoded? Decode(string file, int copies)
     {
         if (Picture.Decode(file) is not { } picture) return null;
+        bool border = picture.HasOpaqueBorder();
         var made = new Picture?[MaxCopies + 1];
         var p = picture;
-        for (int k = 0; k <= MaxCopies && copies >> k != 0; k++)
+        for (int k = 0; ; k++)
         {
-            if ((copies >> k & 1) != 0) made[k] = p;
-            if (copies >> (k + 1) != 0) p = p.Halved(1);
+            bool keep = (copies >> k & 1) != 0;
+            if (keep) made[k] = p;
+            if (k == MaxCopies || copies >> (k + 1) == 0)
+            {
+                if (!keep) p.Dispose();
+                break;
+            }
+            var half = p.Half();
+            if (!keep) p.Dispose();
+            p = half;
         }
-        return new Decoded(made, picture.HasOpaqueBorder());
+        return new Decoded(made, border);
     }
 
+    /// <summary>Hands the decoded copies to the renderer as textures and lets go of their pixels.</summary>
     private void Upload(Sprite sprite, Decoded? decoded)
     {
         if (sprite.Texture is not TextureSlot slot)
@@ -293,14 +303,12 @@ public sealed unsafe class SdlRenderer : IDisposable
         slot.OpaqueBorder = decoded.OpaqueBorder;
         for (int k = 0; k < decoded.Copies.Length; k++)
         {
-            if (decoded.Copies[k] is not { } copy || slot.Copies[k] != null) continue;
+            using var copy = decoded.Copies[k];
+            if (copy == null || slot.Copies[k] != null || !slot.Ok) continue;
             slot.Copies[k] = SdlTextures.Create(_renderer, copy);
-            if (slot.Copies[k] == null)
-            {
-                slot.Ok = false;
-                Log.Error($"Sprites: the renderer refused {_sprites.FileOf(sprite)} ({SDL_GetError()})");
-                return;
-            }
+            if (slot.Copies[k] != null) continue;
+            slot.Ok = false;
+            Log.Error($"Sprites: the renderer refused {_sprites.FileOf(sprite)} ({SDL_GetError()})");
         }
     }
 

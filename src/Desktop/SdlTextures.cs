@@ -7,11 +7,14 @@ namespace Sizzleton.Desktop;
 public static unsafe class SdlTextures
 {
     /// <summary>A static RGBA texture holding the picture, or null when the renderer refused it.</summary>
-    public static SDL_Texture* Create(SDL_Renderer* renderer, Picture rgba)
+    public static SDL_Texture* Create(SDL_Renderer* renderer, Picture rgba) => Create(renderer, rgba.Width, rgba.Height, rgba.Pixels, rgba.Pitch);
+
+    /// <summary>A static RGBA texture of these pixels (R, G, B, A bytes), or null when the renderer refused it.</summary>
+    public static SDL_Texture* Create(SDL_Renderer* renderer, int width, int height, byte* pixels, int pitch)
     {
-        var t = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, rgba.Width, rgba.Height);
+        var t = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
         if (t == null) return null;
-        fixed (byte* p = rgba.Pixels) SDL_UpdateTexture(t, null, (IntPtr)p, rgba.Width * 4);
+        SDL_UpdateTexture(t, null, (IntPtr)pixels, pitch);
         Configure(t);
         return t;
     }

@@ -51,7 +51,7 @@ public sealed unsafe class SdlWindow : IDisposable
     public static SdlWindow? Open(int width, int height, out string failure)
     {
         failure = "";
-        var window = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var window = SDL_CreateWindow(Title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window == null)
         {
             failure = $"the window could not be opened ({SDL_GetError()})";
@@ -75,6 +75,7 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Shows the window once it is placed and carries its icon, so it never jumps on screen.</summary>
     public void Show() => SDL_ShowWindow(Handle);
 
+    /// <summary>The size drawn at, in the display's own pixels (more than the window's size on a high-density display).</summary>
     public (int Width, int Height) PixelSize
     {
         get
@@ -125,17 +126,11 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Gives the window the picture in the file as its icon (RGBA pixels); a missing file leaves the default.</summary>
+    /// <summary>Gives the window the picture in the file as its icon; a missing file leaves the default.</summary>
     public void SetIcon(string file)
     {
-        if (Picture.Decode(file) is not { } icon) return;
-        fixed (byte* p = icon.Pixels)
-        {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)p, icon.Width * 4);
-            if (surface == null) return;
-            SDL_SetWindowIcon(Handle, surface);
-            SDL_DestroySurface(surface);
-        }
+        using var icon = Picture.Decode(file);
+        if (icon != null) SDL_SetWindowIcon(Handle, icon.Surface);
     }
 
     public void Dispose()
