@@ -33,6 +33,7 @@ public sealed class PlayRecord
     internal Action<string>? LevelEnded;
     internal Action<RescueOffer>? RescueOffered;
     internal Action<string>? RescueContinued;
+    internal Action<ChefJob>? JobAdded;
 
     /// <summary>The popups open now, bottom to top.</summary>
     internal readonly List<Popup> OpenPopups = new();
@@ -239,9 +240,6 @@ public sealed class PlayRecord
     /// <summary>The gift was given in this run and the world map has not yet shown it arriving.</summary>
     public bool isShowPending;
 
-    // ---- ChefQueue: the chef's jobs and their tickets ----
-    /// <summary>Tickets handed out and jobs finished since the level started.</summary>
-    public int Issued;
-    public int Finished;
+    // ---- ChefQueue: the chef's jobs ----
     internal readonly List<ChefJob> ChefJobs = new();
 }
