@@ -61,7 +61,7 @@ public sealed unsafe class DesktopHost
         var fonts = new SdlFonts(fontWork);
         try
         {
-            window.SetIcon(Path.Combine(AssetPaths.Sprites(baseDir), "Seafood", "FoodOrder", "Lobster3_3.png"));
+            window.SetIcon(Path.Combine(AssetPaths.Root(baseDir), "icon", "icon-256.png"));
             if (!screenshot) RestorePlacement();
             window.Show();
             fonts.Upload(window.Renderer);
