@@ -318,9 +318,10 @@ public sealed unsafe class SdlRenderer : IDisposable
         var texture = TextureOf(sprite, CopyOf(ref cmd, m, sprite), out var slot);
         if (texture == null) return;
         var uv = cmd.Uv;
-        // A cropped picture (a filling bar) is cut through its art; a whole one shows its border only if the art reaches it.
+        // A cropped picture (a filling bar) is cut through its art; a whole one shows its border only if the art
+        // reaches it, and not even then where pictures are laid edge to edge (tiles: a ramp would show the seam).
         bool cropped = uv.X > 0f || uv.Y > 0f || uv.XMax < 1f || uv.YMax < 1f;
-        if (!slot!.OpaqueBorder && !cropped)
+        if ((!slot!.OpaqueBorder || cmd.HardEdge) && !cropped)
         {
             TexturedQuad(texture, cmd.Rect, uv, cmd.Color, m);
             return;
