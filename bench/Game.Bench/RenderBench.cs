@@ -4,6 +4,7 @@ using Raylib_cs;
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 using RColor = Raylib_cs.Color;
 
 namespace Sizzleton.GameBench;

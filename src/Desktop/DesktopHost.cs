@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 namespace Sizzleton.Desktop;
 

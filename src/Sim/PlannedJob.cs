@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 public enum JobKind { StartCook, TakeCooked, Topping, TakeSource, Serve, ShelfPut, ShelfTake, Bin, Stray }
 

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// The kitchen as the player expects it once the chef has done the queued jobs: the screen as it is now,

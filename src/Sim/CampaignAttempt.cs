@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>One attempt at a level in a campaign, with the player's store as it stands after the attempt.</summary>
 public sealed record CampaignAttempt

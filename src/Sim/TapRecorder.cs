@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>One tap of a play: game seconds since the kitchen opened and the object tapped.</summary>
 public sealed record TimedTap(double Time, string Path);

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// How a built-in player plays. <see cref="ReactionSeconds"/> is the pause between two taps (drawn each time

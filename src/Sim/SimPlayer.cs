@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// The built-in player: looks at the kitchen, plans the next tap from the orders, clocks and hands it sees,

@@ -1,6 +1,8 @@
 using System.Text;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// Measures every level with the built-in players and writes the table of assets/data/BALANCE.md: the good

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// What the campaign player spends on, always on the screen that sells it: the cheapest kitchen upgrade of an

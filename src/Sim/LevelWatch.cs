@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// Watches one play of a kitchen from outside, as a player watching the screen: the line the level reports

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>One value of the player store as a replay file writes it.</summary>
 public readonly record struct StoreValue(StoreValueKind Kind, int Int, float Float, string Text)

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>What to play: a level of a restaurant at some upgrade ranks, by a player profile, with a seed.</summary>
 public sealed record LevelRun(int Restaurant, int Level, RankChoice Ranks, PlayerProfile Player, int Seed)

@@ -3,7 +3,9 @@ using System.Numerics;
 using System.Text.Json;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// A long run of the whole game on a headless host, driven by random taps on a seed: whatever is drawn and

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// What the campaign player sees and touches on the maps and the result popups: the objects it taps by

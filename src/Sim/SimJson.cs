@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>The JSON lines of sim, replay, campaign and soak, with their (de)serialisers made at build time.</summary>
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]

@@ -2,7 +2,9 @@ using System.Text;
 using System.Text.Json;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// Plays a replay file: the same store, level and seed, each tap on the frame of its time, then the level

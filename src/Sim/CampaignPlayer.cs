@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// Plays the whole game as a player would, through the screens a player uses: the start screen, the world

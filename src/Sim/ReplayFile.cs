@@ -1,7 +1,9 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// A recorded play: the player store to start from, the level and seed, and the taps in order, each at a

@@ -2,7 +2,7 @@ using System.Globalization;
 using Sizzleton.Engine;
 using Sizzleton.Game;
 
-namespace Sizzleton.Desktop;
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// The subcommands that run without a window: <c>sim</c> plays levels with the built-in player and prints

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// Reads the kitchen as a player sees it: which stations are drawn and tappable, the clocks of pans and

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>The kitchen upgrade ranks a simulated level is played at: all 1, all 3, or as the store holds them.</summary>
 public enum RankChoice { One, Three, Store }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// One level on a headless host, readied as the level map would: a store to start from, the upgrade ranks,

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text;
 
-namespace Sizzleton.Game;
+using Sizzleton.Game;
+
+namespace Sizzleton.Sim;
 
 /// <summary>
 /// The campaign part of assets/data/BALANCE.md: which campaigns the balance plays, a summary row per player,
