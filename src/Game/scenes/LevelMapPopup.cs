@@ -8,7 +8,7 @@ public static class LevelMapPopup
 {
     private static readonly string[] BoostPictures = { "BoostGP/nofire", "BoostGP/cook", "BoostGP/doublecoins" };
     private static readonly string[] LockPictures = { "BoostGP/lock_pan", "BoostGP/clocklock", "BoostGP/doubleLock" };
-    private static readonly string[] BoostNames = { "No Fire", "Fast Cook", "Double Price" };
+    private static readonly string[] BoostNames = { "No Fire", "Half Time", "Double Price" };
 
     public static LevelScreen Build(GameObject root)
     {

@@ -34,7 +34,7 @@ public static class TutorialSteps
         new(17, "Before the first customer, meet the bin! Tap the juice machine to take a juice to practise with.", StepClick.Step3),
         new(18, "Boosters help in a rush! Tap Speed to make the chef run faster.", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
-        new(TutorialGameplay.FastCookStep, "Fast Cooking gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
+        new(TutorialGameplay.FastCookStep, "Instant Cook gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStepPan2, Burnt, Lit: S.LobsterPan2, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
     };
 
