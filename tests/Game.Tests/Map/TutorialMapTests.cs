@@ -180,6 +180,8 @@ public sealed class TutorialMapTests : IDisposable
     [InlineData(3, TutorialMap.Upgrade)]
     [InlineData(6, TutorialMap.NoFireBoost)]
     [InlineData(7, TutorialMap.NoTrash)]
+    [InlineData(3, TutorialMap.FirstItem)]
+    [InlineData(3, TutorialMap.BuyItem)]
     public void A_save_notice_lies_over_no_lesson_card_nor_its_button(int level, int step)
     {
         if (level == 0)
@@ -194,8 +196,37 @@ public sealed class TutorialMapTests : IDisposable
             if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
             OpenPopup(level);
         }
+        if (step is TutorialMap.FirstItem or TutorialMap.BuyItem)
+        {
+            Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
+            _host.StepSeconds(TutorialMap.UpgradeDelay + 0.1f);
+        }
+        if (step == TutorialMap.BuyItem)
+        {
+            Assert.True(_host.Tap(Item1));
+            _host.StepSeconds(0.6f);
+        }
         Assert.Equal(step, Step);
         Assert.Empty(SaveNoticeCover.Covered(_host, GameConstan.IDSceneMapLevel));
+    }
+
+    [Fact]
+    public void A_rule_card_and_its_button_cover_neither_Play_nor_the_booster_names()
+    {
+        Player(7);
+        PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+        OpenPopup(7);
+        Assert.Equal(TutorialMap.NoTrash, Step);
+        string step = "Scene2/TutorialMap/Step" + TutorialMap.NoTrash + "/Card";
+        var card = DrawnBounds.Of(_host.Get(step));
+        var button = DrawnBounds.Of(_host.Get(step + "/Button"));
+        foreach (var covered in new[] { "/Play", "/Boosts/Name1", "/Boosts/Name2", "/Boosts/Name3", "/Goal" })
+        {
+            var box = DrawnBounds.Of(_host.Get(LevelMapHost.Screen + covered));
+            Assert.False(DrawnBounds.Overlap(card, box), $"the card lies over {covered}");
+            Assert.False(DrawnBounds.Overlap(button, box), $"its button lies over {covered}");
+        }
+        Assert.True(DrawnBounds.OnCanvas(card) && DrawnBounds.OnCanvas(button));
     }
 
     [Fact]
