@@ -141,7 +141,7 @@ public static class CustomerTemplates
         face.Transform.LocalScale = new Vector2(FaceScale);
         bar.imgMood = face;
 
-        bar.heart = Ui.Picture(go, "Heart", "Icon/Heart", HeartAt, new Vector2(48, 48));
+        bar.heart = Ui.Picture(go, "Heart", "Icon/Like", HeartAt, new Vector2(48, 48));
         return bar;
     }
 }
