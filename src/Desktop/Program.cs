@@ -1,6 +1,7 @@
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 NativeHeap.ReturnLargeBlocks();
 if (SimCommands.Handles(args)) return SimCommands.Run(args);
@@ -67,10 +68,10 @@ using (folderLock)
     }
 }
 
-// The game cannot start in this folder: say why on the console and in a window, and exit cleanly.
+// The game cannot start in this folder: say why on the console and in the system's message box, and exit cleanly.
 int Refuse(string title, string message, int code)
 {
     Console.Error.WriteLine("SizzletonChef: " + message);
-    NoticeWindow.Show(title, char.ToUpperInvariant(message[0]) + message[1..], options, signals);
+    StartNotice.Show(title, char.ToUpperInvariant(message[0]) + message[1..]);
     return code;
 }

@@ -66,7 +66,7 @@ public sealed class GameWinTests
 
     [Theory]
     [InlineData(10, "Icon/Dishes", "10 per dish")]     // Seafood 10: dishes
-    [InlineData(5, "Icon/Heart", "10 per like")]       // Seafood 5: likes
+    [InlineData(5, "Icon/Like", "10 per like")]       // Seafood 5: likes
     public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon, string perDish)
     {
         using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
