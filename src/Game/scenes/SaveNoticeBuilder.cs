@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// The save notice's look: a small dark card on the bottom edge, over every screen and popup, that no tap hits; a
@@ -12,8 +15,9 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class SaveNoticeBuilder
 {
-    public static readonly Vector2 KitchenPosition = new(0, -502);
-    public static readonly Vector2 CornerPosition = new(772, -502);
+    // Low enough that only the border of a big popup's frame (the booster shop's) reaches under its top edge.
+    public static readonly Vector2 KitchenPosition = new(0, -506);
+    public static readonly Vector2 CornerPosition = new(772, -506);
     public static readonly Vector2 Size = new(350, 64);
     public static readonly Vector2 TextInset = new(24, 6);
     public const float FontSize = 24f;
