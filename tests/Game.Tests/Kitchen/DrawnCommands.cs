@@ -29,24 +29,10 @@ public static class DrawnCommands
         {
             var c = list[i];
             if (c.Kind == DrawKind.Hit || c.Color.A <= 0.05f || others.Contains(Key(c))) continue;
-            drawn.Add(new Drawn(i, Bounds(c)));
+            drawn.Add(new Drawn(i, DrawnBounds.Of(c.Rect, c.World)));
         }
         return drawn;
     }
 
     private static (DrawKind, Matrix3x2, RectF, Sprite?) Key(in DrawCommand c) => (c.Kind, c.World, c.Rect, c.Sprite);
-
-    private static RectF Bounds(in DrawCommand c)
-    {
-        var r = c.Rect;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
-        {
-            var p = Vector2.Transform(corner, c.World);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min, max);
-    }
 }
