@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// While a lesson step is up, what it lights draws over the chef, the dishes he carries and the seated
