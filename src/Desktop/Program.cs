@@ -40,7 +40,14 @@ switch (DataFolderLock.TryTake(dataDir, out folderLock, out string lockMessage))
 using (folderLock)
 {
     Application.PersistentDataPath = dataDir;
-    using var fileLog = new FileLogSink(Path.Combine(dataDir, "sizzleton.log"));
+    string logPath = Path.Combine(dataDir, "sizzleton.log");
+    FileLogSink fileLog;
+    try { fileLog = new FileLogSink(logPath); }
+    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    {
+        return Refuse("Cannot write the log", $"the log '{logPath}' cannot be written ({ex.Message}); remove what stands in its place, or give the game another folder with --data-dir", 2);
+    }
+    using var logFile = fileLog;
     Log.AddSink(fileLog);
     Log.AddSink(new ConsoleLogSink());
     Log.Info($"Sizzleton Chef {Application.Version} starting (process {Environment.ProcessId}); data in {dataDir}");

@@ -60,6 +60,7 @@ public sealed class GameOver : Component
         _closed = false;
         if (!GameSetting.isGameLost)
         {
+            LevelAttempt.Decided();
             _heartTaken = GameConstan.TakeHeart();
             GameSetting.isGameLost = true;
         }

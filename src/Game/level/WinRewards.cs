@@ -35,6 +35,7 @@ public static class WinRewards
         }
         GameConstan.AddCoins(Coins(GameSetting.Type_Level));
         GameConstan.AddGems(GameSetting.GemBouns3Star);
+        LevelAttempt.Decided();
         PlayerPrefs.Save();
     }
 }

@@ -26,9 +26,7 @@ public sealed class LocalInternetCheck : IInternetCheck
 
     public bool IsNetworkReachable() => IsConnectionVerified();
 
-    private static bool OfflineBuild() =>
-        BuildSettings.Get(SettingKey, EnvironmentVariable) is { } v
-        && (v.Equals("true", StringComparison.OrdinalIgnoreCase) || v == "1" || v.Equals("yes", StringComparison.OrdinalIgnoreCase));
+    private static bool OfflineBuild() => BuildSettings.GetFlag(SettingKey, EnvironmentVariable);
 }
 
 /// <summary>The internet check every screen asks before it requests a video (hosts may swap it).</summary>

@@ -148,8 +148,15 @@ public sealed class UIGamplay : Component, ILevelRouter
         ShowLoading(target, GameConstan.timeClose);
     }
 
-    /// <summary>The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row).</summary>
-    public void Retry() => ShowLoading(LevelLoader.SceneOf(GameSetting.IDRestaurant), GameConstan.timeClose);
+    /// <summary>
+    /// The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row). The
+    /// pre-level boosters chosen for it are a new attempt's too: each is taken from stock again, or left out.
+    /// </summary>
+    public void Retry()
+    {
+        ManageBoost.TakeChosenBoosters();
+        ShowLoading(LevelLoader.SceneOf(GameSetting.IDRestaurant), GameConstan.timeClose);
+    }
 
     /// <summary>
     /// The loading screen takes over once the closing popup has shrunk away (<paramref name="times"/> later,
