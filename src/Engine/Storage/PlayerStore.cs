@@ -218,7 +218,9 @@ public sealed class PlayerStore
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PlayerStore _detached = new();
+    private static PlayerStore? _detachedStore { get => DetachedStoreFlow.Value; set => DetachedStoreFlow.Value = value; }
+    private static readonly AsyncLocal<PlayerStore?> DetachedStoreFlow = new();
+    private static PlayerStore _detached { get => _detachedStore ??= new PlayerStore(); set => _detachedStore = value; }
 
     public static PlayerStore Store
     {

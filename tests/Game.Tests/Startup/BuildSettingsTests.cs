@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Startup;
 
 /// <summary>Settings of the build: read from settings.json beside the program, overridden by the environment.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class BuildSettingsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sizzleton-settings-").FullName;
