@@ -3,39 +3,13 @@ using System.Diagnostics;
 namespace Sizzleton.Desktop.Tests;
 
 /// <summary>
-/// The running game and its data folder: a folder it cannot write is refused with a message, a folder held by a
-/// running copy is refused to a second one, and the signals a system sends close the game as its window would.
+/// The running game and its data folder: a folder held by a running copy is refused to a second one, and the
+/// signals a system sends close the game as its window would (a folder it cannot write: <see cref="StartNoticeTests"/>).
 /// </summary>
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-folder-").FullName;
     public void Dispose() => Directory.Delete(_dir, true);
-
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused_with_a_message_and_a_clean_exit()
-    {
-        string blocker = Path.Combine(_dir, "a-file");
-        File.WriteAllText(blocker, "");
-        string shot = Path.Combine(_dir, "notice.png");
-        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(blocker, "data"), "--screenshot", shot, "--frames", "3" }, window: true);
-        Assert.Equal(2, code);
-        Assert.Contains($"the data folder '{Path.Combine(blocker, "data")}' cannot be written", stderr);
-        Assert.DoesNotContain("Unhandled exception", stderr);
-        if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
-    }
-
-    [Fact]
-    public void A_log_that_cannot_be_written_is_refused_with_a_message_and_a_clean_exit()
-    {
-        string data = Path.Combine(_dir, "data");
-        Directory.CreateDirectory(Path.Combine(data, "sizzleton.log"));   // a folder where the log goes
-        string shot = Path.Combine(_dir, "notice.png");
-        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", data, "--screenshot", shot, "--frames", "3" }, window: true);
-        Assert.Equal(2, code);
-        Assert.Contains($"the log '{Path.Combine(data, "sizzleton.log")}' cannot be written", stderr);
-        Assert.DoesNotContain("Unhandled exception", stderr);
-        if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
-    }
 
     [SkippableTheory]
     [InlineData("TERM")]
@@ -72,7 +46,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>The game's process id, from its log once it has started (under xvfb-run it is not our child).</summary>
-    private static int WaitForStart(string log, Process game)
+    internal static int WaitForStart(string log, Process game)
     {
         var until = DateTime.UtcNow.AddSeconds(60);
         while (DateTime.UtcNow < until && !game.HasExited)
@@ -91,7 +65,7 @@ public sealed class DataFolderTests : IDisposable
         throw new TimeoutException("the game did not start");
     }
 
-    private static string ReadShared(string path)
+    internal static string ReadShared(string path)
     {
         using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(f).ReadToEnd();
