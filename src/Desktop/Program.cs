@@ -40,13 +40,20 @@ switch (DataFolderLock.TryTake(dataDir, out folderLock, out string lockMessage))
 using (folderLock)
 {
     Application.PersistentDataPath = dataDir;
-    using var fileLog = new FileLogSink(Path.Combine(dataDir, "sizzleton.log"));
-    Log.AddSink(fileLog);
-    Log.AddSink(new ConsoleLogSink());
+    string logPath = Path.Combine(dataDir, "sizzleton.log");
+    FileLogSink fileLog;
+    try { fileLog = new FileLogSink(logPath); }
+    catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+    {
+        return Refuse("Cannot write the log", $"the log '{logPath}' cannot be written ({ex.Message}); remove what stands in its place, or give the game another folder with --data-dir", 2);
+    }
+    using var logFile = fileLog;
+    Log.AddProgramSink(fileLog);
+    Log.AddProgramSink(new ConsoleLogSink());
     Log.Info($"Sizzleton Chef {Application.Version} starting (process {Environment.ProcessId}); data in {dataDir}");
     if (options.Offline) Internet.Check = new LocalInternetCheck { Offline = true };
-    // The store belongs to the window's runtime; whatever is current when the process ends is saved.
-    AppDomain.CurrentDomain.ProcessExit += (_, _) => PlayerPrefs.Save();
+    // The store belongs to the window's runtime; the process may end on another thread, so it saves every runtime still running.
+    AppDomain.CurrentDomain.ProcessExit += (_, _) => { foreach (var runtime in Runtime.Running) runtime.Store.Save(); };
 
     try
     {

@@ -204,11 +204,27 @@ public static class SimCommands
             "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
             "--until", $"{c.LastRestaurant}:{c.LastLevel}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
         }).ToList();
-        var printed = ChildRuns.Run(levelRuns.Concat(campaignRuns).ToList());
+        var printed = SideBySide(levelRuns.Concat(campaignRuns).ToList());
         var levels = printed.Take(levelRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
         var campaigns = printed.Skip(levelRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
         output.Write(BalanceReport.Markdown(levels, campaigns, prices));
         return 0;
+    }
+
+    /// <summary>
+    /// Runs several simulations at once, each on a thread of its own with its own host (a host's runtime and play
+    /// record belong to its flow of control), and returns the lines each printed, in the order of the runs.
+    /// </summary>
+    private static IReadOnlyList<string>[] SideBySide(IReadOnlyList<IReadOnlyList<string>> runs)
+    {
+        var printed = new IReadOnlyList<string>[runs.Count];
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        {
+            var output = new StringWriter();
+            if (Sim(runs[i], output) != 0) throw new IOException($"'{string.Join(' ', runs[i])}' failed");
+            printed[i] = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        });
+        return printed;
     }
 
     private static int Soak(IReadOnlyList<string> args, TextWriter output)

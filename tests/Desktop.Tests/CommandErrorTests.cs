@@ -14,6 +14,10 @@ public sealed class CommandErrorTests : IDisposable
     [InlineData("replay", "{\"restaurant\":1,", "not JSON")]
     [InlineData("sim", "null", "the store must be a JSON object, not null")]
     [InlineData("sim", "{\"KPXPlayerCoins\":[5]}", "not array")]
+    [InlineData("replay", "{\"restaurant\":1,\"level\":1,\"seed\":1,\"taps\":[{\"t\":1,\"path\":\"Scene3/\\ud800\"}]}", "not valid Unicode")]
+    [InlineData("replay", "{\"restaurant\":1,\"level\":1,\"seed\":1,\"store\":{\"KPX\\ud800\":1}}", "not valid Unicode")]
+    [InlineData("sim", "{\"KPXName\":\"\\ud800\"}", "not valid Unicode")]
+    [InlineData("sim", "{\"\\udc00KPX\":1}", "not valid Unicode")]
     public void A_file_of_the_wrong_kind_is_refused_with_exit_code_2(string command, string json, string message)
     {
         string file = Path.Combine(_dir, "input.json");

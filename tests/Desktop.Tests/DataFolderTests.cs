@@ -24,6 +24,19 @@ public sealed class DataFolderTests : IDisposable
         if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_written_is_refused_with_a_message_and_a_clean_exit()
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "sizzleton.log"));   // a folder where the log goes
+        string shot = Path.Combine(_dir, "notice.png");
+        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", data, "--screenshot", shot, "--frames", "3" }, window: true);
+        Assert.Equal(2, code);
+        Assert.Contains($"the log '{Path.Combine(data, "sizzleton.log")}' cannot be written", stderr);
+        Assert.DoesNotContain("Unhandled exception", stderr);
+        if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
+    }
+
     [SkippableTheory]
     [InlineData("TERM")]
     [InlineData("INT")]

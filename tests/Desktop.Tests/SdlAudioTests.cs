@@ -79,6 +79,23 @@ public sealed class SdlAudioTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_too_long_to_read_ahead_still_plays_once_when_asked()
+    {
+        WriteTone(Path.Combine(_dir, "long.wav"), SdlAudio.ReadAheadSeconds + 1);
+        var blocks = Heard(audio =>
+        {
+            var clip = audio.Load("long")!;
+            Assert.Equal(SdlAudio.ReadAheadSeconds + 1, clip.Length, 2);
+            int voice = audio.Play(clip, 1f, loop: false);
+            Thread.Sleep(400);
+            Assert.True(audio.IsPlaying(voice));
+            audio.Stop(voice);
+            Thread.Sleep(200);
+        });
+        Assert.Equal(new[] { Amplitude, 0f }, Plateaus(blocks));
+    }
+
+    [Fact]
     public void Without_a_sound_device_the_game_runs_silently_with_one_log_line()
     {
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "no-such-driver");

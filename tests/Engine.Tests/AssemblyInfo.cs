@@ -1,2 +1,1 @@
-// The engine's facades (Time, Resources, PlayerPrefs) speak to one current runtime, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each runtime is current only in the flow of control that runs it, so test classes run side by side.

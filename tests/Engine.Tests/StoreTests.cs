@@ -53,7 +53,8 @@ public class StoreTests : IDisposable
     [InlineData("{\"version\":1,\"keys\":{\"a\":{\"t\":\"i\",\"v\":9}")]  // cut off mid-write
     [InlineData("")]
     [InlineData("\0\0\0\0")]
-    [InlineData("{\"version\":1,\"keys\":{\"a\":{\"t\":\"q\",\"v\":9}}}")]  // unknown type
+    [InlineData("[1, 2, 3]")]                                              // not an object
+    [InlineData("{\"version\":1}")]                                        // no keys
     public void A_corrupt_file_is_set_aside_and_the_backup_is_read(string damage)
     {
         var s = new PlayerStore(PathOf);
@@ -129,6 +130,70 @@ public class StoreTests : IDisposable
             Assert.Equal((250, 4, 3), (onDisk.GetInt("coins"), onDisk.GetInt("level"), onDisk.GetInt("gems")));
         }
         finally { Log.RemoveSink(sink); }
+    }
+
+    /// <summary>Keys of one file, each written wrong in one way, with what the store reads from each (null: dropped).</summary>
+    public static TheoryData<string, string, object?> BadKeys => new()
+    {
+        { "beyond the int range", "{\"t\":\"i\",\"v\":99999999999}", int.MaxValue },
+        { "below the int range", "{\"t\":\"i\",\"v\":-99999999999}", int.MinValue },
+        { "beyond even a double", "{\"t\":\"i\",\"v\":1e999}", int.MaxValue },
+        { "an int as text", "{\"t\":\"i\",\"v\":\"12\"}", 12 },
+        { "an int with a fraction", "{\"t\":\"i\",\"v\":1.5}", 1 },
+        { "an int as a boolean", "{\"t\":\"i\",\"v\":true}", 1 },
+        { "an int as a word", "{\"t\":\"i\",\"v\":\"many\"}", null },
+        { "an int as an object", "{\"t\":\"i\",\"v\":{}}", null },
+        { "a float beyond its range", "{\"t\":\"f\",\"v\":1e300}", float.MaxValue },
+        { "a float as text", "{\"t\":\"f\",\"v\":\"2.5\"}", 2.5f },
+        { "a float as null", "{\"t\":\"f\",\"v\":null}", null },
+        { "a text as a number", "{\"t\":\"s\",\"v\":42}", "42" },
+        { "an unknown kind", "{\"t\":\"q\",\"v\":9}", null },
+        { "no kind", "{\"v\":9}", null },
+        { "no value", "{\"t\":\"i\"}", null },
+        { "a bare int", "7", 7 },
+        { "a bare float", "0.25", 0.25f },
+        { "a bare text", "\"ok\"", "ok" },
+        { "a bare list", "[1]", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeys))]
+    public void A_key_written_wrong_is_read_as_far_as_it_can_be_or_dropped_with_a_log_line_naming_it_and_the_rest_is_kept(string fault, string json, object? expected)
+    {
+        File.WriteAllText(PathOf, "{\"version\":1,\"keys\":{\"coins\":{\"t\":\"i\",\"v\":100},\"bad\":" + json + ",\"name\":{\"t\":\"s\",\"v\":\"Ann\"}}}");
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        PlayerStore r;
+        try { r = new PlayerStore(PathOf); }
+        finally { Log.RemoveSink(sink); }
+
+        Assert.Equal((100, "Ann"), (r.GetInt("coins"), r.GetString("name")));
+        Assert.Empty(Directory.GetFiles(_dir, "player.json.corrupt-*"));
+        Assert.Single(sink.Lines, l => l.Contains(": bad "));
+        Assert.DoesNotContain(sink.Lines, l => l.Contains("coins") || l.Contains("name"));
+        switch (expected)
+        {
+            case null: Assert.False(r.HasKey("bad"), fault); break;
+            case int i: Assert.Equal((StoreValueKind.Int, i), (r.KindOf("bad"), r.GetInt("bad"))); break;
+            case float f: Assert.Equal((StoreValueKind.Float, f), (r.KindOf("bad"), r.GetFloat("bad"))); break;
+            case string s: Assert.Equal((StoreValueKind.Text, s), (r.KindOf("bad"), r.GetString("bad"))); break;
+        }
+        Assert.True(r.IsDirty);                       // the next save writes the file as it was read
+        Assert.True(r.Save());
+        Assert.Equal(r.KindOf("bad"), new PlayerStore(PathOf).KindOf("bad"));
+    }
+
+    [Fact]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        var s = new PlayerStore(PathOf);
+        s.SetInt("coins", 321);
+        s.Save();
+        File.WriteAllBytes(PathOf, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(File.ReadAllBytes(PathOf)).ToArray());
+        var r = new PlayerStore(PathOf);
+        Assert.Equal(321, r.GetInt("coins"));
+        Assert.False(r.IsDirty);
+        Assert.Empty(Directory.GetFiles(_dir, "player.json.corrupt-*"));
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace Sizzleton.Engine.Tests;
 /// <summary>Writes every lifecycle call into a shared journal as "name:Call".</summary>
 public sealed class Recorder : Component
 {
-    /// <summary>The journal new recorders write into, so Awake and OnEnable are caught too.</summary>
-    public static List<string> Current { get; set; } = new();
+    /// <summary>The journal new recorders write into, so Awake and OnEnable are caught too; each test has its own.</summary>
+    public static List<string> Current { get => CurrentFlow.Value ??= new(); set => CurrentFlow.Value = value; }
+    private static readonly AsyncLocal<List<string>?> CurrentFlow = new();
     public List<string> Journal { get; set; } = Current;
     public string Tag { get; set; } = "";
     public Action<Recorder>? OnUpdate { get; set; }

@@ -1,2 +1,1 @@
-// The game's play state is static, so tests that touch it must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test host has its own runtime and play record (its flow of control's), so test classes run side by side.

@@ -5,25 +5,46 @@ public enum RuntimePlatform { LinuxPlayer, WindowsPlayer, OSXPlayer, Headless }
 /// <summary>What the game may ask about the program itself: its folders, version and platform.</summary>
 public static class Application
 {
-    /// <summary>The folder of files shipped with the program (beside the executable).</summary>
-    public static string DataPath { get; set; } = AppContext.BaseDirectory;
+    // Each host sets these for its own flow of control, an async local (hosts side by side keep their own folders and window sizes);
+    // a flow that set nothing sees the program's defaults.
+    private static string? _dataPath { get => DataPathFlow.Value; set => DataPathFlow.Value = value; }
+    private static readonly AsyncLocal<string?> DataPathFlow = new();
+    private static string? _persistentDataPath { get => PersistentDataPathFlow.Value; set => PersistentDataPathFlow.Value = value; }
+    private static readonly AsyncLocal<string?> PersistentDataPathFlow = new();
+    private static string? _version { get => VersionFlow.Value; set => VersionFlow.Value = value; }
+    private static readonly AsyncLocal<string?> VersionFlow = new();
+    private static RuntimePlatform? _platform { get => PlatformFlow.Value; set => PlatformFlow.Value = value; }
+    private static readonly AsyncLocal<RuntimePlatform?> PlatformFlow = new();
+    private static bool _inBackground { get => InBackgroundFlow.Value; set => InBackgroundFlow.Value = value; }
+    private static readonly AsyncLocal<bool> InBackgroundFlow = new();
+    private static int _screenWidth { get => ScreenWidthFlow.Value; set => ScreenWidthFlow.Value = value; }
+    private static readonly AsyncLocal<int> ScreenWidthFlow = new();
+    private static int _screenHeight { get => ScreenHeightFlow.Value; set => ScreenHeightFlow.Value = value; }
+    private static readonly AsyncLocal<int> ScreenHeightFlow = new();
 
-    /// <summary>The per-user writable folder (installed database, store, log).</summary>
-    public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath();
-
-    public static string Version { get; set; } =
+    private static readonly string DefaultVersion =
         typeof(Application).Assembly.GetName().Version is { } v ? $"{v.Major}.{v.Minor}.{v.Build}" : "1.0.0";
 
-    public static RuntimePlatform Platform { get; set; } =
+    private static readonly RuntimePlatform DefaultPlatform =
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer :
         OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
 
+    /// <summary>The folder of files shipped with the program (beside the executable).</summary>
+    public static string DataPath { get => _dataPath ?? AppContext.BaseDirectory; set => _dataPath = value; }
+
+    /// <summary>The per-user writable folder (installed database, store, log).</summary>
+    public static string PersistentDataPath { get => _persistentDataPath ??= DefaultPersistentDataPath(); set => _persistentDataPath = value; }
+
+    public static string Version { get => _version ?? DefaultVersion; set => _version = value; }
+
+    public static RuntimePlatform Platform { get => _platform ?? DefaultPlatform; set => _platform = value; }
+
     /// <summary>False while the program is in the background (its window lost focus).</summary>
-    public static bool IsFocused { get; internal set; } = true;
+    public static bool IsFocused { get => !_inBackground; internal set => _inBackground = !value; }
 
     /// <summary>The screen (window) size in pixels.</summary>
-    public static int ScreenWidth { get; internal set; } = 1920;
-    public static int ScreenHeight { get; internal set; } = 1080;
+    public static int ScreenWidth { get => _screenWidth > 0 ? _screenWidth : 1920; internal set => _screenWidth = value; }
+    public static int ScreenHeight { get => _screenHeight > 0 ? _screenHeight : 1080; internal set => _screenHeight = value; }
 
     public static string DefaultPersistentDataPath()
     {

@@ -8,14 +8,23 @@ public interface ILogSink
     void Write(LogLevel level, string line);
 }
 
-/// <summary>The engine's debug log. Every fault worth acting on is written here with its context.</summary>
+/// <summary>
+/// The engine's debug log. Every fault worth acting on is written here with its context. The program's sinks
+/// (the desktop's file and console) take every line of the process; a host's own sinks (a test's, a soak
+/// run's) take the lines written in its flow of control, so hosts side by side never read each other's lines.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<ILogSink> Sinks = new();
+    // Replaced, never changed in place: a flow started from this one inherits the array and adds to its own copy.
+    private static readonly AsyncLocal<ILogSink[]?> FlowSinks = new();
 
-    public static void AddSink(ILogSink sink) { lock (Gate) Sinks.Add(sink); }
-    public static void RemoveSink(ILogSink sink) { lock (Gate) Sinks.Remove(sink); }
+    public static void AddProgramSink(ILogSink sink) { lock (Gate) Sinks.Add(sink); }
+    public static void RemoveProgramSink(ILogSink sink) { lock (Gate) Sinks.Remove(sink); }
+
+    public static void AddSink(ILogSink sink) => FlowSinks.Value = [.. FlowSinks.Value ?? [], sink];
+    public static void RemoveSink(ILogSink sink) => FlowSinks.Value = (FlowSinks.Value ?? []).Where(s => s != sink).ToArray();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warn(string message) => Write(LogLevel.Warning, message);
@@ -24,15 +33,24 @@ public static class Log
 
     /// <summary>
     /// Raised for every fault of game code that the engine caught (a callback, an update, a routine that threw),
-    /// after it is logged at error level; a test host turns these into a failed test.
+    /// after it is logged at error level; a test host turns these into a failed test. Heard in the flow of control that
+    /// listens, so hosts running side by side each hear only their own faults.
     /// </summary>
-    public static event Action<string>? FaultCaught;
+    public static event Action<string>? FaultCaught { add => _faultCaught += value; remove => _faultCaught -= value; }
+    private static Action<string>? _faultCaught { get => FaultCaughtFlow.Value; set => FaultCaughtFlow.Value = value; }
+    private static readonly AsyncLocal<Action<string>?> FaultCaughtFlow = new();
 
     /// <summary>Logs a fault of game code that the engine caught and carried on from.</summary>
     public static void Fault(string message, Exception ex)
     {
         Error(message, ex);
-        FaultCaught?.Invoke($"{message}: {ex}");
+        _faultCaught?.Invoke($"{message}: {ex}");
+    }
+
+    private static void WriteTo(ILogSink sink, LogLevel level, string line)
+    {
+        try { sink.Write(level, line); }
+        catch { /* a broken sink must never take the game down */ }
     }
 
     private static void Write(LogLevel level, string message)
@@ -41,11 +59,8 @@ public static class Log
         string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {tag} {message}";
         lock (Gate)
         {
-            foreach (var sink in Sinks)
-            {
-                try { sink.Write(level, line); }
-                catch { /* a broken sink must never take the game down */ }
-            }
+            foreach (var sink in Sinks) WriteTo(sink, level, line);
+            foreach (var sink in FlowSinks.Value ?? []) WriteTo(sink, level, line);
         }
     }
 }

@@ -41,10 +41,24 @@ public sealed class Runtime : IDisposable
         Templates = new TemplateRegistry();
         Staging = new GameObject("(loading)", null, this, staging: true);
         Current = this;
+        lock (AllRunning) AllRunning.Add(this);
     }
 
-    /// <summary>The runtime the static facades (Time, SceneManager, Resources …) speak to.</summary>
-    public static Runtime? Current { get; set; }
+    private static readonly List<Runtime> AllRunning = new();
+
+    /// <summary>Every runtime of the process not yet disposed, on whatever thread (the program saves their stores when it ends).</summary>
+    public static Runtime[] Running { get { lock (AllRunning) return AllRunning.ToArray(); } }
+
+    /// <summary>
+    /// The runtime the static facades (Time, SceneManager, Resources …) speak to: the one of this flow of control
+    /// (an async local: the thread that runs it and what that thread awaits), so hosts on different threads run
+    /// side by side.
+    /// </summary>
+    public static Runtime? Current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
+    private static readonly AsyncLocal<Runtime?> CurrentFlow = new();
+
+    /// <summary>The game's play state of this run; the engine only keeps it.</summary>
+    public object? GameState { get; set; }
 
     public IClock Clock { get; set; }
     public GameRandom Random { get; }
@@ -365,6 +379,7 @@ public sealed class Runtime : IDisposable
         foreach (var root in _roots.ToArray()) DestroyNow(root);
         DestroyNow(Staging);
         Audio.Dispose();
+        lock (AllRunning) AllRunning.Remove(this);
         if (Current == this) Current = null;
     }
 }

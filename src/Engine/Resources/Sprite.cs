@@ -44,7 +44,7 @@ public sealed class SpriteCatalog
         var manifest = System.IO.Path.Combine(spritesFolder, "manifest.json");
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            using var doc = JsonFile.Read(manifest);
             foreach (var e in doc.RootElement.EnumerateObject())
             {
                 if (e.Value.ValueKind != JsonValueKind.Array || e.Value.GetArrayLength() < 2) continue;

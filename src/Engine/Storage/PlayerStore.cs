@@ -141,43 +141,46 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>
+    /// Reads a store file. Only a file that is not a JSON object with its "keys" object counts as unreadable;
+    /// inside it every key that can be read is kept and each one changed or dropped is logged by name.
+    /// </summary>
     private bool TryRead(string path, out string error)
     {
         error = "";
         if (!File.Exists(path)) { error = "missing"; return false; }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonFile.Parse(File.ReadAllBytes(path));
             var root = doc.RootElement;
-            var keys = root.GetProperty("keys");
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("keys", out var keys) || keys.ValueKind != JsonValueKind.Object)
+            {
+                error = "no \"keys\" object";
+                return false;
+            }
             var read = new Dictionary<string, (StoreValueKind, int, float, string)>(StringComparer.Ordinal);
+            int repaired = 0;
             foreach (var entry in keys.EnumerateObject())
             {
-                var t = entry.Value.GetProperty("t").GetString();
-                var v = entry.Value.GetProperty("v");
-                read[entry.Name] = t switch
+                var value = StoreEntryReader.Read(entry.Value, out var repair);
+                if (repair.Length > 0)
                 {
-                    "i" => (StoreValueKind.Int, v.GetInt32(), 0f, ""),
-                    "f" => (StoreValueKind.Float, 0, ReadFloat(v), ""),
-                    "s" => (StoreValueKind.Text, 0, 0f, v.GetString() ?? ""),
-                    _ => throw new FormatException($"unknown type '{t}' for key '{entry.Name}'"),
-                };
+                    Log.Warn($"Player store: {path}: {entry.Name} {repair}");
+                    repaired++;
+                }
+                if (value is { } v) read[entry.Name] = (v.Kind, v.I, v.F, v.S);
             }
             _values.Clear();
             foreach (var kv in read) _values[kv.Key] = kv.Value;
+            if (repaired > 0) IsDirty = true; // the next save writes the file as it was read
             return true;
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             error = ex.Message;
             return false;
         }
     }
-
-    private static float ReadFloat(JsonElement v) =>
-        v.ValueKind == JsonValueKind.String
-            ? float.Parse(v.GetString()!, CultureInfo.InvariantCulture) // NaN and infinities
-            : v.GetSingle();
 
     private byte[] Serialize()
     {
@@ -215,7 +218,9 @@ public sealed class PlayerStore
 /// </summary>
 public static class PlayerPrefs
 {
-    private static PlayerStore _detached = new();
+    private static PlayerStore? _detachedStore { get => DetachedStoreFlow.Value; set => DetachedStoreFlow.Value = value; }
+    private static readonly AsyncLocal<PlayerStore?> DetachedStoreFlow = new();
+    private static PlayerStore _detached { get => _detachedStore ??= new PlayerStore(); set => _detachedStore = value; }
 
     public static PlayerStore Store
     {

@@ -38,7 +38,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     }
 
     /// <summary>Raised for every click of every button (the click sound listens here).</summary>
-    public static event Action<Button>? AnyClicked;
+    public static event Action<Button>? AnyClicked { add => _anyClicked += value; remove => _anyClicked -= value; }
+    // Heard in the flow of control that listens (an async local): each runtime's listeners hear only its own buttons.
+    private static Action<Button>? _anyClicked { get => AnyClickedFlow.Value; set => AnyClickedFlow.Value = value; }
+    private static readonly AsyncLocal<Action<Button>?> AnyClickedFlow = new();
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
@@ -59,7 +62,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public void Click()
     {
         if (!_interactable) return;
-        AnyClicked?.Invoke(this);
+        _anyClicked?.Invoke(this);
         OnClick.Invoke();
     }
 

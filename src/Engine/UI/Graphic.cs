@@ -38,23 +38,27 @@ public sealed class SortingGroup : Component
 public static class SortingLayers
 {
     public const string Default = "Default";
-    private static readonly List<string> Names = new() { Default };
-    private static readonly HashSet<string> Reported = new();
+    // Each host's flow of control (an async local) has its own layers, defined when its game starts. Define
+    // replaces them rather than changing them in place: a flow started from another inherits its layers.
+    private sealed record Defined(string[] Names, HashSet<string> Reported);
+    private static readonly Defined OnlyDefault = new(new[] { Default }, new HashSet<string>());
+    private static readonly AsyncLocal<Defined?> Layers = new();
+    private static string[] Names => (Layers.Value ?? OnlyDefault).Names;
 
     public static IReadOnlyList<string> All => Names;
 
     /// <summary>Sets the layers after the default layer, back to front.</summary>
-    public static void Define(params string[] names)
-    {
-        Names.Clear();
-        Names.Add(Default);
-        foreach (var n in names) if (n != Default) Names.Add(n);
-    }
+    public static void Define(params string[] names) =>
+        Layers.Value = new Defined(names.Where(n => n != Default).Prepend(Default).ToArray(), new HashSet<string>());
 
     public static int IndexOf(string name)
     {
-        for (int i = 0; i < Names.Count; i++) if (Names[i] == name) return i;
-        if (Reported.Add(name)) Log.Warn($"Sorting layer '{name}' is not defined; drawing it in '{Default}'");
+        var names = Names;
+        for (int i = 0; i < names.Length; i++) if (names[i] == name) return i;
+        var reported = (Layers.Value ?? OnlyDefault).Reported;
+        bool first;
+        lock (reported) first = reported.Add(name);
+        if (first) Log.Warn($"Sorting layer '{name}' is not defined; drawing it in '{Default}'");
         return 0;
     }
 }

@@ -19,7 +19,11 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 
 public static class TextMetrics
 {
-    public static ITextMeasurer Measurer { get; set; } = new EstimatedTextMeasurer();
+    /// <summary>How this host's window measures text (its fonts); the estimate until a window sets its own.</summary>
+    public static ITextMeasurer Measurer { get => _measurer ?? Estimate; set => _measurer = value; }
+    private static ITextMeasurer? _measurer { get => MeasurerFlow.Value; set => MeasurerFlow.Value = value; }
+    private static readonly AsyncLocal<ITextMeasurer?> MeasurerFlow = new();
+    private static readonly ITextMeasurer Estimate = new EstimatedTextMeasurer();
     public const float LineHeightFactor = 1.2f;
 }
 

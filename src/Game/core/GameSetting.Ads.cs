@@ -5,7 +5,7 @@ namespace Sizzleton.Game;
 public static partial class GameSetting
 {
     /// <summary>The video loading popup while one is up.</summary>
-    public static LoadAds? popupLoadAds;
+    public static LoadAds? popupLoadAds { get => PlayRecord.Current.popupLoadAds; set => PlayRecord.Current.popupLoadAds = value; }
 
     /// <summary>Puts up the video loading popup over the open scene unless one is up already; a positive time removes it after that many real seconds.</summary>
     public static void InitLoadAds(float time)

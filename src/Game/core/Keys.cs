@@ -23,6 +23,10 @@ public static class Keys
     public static string UnlockRes(int r) => P + "UnlockRes" + r;
     /// <summary>Marker: completion reward of restaurant 1, 2 or 3 claimed.</summary>
     public static string CompleteRes(int r) => P + "CompleteRes" + r;
+    /// <summary>The level ("restaurant:level") whose kitchen is running and not decided yet; found at a start, it counts as left.</summary>
+    public const string LevelUnderWay = P + "LevelUnderWay";
+    /// <summary>Marker: a heart went with a level left when the game closed; the world map says so once.</summary>
+    public const string LeftLevelNotice = P + "LeftLevelNotice";
     /// <summary>Customers served in restaurant r, shown on its info popup.</summary>
     public static string Serves(int r) => P + "Serves" + r;
 

@@ -8,34 +8,34 @@ namespace Sizzleton.Game;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? _instance;
+    private static T? Held { get => PlayRecord.Current.Instances.Get<T>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public static T Instance
     {
         get
         {
-            if (IsLive(_instance)) return _instance!;
-            _instance = Runtime.Current?.FindObjectOfType<T>();
-            if (IsLive(_instance)) return _instance!;
+            if (IsLive(Held)) return Held!;
+            Held = Runtime.Current?.FindObjectOfType<T>();
+            if (IsLive(Held)) return Held!;
             var go = new GameObject("(singleton) " + typeof(T).Name) { SurvivesSceneLoad = true };
-            _instance = go.AddComponent<T>();
-            return _instance;
+            Held = go.AddComponent<T>();
+            return Held;
         }
     }
 
     /// <summary>The instance if one exists now, without creating one.</summary>
-    public static T? Current => IsLive(_instance) ? _instance : null;
+    public static T? Current => IsLive(Held) ? Held : null;
 
     private static bool IsLive(T? t) => t != null && !t.IsDestroyed && t.GameObject.Runtime == Runtime.Current;
 
     protected override void Awake()
     {
-        if (!IsLive(_instance)) _instance = (T)this;
-        else if (!ReferenceEquals(_instance, this)) GameObject.Destroy(GameObject);
+        if (!IsLive(Held)) Held = (T)this;
+        else if (!ReferenceEquals(Held, this)) GameObject.Destroy(GameObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (ReferenceEquals(Held, this)) Held = null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -17,21 +18,53 @@ public static class StoreRanges
     /// <summary>The range of a key, or null for a key that is not a count (texts, markers, times).</summary>
     public static (int Min, int Max)? Of(string key) => Ranges.TryGetValue(key, out var r) ? r : null;
 
-    /// <summary>Clamps every counted int key of the store; returns how many were changed (each is logged).</summary>
+    /// <summary>
+    /// Clamps every counted key of the store, and makes one held as a float or a text an int (a text that is no
+    /// number is dropped, so the key reads its default); returns how many were changed (each is logged).
+    /// </summary>
     public static int Clamp(PlayerStore store)
     {
         int changed = 0;
         foreach (var key in store.Keys.ToList())
         {
-            if (store.KindOf(key) != StoreValueKind.Int || Of(key) is not var (min, max)) continue;
+            if (Of(key) is not var (min, max)) continue;
+            bool converted = store.KindOf(key) != StoreValueKind.Int;
+            if (converted && !AsInt(store, key))
+            {
+                changed++;
+                continue;
+            }
             int value = store.GetInt(key);
             int clamped = Math.Clamp(value, min, max);
-            if (clamped == value) continue;
+            if (clamped == value)
+            {
+                if (converted) changed++;
+                continue;
+            }
             store.SetInt(key, clamped);
             Log.Warn($"Player store: {key} = {value} is outside {min}..{max}; set to {clamped}");
             changed++;
         }
         return changed;
+    }
+
+    // A count kept in the wrong kind: the whole part of a float, the number a text spells, else nothing.
+    private static bool AsInt(PlayerStore store, string key)
+    {
+        var kind = store.KindOf(key);
+        string held = kind == StoreValueKind.Float
+            ? store.GetFloat(key).ToString(CultureInfo.InvariantCulture)
+            : store.GetString(key);
+        if (double.TryParse(held, NumberStyles.Float, CultureInfo.InvariantCulture, out double number) && !double.IsNaN(number))
+        {
+            int whole = (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue);
+            store.SetInt(key, whole);
+            Log.Warn($"Player store: {key} holds the {kind.ToString()!.ToLowerInvariant()} {held}, not a count; read as {whole}");
+            return true;
+        }
+        store.DeleteKey(key);
+        Log.Warn($"Player store: {key} holds \"{held}\", not a count; dropped");
+        return false;
     }
 
     private static Dictionary<string, (int, int)> Build()

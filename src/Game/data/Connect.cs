@@ -15,16 +15,16 @@ public static partial class Connect
     private const int SqliteNotADatabase = 26;
 
     /// <summary>Install path of the file; empty until the first open.</summary>
-    public static string path = "";
+    public static string path { get => PlayRecord.Current.path; set => PlayRecord.Current.path = value; }
 
     /// <summary>Install path whose copy this run has verified (<see cref="InstalledDatabase"/>); empty until then.</summary>
-    internal static string verifiedInstallPath = "";
+    internal static string verifiedInstallPath { get => PlayRecord.Current.verifiedInstallPath; set => PlayRecord.Current.verifiedInstallPath = value; }
 
     /// <summary>Result of the last integer upgrade lookup.</summary>
-    public static int gtriTemp;
+    public static int gtriTemp { get => PlayRecord.Current.gtriTemp; set => PlayRecord.Current.gtriTemp = value; }
 
     /// <summary>Result of the last float upgrade lookup; one shared array, so callers copy the values out.</summary>
-    public static readonly float[] gtriTempF = new float[2];
+    public static float[] gtriTempF => PlayRecord.Current.gtriTempF;
 
     /// <summary>
     /// Installs the file if needed and opens a connection on it: the downloaded replacement while its file

@@ -24,10 +24,10 @@ public static partial class Connect
         return true;
     }
 
-    private static LevelOrderCache? _levelOrders;
+    private static LevelOrderCache? _levelOrders { get => PlayRecord.Current._levelOrders; set => PlayRecord.Current._levelOrders = value; }
 
     /// <summary>Which file a cached read came from: the same path, size and time of writing mean the same content.</summary>
-    private readonly record struct FileStamp(string Path, long Length, DateTime Written)
+    internal readonly record struct FileStamp(string Path, long Length, DateTime Written)
     {
         public static FileStamp Of(string path)
         {
@@ -36,7 +36,7 @@ public static partial class Connect
         }
     }
 
-    private sealed record LevelOrderCache(FileStamp Installed, FileStamp Downloaded, string Table, int Level, Dictionary<int, (int, int)> Orders);
+    internal sealed record LevelOrderCache(FileStamp Installed, FileStamp Downloaded, string Table, int Level, Dictionary<int, (int, int)> Orders);
 
     /// <summary>
     /// Every order record of a level, read in one query when its first customer sits down and kept while

@@ -118,12 +118,12 @@ public static class DatabaseRanges
 
     private static ValueRange[] Levels()
     {
-        static bool Customers(object[] row) => GameSetting.IsCustomerLimit((int)(long)row[1]);
-        static bool Seconds(object[] row) => GameSetting.IsTimeLimit((int)(long)row[1]);
+        static bool Customers(object[] row) => LevelType.Of((int)(long)row[1]).Limit == LevelLimit.Customers;
+        static bool Seconds(object[] row) => LevelType.Of((int)(long)row[1]).Limit == LevelLimit.Seconds;
         return new ValueRange[]
         {
             new(0, "Level", 1, GameConstan.MaxLevelRestaurant, ""),
-            new(1, "TypeLevel", GameSetting.FirstLevelType, GameSetting.LastLevelType, ""),
+            new(1, "TypeLevel", LevelType.First, LevelType.Last, ""),
             new(2, "CusNum", 1, MaxCustomers, "customers", Customers),
             new(2, "CusNum", MinLevelSeconds, MaxLevelSeconds, "seconds", Seconds),
             new(3, "TimeCus", MinPatience, MaxPatience, "s of patience"),

@@ -16,7 +16,7 @@ public sealed class DownloadData : Component
     public const string CheckingText = "Checking for updates…";
     public const string UpdatingTitle = "Updating";
 
-    public static DownloadData? Instance { get; private set; }
+    public static DownloadData? Instance { get => PlayRecord.Current.Instances.Get<DownloadData>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtVersion;
     public Policy? _termOf;
@@ -29,8 +29,11 @@ public sealed class DownloadData : Component
 
     /// <summary>The start menu, which asks for consent and opens the game once the check is over.</summary>
     public MenuController? Menu;
-    /// <summary>"Checking for updates…" under the menu while the version file is fetched.</summary>
+    /// <summary>"Checking for updates…" under the menu while the version file is fetched, "Updating 45%" while a database arrives.</summary>
     public Text? txtStatus;
+    /// <summary>The download's bar under the status line, and its fill.</summary>
+    public GameObject? ObjProgress;
+    public Image? imgProgress;
 
     public TimeSpan ConnectTimeout = TimeSpan.FromSeconds(3);
     public TimeSpan VersionTimeout = TimeSpan.FromSeconds(5);
@@ -41,18 +44,35 @@ public sealed class DownloadData : Component
     private HttpFetch? _fetch;
     private CancellationTokenSource? _cancel;
     private bool _playWanted;
+    private bool _releaseShown;
+    private bool _handedOff;
+
+    /// <summary>A download the player started the game during, still going on behind it (one a run at most).</summary>
+    private static Task? Behind { get => PlayRecord.Current.UpdateBehind; set => PlayRecord.Current.UpdateBehind = value; }
 
     /// <summary>False while the version file or the database is being fetched.</summary>
     public bool IsSettled { get; private set; }
 
-    /// <summary>True while a newer database is being downloaded (the loading screen shows its progress).</summary>
+    /// <summary>True while a newer database is being downloaded (the status line under the menu shows its progress).</summary>
     public bool IsDownloading { get; private set; }
 
     protected override void Start()
     {
         if (txtVersion != null) txtVersion.Value = VersionPrefix + Application.Version;
         Instance = this;
+        if (Behind is { IsCompleted: false })
+        {
+            Log.Info("Data update: the update downloading behind the game has not arrived yet; the next start installs it");
+            Ready();
+            return;
+        }
         DatabaseUpdate.SettleLastUpdate();
+        if (DownloadBehind.InstallPending())
+        {
+            // Installed as a finished download is: this start goes on as right after one.
+            OnSavedToDisk(DatabaseFiles.InstallPath);
+            return;
+        }
         urlVersionDownload ??= BuildSettings.DataVersionUrl;
         fileUrlForDownload ??= BuildSettings.DataFileUrl;
 
@@ -88,9 +108,9 @@ public sealed class DownloadData : Component
     }
 
     /// <summary>
-    /// The menu's play: at once when the check is over; while the version file is still on its way the
-    /// player does not wait for it (this start uses the installed database). A download in progress
-    /// covers the menu, so a press cannot come then.
+    /// The menu's play: at once when the check is over. The player never waits for the store: while the
+    /// version file is still on its way this start uses the installed database, and a database on its way
+    /// goes on arriving behind the game, to be installed at the next start.
     /// </summary>
     public void PlayWhenReady()
     {
@@ -99,8 +119,12 @@ public sealed class DownloadData : Component
             StartGame();
             return;
         }
-        if (IsDownloading) return;
         _playWanted = true;
+        if (IsDownloading)
+        {
+            _handedOff = true;
+            return;
+        }
         _cancel?.Cancel();
     }
 
@@ -120,21 +144,29 @@ public sealed class DownloadData : Component
     /// <summary>Right after a database update: the release popup when the database announces a newer game.</summary>
     public void CheckUpdateVersion()
     {
+        if (!ShowRelease(forcedOnly: false)) Ready();
+    }
+
+    /// <summary>
+    /// The release popup when the installed database announces a release later than this one (with
+    /// <paramref name="forcedOnly"/>, only one the old release may no longer be played past); false when none shows.
+    /// </summary>
+    private bool ShowRelease(bool forcedOnly)
+    {
+        if (_releaseShown) return false;
         Connect.LoadInfoVersion();
-        if (GameSetting._stateUpdate == 0 || !GameConstan.compareString(Application.Version, GameSetting._version))
-        {
-            Ready();
-            return;
-        }
+        if (GameSetting._stateUpdate == 0 || (forcedOnly && GameSetting._forceUpdate == 0)
+            || !GameConstan.compareString(Application.Version, GameSetting._version)) return false;
         string? store = ObjUpdate?.StoreUrl;
         if (ObjUpdate == null || !UrlOpener.IsAllowed(store, out _))
         {
             Log.Warn($"Data update: the database announces release {GameSetting._version}, but no store page is set in {BuildSettings.FileName}; not shown");
-            Ready();
-            return;
+            return false;
         }
+        _releaseShown = true;
         ObjUpdate.Show();
         ObjUpdate.ShowInfo(GameSetting.strTitle, GameSetting.strContent, GameSetting._forceUpdate);
+        return true;
     }
 
     /// <summary>The end of a successful download: the new file is in use from now on.</summary>
@@ -199,10 +231,22 @@ public sealed class DownloadData : Component
         ShowProgress(0f);
         string temp = DatabaseUpdate.DownloadPath;
         var fetch = _fetch.GetFileAsync(fileUri, temp, MaxDatabaseBytes, _cancel!.Token);
-        while (!fetch.IsCompleted)
+        while (!fetch.IsCompleted && !_handedOff)
         {
             ShowProgress(_fetch.Progress);
             yield return null;
+        }
+        if (!fetch.IsCompleted)
+        {
+            // The player went ahead: the transfer, its fetcher and its cancellation now belong to the worker.
+            Behind = DownloadBehind.Continue(fetch, _fetch, _cancel, temp, release, fileUri);
+            _fetch = null;
+            _cancel = null;
+            Log.Info($"Data update: the player started during the download of release '{DatabaseUpdate.Printable(release)}'; " +
+                     "it goes on behind the game, this start uses the installed database and the next start installs the update");
+            EndDownload(null);
+            Ready();
+            yield break;
         }
         if (!fetch.Result.Ok)
         {
@@ -226,30 +270,40 @@ public sealed class DownloadData : Component
         else Ready();
     }
 
+    /// <summary>The download's progress under the menu, which stays usable meanwhile.</summary>
     private void ShowProgress(float progress)
     {
         OnProgress(progress);
-        if (Loading == null) return;
-        if (!Loading.GameObject.ActiveSelf) Loading.GameObject.SetActive(true);
-        Loading.ShowProgress(UpdatingTitle, progress);
+        if (txtStatus != null)
+        {
+            txtStatus.Value = ProcessLoading.TitleText(UpdatingTitle, Math.Clamp(progress, 0f, 1f));
+            txtStatus.GameObject.SetActive(true);
+        }
+        ObjProgress?.SetActive(true);
+        if (imgProgress != null) imgProgress.FillAmount = Math.Clamp(progress, 0f, 1f);
     }
 
-    /// <summary>Takes the progress screen away; with a failure, logs it and lets the menu go on.</summary>
+    /// <summary>Takes the progress away; with a failure, logs it and lets the menu go on.</summary>
     private void EndDownload(string? failure)
     {
         IsDownloading = false;
-        if (Loading != null && !Loading.IsLoading) Loading.GameObject.SetActive(false);
-        AudioManage.Current?.PlayMusic(AudioManage.MusicMap, true);
+        txtStatus?.GameObject.SetActive(false);
+        ObjProgress?.SetActive(false);
         if (failure == null) return;
         Log.Warn(failure);
         Ready();
     }
 
-    /// <summary>The check is over: the menu asks a new player for consent, and a play pressed meanwhile goes ahead.</summary>
+    /// <summary>
+    /// The check is over: a forced release still due shows its popup; else the menu asks a new player for
+    /// consent, and a play pressed meanwhile goes ahead.
+    /// </summary>
     private void Ready()
     {
         IsSettled = true;
         txtStatus?.GameObject.SetActive(false);
+        // A forced release stays due at every start until the player has it, download or not.
+        if (PlayerPrefs.HasKey(Keys.FirstInteraction) && ShowRelease(forcedOnly: true)) return;
         if (Menu == null) return;
         bool asked = Menu.AskConsentIfNeeded();
         if (_playWanted && !asked) StartGame();

@@ -12,7 +12,7 @@ public sealed class UpdateVersion : Component
     public const string UpdateLabel = "Update";
     public const string LaterLabel = "Later";
 
-    public static UpdateVersion? Instance { get; private set; }
+    public static UpdateVersion? Instance { get => PlayRecord.Current.Instances.Get<UpdateVersion>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Popup? ObjBG;
     public Image? imgBlack;

@@ -6,7 +6,7 @@ namespace Sizzleton.Game;
 public sealed partial class AdsController
 {
     /// <summary>Payments held by the open screens that pay a placement themselves (the daily bonus, the mystery reward, the rescue offers, the win popup).</summary>
-    private static readonly Dictionary<int, Action> ScreenRewards = new();
+    private static Dictionary<int, Action> ScreenRewards => PlayRecord.Current.ScreenRewards;
 
     /// <summary>
     /// A screen that pays a placement itself holds its payment while it is open; a video of that placement

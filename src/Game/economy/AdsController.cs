@@ -16,7 +16,12 @@ public sealed partial class AdsController : Singleton<AdsController>
     public const float RetrySeconds = 0.1f;
 
     /// <summary>The network every new controller uses; the desktop's is the sponsor break.</summary>
-    public static Func<GameObject, IAdNetwork> Network { get; set; } = owner => new SponsorBreakNetwork(owner);
+    public static Func<GameObject, IAdNetwork> Network { get => _network ?? SponsorBreak; set => _network = value; }
+
+    // A host that swaps the network swaps it for its own game only.
+    private static Func<GameObject, IAdNetwork>? _network { get => NetworkFlow.Value; set => NetworkFlow.Value = value; }
+    private static readonly AsyncLocal<Func<GameObject, IAdNetwork>?> NetworkFlow = new();
+    private static readonly Func<GameObject, IAdNetwork> SponsorBreak = owner => new SponsorBreakNetwork(owner);
 
     /// <summary>Request a video already when the controller starts.</summary>
     public bool hasAds = true;

@@ -11,7 +11,7 @@ public sealed class DailyBonus : Component
     public enum Kind { Coins, Gems, Booster }
 
     /// <summary>The open popup.</summary>
-    public static DailyBonus? Instance { get; private set; }
+    public static DailyBonus? Instance { get => PlayRecord.Current.Instances.Get<DailyBonus>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public GameObject? imgBG;
     public Popup? popup;

@@ -5,7 +5,8 @@ namespace Sizzleton.Game;
 /// <summary>
 /// Which day of the seven-day login bonus is offered when the world map opens: day 1 on the first date of
 /// a run, day n on the (n - 1)-th calendar day after day 1 was claimed provided day n - 1 was claimed; a
-/// missed day starts over at day 1, and after day 7 or a week away a new run begins.
+/// missed day starts over at day 1, and after day 7 or a week away a new run begins, as it does when the run's
+/// start lies ahead of the clock (a clock that was set back).
 /// </summary>
 public static class DailyBonusCycle
 {
@@ -19,7 +20,16 @@ public static class DailyBonusCycle
         if (!GameConstan.TryReadDate(Keys.ActiveGame, out var runStart)) return 1;
         int d = (now.Date - runStart.Date).Days;
         int claimed = PlayerPrefs.GetInt(Keys.DailyBonus, 0);
-        if (d <= 0) return 0;
+        if (d < 0)
+        {
+            // The clock was once ahead and has been set back: waiting for that date would block the bonus for
+            // as long as the clock was ahead, so the run ends and a new one begins with today's day 1.
+            Log.Warn($"Daily bonus: the run began on {GameConstan.DateText(runStart)}, {-d} days ahead of the clock; a new run starts now");
+            PlayerPrefs.DeleteKey(Keys.ActiveGame);
+            PlayerPrefs.SetInt(Keys.DailyBonus, 0);
+            return 1;
+        }
+        if (d == 0) return 0;
         if (d >= Days) return 1;
         if (d == 1)
         {

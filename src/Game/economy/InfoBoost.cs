@@ -5,8 +5,8 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// The popup of an in-level booster tapped with none left: what it does, and one for 5 gems or three for
-/// 12 gems, the first of which is used at once. It leaves the level running; closing or buying resumes a
-/// level that something else had paused, unless the level has ended.
+/// 12 gems, the first of which is used at once. The level waits while the player reads the prices (no
+/// patience lost meanwhile); closing (its button or Esc) or buying lets it go on, unless it has ended.
 /// </summary>
 public sealed class InfoBoost : Component
 {
@@ -31,6 +31,7 @@ public sealed class InfoBoost : Component
 
     public void ShowUIBoostInfo()
     {
+        if (GameManage.Current is not { _endGame: true }) GameSetting.OnPauGame();
         if (popup != null) popup.Show();
         else GameObject.SetActive(true);
         if (txtGems != null) txtGems.Value = GameConstan.GetGems().ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -82,6 +83,8 @@ public sealed class InfoBoost : Component
     {
         // The level ended under the popup: its end screens take over.
         if (IsOpen && GameManage.Current is { _endGame: true }) Hide();
+        // Esc closes it as its close button does, so the level goes on.
+        else if (IsOpen && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Close();
     }
 
     private void Hide()

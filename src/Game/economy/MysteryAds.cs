@@ -12,7 +12,7 @@ public sealed class MysteryAds : Component
     /// <summary>Level ends (wins, and losses left for the map) after which the level map offers the reward.</summary>
     public const int LevelEndsBefore = 3;
 
-    public static MysteryAds? Instance { get; private set; }
+    public static MysteryAds? Instance { get => PlayRecord.Current.Instances.Get<MysteryAds>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public GameObject? ObjBG;
     public Image? imgBlack;

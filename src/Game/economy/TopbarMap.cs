@@ -15,7 +15,7 @@ public sealed class TopbarMap : Component
     /// <summary>A countdown step comes this long after its second has turned, never just before it.</summary>
     public const float TickMargin = 0.05f;
 
-    public static TopbarMap? Instance { get; private set; }
+    public static TopbarMap? Instance { get => PlayRecord.Current.Instances.Get<TopbarMap>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtCoins;
     public Text? txtGems;

@@ -30,6 +30,7 @@ public sealed class WarningBackMap : Component
         if (_leaving) return;
         _leaving = true;
         AudioManage.Current?.PlaySoundClick();
+        LevelAttempt.Decided();
         GameConstan.TakeHeart();
         Log.Info($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} left: {GameConstan.GetHeart()} hearts left");
         popup?.Hide();

@@ -8,7 +8,7 @@ public static class WelcomeGift
     public const int Coins = 100;
 
     /// <summary>The gift was given in this run and the world map has not yet shown it arriving.</summary>
-    public static bool isShowPending;
+    public static bool isShowPending { get => PlayRecord.Current.isShowPending; set => PlayRecord.Current.isShowPending = value; }
 
     /// <summary>
     /// Gives the gift to a player who has never answered the terms and never had it; saved at once so a

@@ -7,11 +7,11 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class ChefQueue
 {
-    private static readonly List<ChefJob> Jobs = new();
+    private static List<ChefJob> Jobs => PlayRecord.Current.ChefJobs;
 
     /// <summary>Tickets handed out and jobs finished since the level started.</summary>
-    public static int Issued { get; private set; }
-    public static int Finished { get; private set; }
+    public static int Issued { get => PlayRecord.Current.Issued; private set => PlayRecord.Current.Issued = value; }
+    public static int Finished { get => PlayRecord.Current.Finished; private set => PlayRecord.Current.Finished = value; }
 
     /// <summary>The ticket the next queued job will get.</summary>
     public static int NextTicket => Issued + 1;

@@ -9,6 +9,7 @@ public static class KitchenStart
         GameSetting.CountCheckPoint = 0;
         GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
         ChefQueue.Reset();
+        LevelAttempt.Begin();
     }
 
     /// <summary>The level music, with the audio object handed to the level driver for its sounds.</summary>

@@ -101,14 +101,14 @@ public sealed partial class MainChar
 
     public void AddCurrentDishes()
     {
-        if (!GameSetting.IsDishGoal(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Goal != LevelGoal.Dishes) return;
         GameSetting.Current_Dishes++;
         Topbar.Instance?.UpdateProgressDishes();
     }
 
     public void AddCurrentLike()
     {
-        if (!GameSetting.IsLikeGoal(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Goal != LevelGoal.Likes) return;
         GameSetting.Current_Likes++;
         Topbar.Instance?.UpdateProgressLike();
     }

@@ -13,7 +13,7 @@ public sealed partial class MainChar : Component, IChef
     public const float HandPictureHeight = 230f;
     public const float FullHandSeconds = 1.2f;
 
-    public static MainChar? Instance { get; private set; }
+    public static MainChar? Instance { get => PlayRecord.Current.Instances.Get<MainChar>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public int IDFoodLeft;
     public int IDFoodRight;

@@ -9,7 +9,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class Res1Handle : Component
 {
-    public static Res1Handle? Instance { get; private set; }
+    public static Res1Handle? Instance { get => PlayRecord.Current.Instances.Get<Res1Handle>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public GameObject? JuiceTarget;
     public GameObject? CupTarget;

@@ -10,7 +10,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class Res2Handle : Component
 {
-    public static Res2Handle? Instance { get; private set; }
+    public static Res2Handle? Instance { get => PlayRecord.Current.Instances.Get<Res2Handle>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public GameObject[] LstItemFood = Array.Empty<GameObject>();
     public GameObject[] LstLock = Array.Empty<GameObject>();

@@ -16,8 +16,8 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     /// <summary>The fast-cooking booster, shown after the speed booster of Seafood level 7.</summary>
     public const int FastCookStep = 20;
 
-    public static TutorialGameplay? Instance { get; private set; }
-    public static int CurrentStep;
+    public static TutorialGameplay? Instance { get => PlayRecord.Current.Instances.Get<TutorialGameplay>(); private set => PlayRecord.Current.Instances.Set(value); }
+    public static int CurrentStep { get => PlayRecord.Current.CurrentStep; set => PlayRecord.Current.CurrentStep = value; }
 
     public GameObject?[] Tutorial = new GameObject?[StepCount];
 
@@ -143,7 +143,7 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     {
         if (PlayerPrefs.HasKey(Keys.TutorialBurn) || IsOnScreen || GameManage.Current is { _endGame: true }) return;
         // Where nothing may burn, this burn has lost the level already: the lesson waits for a level it can help in.
-        if (GameSetting.IsRuleBroken(GameSetting.Type_Level)) return;
+        if (LevelType.Current.IsRuleBroken) return;
         GameSetting.OnPauGame();
         ShowStep(pan == SeafoodPlan.LobsterPan2 ? BurnStepPan2 : BurnStep);
     }

@@ -9,7 +9,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class UpgradeBurger : Component
 {
-    public static UpgradeBurger? Instance;
+    public static UpgradeBurger? Instance { get => PlayRecord.Current.Instances.Get<UpgradeBurger>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public Button? btnKitchen;
     public Button? btnIngredients;

@@ -25,7 +25,7 @@ public sealed class BoostInGame : Component
         "Speed up character to run faster.", "Give back patience to All customers.", "Cook foods super fast.",
     };
 
-    public static BoostInGame? Instance { get; private set; }
+    public static BoostInGame? Instance { get => PlayRecord.Current.Instances.Get<BoostInGame>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public List<Button> LstUnlockBoost = new();
     public List<GameObject> LstLockBoost = new();

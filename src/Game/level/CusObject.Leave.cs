@@ -72,12 +72,16 @@ public sealed partial class CusObject
         LestDoneServe();
     }
 
-    /// <summary>Patience ran out: the customer gets up hungry and pays nothing.</summary>
+    /// <summary>
+    /// Patience ran out: the customer gets up hungry and pays nothing. Giving up breaks the no-hungry rule at
+    /// once: a clock that runs out while he walks to the door must not make a win of it.
+    /// </summary>
     public void ExitTimeLest()
     {
         if (MoveTarget == Target.DONTSERVE) return;
         GameSetting.CountCheckPoint--;
         isHungry = true;
+        GameSetting.isHungry = true;
         LevelStats.CustomersLost++;
         FreePlace();
         DoneLest(IndexLine, StateMove, Target.DONTSERVE);

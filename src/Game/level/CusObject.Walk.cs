@@ -94,10 +94,9 @@ public sealed partial class CusObject
         if (_waitingForPlace && !GameSetting.isOnPauseGame) TakeFreePlace();
     }
 
-    /// <summary>At the exit: a hungry customer breaks the no-hungry rule now, and the customer is gone.</summary>
+    /// <summary>At the exit: the customer is gone.</summary>
     private void LeaveRestaurant()
     {
-        if (isHungry) GameSetting.isHungry = true;
         GameSetting.LstCusCreate.Remove(this);
         GameObject.SetActive(false);
         GameObject.Destroy(GameObject);

@@ -45,26 +45,18 @@ public sealed partial class GameManage
 
     private void Tick()
     {
-        int type = GameSetting.Type_Level;
-        switch (type)
+        var type = LevelType.Current;
+        switch (type.Limit)
         {
-            case 1 or 5 or 6:
-                if (CustomerLevelDone()) EndGame();
-                break;
-            case 2 or 3 or 4 or 12:
-                bool broken = GameSetting.IsRuleBroken(type);
+            case LevelLimit.Customers:
+                bool broken = type.IsRuleBroken;
                 if (CustomerLevelDone() && !broken) EndGame();
                 else if (broken && !_endGame) LoseByBreach();
                 break;
-            case 7 or 8 or 9:
+            case LevelLimit.Seconds:
                 if (GameSetting.CUS_NUM <= 0) break;
                 TickClock();
-                if (GameSetting.CUS_NUM == 0 && !_endGame) EndGame();
-                break;
-            case 10 or 11:
-                if (GameSetting.CUS_NUM <= 0) break;
-                TickClock();
-                if (GameSetting.IsRuleBroken(type) && !_endGame) LoseByBreach();
+                if (type.IsRuleBroken && !_endGame) LoseByBreach();
                 else if (GameSetting.CUS_NUM == 0 && !_endGame) EndGame();
                 break;
         }

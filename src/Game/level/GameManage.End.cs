@@ -12,21 +12,21 @@ public sealed partial class GameManage
     /// <summary>Decides between the win sequence and the rescue offer of the level type.</summary>
     public void EndGame()
     {
-        int type = GameSetting.Type_Level;
-        if (GameSetting.IsKnownType(type))
+        var type = LevelType.Current;
+        if (type.IsKnown)
         {
             StopCountTimes();
             GameSetting.OnPauGame();
             CollectCoinPiles();
             // Counted before a win's save, so the served total is on disk with the win.
             LevelStats.StoreServed();
-            if (GameSetting.StarCount(GameSetting.GoalMeasure(type)) > 0)
+            if (GameSetting.StarCount(type.Measure) > 0)
             {
-                WinRewards.Store(GameWin.WinStars(GameSetting.GoalMeasure(type)));
+                WinRewards.Store(GameWin.WinStars(type.Measure));
                 Chef?.MCHappy();
                 StartRoutine(WinSequence());
             }
-            else if (GameSetting.IsCustomerLimit(type)) Live(Router)?.ShowNeedCus();
+            else if (type.Limit == LevelLimit.Customers) Live(Router)?.ShowNeedCus();
             else Live(Router)?.ShowNeedTimes();
         }
         _endGame = true;

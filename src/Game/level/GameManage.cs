@@ -100,7 +100,7 @@ public sealed partial class GameManage : Singleton<GameManage>
     private bool CustomersLeftToSpawn()
     {
         if (GameSetting.CUS_NUM <= 0) return false;
-        if (!GameSetting.IsCustomerLimit(GameSetting.Type_Level)) return true;
+        if (LevelType.Current.Limit != LevelLimit.Customers) return true;
         int walkingIn = 0;   // asked every frame: a plain loop
         foreach (var c in GameSetting.LstCusCreate)
             if (!c.IsDestroyed && c.MoveTarget == Target.START) walkingIn++;
@@ -140,7 +140,7 @@ public sealed partial class GameManage : Singleton<GameManage>
     /// <summary>A customer reached the entrance: one fewer to come in customer-count levels.</summary>
     public void SetCustomer()
     {
-        if (!GameSetting.IsCustomerLimit(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Limit != LevelLimit.Customers) return;
         GameSetting.CUS_NUM = Math.Max(0, GameSetting.CUS_NUM - 1);
         ShowCustomersLeft();
     }
@@ -155,7 +155,7 @@ public sealed partial class GameManage : Singleton<GameManage>
     /// <summary>Writes the level's limit on the top bar: the time left as m:ss, or the customers still to come.</summary>
     public void ShowLimit()
     {
-        if (GameSetting.IsTimeLimit(GameSetting.Type_Level)) Live(Hud)?.ConvertIntToTime(GameSetting.CUS_NUM);
+        if (LevelType.Current.Limit == LevelLimit.Seconds) Live(Hud)?.ConvertIntToTime(GameSetting.CUS_NUM);
         else ShowCustomersLeft();
     }
 

@@ -60,6 +60,7 @@ public sealed class GameOver : Component
         _closed = false;
         if (!GameSetting.isGameLost)
         {
+            LevelAttempt.Decided();
             _heartTaken = GameConstan.TakeHeart();
             GameSetting.isGameLost = true;
         }
@@ -73,25 +74,10 @@ public sealed class GameOver : Component
     }
 
     /// <summary>The coins a lost level still pays: its coins, or ten per dish or like; 0 for unknown types.</summary>
-    public static int PartialReward(int type) =>
-        GameSetting.IsCoinGoal(type) ? GameSetting.Current_Coins
-        : GameSetting.IsDishGoal(type) ? GameSetting.Current_Dishes * CoinsPerDish
-        : GameSetting.IsLikeGoal(type) ? GameSetting.Current_Likes * CoinsPerDish
-        : 0;
+    public static int PartialReward(int type) => LevelType.Of(type).Reward;
 
     /// <summary>The broken rule when there is one, else the goal that was not reached.</summary>
-    public static string LoseReason(int type)
-    {
-        if (GameSetting.HasLosingRule(type) && GameSetting.IsRuleBroken(type))
-            return type switch
-            {
-                2 or 12 => "A dish got burnt!",
-                3 or 11 => "Food went in the bin!",
-                _ => "A customer left hungry!",
-            };
-        string need = GameSetting.IsDishGoal(type) ? "dishes" : GameSetting.IsLikeGoal(type) ? "likes" : "coins";
-        return "Not enough " + need + "!";
-    }
+    public static string LoseReason(int type) => LevelType.Of(type).LossText;
 
     public static string HeartText(bool taken, int left) =>
         !taken ? "No hearts left"
@@ -100,16 +86,16 @@ public sealed class GameOver : Component
 
     private void ShowGoal(int type)
     {
-        if (LevelIcons.Goal(type) is { } goal && iconFinish != null) iconFinish.Sprite = Resources.LoadSprite(goal);
+        if (LevelType.Of(type).GoalIcon is { } goal && iconFinish != null) iconFinish.Sprite = Resources.LoadSprite(goal);
         if (txtFinish != null)
             txtFinish.Value = type == 7
                 ? "Earn " + GameSetting.Star1 + " coins"
-                : GreenStart + GameConstan.Number(GameSetting.GoalMeasure(type)) + GreenEnd + GameConstan.Number(GameSetting.Star1);
-        string? rule = LevelIcons.Rule(type);
+                : GreenStart + GameConstan.Number(LevelType.Of(type).Measure) + GreenEnd + GameConstan.Number(GameSetting.Star1);
+        string? rule = LevelType.Of(type).RuleIcon;
         ObjCondition?.SetActive(rule != null);
         PlaceGoal?.Invoke(rule != null);
         if (rule != null && iconCondition != null) iconCondition.Sprite = Resources.LoadSprite(rule);
-        bool broken = rule != null && GameSetting.IsRuleBroken(type);
+        bool broken = rule != null && LevelType.Of(type).IsRuleBroken;
         CheckCondition?.SetActive(broken);
         if (broken && CheckCondition != null) PlayRuleEffect?.Invoke(CheckCondition);
     }

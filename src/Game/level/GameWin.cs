@@ -12,10 +12,10 @@ public sealed class GameWin : Component
     public const int CoinsPerDish = WinRewards.CoinsPerDish;
 
     /// <summary>The open win popup.</summary>
-    public static GameWin? Instance;
+    public static GameWin? Instance { get => PlayRecord.Current.Instances.Get<GameWin>(); set => PlayRecord.Current.Instances.Set(value); }
 
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
-    public static int checkTypeBox;
+    public static int checkTypeBox { get => PlayRecord.Current.checkTypeBox; set => PlayRecord.Current.checkTypeBox = value; }
     public const int BoxLevelCoins = 2;
     public const string WatchPicture = "Map/btnWatch";
     public const string WatchUsedPicture = "Map/btnWatchHide";
@@ -60,11 +60,11 @@ public sealed class GameWin : Component
         Instance = this;
         _continued = false;
         int r = GameSetting.IDRestaurant;
-        int type = GameSetting.Type_Level;
+        var type = LevelType.Current;
         totalStar = PlayerPrefs.GetInt(Keys.TotalStar(r));
-        int m = GameSetting.GoalMeasure(type);
+        int m = type.Measure;
         star = WinStars(m);
-        bool coinGoal = GameSetting.IsCoinGoal(type);
+        bool coinGoal = type.Goal == LevelGoal.Coins;
         ObjRewardCoin?.SetActive(coinGoal);
         ObjRewardDish?.SetActive(!coinGoal);
         var gemLabel = coinGoal ? txtgem : txtgem1;
@@ -78,9 +78,9 @@ public sealed class GameWin : Component
         else
         {
             if (txtCoin != null) txtCoin.Value = GameConstan.Number(m * CoinsPerDish);
-            if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (GameSetting.IsLikeGoal(type) ? "like" : "dish");
+            if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (type.Goal == LevelGoal.Likes ? "like" : "dish");
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
-            if (iconReward != null && LevelIcons.Goal(type) is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
+            if (iconReward != null && type.GoalIcon is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
         }
         if (gemLabel != null)
         {

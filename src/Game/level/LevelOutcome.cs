@@ -12,14 +12,11 @@ public static class LevelOutcome
 
     public static string Lost()
     {
-        string rule = GameSetting.isItemFire && GameSetting.Type_Level is 2 or 12 ? "food burnt"
-            : GameSetting.isItemRecebin && GameSetting.Type_Level is 3 or 11 ? "food thrown away"
-            : GameSetting.isHungry && GameSetting.Type_Level is 4 or 10 ? "a customer left hungry"
-            : "the goal was missed";
+        string rule = LevelType.Current.BreachForLog ?? "the goal was missed";
         return $"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} lost: {rule}; {Measure()}";
     }
 
     private static string Measure() =>
-        $"{GameSetting.GoalMeasure(GameSetting.Type_Level)} of {GameSetting.Star1}/{GameSetting.Star2}/{GameSetting.Star3}" +
+        $"{LevelType.Current.Measure} of {GameSetting.Star1}/{GameSetting.Star2}/{GameSetting.Star3}" +
         $" (coins {GameSetting.Current_Coins}, tips {GameSetting.Coins_TIP}, dishes {GameSetting.Current_Dishes}, likes {GameSetting.Current_Likes})";
 }

@@ -71,33 +71,31 @@ public sealed class LevelScreen : Component
         int type = GameSetting.Type_Level;
         if (txtTarget != null) txtTarget.Value = GameSetting.Star1.ToString(CultureInfo.InvariantCulture);
         if (txtGoal != null) txtGoal.Value = GoalText(type);
-        if (IconFinish != null && LevelIcons.Goal(type) is { } goal) IconFinish.Sprite = Resources.LoadSprite(goal);
+        if (IconFinish != null && LevelType.Of(type).GoalIcon is { } goal) IconFinish.Sprite = Resources.LoadSprite(goal);
         if (txtLimit != null) txtLimit.Value = LimitText(type);
-        var rule = LevelIcons.Rule(type);
+        var rule = LevelType.Of(type).RuleIcon;
         IconCondition?.GameObject.SetActive(rule != null);
         if (IconCondition != null && rule != null) IconCondition.Sprite = Resources.LoadSprite(rule);
         if (txtRule != null) txtRule.Value = RuleText(type);
         ArrangeFor?.Invoke(type);
     }
 
-    public static string GoalText(int type) =>
-        GameSetting.IsCoinGoal(type) ? "Earn " + GameSetting.Star1 + " coins"
-        : GameSetting.IsDishGoal(type) ? "Serve " + GameSetting.Star1 + " dishes"
-        : GameSetting.IsLikeGoal(type) ? "Get " + GameSetting.Star1 + " likes"
-        : "";
-
-    public static string LimitText(int type) =>
-        GameSetting.IsTimeLimit(type) ? "in " + GameConstan.ConvertIntToTimes(GameSetting.CUS_NUM)
-        : GameSetting.IsCustomerLimit(type) ? "with " + GameSetting.CUS_NUM + " customers"
-        : "";
-
-    public static string RuleText(int type) => type switch
+    public static string GoalText(int type) => LevelType.Of(type).Goal switch
     {
-        2 or 12 => "Don't burn any food!",
-        3 or 11 => "Don't throw food away!",
-        4 or 10 => "Don't let a customer leave!",
+        LevelGoal.Coins => "Earn " + GameSetting.Star1 + " coins",
+        LevelGoal.Dishes => "Serve " + GameSetting.Star1 + " dishes",
+        LevelGoal.Likes => "Get " + GameSetting.Star1 + " likes",
         _ => "",
     };
+
+    public static string LimitText(int type) => LevelType.Of(type).Limit switch
+    {
+        LevelLimit.Seconds => "in " + GameConstan.ConvertIntToTimes(GameSetting.CUS_NUM),
+        LevelLimit.Customers => "with " + GameSetting.CUS_NUM + " customers",
+        _ => "",
+    };
+
+    public static string RuleText(int type) => LevelType.Of(type).RuleText;
 
     /// <summary>The map's loading screen, through which Play opens the kitchen.</summary>
     public ProcessLoading? Loading;

@@ -5,13 +5,13 @@ namespace Sizzleton.Game;
 /// <summary>What happened in the level so far, beyond the goal counters: for the level's report and the simulator.</summary>
 public static class LevelStats
 {
-    public static int CustomersServed;
-    public static int CustomersLost;
-    public static int FoodsBurnt;
-    public static int FoodsThrownAway;
+    public static int CustomersServed { get => PlayRecord.Current.CustomersServed; set => PlayRecord.Current.CustomersServed = value; }
+    public static int CustomersLost { get => PlayRecord.Current.CustomersLost; set => PlayRecord.Current.CustomersLost = value; }
+    public static int FoodsBurnt { get => PlayRecord.Current.FoodsBurnt; set => PlayRecord.Current.FoodsBurnt = value; }
+    public static int FoodsThrownAway { get => PlayRecord.Current.FoodsThrownAway; set => PlayRecord.Current.FoodsThrownAway = value; }
 
     // Customers of this level already counted into the restaurant's total (a rescued level ends twice).
-    private static int _servedStored;
+    private static int _servedStored { get => PlayRecord.Current._servedStored; set => PlayRecord.Current._servedStored = value; }
 
     public static void Reset()
     {

@@ -10,7 +10,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class ManageBoost : Component
 {
-    public static ManageBoost? Instance;
+    public static ManageBoost? Instance { get => PlayRecord.Current.Instances.Get<ManageBoost>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public List<Button> LstBoostItem = new();
     public List<GameObject> LstLockBoost = new();

@@ -33,7 +33,7 @@ public abstract class RescueOffer : Component
     private Action? _videoReward;
 
     /// <summary>Raised when the level goes on after a rescue, with how it was paid ("stock", "gems" or "video").</summary>
-    public static event Action<string>? Continued;
+    public static event Action<string>? Continued { add => PlayRecord.Current.RescueContinued += value; remove => PlayRecord.Current.RescueContinued -= value; }
 
     /// <summary>The stock label of the twin (txtNumNMC or txtNumNMT).</summary>
     protected abstract Text? StockLabel { get; }
@@ -86,9 +86,8 @@ public abstract class RescueOffer : Component
     /// <summary>How far the player got: what the rescue is for.</summary>
     private static string ProgressText()
     {
-        int type = GameSetting.Type_Level;
-        string measure = GameSetting.IsLikeGoal(type) ? "likes" : GameSetting.IsDishGoal(type) ? "dishes" : "coins";
-        return GameConstan.Number(Math.Max(0, GameSetting.GoalMeasure(type))) + " of " + GameConstan.Number(GameSetting.Star1) + " " + measure;
+        var type = LevelType.Current;
+        return GameConstan.Number(Math.Max(0, type.Measure)) + " of " + GameConstan.Number(GameSetting.Star1) + " " + type.GoalWord;
     }
 
     /// <summary>The use button: one stocked rescue is spent and the level goes on.</summary>
@@ -158,7 +157,7 @@ public abstract class RescueOffer : Component
         manage.CountTime();
         GameSetting.UnPauseGame();
         Log.Info($"Level {GameSetting.IDRestaurant}:{GameSetting.Num_Levels} goes on after a rescue paid with {paidWith}");
-        Continued?.Invoke(paidWith);
+        PlayRecord.Current.RescueContinued?.Invoke(paidWith);
     }
 
     private void Hide()

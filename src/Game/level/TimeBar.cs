@@ -58,7 +58,7 @@ public sealed class TimeBar : Component
             Fill = 1f;
             UpdateProcess(Normal);
         }
-        ShowHeart(!ObjCus.isPlusHeart && GameSetting.IsLikeGoal(GameSetting.Type_Level));
+        ShowHeart(!ObjCus.isPlusHeart && LevelType.Current.Goal == LevelGoal.Likes);
     }
 
     protected override void Update()
@@ -95,7 +95,7 @@ public sealed class TimeBar : Component
         Fill = 1f;
         if (ObjCus is not { isPlusHeart: true }) return;
         ObjCus._cusSad = ObjCus._cusAngry = false;
-        ShowHeart(GameSetting.IsLikeGoal(GameSetting.Type_Level));
+        ShowHeart(LevelType.Current.Goal == LevelGoal.Likes);
         ObjCus.isPlusHeart = false;
     }
 

@@ -10,7 +10,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class Topbar : Component, ILevelHud
 {
-    public static Topbar? Instance { get; private set; }
+    public static Topbar? Instance { get => PlayRecord.Current.Instances.Get<Topbar>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtCusNum { get; set; }
     public Image? IconTypeLevel;
@@ -53,7 +53,7 @@ public sealed class Topbar : Component, ILevelHud
         SprStar_Full = Resources.LoadSprite("Icon/star");
         SprStar_Empty = Resources.LoadSprite("Icon/StarEmpty");
         if (txtCurentCoins != null) txtCurentCoins.Value = "0/" + GameSetting.Star1;
-        if (GameSetting.IsTimeLimit(GameSetting.Type_Level))
+        if (LevelType.Current.Limit == LevelLimit.Seconds)
         {
             SetSprite(IconTypeLevel, "Icon/TypeTime");
             ConvertIntToTime(GameSetting.CUS_NUM);
@@ -67,8 +67,8 @@ public sealed class Topbar : Component, ILevelHud
 
     protected override void OnEnable()
     {
-        string? goal = LevelIcons.Goal(GameSetting.Type_Level);
-        string? rule = LevelIcons.Rule(GameSetting.Type_Level);
+        string? goal = LevelType.Current.GoalIcon;
+        string? rule = LevelType.Current.RuleIcon;
         if (goal != null) SetSprite(ImgFinish, goal);
         if (rule != null) SetSprite(ImgCondition, rule);
         ObjCondition?.SetActive(rule != null);
@@ -97,7 +97,7 @@ public sealed class Topbar : Component, ILevelHud
     {
         var label = txtCusNum!;
         _limitColor ??= label.Color;
-        bool hurry = GameSetting.IsTimeLimit(GameSetting.Type_Level) && time <= HurrySeconds;
+        bool hurry = LevelType.Current.Limit == LevelLimit.Seconds && time <= HurrySeconds;
         label.Color = hurry ? HurryColor : _limitColor.Value;
         if (!hurry) return;
         label.Transform.LocalScale = new Vector2(HurryScale);
@@ -106,21 +106,21 @@ public sealed class Topbar : Component, ILevelHud
 
     public void UpdateProgressCoin()
     {
-        if (!GameSetting.IsCoinGoal(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Goal != LevelGoal.Coins) return;
         if (GameSetting.Current_Coins < 0) GameSetting.Current_Coins = 0;
         Show(GameSetting.Current_Coins);
     }
 
     public void UpdateProgressDishes()
     {
-        if (!GameSetting.IsDishGoal(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Goal != LevelGoal.Dishes) return;
         if (GameSetting.Current_Dishes < 0) GameSetting.Current_Dishes = 0;
         Show(GameSetting.Current_Dishes);
     }
 
     public void UpdateProgressLike()
     {
-        if (!GameSetting.IsLikeGoal(GameSetting.Type_Level)) return;
+        if (LevelType.Current.Goal != LevelGoal.Likes) return;
         Show(GameSetting.Current_Likes);
     }
 

@@ -9,14 +9,10 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class WinRewards
 {
-    public const int CoinsPerDish = 10;
+    public const int CoinsPerDish = LevelType.CoinsPerUnit;
 
     /// <summary>Coins a win pays: the level's coins on a coin goal, ten per dish or like otherwise.</summary>
-    public static int Coins(int type) =>
-        GameSetting.IsCoinGoal(type) ? GameSetting.Current_Coins
-        : GameSetting.IsDishGoal(type) ? GameSetting.Current_Dishes * CoinsPerDish
-        : GameSetting.IsLikeGoal(type) ? GameSetting.Current_Likes * CoinsPerDish
-        : 0;
+    public static int Coins(int type) => LevelType.Of(type).Reward;
 
     /// <summary>Stores the win of the current level with <paramref name="star"/> stars and saves the store.</summary>
     public static void Store(int star)
@@ -35,6 +31,7 @@ public static class WinRewards
         }
         GameConstan.AddCoins(Coins(GameSetting.Type_Level));
         GameConstan.AddGems(GameSetting.GemBouns3Star);
+        LevelAttempt.Decided();
         PlayerPrefs.Save();
     }
 }

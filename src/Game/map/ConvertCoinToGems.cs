@@ -18,7 +18,7 @@ public enum ShortfallOffer
 /// </summary>
 public sealed class ConvertCoinToGems : Component
 {
-    public static ConvertCoinToGems? Instance;
+    public static ConvertCoinToGems? Instance { get => PlayRecord.Current.Instances.Get<ConvertCoinToGems>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtTotal;
     public Text? txtCoins;

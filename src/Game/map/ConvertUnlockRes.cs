@@ -9,7 +9,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class ConvertUnlockRes : Component
 {
-    public static ConvertUnlockRes? Instance { get; private set; }
+    public static ConvertUnlockRes? Instance { get => PlayRecord.Current.Instances.Get<ConvertUnlockRes>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public Text? txtCurCoin;
     public Text? txtCurGem;

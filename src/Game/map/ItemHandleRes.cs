@@ -57,7 +57,8 @@ public abstract class ItemHandleRes : Component
 
     public void OnSetData(int idProduct, int indexUpgrade, string path)
     {
-        int level = PlayerPrefs.GetInt(Keys.Levels(Restaurant), 0);
+        // The level the player may play: a restaurant never won yet is at its level 1.
+        int level = GameConstan.GetLevels(Restaurant);
         OnLoadItemData(idProduct, indexUpgrade);
         if (txtName != null) txtName.Value = itemName;
         RankMarks.Paint(LstRank, indexUpgrade, showNext: false);

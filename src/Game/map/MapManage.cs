@@ -17,6 +17,9 @@ public sealed class MapManage : Singleton<MapManage>
     public UnlockRestaurant? UnlockRes;
     public ResInfo? _resInfo;
     public DailyBonus? _dailyBonus;
+    /// <summary>The map's floating note, and where it says that a level left last time cost a heart.</summary>
+    public FloatingHint? Notice;
+    public System.Numerics.Vector2 NoticePosition;
 
     protected override void Start()
     {
@@ -38,6 +41,7 @@ public sealed class MapManage : Singleton<MapManage>
         }
         else TutMap1?.SetActive(true);
         WelcomeGift.ShowOnMap();
+        LevelAttempt.TellLeft(Notice, NoticePosition);
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();
     }

@@ -10,6 +10,16 @@ public sealed class MenuController : Component
 {
     public const string ConsentTitle = "Important";
     public const string ConsentMessage = "By choosing Accept, I agree with Terms of Use and Privacy policy";
+    public const string NoDocumentMessage = "Welcome to Sizzleton Chef! Choose Accept to start cooking.";
+
+    /// <summary>The consent line, naming only the documents the player can open from where it shows.</summary>
+    public static string ConsentText(bool terms, bool privacy) => (terms, privacy) switch
+    {
+        (true, true) => ConsentMessage,
+        (true, false) => "By choosing Accept, I agree with Terms of Use",
+        (false, true) => "By choosing Accept, I agree with Privacy policy",
+        _ => NoDocumentMessage,
+    };
     public const string AcceptLabel = "Accept";
     public const string TermsLabel = "Terms of Use";
 
@@ -37,7 +47,9 @@ public sealed class MenuController : Component
     public bool AskConsentIfNeeded()
     {
         if (PlayerPrefs.HasKey(Keys.FirstInteraction)) return false;
-        if (!isDisplayed) ShowTermsOfUsePopup(ConsentTitle, ConsentMessage, BuildSettings.TermsUrl);
+        // The alert's one document button is the terms: the privacy policy cannot be read from it.
+        string? terms = BuildSettings.TermsUrl;
+        if (!isDisplayed) ShowTermsOfUsePopup(ConsentTitle, ConsentText(UrlOpener.IsAllowed(terms, out _), privacy: false), terms);
         return true;
     }
 

@@ -17,6 +17,8 @@ public sealed class Policy : Component
     public Button? btnTermOf;
     public Button? btnPrivacy;
     public Button? btnAccept;
+    /// <summary>The consent line, which names the documents whose buttons show.</summary>
+    public Text? txtMessage;
     /// <summary>The privacy-policy document.</summary>
     public string? Url = BuildSettings.PrivacyUrl;
     /// <summary>The terms-of-use document.</summary>
@@ -30,9 +32,9 @@ public sealed class Policy : Component
 
     protected override void Start()
     {
-        ShowWhenSet(btnTermOf, TermsUrl);
-        ShowWhenSet(btnPrivacy, Url);
+        bool terms = ShowWhenSet(btnTermOf, TermsUrl), privacy = ShowWhenSet(btnPrivacy, Url);
         ButtonRow.Arrange(DocumentSpacing, btnTermOf, btnPrivacy);
+        if (txtMessage != null) txtMessage.Value = MenuController.ConsentText(terms, privacy);
     }
 
     public void Show()
@@ -66,6 +68,10 @@ public sealed class Policy : Component
         PlayerPrefs.Save();
     }
 
-    private static void ShowWhenSet(Button? button, string? url) =>
-        button?.GameObject.SetActive(UrlOpener.IsAllowed(url, out _));
+    private static bool ShowWhenSet(Button? button, string? url)
+    {
+        bool usable = UrlOpener.IsAllowed(url, out _);
+        button?.GameObject.SetActive(usable);
+        return usable;
+    }
 }

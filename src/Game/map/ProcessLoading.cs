@@ -99,14 +99,6 @@ public sealed class ProcessLoading : Component
         GameObject.TweenValue(from, 1f, FillSeconds, ShowFill, Ease.Linear).Unscaled().OnComplete(Activate);
     }
 
-    /// <summary>Shows other work on the bar without loading anything: "Updating 45%" while a download runs.</summary>
-    public void ShowProgress(string title, float fill)
-    {
-        if (IsLoading) return;
-        Title = title;
-        ShowFill(Math.Clamp(fill, 0f, 1f));
-    }
-
     private void ShowFill(float fill)
     {
         if (ImgLoading != null) ImgLoading.FillAmount = fill;

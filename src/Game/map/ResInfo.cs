@@ -8,7 +8,7 @@ public sealed class ResInfo : Component
 {
     public const int MaxStars = GameConstan.MaxLevelRestaurant * 3;
 
-    public static ResInfo? Instance { get; private set; }
+    public static ResInfo? Instance { get => PlayRecord.Current.Instances.Get<ResInfo>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public GameObject? imgBG;
     public Popup? popup;

@@ -86,7 +86,7 @@ public abstract class UIUpgradeRes : Component
 /// <summary>The Seafood kitchen's upgrade screen.</summary>
 public sealed class UIUpgradeRes1 : UIUpgradeRes
 {
-    public static UIUpgradeRes1? Instance;
+    public static UIUpgradeRes1? Instance { get => PlayRecord.Current.Instances.Get<UIUpgradeRes1>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public override int Restaurant => MapManage.Seafood;
 
@@ -100,7 +100,7 @@ public sealed class UIUpgradeRes1 : UIUpgradeRes
 /// <summary>The BBQ kitchen's upgrade screen.</summary>
 public sealed class UIUpgradeRes2 : UIUpgradeRes
 {
-    public static UIUpgradeRes2? Instance;
+    public static UIUpgradeRes2? Instance { get => PlayRecord.Current.Instances.Get<UIUpgradeRes2>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public override int Restaurant => MapManage.BBQ;
 

@@ -11,10 +11,11 @@ namespace Sizzleton.Game;
 public sealed class UnlockRestaurant : Component
 {
     public const int SeafoodLevelNeeded = 20;
-    public const string LevelHint = "Complete level 20 Seafood";
+    // What the rule asks: Seafood level 20 open (won up to level 19), not won.
+    public const string LevelHint = "Reach Seafood level 20";
     public const string ComingSoon = "Coming Soon!";
 
-    public static UnlockRestaurant? Instance { get; private set; }
+    public static UnlockRestaurant? Instance { get => PlayRecord.Current.Instances.Get<UnlockRestaurant>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public FloatingHint? _warningUnlock;
     public Vector2 hintPosition;

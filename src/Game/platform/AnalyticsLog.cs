@@ -14,10 +14,14 @@ public static class AnalyticsLog
     public const string RotatedFileName = FileName + ".1";
     public const long DefaultMaxBytes = 256 * 1024;
 
-    private static string? _folder;
+    // Each host (its flow of control) writes to its own data folder.
+    private static string? _folder { get => FolderFlow.Value; set => FolderFlow.Value = value; }
+    private static readonly AsyncLocal<string?> FolderFlow = new();
+    private static long _maxBytes { get => MaxBytesFlow.Value; set => MaxBytesFlow.Value = value; }
+    private static readonly AsyncLocal<long> MaxBytesFlow = new();
 
     /// <summary>Largest size of the current file, in bytes.</summary>
-    public static long MaxBytes { get; set; } = DefaultMaxBytes;
+    public static long MaxBytes { get => _maxBytes > 0 ? _maxBytes : DefaultMaxBytes; set => _maxBytes = value; }
 
     /// <summary>Events are written only once the log has been started for a data folder.</summary>
     public static bool IsInitialized => _folder != null;

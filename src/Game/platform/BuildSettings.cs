@@ -38,28 +38,62 @@ public static class BuildSettings
     {
         var fromEnvironment = Environment.GetEnvironmentVariable(environmentVariable);
         if (!string.IsNullOrWhiteSpace(fromEnvironment)) return fromEnvironment.Trim();
+        return ReadSetting(key, "a text", v => v.ValueKind == JsonValueKind.String, v => Trimmed(v.GetString()));
+    }
+
+    /// <summary>
+    /// A yes-or-no setting: a JSON true or false in the file, or one of the texts "true", "1", "yes" (and "false",
+    /// "0", "no") in the file or the environment. Anything else is logged and counts as no.
+    /// </summary>
+    public static bool GetFlag(string key, string environmentVariable)
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable(environmentVariable);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment)) return FlagText(fromEnvironment, $"the environment variable {environmentVariable}");
         var file = Path.Combine(Application.DataPath, FileName);
-        if (!File.Exists(file)) return null;
+        return ReadSetting<bool?>(key, "true or false",
+            v => v.ValueKind is JsonValueKind.True or JsonValueKind.False or JsonValueKind.String,
+            v => v.ValueKind == JsonValueKind.String ? FlagText(v.GetString()!, $"'{key}' in {file}") : v.GetBoolean()) ?? false;
+    }
+
+    private static readonly string[] Yes = { "true", "1", "yes" };
+    private static readonly string[] No = { "false", "0", "no" };
+
+    private static bool FlagText(string text, string where)
+    {
+        string t = text.Trim();
+        if (Yes.Any(y => y.Equals(t, StringComparison.OrdinalIgnoreCase))) return true;
+        if (!No.Any(n => n.Equals(t, StringComparison.OrdinalIgnoreCase)))
+            Log.Warn($"Settings: {where} is \"{t}\", neither true (true, 1, yes) nor false (false, 0, no); read as false");
+        return false;
+    }
+
+    private static string? Trimmed(string? text) => string.IsNullOrWhiteSpace(text) ? null : text.Trim();
+
+    /// <summary>A key of the settings file, read when it holds the kind the setting takes; a missing file or key, or a bad one (logged), is null.</summary>
+    private static T? ReadSetting<T>(string key, string kind, Func<JsonElement, bool> fits, Func<JsonElement, T?> read)
+    {
+        var file = Path.Combine(Application.DataPath, FileName);
+        if (!File.Exists(file)) return default;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            using var doc = JsonFile.Read(file);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warn($"Settings: {file} holds a JSON {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object of settings; '{key}' is unset");
-                return null;
+                return default;
             }
-            if (!doc.RootElement.TryGetProperty(key, out var value)) return null;
-            if (value.ValueKind != JsonValueKind.String)
+            if (!doc.RootElement.TryGetProperty(key, out var value)) return default;
+            if (!fits(value))
             {
-                Log.Warn($"Settings: '{key}' in {file} is a {value.ValueKind.ToString().ToLowerInvariant()}, not a text; it is unset");
-                return null;
+                Log.Warn($"Settings: '{key}' in {file} is a {value.ValueKind.ToString().ToLowerInvariant()}, not {kind}; it is unset");
+                return default;
             }
-            return string.IsNullOrWhiteSpace(value.GetString()) ? null : value.GetString()!.Trim();
+            return read(value);
         }
         catch (Exception ex) when (ex is IOException or JsonException or UnauthorizedAccessException)
         {
             Log.Warn($"Settings: {file} could not be read ({ex.Message}); '{key}' is unset");
-            return null;
+            return default;
         }
     }
 }

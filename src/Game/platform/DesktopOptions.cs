@@ -24,7 +24,11 @@ public interface IDesktopOptions
 public static class DesktopOptions
 {
     /// <summary>The window's options; a host without a window keeps them in memory.</summary>
-    public static IDesktopOptions Current { get; set; } = new MemoryDesktopOptions();
+    public static IDesktopOptions Current { get => _current ??= new MemoryDesktopOptions(); set => _current = value; }
+
+    // Each host (its flow of control) has the options of its own window.
+    private static IDesktopOptions? _current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
+    private static readonly AsyncLocal<IDesktopOptions?> CurrentFlow = new();
 
     /// <summary>Hands the stored volumes to the mixer.</summary>
     public static void ApplyVolumes(AudioMixer mixer)

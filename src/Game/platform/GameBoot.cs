@@ -13,6 +13,7 @@ public static class GameBoot
     {
         PlayState.Reset();
         StoreRanges.Clamp(PlayerPrefs.Store);
+        LevelAttempt.ChargeLeftLevel();
         SortingLayers.Define(SortingLayerNames);
         GameTemplates.Register(runtime.Templates);
         // The audio object (music, sounds and the background pause), the tap bursts and the notice of a save

@@ -26,13 +26,15 @@ public sealed class LocalInternetCheck : IInternetCheck
 
     public bool IsNetworkReachable() => IsConnectionVerified();
 
-    private static bool OfflineBuild() =>
-        BuildSettings.Get(SettingKey, EnvironmentVariable) is { } v
-        && (v.Equals("true", StringComparison.OrdinalIgnoreCase) || v == "1" || v.Equals("yes", StringComparison.OrdinalIgnoreCase));
+    private static bool OfflineBuild() => BuildSettings.GetFlag(SettingKey, EnvironmentVariable);
 }
 
 /// <summary>The internet check every screen asks before it requests a video (hosts may swap it).</summary>
 public static class Internet
 {
-    public static IInternetCheck Check { get; set; } = new LocalInternetCheck();
+    public static IInternetCheck Check { get => _check ??= new LocalInternetCheck(); set => _check = value; }
+
+    // Each host (its flow of control) has its own check, so a test can go offline without taking another host with it.
+    private static IInternetCheck? _check { get => CheckFlow.Value; set => CheckFlow.Value = value; }
+    private static readonly AsyncLocal<IInternetCheck?> CheckFlow = new();
 }

@@ -18,7 +18,7 @@ public static class LocalNotifications
 {
     public const string FileName = "reminders.json";
 
-    private static readonly List<LocalNotification> Pending = new();
+    private static List<LocalNotification> Pending => PlayRecord.Current.PendingReminders;
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     public static IReadOnlyList<LocalNotification> Scheduled => Pending;

@@ -11,7 +11,7 @@ public static class EndPopupParts
     public static readonly Vector2 RibbonSize = new(760, 150);
     public static readonly Vector2 TileSize = new(250, 150);
     public const float IconButtonSize = 128f;
-    /// <summary>The height of the floating notes ("Not enough gems!", "Complete level 20 Seafood").</summary>
+    /// <summary>The height of the floating notes ("Not enough gems!", "Reach Seafood level 20").</summary>
     public const float NoteHeight = 90f;
     /// <summary>
     /// Where a note that answers a popup's button stands (its bottom edge): under the panel's frame, low enough that

@@ -71,7 +71,7 @@ public static class KitchenBoostBar
     private static InfoBoost BuildInfo(GameObject ui)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "InfoBoostLayer", "InfoBoost");
-        popup.ClosesOnBack = true;
+        popup.ClosesOnBack = false;   // Esc goes through the popup's own close, which lets the level go on
         var info = panel.AddComponent<InfoBoost>();
         info.popup = popup;
         info.imgBlack = backdrop;

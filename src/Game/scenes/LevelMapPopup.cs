@@ -37,10 +37,10 @@ public static class LevelMapPopup
 
     private static void Arrange(LevelScreen screen, RectTransform caption, int type)
     {
-        float lift = LevelIcons.Rule(type) == null ? LevelMapLayout.NoRuleLift : 0f;
+        float lift = LevelType.Of(type).RuleIcon == null ? LevelMapLayout.NoRuleLift : 0f;
         caption.AnchoredPosition = LevelMapLayout.BoostCaptionPosition + new Vector2(0, lift);
         screen.boosts!.Transform.AnchoredPosition = new Vector2(0, lift);
-        bool likes = GameSetting.IsLikeGoal(type);
+        bool likes = LevelType.Of(type).Goal == LevelGoal.Likes;
         screen.txtTarget!.GameObject.SetActive(!likes);
         screen.IconFinish!.Transform.AnchoredPosition = likes ? LevelMapLayout.GoalIconAlonePosition : LevelMapLayout.GoalIconPosition;
     }

@@ -44,11 +44,15 @@ public sealed class StartSceneBuilder : ISceneBuilder
         status.OutlineColor = Palette.Paper;
         status.OutlineWidth = 3f;
         status.GameObject.SetActive(false);
+        var (progress, fill) = Ui.ProgressBar(root, "Progress", StartSceneLayout.ProgressPosition, StartSceneLayout.ProgressSize, StartSceneLayout.ProgressInset);
+        progress.GameObject.SetActive(false);
         menu.Alert = AlertDialogBuilder.Build(root);
 
         var download = root.AddComponent<DownloadData>();
         download.txtVersion = version;
         download.txtStatus = status;
+        download.ObjProgress = progress.GameObject;
+        download.imgProgress = fill;
         download.Menu = menu;
         menu.Download = download;
         download.ObjUpdate = StartScenePopups.BuildUpdatePopup(root);

@@ -37,6 +37,10 @@ public static class StartSceneLayout
     public static readonly Vector2 StatusPosition = new(0, -400);
     public static readonly Vector2 StatusSize = new(900, 60);
     public const float StatusFontSize = 36f;
+    /// <summary>A database download's bar, under the status line and clear of the menu's buttons.</summary>
+    public static readonly Vector2 ProgressPosition = new(0, -455);
+    public static readonly Vector2 ProgressSize = new(560, 34);
+    public static readonly Vector2 ProgressInset = new(10, 10);
 
     // The release popup: "Later" and "Update" side by side, "Update" alone in the middle on a forced update.
     public static readonly Vector2 UpdatePopupSize = new(1100, 660);

@@ -36,8 +36,9 @@ public static class StartScenePopups
         policy.popup = popup;
         Ui.Label(panel, "Title", MenuController.ConsentTitle, 72f, StartSceneLayout.PolicyTitlePosition, StartSceneLayout.PolicyTitleSize,
             Palette.Tomato, style: FontStyle.Bold);
-        Ui.Label(panel, "Message", MenuController.ConsentMessage, 44f, StartSceneLayout.PolicyTextPosition, StartSceneLayout.PolicyTextSize,
-            Palette.DarkBrown).Wrap = true;
+        policy.txtMessage = Ui.Label(panel, "Message", MenuController.ConsentMessage, 44f, StartSceneLayout.PolicyTextPosition, StartSceneLayout.PolicyTextSize,
+            Palette.DarkBrown);
+        policy.txtMessage.Wrap = true;
         var documents = new Vector2(0, StartSceneLayout.PolicyDocumentsY);
         policy.btnTermOf = Ui.Button(panel, "TermOfUse", MenuController.TermsLabel, documents, StartSceneLayout.PolicyDocumentSize,
             Palette.Sky, policy.TermOfUse, 42f);

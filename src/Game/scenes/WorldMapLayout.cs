@@ -59,7 +59,7 @@ public static class WorldMapLayout
     public static readonly Vector2 UnlockPosition = new(0, -255);
     public static readonly Vector2 UnlockSize = new(380, 116);
     // The unlock popup's own rows: its prices move up and its button down to make room, between them, for what
-    // paying needs first ("Complete level 20 Seafood"), so the player reads it before tapping Unlock. An announced
+    // paying needs first ("Reach Seafood level 20"), so the player reads it before tapping Unlock. An announced
     // restaurant has no such line: its OK stays nearer its "Coming Soon!".
     public const float UnlockPricesY = -92f;
     public static readonly Vector2 UnlockCoinPricePosition = CoinPricePosition with { Y = UnlockPricesY };

@@ -44,12 +44,6 @@ public static class BalanceReport
 
     public static string Cell(LevelResult? x) => x == null ? "" : x.Won ? $"{x.Stars}★ {x.Measure}" : $"{x.Outcome} {x.Measure}";
 
-    private static readonly string[] TypeNames =
-    {
-        "", "coins", "coins, no burning", "coins, no trash", "coins, no hungry", "dishes", "likes",
-        "coins, clock", "likes, clock", "dishes, clock", "likes, clock, no hungry", "dishes, clock, no trash", "dishes, no burning",
-    };
-
     /// <summary>The whole of BALANCE.md: the level tables, their goals, then the campaign section when campaigns were played.</summary>
     public static string Markdown(IReadOnlyList<LevelResult> results, IReadOnlyList<CampaignAttempt> campaigns, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
@@ -79,7 +73,7 @@ public static class BalanceReport
                 var any = level.First();
                 var cells = Columns.Select(c => Cell(Find(level, r, level.Key, c.Player, c.Ranks)))
                     .Append(Cell(Find(level, r, level.Key, PlayerProfile.Casual, RankChoice.One)));
-                string type = any.Type is >= 1 and <= 12 ? $"{any.Type} {TypeNames[any.Type]}" : any.Type.ToString();
+                string type = LevelType.Of(any.Type).IsKnown ? $"{any.Type} {LevelType.Of(any.Type).ShortName}" : any.Type.ToString();
                 sb.AppendLine($"| {level.Key} | {type} | {Limit(any)} | {any.Star1}/{any.Star2}/{any.Star3} | {string.Join(" | ", cells)} |");
             }
             sb.AppendLine();
@@ -90,7 +84,7 @@ public static class BalanceReport
         return sb.ToString();
     }
 
-    private static string Limit(LevelResult x) => GameSetting.IsTimeLimit(x.Type) ? $"{(int)Math.Round(x.GameSeconds)} s played" : $"{x.Served + x.Lost} customers";
+    private static string Limit(LevelResult x) => LevelType.Of(x.Type).Limit == LevelLimit.Seconds ? $"{(int)Math.Round(x.GameSeconds)} s played" : $"{x.Served + x.Lost} customers";
 
     /// <summary>The tuning goals, each with whether it holds in these results.</summary>
     public static IEnumerable<string> Goals(IReadOnlyList<LevelResult> results)

@@ -15,7 +15,7 @@ public sealed class LevelSession : IDisposable
     public const float GiveUpSeconds = 1500f;
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
-    private readonly LevelWatch _watch = new();
+    private readonly LevelWatch _watch;
 
     public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null, bool drawEveryFrame = false)
     {
@@ -24,6 +24,8 @@ public sealed class LevelSession : IDisposable
         Seed = seed;
         Ranks = ranks;
         Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
+        // It listens to the host's own run, so it starts once the host has.
+        _watch = new LevelWatch();
         PlayerPrefs.Store.DeleteAll();
         if (store != null) StoreState.Apply(PlayerPrefs.Store, store);
         StoreRanges.Clamp(PlayerPrefs.Store);
@@ -40,7 +42,7 @@ public sealed class LevelSession : IDisposable
 
     /// <summary>The game time at which the level set up now, started at <paramref name="start"/>, is given up after <paramref name="giveUp"/> seconds.</summary>
     public static double DeadlineFrom(double start, float giveUp = GiveUpSeconds) =>
-        start + giveUp + (GameSetting.IsTimeLimit(GameSetting.Type_Level) ? GameSetting.CUS_NUM : 0);
+        start + giveUp + (LevelType.Current.Limit == LevelLimit.Seconds ? GameSetting.CUS_NUM : 0);
 
     public GameHost Host { get; }
     public int Restaurant { get; }

@@ -44,13 +44,13 @@ public sealed class LevelWatch : IDisposable
     public LevelResult Result(int restaurant, int level, string player, string ranks, int seed, int taps, double gameSeconds, long? wallMs)
     {
         int type = GameSetting.Type_Level;
-        int measure = GameSetting.GoalMeasure(type);
+        int measure = LevelType.Of(type).Measure;
         string outcome = Outcome;
         return new LevelResult
         {
             Restaurant = restaurant, Level = level, Type = type, Player = player, Ranks = ranks, Seed = seed,
             Outcome = outcome, Stars = outcome == "won" ? GameSetting.StarCount(measure) : 0,
-            Goal = GameSetting.IsLikeGoal(type) ? "likes" : GameSetting.IsDishGoal(type) ? "dishes" : "coins",
+            Goal = LevelType.Of(type).GoalWord,
             Measure = measure, Star1 = GameSetting.Star1, Star2 = GameSetting.Star2, Star3 = GameSetting.Star3,
             Coins = GameSetting.Current_Coins, Tips = GameSetting.Coins_TIP, Dishes = GameSetting.Current_Dishes, Likes = GameSetting.Current_Likes,
             Served = LevelStats.CustomersServed, Lost = LevelStats.CustomersLost, Burnt = LevelStats.FoodsBurnt, ThrownAway = LevelStats.FoodsThrownAway,

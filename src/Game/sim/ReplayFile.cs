@@ -11,7 +11,9 @@ namespace Sizzleton.Game;
 public sealed record ReplayFile(int Restaurant, int Level, int Seed, IReadOnlyDictionary<string, StoreValue> Store, IReadOnlyList<TimedTap> Taps)
 {
     /// <summary>Reads a replay; a file of the wrong shape or for a level that does not exist is a FormatException naming what is wrong.</summary>
-    public static ReplayFile Parse(string json)
+    public static ReplayFile Parse(string json) => ReadingTexts(() => ParseReplay(json));
+
+    private static ReplayFile ParseReplay(string json)
     {
         using var doc = Read(json);
         var root = Expect(doc.RootElement, JsonValueKind.Object, "the replay");
@@ -43,10 +45,21 @@ public sealed record ReplayFile(int Restaurant, int Level, int Seed, IReadOnlyDi
     public static readonly IReadOnlyList<int> PlayableRestaurants = new[] { 1, 2 };
 
     /// <summary>Reads a JSON object of store keys, as a replay's "store" or a file given to <c>sim --store</c>.</summary>
-    public static SortedDictionary<string, StoreValue> ParseStore(string json)
+    public static SortedDictionary<string, StoreValue> ParseStore(string json) => ReadingTexts(() =>
     {
         using var doc = Read(json);
         return StoreOf(doc.RootElement);
+    });
+
+    // JSON may escape half of a character pair ("\ud800"), which no text can hold: reading that name or
+    // string fails, and says so as the file's fault.
+    private static T ReadingTexts<T>(Func<T> read)
+    {
+        try { return read(); }
+        catch (InvalidOperationException ex)
+        {
+            throw new FormatException("a text in the file is not valid Unicode (an escaped half of a character pair, such as \\ud800): " + ex.Message, ex);
+        }
     }
 
     private static SortedDictionary<string, StoreValue> StoreOf(JsonElement e)

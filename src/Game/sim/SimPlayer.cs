@@ -225,7 +225,7 @@ public sealed class SimPlayer
         if (Stocked(BoostInGame.Speed) is { } speed) return speed;
         if (Stocked(BoostInGame.FastCook) is { } cook) return cook;
         int low = snap.Customers.Count(c => c.Patience < LowPatience);
-        bool due = low >= LowPatienceCustomers || low > 0 && GameSetting.Type_Level is 4 or 10;
+        bool due = low >= LowPatienceCustomers || low > 0 && LevelType.Current.Rule == LevelRule.NoHungry;
         return due ? Stocked(BoostInGame.Patience) : null;
     }
 
@@ -261,7 +261,7 @@ public sealed class SimPlayer
         float arrive = f.Eta + Forecast.JobSeconds;
 
         // 1. Done food about to burn: for an order, or for the shelf where burning loses the level.
-        bool burnLoses = GameSetting.Type_Level is 2 or 12;
+        bool burnLoses = LevelType.Current.Rule == LevelRule.NoBurning;
         for (int i = 0; i < f.Cookers.Count; i++)
         {
             var c = f.Cookers[i];
@@ -362,9 +362,9 @@ public sealed class SimPlayer
     /// </summary>
     private static float Urgency(float patience)
     {
-        int type = GameSetting.Type_Level;
-        if (!GameSetting.IsLikeGoal(type)) return patience;
-        if (type == 10 && patience < TimeBar.AngryBelow) return patience - 2f;
+        var type = LevelType.Current;
+        if (type.Goal != LevelGoal.Likes) return patience;
+        if (type.Rule == LevelRule.NoHungry && patience < TimeBar.AngryBelow) return patience - 2f;
         return patience >= TimeBar.SadBelow ? patience : patience + 1f;
     }
 
@@ -416,7 +416,7 @@ public sealed class SimPlayer
         return BinLoses ? null : new PlannedJob(JobKind.Bin, _recipes.Bin);
     }
 
-    private static bool BinLoses => GameSetting.Type_Level is 3 or 11;
+    private static bool BinLoses => LevelType.Current.Rule == LevelRule.NoTrash;
 
     /// <summary>The path of a pan or grill holding burnt food, where the level lets it go to the bin.</summary>
     private string? BurntToThrow(KitchenSnapshot snap)

@@ -42,7 +42,7 @@ public sealed class AudioManage : Singleton<AudioManage>, ILevelAudio
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            using var doc = JsonFile.Read(file);
             foreach (var e in doc.RootElement.EnumerateObject())
                 if (e.Value.ValueKind == JsonValueKind.String) LstAudioClip[e.Name] = Path.GetFileNameWithoutExtension(e.Value.GetString()!);
         }

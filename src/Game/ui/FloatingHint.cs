@@ -8,6 +8,8 @@ public sealed class FloatingHint : Component
 {
     public const float PopSeconds = 0.25f;
     public const float StaySeconds = 1.6f;
+    /// <summary>For news the player did not ask for, read on a screen just opened.</summary>
+    public const float LongStaySeconds = 4f;
     public const float FadeSeconds = 0.35f;
     public const float Rise = 40f;
 
@@ -16,7 +18,7 @@ public sealed class FloatingHint : Component
 
     public bool IsShowing => GameObject.ActiveSelf;
 
-    public void Show(string text, Vector2 at)
+    public void Show(string text, Vector2 at, float stay = StaySeconds)
     {
         GameObject.SetActive(true);
         GameObject.KillTweens();
@@ -26,7 +28,7 @@ public sealed class FloatingHint : Component
         Transform.LocalScale = new Vector2(0.6f, 0.6f);
         if (group != null) group.Alpha = 1f;
         GameObject.ScaleTo(1f, PopSeconds, Ease.OutBack).Unscaled();
-        GameObject.DelayedCall(StaySeconds, () =>
+        GameObject.DelayedCall(stay, () =>
         {
             GameObject.AnchorMoveY(at.Y + Rise, FadeSeconds).Unscaled();
             if (group == null) { GameObject.SetActive(false); return; }

@@ -8,7 +8,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class Popup : Component
 {
-    private static readonly List<Popup> Open = new();
+    private static List<Popup> Open => PlayRecord.Current.OpenPopups;
 
     /// <summary>The dark full-screen backdrop behind the panel (a sibling drawn under it).</summary>
     public Image? Backdrop { get; set; }

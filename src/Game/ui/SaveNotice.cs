@@ -9,7 +9,7 @@ namespace Sizzleton.Game;
 public sealed class SaveNotice : Singleton<SaveNotice>
 {
     public const string DiskFullText = "Your progress could not be saved: the disk is full";
-    public const string NotWritableText = "Your progress could not be saved: the data folder cannot be written";
+    public const string NotWritableText = "Your progress could not be saved: the save file cannot be written";
 
     public GameObject? ObjNotice;
     public Text? txtNotice;

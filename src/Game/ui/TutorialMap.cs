@@ -34,7 +34,7 @@ public sealed class TutorialMap : Component
         (14, Keys.TusIfinish(2), NoFire),
     };
 
-    public static TutorialMap? Instance { get; private set; }
+    public static TutorialMap? Instance { get => PlayRecord.Current.Instances.Get<TutorialMap>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public List<GameObject?> Tutorial = new();
     /// <summary>What each step asks to be tapped (its lit control, or its card's button); null for none.</summary>

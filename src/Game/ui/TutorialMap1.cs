@@ -9,7 +9,7 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class TutorialMap1 : Component
 {
-    public static TutorialMap1? Instance { get; private set; }
+    public static TutorialMap1? Instance { get => PlayRecord.Current.Instances.Get<TutorialMap1>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public List<GameObject?> Tutorial = new();
 

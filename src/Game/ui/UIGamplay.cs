@@ -10,10 +10,10 @@ namespace Sizzleton.Game;
 public sealed class UIGamplay : Component, ILevelRouter
 {
     /// <summary>The router of the kitchen that is open.</summary>
-    public static UIGamplay? Instance;
+    public static UIGamplay? Instance { get => PlayRecord.Current.Instances.Get<UIGamplay>(); set => PlayRecord.Current.Instances.Set(value); }
 
     /// <summary>Raised with the outcome line when a level ends (the simulator listens).</summary>
-    public static event Action<string>? LevelEnded;
+    public static event Action<string>? LevelEnded { add => PlayRecord.Current.LevelEnded += value; remove => PlayRecord.Current.LevelEnded -= value; }
 
     /// <summary>The map the popups go back to, the level map; null stays in the kitchen (tests, the simulator).</summary>
     public int? ReturnScene { get; set; } = GameConstan.IDSceneMapLevel;
@@ -56,7 +56,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     public NeedBuyTimes? _NeedTimes;
 
     /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
-    public static event Action<RescueOffer>? RescueOffered;
+    public static event Action<RescueOffer>? RescueOffered { add => PlayRecord.Current.RescueOffered += value; remove => PlayRecord.Current.RescueOffered -= value; }
 
     public void ShowNeedCus() => Offer(_NeedCus);
     public void ShowNeedTimes() => Offer(_NeedTimes);
@@ -70,12 +70,12 @@ public sealed class UIGamplay : Component, ILevelRouter
             return;
         }
         offer.Show();
-        RescueOffered?.Invoke(offer);
+        PlayRecord.Current.RescueOffered?.Invoke(offer);
     }
 
     /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
     public void ShowGameOver() =>
-        Lose(GameSetting.IsRuleBroken(GameSetting.Type_Level) ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
+        Lose(LevelType.Current.IsRuleBroken ? LevelOutcome.Lost() : LevelOutcome.GoalMissed());
 
     /// <summary>Pause, no customers left, the music muted, the lose sound, then the lose screen.</summary>
     private void Lose(string outcome)
@@ -90,7 +90,7 @@ public sealed class UIGamplay : Component, ILevelRouter
 
     public void ShowGameWin()
     {
-        Report(LevelOutcome.Won(GameWin.WinStars(GameSetting.GoalMeasure(GameSetting.Type_Level))));
+        Report(LevelOutcome.Won(GameWin.WinStars(LevelType.Current.Measure)));
         _GameWin?.popup?.Show();
     }
 
@@ -148,8 +148,15 @@ public sealed class UIGamplay : Component, ILevelRouter
         ShowLoading(target, GameConstan.timeClose);
     }
 
-    /// <summary>The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row).</summary>
-    public void Retry() => ShowLoading(LevelLoader.SceneOf(GameSetting.IDRestaurant), GameConstan.timeClose);
+    /// <summary>
+    /// The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row). The
+    /// pre-level boosters chosen for it are a new attempt's too: each is taken from stock again, or left out.
+    /// </summary>
+    public void Retry()
+    {
+        ManageBoost.TakeChosenBoosters();
+        ShowLoading(LevelLoader.SceneOf(GameSetting.IDRestaurant), GameConstan.timeClose);
+    }
 
     /// <summary>
     /// The loading screen takes over once the closing popup has shrunk away (<paramref name="times"/> later,
@@ -173,6 +180,6 @@ public sealed class UIGamplay : Component, ILevelRouter
     {
         LevelStats.StoreServed();
         Log.Info(outcome);
-        LevelEnded?.Invoke(outcome);
+        PlayRecord.Current.LevelEnded?.Invoke(outcome);
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIMapHandle : Component
     /// <summary>Videos for gems a day.</summary>
     public const int WatchesPerDay = 5;
 
-    public static UIMapHandle? Instance;
+    public static UIMapHandle? Instance { get => PlayRecord.Current.Instances.Get<UIMapHandle>(); set => PlayRecord.Current.Instances.Set(value); }
 
     public Button? btnSetting;
     public Button? btnWatch;
@@ -43,7 +43,7 @@ public sealed class UIMapHandle : Component
 
     public RoutineHandle? _timeWatchAds;
     public string hour = "", minute = "", second = "";
-    /// <summary>When the lock of the watch button ends: 23:59 of the day it was locked.</summary>
+    /// <summary>When the lock of the watch button ends: the midnight that ends the day it was locked.</summary>
     public DateTime dtNew;
 
     private bool _wired;
@@ -146,7 +146,8 @@ public sealed class UIMapHandle : Component
             return;
         }
         ShowWatch(available: false);
-        dtNew = now.Date + new TimeSpan(23, 59, 0);
+        // The day's count holds to the day's last second; the next day starts it again.
+        dtNew = now.Date.AddDays(1);
         if (_timeWatchAds is not { IsRunning: true } && GameObject.ActiveInHierarchy) _timeWatchAds = StartRoutine(CountDown());
     }
 

@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Ads;
 
 /// <summary>Without internet a video button shows the notice and nothing else happens.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class NoInternetTests : IDisposable
 {
     private readonly IInternetCheck _before = Internet.Check;

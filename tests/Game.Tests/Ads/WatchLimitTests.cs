@@ -2,14 +2,14 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Ads;
 
-/// <summary>The map's watch button: five videos a day, then locked with a countdown to 23:59, freed on a later day.</summary>
+/// <summary>The map's watch button: five videos a day, then locked with a countdown to midnight, freed on a later day.</summary>
 public sealed class WatchLimitTests
 {
     private static UIMapHandle Router => UIMapHandle.Instance!;
     private static bool Locked => !Router.btnWatch!.Interactable && Router.imgWatch!.Sprite!.Path == UIMapHandle.WatchLockedPicture;
 
     [Fact]
-    public void The_fifth_video_of_the_day_is_paid_and_locks_the_button_until_23_59_when_the_day_count_starts_again()
+    public void The_fifth_video_of_the_day_is_paid_and_locks_the_button_until_midnight_when_the_day_count_starts_again()
     {
         using var s = new AdScene(2, now: new DateTime(2026, 5, 20, 13, 59, 58), store: () => PlayerPrefs.SetInt(Keys.PlayerGems, 0));
         for (int i = 1; i <= 4; i++)
@@ -27,17 +27,20 @@ public sealed class WatchLimitTests
         Assert.Equal(5, GameSetting.CountWatchAds);
         Assert.InRange(GameConstan.GetGems(), 5, 15);        // the fifth is paid too
         Assert.True(Locked);
-        Assert.Equal("09:58:55", Router.txtTimeWatch!.Value);
+        Assert.Equal("09:59:55", Router.txtTimeWatch!.Value);
         Assert.True(PlayerPrefs.HasKey(Keys.WatchAds));
         Assert.False(s.Host.Tap("Scene2/Watch") && s.Network.Showing, "a locked button asks for no video");
 
         s.Host.StepSeconds(1f);
-        Assert.Equal("09:58:54", Router.txtTimeWatch.Value);
+        Assert.Equal("09:59:54", Router.txtTimeWatch.Value);
 
-        s.Host.Now = new DateTime(2026, 5, 20, 23, 57, 58);
+        s.Host.Now = new DateTime(2026, 5, 20, 23, 58, 58);
         s.Host.StepSeconds(1f);
         Assert.Matches("^01:0[12]$", Router.txtTimeWatch.Value);
-        s.Host.StepSeconds(62f);
+        s.Host.StepSeconds(30f);
+        Assert.True(Locked, "the day's last minute is still the same day");
+        Assert.False(s.Host.Tap("Scene2/Watch") && s.Network.Showing, "no video in the day's last minute either");
+        s.Host.StepSeconds(32f);
         Assert.False(Locked);
         Assert.Equal("", Router.txtTimeWatch.Value);
         Assert.Equal(0, GameSetting.CountWatchAds);
@@ -49,7 +52,7 @@ public sealed class WatchLimitTests
     [InlineData("2026-05-19 18:00:00", "2026-05-20 09:00:00", false)]   // yesterday's lock: free at once
     [InlineData("2025-12-31 20:00:00", "2026-01-01 08:00:00", false)]   // New Year's Eve on New Year's Day
     [InlineData("2026-05-20 08:00:00", "2026-05-20 09:00:00", true)]    // today's lock holds
-    [InlineData("2026-05-20 23:59:30", "2026-05-20 23:59:40", false)]   // past 23:59 the first countdown step frees it
+    [InlineData("2026-05-20 23:59:30", "2026-05-20 23:59:40", true)]    // the day's last minute is part of the day
     [InlineData("not a date", "2026-05-20 09:00:00", false)]            // a damaged value frees the button
     public void A_stored_lock_holds_only_on_its_own_day(string stored, string now, bool locked)
     {
@@ -87,7 +90,7 @@ public sealed class WatchLimitTests
     }
 
     [Fact]
-    public void Back_from_the_background_after_23_59_the_next_countdown_step_frees_the_button()
+    public void Back_from_the_background_after_midnight_the_next_countdown_step_frees_the_button()
     {
         var lockedAt = new DateTime(2026, 5, 20, 14, 0, 0);
         using var s = new AdScene(1, now: lockedAt.AddHours(2), store: () => PlayerPrefs.SetString(Keys.WatchAds, GameConstan.DateText(lockedAt)));

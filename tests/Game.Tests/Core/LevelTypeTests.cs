@@ -40,11 +40,11 @@ public class LevelTypeTests
         GameSetting.Current_Coins = 1;
         GameSetting.Current_Dishes = 2;
         GameSetting.Current_Likes = 3;
-        Assert.Equal(measure, GameSetting.GoalMeasure(type));
-        Assert.Equal(limit == "customers", GameSetting.IsCustomerLimit(type));
-        Assert.Equal(limit == "seconds", GameSetting.IsTimeLimit(type));
-        int goals = new[] { GameSetting.IsCoinGoal(type), GameSetting.IsDishGoal(type), GameSetting.IsLikeGoal(type) }.Count(g => g);
-        Assert.Equal(GameSetting.IsKnownType(type) ? 1 : 0, goals);
+        Assert.Equal(measure, LevelType.Of(type).Measure);
+        Assert.Equal(limit == "customers", LevelType.Of(type).Limit == LevelLimit.Customers);
+        Assert.Equal(limit == "seconds", LevelType.Of(type).Limit == LevelLimit.Seconds);
+        int goals = new[] { LevelType.Of(type).Goal == LevelGoal.Coins, LevelType.Of(type).Goal == LevelGoal.Dishes, LevelType.Of(type).Goal == LevelGoal.Likes }.Count(g => g);
+        Assert.Equal(LevelType.Of(type).IsKnown ? 1 : 0, goals);
     }
 
     [Theory]
@@ -68,9 +68,9 @@ public class LevelTypeTests
             GameSetting.isItemFire = flag == "fire";
             GameSetting.isItemRecebin = flag == "bin";
             GameSetting.isHungry = flag == "hungry";
-            Assert.Equal(flag == rule, GameSetting.IsRuleBroken(type));
+            Assert.Equal(flag == rule, LevelType.Of(type).IsRuleBroken);
         }
-        Assert.Equal(rule != "", GameSetting.HasLosingRule(type));
+        Assert.Equal(rule != "", LevelType.Of(type).Rule != LevelRule.None);
         GameSetting.isItemFire = GameSetting.isItemRecebin = GameSetting.isHungry = false;
     }
 }

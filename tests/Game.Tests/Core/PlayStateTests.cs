@@ -1,72 +1,35 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Sizzleton.Engine;
 
 namespace Sizzleton.Game.Tests.Core;
 
 public class PlayStateTests
 {
+    // What the process shares on purpose, each behind a lock: the live runtimes (their stores are saved on exit),
+    // the log's sinks, and a cache of which component types update.
+    private static readonly string[] SharedOnPurpose = { "Runtime.AllRunning", "Log.Sinks", "Component.UpdatesByType" };
+
     [Fact]
-    public void Every_static_field_that_can_change_belongs_to_the_play_state()
+    public void Every_static_field_that_can_change_belongs_to_one_host()
     {
-        // Fields that can be assigned, and read-only ones that hold a list or table whose contents change.
+        // Fields that can be assigned, and read-only ones that hold a list or table whose contents change, unless each
+        // host has its own value (an async local, or a thread-static scratch buffer).
         static bool CanChange(FieldInfo f) =>
-            !f.IsLiteral && !typeof(Delegate).IsAssignableFrom(f.FieldType) &&
-            (!f.IsInitOnly || (!f.FieldType.IsArray && typeof(System.Collections.ICollection).IsAssignableFrom(f.FieldType)));
-        var owners = PlayState.Owners.Concat(PlayState.HostServices).Append(typeof(PlayState)).ToHashSet();
-        var loose = typeof(PlayState).Assembly.GetTypes()
-            .Where(t => !owners.Contains(t) && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.ContainsGenericParameters)
+            !f.IsLiteral && !f.IsDefined(typeof(ThreadStaticAttribute)) && !IsFlowLocal(f.FieldType) &&
+            (!f.IsInitOnly || (!f.FieldType.IsArray && IsCollection(f.FieldType)));
+        static bool IsFlowLocal(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(AsyncLocal<>);
+        static bool IsCollection(Type t) => typeof(System.Collections.ICollection).IsAssignableFrom(t) ||
+            t.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>));
+        var shared = new[] { typeof(PlayRecord).Assembly, typeof(Runtime).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !t.ContainsGenericParameters)
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Where(CanChange)
                 .Select(f => $"{t.Name}.{f.Name}"))
+            .Except(SharedOnPurpose)
             .ToList();
-        Assert.True(loose.Count == 0, "static fields outside the play state: " + string.Join(", ", loose));
-    }
-
-    private static IEnumerable<FieldInfo> StateFields() =>
-        PlayState.Owners.SelectMany(PlayState.Fields).Where(f => !f.IsInitOnly || f.FieldType.IsArray || f.GetValue(null) is System.Collections.IList);
-
-    private static string Show(object? v) => v switch
-    {
-        null => "null",
-        Array a => "[" + string.Join(",", a.Cast<object?>()) + "]",
-        System.Collections.IList l => $"list of {l.Count}",
-        float f => f.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-        _ => v.ToString() ?? "",
-    };
-
-    private static object? Junk(FieldInfo f, object? now) => now switch
-    {
-        int i => i + 7,
-        float x => x + 2.5f,
-        bool b => !b,
-        string => "junk",
-        Array a => a,
-        System.Collections.IList l => l,
-        _ => f.FieldType.IsValueType ? now : null,
-    };
-
-    [Fact]
-    public void The_reset_returns_every_field_of_the_play_state_to_its_start()
-    {
-        PlayState.Reset();
-        var start = StateFields().ToDictionary(f => f, f => Show(f.GetValue(null)));
-        Assert.Equal("0.2", start[typeof(ManageWaymove).GetField(nameof(ManageWaymove.TimeWalkCus))!]);
-        Assert.Equal("1", start[typeof(GameSetting).GetField(nameof(GameSetting.PanLobster_Up))!]);
-
-        foreach (var f in StateFields())
-        {
-            var now = f.GetValue(null);
-            if (now is Array a && a.Length > 0 && a.GetValue(0) is float) a.SetValue(9f, 0);
-            else if (now is System.Collections.IList { IsFixedSize: false } list && !f.FieldType.IsArray)
-                list.Add(list.GetType().GetGenericArguments()[0].IsValueType ? Activator.CreateInstance(list.GetType().GetGenericArguments()[0]) : null);
-            if (!f.IsInitOnly) f.SetValue(null, Junk(f, now));
-        }
-        ChefQueue.Enqueue(3, TypePosChar.POINT2);
-        Assert.NotEmpty(GameSetting.ListId);
-
-        PlayState.Reset();
-        foreach (var f in StateFields()) Assert.True(start[f] == Show(f.GetValue(null)), $"{f.DeclaringType!.Name}.{f.Name} is {Show(f.GetValue(null))}, not {start[f]}");
-        Assert.Empty(GameSetting.ListId);
+        Assert.True(shared.Count == 0, "static fields shared by every host of the process: " + string.Join(", ", shared));
     }
 
     [Fact]
@@ -86,5 +49,46 @@ public class PlayStateTests
         Assert.Equal((0, 1, 0, 0.2f), (GameSetting.Current_Coins, GameSetting.PanLobster_Up, LevelStats.CustomersLost, ManageWaymove.TimeWalkCus));
         Assert.Empty(GameSetting.ListId);
         Assert.Equal(1, ChefQueue.NextTicket);
+    }
+
+    [Fact]
+    public void The_reset_gives_the_running_host_a_new_record()
+    {
+        using var host = new GameHost();
+        var first = PlayRecord.Current;
+        Assert.Same(first, host.Runtime.GameState);
+        GameSetting.Current_Coins = 12;
+        PlayState.Reset();
+        Assert.NotSame(first, PlayRecord.Current);
+        Assert.Same(PlayRecord.Current, host.Runtime.GameState);
+        Assert.Equal((0, 12), (GameSetting.Current_Coins, first.Current_Coins));
+    }
+
+    [Fact]
+    public void Levels_played_side_by_side_on_two_threads_end_as_they_do_one_after_the_other()
+    {
+        // Two different levels, so any state one run leaks into the other changes a figure.
+        var runs = new[]
+        {
+            new LevelRun(1, 7, RankChoice.One, PlayerProfile.Good, 3),
+            new LevelRun(2, 5, RankChoice.Three, PlayerProfile.Expert, 4),
+        };
+        static LevelResult Play(LevelRun run) => LevelRunner.Play(run) with { WallMs = null };
+        var alone = runs.Select(Play).ToArray();
+
+        var together = new LevelResult?[runs.Length];
+        var faults = new Exception?[runs.Length];
+        using var start = new Barrier(runs.Length);
+        var threads = runs.Select((run, i) => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try { together[i] = Play(run); }
+            catch (Exception ex) { faults[i] = ex; }
+        })).ToArray();
+        foreach (var t in threads) t.Start();
+        foreach (var t in threads) t.Join();
+
+        Assert.Equal(new Exception?[runs.Length], faults);
+        Assert.Equal(alone, together);
     }
 }

@@ -127,6 +127,31 @@ public class PlayerStoreTests : IDisposable
     }
 
     [Fact]
+    public void Counts_kept_as_a_float_or_a_text_become_ints_in_their_ranges_and_a_word_is_dropped()
+    {
+        var store = new PlayerStore();
+        store.SetFloat(Keys.PlayerCoins, 250.7f);
+        store.SetString(Keys.PlayerGems, "12");
+        store.SetString(Keys.PlayerHeart, "9");
+        store.SetString(Keys.Levels(1), "many");
+        store.SetFloat(Keys.NumberStar(1, 2), float.NaN);
+        store.SetString(Keys.PlayerCoins + "Text", "-3");       // not a count: left as it is
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { Assert.Equal(5, StoreRanges.Clamp(store)); }
+        finally { Log.RemoveSink(log); }
+
+        Assert.Equal((StoreValueKind.Int, 250), (store.KindOf(Keys.PlayerCoins), store.GetInt(Keys.PlayerCoins)));
+        Assert.Equal((StoreValueKind.Int, 12), (store.KindOf(Keys.PlayerGems), store.GetInt(Keys.PlayerGems)));
+        Assert.Equal(5, store.GetInt(Keys.PlayerHeart));
+        Assert.False(store.HasKey(Keys.Levels(1)));
+        Assert.False(store.HasKey(Keys.NumberStar(1, 2)));
+        Assert.Equal("-3", store.GetString(Keys.PlayerCoins + "Text"));
+        Assert.True(log.Contains("KPXPlayerCoins holds the float 250.7, not a count; read as 250"));
+        Assert.True(log.Contains("KPXLevels1 holds \"many\", not a count; dropped"));
+    }
+
+    [Fact]
     public void The_game_clamps_the_store_it_starts_with()
     {
         string folder = Directory.CreateTempSubdirectory("sizzleton-clamp-").FullName;

@@ -9,6 +9,7 @@ namespace Sizzleton.Game.Tests.Data;
 /// The start scene's database update against a store on the loopback address: what is fetched, what is
 /// installed, what is refused, and that the game starts on the installed copy whatever the store does.
 /// </summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class DataUpdateTests : IDisposable
 {
     // Addresses in the store's form, with the access token the log must never show.
@@ -149,8 +150,22 @@ public sealed class DataUpdateTests : IDisposable
         Assert.Equal(7, LevelLoadStar1());
     }
 
+    /// <summary>Steps the host until the condition holds (or 30 s of wall time), noting each status text shown meanwhile.</summary>
+    private List<string> StepUntil(Func<bool> done, List<string>? seen = null)
+    {
+        seen ??= new List<string>();
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 30)
+        {
+            _host.Step();
+            if (_host.Find("Scene0/Status") is { ActiveSelf: true }) seen.Add(Label("Scene0/Status"));
+            Thread.Sleep(1);
+        }
+        return seen;
+    }
+
     [Fact]
-    public void The_loading_screen_shows_the_download_as_it_arrives()
+    public void The_download_shows_under_the_menu_as_it_arrives_and_covers_nothing()
     {
         ServeRelease("2");
         byte[] body = File.ReadAllBytes(_served);
@@ -158,27 +173,70 @@ public sealed class DataUpdateTests : IDisposable
         using var gate = new SemaphoreSlim(0);
         _store.Serve(FilePath, StoreReply.Ok(body) with { CutAfter = body.Length / 2, Trickle = body.Length / 8, Gate = gate });
         _host.Runtime.Scenes.Load(0);
-        var seen = new List<string>();
-        void StepUntil(Func<bool> done)
-        {
-            var clock = Stopwatch.StartNew();
-            while (!done() && clock.Elapsed.TotalSeconds < 30)
-            {
-                _host.Step();
-                if (Shown("Scene0/Loading")) seen.Add(Label("Scene0/Loading/Title"));
-                Thread.Sleep(1);
-            }
-        }
 
-        StepUntil(() => seen.Contains("Updating 0%"));
+        var seen = StepUntil(() => Shown("Scene0/Status") && Label("Scene0/Status") == "Updating 0%");
         Assert.Contains("Updating 0%", seen);                                    // the transfer began, nothing has arrived
+        Assert.True(Shown("Scene0/Progress"));
+        Assert.False(Shown("Scene0/Loading"));                                   // the menu stays in view
+        Assert.True(_host.Tap("Scene0/Credits"));                                // and takes its taps
         gate.Release();
-        StepUntil(() => seen.Any(s => s.StartsWith("Updating ") && s != "Updating 0%"));
+        StepUntil(() => seen.Any(s => s.StartsWith("Updating ") && s != "Updating 0%"), seen);
         Assert.Contains(seen, s => s.StartsWith("Updating ") && s != "Updating 0%");
+        Assert.True(_host.Get("Scene0/Progress/Fill").GetComponent<Image>()!.FillAmount > 0f);
         gate.Release(8);                                                         // every piece left of the half, then the cut
-        StepUntil(() => Download.IsSettled);
+        StepUntil(() => Download.IsSettled, seen);
         Assert.True(Download.IsSettled);
-        Assert.False(Shown("Scene0/Loading"));                                   // a failed transfer takes the screen away
+        Assert.False(Shown("Scene0/Status") || Shown("Scene0/Progress"));        // a failed transfer takes the progress away
+    }
+
+    [Fact]
+    public void Play_during_a_download_starts_the_game_at_once_and_the_update_arrives_behind_it_for_the_next_start()
+    {
+        ServeRelease("2", "update GamePlay1 set Star1=7 where Level=1");
+        byte[] body = File.ReadAllBytes(_served);
+        using var gate = new SemaphoreSlim(0);
+        _store.Serve(FilePath, StoreReply.Ok(body) with { Trickle = body.Length / 8, Gate = gate });
+        _host.Runtime.Scenes.Load(0);
+        StepUntil(() => Shown("Scene0/Status") && Label("Scene0/Status") == "Updating 0%");
+        Assert.True(Download.IsDownloading);
+
+        Assert.True(_host.Tap("Scene0/Play"));
+        AssertReachesTheWorldMap();                                              // no wait for the store
+        Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());             // this run plays the installed copy
+        Assert.False(File.Exists(DownloadBehind.PendingPath));
+
+        gate.Release(20);                                                        // the rest arrives, behind the game
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(DownloadBehind.PendingPath) && clock.Elapsed.TotalSeconds < 30) { _host.Step(); Thread.Sleep(2); }
+        Assert.True(File.Exists(DownloadBehind.PendingPath));
+        Assert.Contains(_log.Lines, l => l.Contains("the next start installs it"));
+        Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());             // not in the middle of this run
+        Assert.Empty(Warnings);
+
+        int versionRequests = _store.Requests(VersionPath);
+        _host.LoadScene(0);                                                      // the next start
+        _host.StepSeconds(1f);
+        Assert.Equal(7, LevelLoadStar1());
+        Assert.Equal("2", PlayerPrefs.GetString(DatabaseFiles.StoredVersionKey));
+        Assert.False(File.Exists(DownloadBehind.PendingPath) || File.Exists(DownloadBehind.PendingReleasePath));
+        Assert.Equal(versionRequests, _store.Requests(VersionPath));             // installed, not fetched again
+        Assert.True(Download.IsSettled);
+    }
+
+    [Fact]
+    public void A_pending_update_that_was_damaged_while_the_game_was_closed_is_removed_and_the_start_goes_on()
+    {
+        ServeRelease("2", "update GamePlay1 set Star1=7 where Level=1");
+        PlayerPrefs.SetString(DatabaseFiles.StoredVersionKey, "2");
+        byte[] body = File.ReadAllBytes(_served);
+        File.WriteAllBytes(DownloadBehind.PendingPath, body[..(body.Length / 2)]);
+        File.WriteAllText(DownloadBehind.PendingReleasePath, "2");
+
+        Start();
+
+        Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());
+        Assert.False(File.Exists(DownloadBehind.PendingPath) || File.Exists(DownloadBehind.PendingReleasePath));
+        Assert.Contains(Warnings, w => w.Contains("is unusable") && w.Contains("removed"));
     }
 
     [Fact]
@@ -464,6 +522,27 @@ public sealed class DataUpdateTests : IDisposable
         Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
     }
 
+    [Theory]
+    [InlineData("the store has nothing newer")]
+    [InlineData("no store to ask")]
+    public void A_forced_update_shows_at_every_start_while_this_release_is_older(string next)
+    {
+        const string popup = "Scene0/UpdateLayer/UpdatePopup";
+        ServeRelease("2", string.Format(ReleaseRecord, "1.2.0", 1, 1));
+        Start();
+        Assert.True(Shown(popup));
+
+        if (next == "no store to ask")
+            foreach (var v in new[] { VersionVariable, FileVariable }) Environment.SetEnvironmentVariable(v, null);
+        Start();                                                  // the next start of the same old release
+
+        Assert.True(Shown(popup));
+        Assert.False(UpdateVersion.Instance!.CanPostpone);
+        Assert.False(_host.Tap("Scene0/Play"));                   // the popup covers the menu
+        _host.StepSeconds(3f);
+        Assert.Equal(0, _host.Runtime.Scenes.ActiveSceneIndex);
+    }
+
     [Fact]
     public void An_optional_update_offers_later_which_starts_the_game()
     {
@@ -548,6 +627,9 @@ public sealed class DataUpdateTests : IDisposable
         bool termsShown = terms?.StartsWith("https") == true, privacyShown = privacy != null;
         Assert.Equal(termsShown, Shown(PolicyPath + "/TermOfUse"));
         Assert.Equal(privacyShown, Shown(PolicyPath + "/PrivacyPolicy"));
+        // The message names the documents of the buttons that show, and no other.
+        string message = Label(PolicyPath + "/Message");
+        Assert.Equal((termsShown, privacyShown), (message.Contains("Terms of Use"), message.Contains("Privacy policy")));
         foreach (var (shown, name) in new[] { (termsShown, "TermOfUse"), (privacyShown, "PrivacyPolicy") })
             if (shown) Assert.Equal(0f, _host.Get($"{PolicyPath}/{name}").Transform.AnchoredPosition.X);
         Assert.True(_host.Tap(PolicyPath + "/Accept"));

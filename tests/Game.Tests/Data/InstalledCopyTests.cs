@@ -54,13 +54,18 @@ public sealed class InstalledCopyTests
         Assert.Equal("release 8", PlayerPrefs.GetString(DatabaseFiles.StoredVersionKey));
     }
 
-    [Fact]
-    public void A_downloaded_update_without_the_tables_the_game_reads_is_replaced_and_forgotten()
+    [Theory]
+    [InlineData("DROP TABLE Cus_Order1;")]                                          // without a table the game reads
+    [InlineData("UPDATE GamePlay1 SET CusNum = 0 WHERE Level = 3;")]                 // installed before its values were checked:
+    [InlineData("UPDATE GamePlay1 SET CusNum = 2000000000 WHERE Level = 3;")]        // every try lost, a level that never ends,
+    [InlineData("UPDATE SpeedChar SET TimeWalkCus = 100000;")]                       // customers frozen at the door,
+    [InlineData("UPDATE GamePlay1 SET Gems = -100 WHERE Level = 3;")]                // a win that takes gems
+    public void A_downloaded_update_the_check_refuses_is_replaced_and_forgotten(string damage)
     {
         var shipped = ShippedLevel();
         using var box = new DatabaseSandbox().WithShippedDatabase();
         Directory.CreateDirectory(box.DataDir);
-        Edited(box.InstallPath, "DROP TABLE Cus_Order1;");
+        Edited(box.InstallPath, damage);
         PlayerPrefs.SetString(DatabaseFiles.StoredPathKey, box.InstallPath);
         PlayerPrefs.SetString(DatabaseFiles.StoredVersionKey, "release 8");
 

@@ -61,7 +61,9 @@ public sealed class DailyBonusTests : IDisposable
         { "across a leap day", "02/28/2028 12:00:00", 2, new DateTime(2028, 3, 1, 8, 0, 0), 3, 2, "02/28/2028 12:00:00" },
         { "across a year end", "12/31/2026 22:00:00", 1, new DateTime(2027, 1, 1, 7, 0, 0), 2, 1, "12/31/2026 22:00:00" },
         { "a week across a year end", "12/28/2026 22:00:00", 5, new DateTime(2027, 1, 4, 7, 0, 0), 1, 5, "12/28/2026 22:00:00" },
-        { "clock set back behind the run", "03/20/2026 09:00:00", 2, Today, 0, 2, "03/20/2026 09:00:00" },
+        { "clock set back a day behind the run", "03/15/2026 09:00:00", 2, Today, 1, 0, null },
+        { "clock set back behind the run", "03/20/2026 09:00:00", 2, Today, 1, 0, null },
+        { "clock set back a year behind the run", "03/13/2027 09:00:00", 7, Today, 1, 0, null },
         { "unreadable run start", "not a date", 3, Today, 1, 3, "not a date" },
     };
 
@@ -79,6 +81,30 @@ public sealed class DailyBonusTests : IDisposable
         Assert.Equal(claimedAfter, PlayerPrefs.GetInt(Keys.DailyBonus, 0));
         Assert.Equal(runStartAfter, PlayerPrefs.HasKey(Keys.ActiveGame) ? PlayerPrefs.GetString(Keys.ActiveGame) : null);
         Assert.False(GameSetting.isStartGame);
+    }
+
+    [Fact]
+    public void After_the_clock_was_set_back_a_new_run_starts_now_and_goes_on_day_by_day()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            OpenMap(Today, () =>
+            {
+                PlayerPrefs.SetString(Keys.ActiveGame, Date(Today.AddDays(364)));
+                PlayerPrefs.SetInt(Keys.DailyBonus, 3);
+            });
+        }
+        finally { Log.RemoveSink(log); }
+        Assert.Equal(1, Offered?.CurDay);
+        Assert.True(log.Contains("Daily bonus: the run began on 03/13/2027 10:00:00, 364 days ahead of the clock; a new run starts now"));
+        Assert.True(_host.Tap(Daily + "/GetIt"));
+        Assert.Equal(Today.Date, GameConstan.ReadDate(PlayerPrefs.GetString(Keys.ActiveGame))?.Date);
+
+        GameSetting.isStartGame = true;
+        OpenMap(Today.AddDays(1));
+        Assert.Equal(2, Offered?.CurDay);
     }
 
     [Theory]

@@ -287,7 +287,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(_host.Tap(asked.Target.Path));
         Assert.Equal("ok", _host.Store.GetString(Keys.TutorialBurn, ""));
         _host.StepSeconds(2f);
-        Assert.False(GameSetting.IsRuleBroken(GameSetting.Type_Level));
+        Assert.False(LevelType.Current.IsRuleBroken);
         Assert.False(Manage._endGame);
         Assert.Null(Popup.Top);
     }

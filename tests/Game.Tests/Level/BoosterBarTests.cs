@@ -113,7 +113,7 @@ public sealed class BoosterBarTests
         Assert.Equal("Patience", Info(k).txtBoostName!.Value);
         Assert.Equal("Give back patience to All customers.", Info(k).txtContent!.Value);
         Assert.Equal("BoostGP/patience", Info(k).ImgBoost!.Sprite?.Path);
-        Assert.False(GameSetting.isOnPauseGame);             // the level runs on behind it
+        Assert.True(GameSetting.isOnPauseGame);              // the level waits behind it
     }
 
     // The popup sells 1 for 5 gems or 3 for 12 gems and uses the first at once.
@@ -144,15 +144,23 @@ public sealed class BoosterBarTests
         if (bought) Assert.Equal(ManageWaymove.TimeWalkChar * 0.7f, MainChar.Instance!._speedChar, 4);
     }
 
-    [Fact]
-    public void Closing_the_information_popup_buys_nothing_and_resumes_a_paused_level()
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("Esc")]
+    public void While_the_information_popup_is_open_the_level_waits_and_closing_it_buys_nothing_and_lets_it_go_on(string how)
     {
         using var k = new EndScreens(1, 8, () => PlayerPrefs.SetInt(Keys.BoostCookfast, 0));
-        k.Host.Step();
+        Assert.Equal(LevelLimit.Seconds, LevelType.Current.Limit);
+        k.Host.StepSeconds(2f);
         Assert.True(k.Host.Tap(Path(k, "Boost3")));
         k.Host.StepSeconds(1f);
-        GameSetting.OnPauGame();
-        Assert.True(k.Host.Tap(k.Scene + "/UI/InfoBoostLayer/InfoBoost/Close"));
+        Assert.True(Info(k).IsOpen);
+        Assert.True(GameSetting.isOnPauseGame);
+        int secondsLeft = GameSetting.CUS_NUM;
+        k.Host.StepSeconds(5f);                                  // reading the prices costs no time
+        Assert.Equal(secondsLeft, GameSetting.CUS_NUM);
+        if (how == "Esc") k.Host.Back();
+        else Assert.True(k.Host.Tap(k.Scene + "/UI/InfoBoostLayer/InfoBoost/Close"));
         k.Host.StepSeconds(0.5f);
         Assert.False(Info(k).GameObject.ActiveSelf);
         Assert.False(GameSetting.isOnPauseGame);

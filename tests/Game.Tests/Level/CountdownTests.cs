@@ -21,7 +21,7 @@ public class CountdownTests
 
         level.StepUntil(() => level.Manage._endGame, 1.05f);
         Assert.Equal(Win, Outcome(level));
-        Assert.Equal(3, GameSetting.StarCount(GameSetting.GoalMeasure(1)));
+        Assert.Equal(3, GameSetting.StarCount(LevelType.Of(1).Measure));
         Assert.True(GameSetting.isOnPauseGame);
         Assert.False(level.Manage.IsCountdownRunning);
     }
@@ -52,7 +52,7 @@ public class CountdownTests
     [InlineData(11, 10, 0, 10, "ShowNeedTimes")]
     public void The_end_of_a_level_is_judged_on_the_type_s_own_measure(int type, int coins, int dishes, int likes, string outcome)
     {
-        using var level = new TestLevel(new LevelRow(Type: type, CusNum: GameSetting.IsTimeLimit(type) ? 1 : 0));
+        using var level = new TestLevel(new LevelRow(Type: type, CusNum: LevelType.Of(type).Limit == LevelLimit.Seconds ? 1 : 0));
         GameSetting.Current_Coins = coins;
         GameSetting.Current_Dishes = dishes;
         GameSetting.Current_Likes = likes;

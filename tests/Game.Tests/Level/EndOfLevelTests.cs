@@ -61,6 +61,23 @@ public sealed class EndOfLevelTests
         Assert.Equal(bill, GameSetting.Current_Coins);
     }
 
+    // A "nobody leaves hungry" clock level whose clock runs out while a customer who gave up walks to the door.
+    [Fact]
+    public void A_no_hungry_clock_level_ending_while_a_hungry_customer_walks_out_is_lost_not_won()
+    {
+        using var k = new TestKitchen(1, 1, timeCus: 10, cusNum: 1, type: 10);
+        GameSetting.Star1 = 0;                              // the goal alone would make it a win
+        var cus = k.SeatFirst();
+        k.StepUntil(() => cus.MoveTarget == Target.DONTSERVE, 11f);
+        Assert.Contains(cus, GameSetting.LstCusCreate);    // on his way out
+
+        k.Manage.CountTime();                               // its first tick is the clock's last second
+
+        Assert.True(k.Manage._endGame);
+        Assert.Equal(0, k.Chef.Happy);
+        Assert.Contains("a customer left hungry", LevelOutcome.Lost());
+    }
+
     // The clock of a dish level runs out while the chef takes his last step to a seated customer: the win
     // removes the customers at once, and the step that completes after it must find nobody to serve.
     [Fact]

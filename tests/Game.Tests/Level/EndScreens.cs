@@ -52,8 +52,8 @@ public sealed class EndScreens : IDisposable
     public static void SetMeasure(int measure)
     {
         int type = GameSetting.Type_Level;
-        if (GameSetting.IsCoinGoal(type)) GameSetting.Current_Coins = measure;
-        else if (GameSetting.IsDishGoal(type)) GameSetting.Current_Dishes = measure;
+        if (LevelType.Of(type).Goal == LevelGoal.Coins) GameSetting.Current_Coins = measure;
+        else if (LevelType.Of(type).Goal == LevelGoal.Dishes) GameSetting.Current_Dishes = measure;
         else GameSetting.Current_Likes = measure;
     }
 

@@ -9,7 +9,7 @@ public class PatienceTests
     [Theory]
     [InlineData(1, new[] { 59, 60, 61, 62, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75 })]
     [InlineData(2, new[] { 86, 60, 61, 62, 63, 64, 65, 66, 67, 68, 69, 70, 71, 72, 73, 74, 75 })]
-    public void Sad_at_20_s_angry_at_30_s_gone_at_40_s_and_hungry_only_at_the_exit(int restaurant, int[] exit)
+    public void Sad_at_20_s_angry_at_30_s_and_at_40_s_gone_hungry_which_breaks_the_rule_at_once(int restaurant, int[] exit)
     {
         using var k = new TestKitchen(restaurant, timeCus: 40, type: 4);
         var cus = k.SeatFirst();
@@ -32,6 +32,7 @@ public class PatienceTests
         float left = k.StepUntil(() => cus.MoveTarget == Target.DONTSERVE, 15f);
         Assert.InRange(sad + angry + left, 40f - Frame, 40f + 2 * Frame);
         Assert.True(cus.isHungry);
+        Assert.True(GameSetting.isHungry);              // giving up breaks the no-hungry rule, before he is out
         Assert.False(k.Places[0].IsLock);
         Assert.Null(k.Places[0].ObjCustomerCurrent);
         Assert.False(cus.StateMove);
@@ -42,12 +43,7 @@ public class PatienceTests
         Assert.Equal(exit, cus.LstPositionMove);
 
         k.StepUntil(() => cus.currentPos == 75, 10f);
-        k.StepUntil(() =>
-        {
-            if (GameSetting.LstCusCreate.Contains(cus)) Assert.False(GameSetting.isHungry);   // not before it is out
-            return !GameSetting.LstCusCreate.Contains(cus);
-        }, 1f);
-        Assert.True(GameSetting.isHungry);
+        k.StepUntil(() => !GameSetting.LstCusCreate.Contains(cus), 1f);
         Assert.False(cus.GameObject.ActiveSelf);
         Assert.False(k.Piles[0].GameObject.ActiveSelf);   // a hungry customer pays nothing
     }

@@ -117,7 +117,7 @@ public class TopbarTests : IDisposable
     {
         var bar = Make(type, 75);
         var calm = bar.txtCusNum!.Color;
-        if (GameSetting.IsTimeLimit(type)) bar.ConvertIntToTime(left);
+        if (LevelType.Of(type).Limit == LevelLimit.Seconds) bar.ConvertIntToTime(left);
         else bar.txtCusNum.Value = left.ToString();
         Assert.Equal(hurry ? Topbar.HurryColor : calm, bar.txtCusNum.Color);
         Assert.Equal(hurry ? Topbar.HurryScale : 1f, bar.txtCusNum.Transform.LocalScale.X, 3);

@@ -1,4 +1,5 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Tests.Level;
 
 namespace Sizzleton.Game.Tests.LevelMaps;
 
@@ -118,6 +119,32 @@ public sealed class LevelPopupTests
         Assert.Equal((true, false, true), (GameSetting.isBoostNofire, GameSetting.isBoostCook, GameSetting.isBoostx2));
         Assert.Equal((GameData.NUM_BOOST_DEFAULT - 1, GameData.NUM_BOOST_DEFAULT, GameData.NUM_BOOST_DEFAULT - 1),
             (GameData.boostNofire, GameData.boostTimer, GameData.boostX2Price));
+    }
+
+    // The stock of the double-price booster when the lost level is retried (no fire was chosen too, with plenty left).
+    [Theory]
+    [InlineData(2, 1, true)]       // one more goes with the retry
+    [InlineData(0, 0, false)]      // none left: the retry plays without it
+    public void A_retry_after_a_loss_takes_the_chosen_boosters_from_stock_again_or_plays_without(int x2Left, int x2After, bool x2On)
+    {
+        using var map = Opened(1, 10);
+        map.TapBoost(1);
+        map.TapBoost(3);
+        Assert.True(map.Host.Tap(LevelMapHost.Screen + "/Play"));
+        map.Host.StepSeconds(2.5f);
+        int noFire = GameData.boostNofire;
+        GameData.boostX2Price = x2Left;
+        var router = (UIGamplay)GameManage.Current!.Router!;
+        EndScreens.SetMeasure(0);
+        GameManage.Current!.EndGame();
+        map.Host.StepSeconds(1f);
+        new RescueOffer[] { router._NeedCus!, router._NeedTimes! }.Single(o => o.IsOpen).Close();
+        map.Host.StepSeconds(1.5f);
+        Assert.True(map.Host.Tap("Scene3/UI/LoseLayer/GameOver/Retry"));
+        map.Host.StepSeconds(3f);                                // the loading screen, then the kitchen again
+        Assert.Equal(GameConstan.IDSceneSeafood, SceneManager.ActiveSceneIndex);
+        Assert.Equal((noFire - 1, x2After), (GameData.boostNofire, GameData.boostX2Price));
+        Assert.Equal((true, x2On), (GameSetting.isBoostNofire, GameSetting.isBoostx2));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 /// avatar, nor any level as the road scrolls, the booster shop keeps clear of the top bar and the watch button, and the settings popup ends
 /// where its last row does.
 /// </summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class MapOverlapTests
 {
     private static void AssertApart(GameHost host, string[] front, string[] behind)

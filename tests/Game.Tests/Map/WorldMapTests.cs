@@ -91,14 +91,14 @@ public sealed class WorldMapTests : IDisposable
         Assert.Equal(("BBQ Restaurant", "2000", "10"), (Label(Unlock + "/Ribbon/Text"), Label(Unlock + "/Coins/Value"), Label(Unlock + "/Gems/Value")));
         // What paying needs first stands in the popup itself, between the prices and Unlock, before any tap.
         Assert.True(_host.Get(Unlock + "/Need").ActiveSelf);
-        Assert.Equal(UnlockRestaurant.LevelHint, Label(Unlock + "/Need"));
+        Assert.Equal("Reach Seafood level 20", Label(Unlock + "/Need"));     // what the rule asks: level 20 open
         var need = DrawnBounds.Of(_host.Get(Unlock + "/Need"));
         Assert.True(DrawnBounds.Of(_host.Get(Unlock + "/Coins")).Y > need.YMax && need.Y > DrawnBounds.Of(_host.Get(Unlock + "/Unlock")).YMax,
             "the line stands between the prices and Unlock");
 
         Assert.True(_host.Tap(Unlock + "/Unlock"));
         Assert.True(_host.Get(Hint).ActiveSelf);
-        Assert.Equal(UnlockRestaurant.LevelHint, Label(Hint + "/Text"));
+        Assert.Equal("Reach Seafood level 20", Label(Hint + "/Text"));
         Assert.False(PlayerPrefs.HasKey(Keys.UnlockRes(MapManage.BBQ)));
         Assert.Equal((5000, 100), (GameConstan.GetCoins(), GameConstan.GetGems()));
         Assert.True(Open(Unlock));

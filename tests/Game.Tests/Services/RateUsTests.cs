@@ -4,6 +4,7 @@ using Sizzleton.Game.Tests.Level;
 namespace Sizzleton.Game.Tests.Services;
 
 /// <summary>The rating request that a win's continue opens on the fourth win of a run.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class RateUsTests : IDisposable
 {
     private const string StoreUrl = "https://example.com/store/sizzleton";

@@ -4,6 +4,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Services;
 
 /// <summary>The maps' settings popup: switches, volumes, fullscreen and the link buttons that the build's addresses allow.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class SettingsPopupTests : IDisposable
 {
     private const string Panel = "SettingLayer/Setting";

@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Startup;
 
 /// <summary>Settings of the build: read from settings.json beside the program, overridden by the environment.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class BuildSettingsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sizzleton-settings-").FullName;
@@ -14,6 +15,7 @@ public sealed class BuildSettingsTests : IDisposable
     {
         Application.DataPath = _savedDataPath;
         Environment.SetEnvironmentVariable("SIZZLETON_TERMS_URL", null);
+        Environment.SetEnvironmentVariable(LocalInternetCheck.EnvironmentVariable, null);
         Directory.Delete(_folder, true);
     }
 
@@ -52,5 +54,39 @@ public sealed class BuildSettingsTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), "{\"termsOfUseUrl\": \"https://example.com/a\"}");
         Environment.SetEnvironmentVariable("SIZZLETON_TERMS_URL", "https://example.com/b");
         Assert.Equal("https://example.com/b", BuildSettings.TermsUrl);
+    }
+
+    [Theory]
+    [InlineData("{\"offline\": true}", null, true, "")]
+    [InlineData("{\"offline\": false}", null, false, "")]
+    [InlineData("{\"offline\": \"true\"}", null, true, "")]
+    [InlineData("{\"offline\": \"Yes\"}", null, true, "")]
+    [InlineData("{\"offline\": \"1\"}", null, true, "")]
+    [InlineData("{\"offline\": \"no\"}", null, false, "")]
+    [InlineData("{\"offline\": \"sometimes\"}", null, false, "is \"sometimes\", neither true")]
+    [InlineData("{\"offline\": 1}", null, false, "'offline' in ")]
+    [InlineData("{}", null, false, "")]
+    [InlineData("{\"offline\": true}", "false", false, "")]              // the environment overrides the file
+    [InlineData("{}", "TRUE", true, "")]
+    public void The_offline_setting_is_a_JSON_boolean_or_one_of_its_texts(string file, string? environment, bool offline, string logged)
+    {
+        File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), file);
+        Environment.SetEnvironmentVariable(LocalInternetCheck.EnvironmentVariable, environment);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { Assert.Equal(!offline, new LocalInternetCheck().IsConnectionVerified()); }
+        finally { Log.RemoveSink(log); }
+        if (logged.Length > 0) Assert.True(log.Contains(logged), string.Join("\n", log.Lines));
+        else Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_settings_file_that_begins_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName),
+            "{\"termsOfUseUrl\": \"https://example.com/terms\", \"offline\": true}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(Path.Combine(_folder, BuildSettings.FileName))[0]);
+        Assert.Equal("https://example.com/terms", BuildSettings.TermsUrl);
+        Assert.False(new LocalInternetCheck().IsConnectionVerified());
     }
 }

@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Startup;
 
 /// <summary>The consent alert of the start menu: a new player can only leave it by accepting.</summary>
+[Collection(ProcessEnvironment.Name)]
 public sealed class ConsentTests : IDisposable
 {
     private const string AlertPath = "Scene0/AlertLayer/Alert";
@@ -35,7 +36,7 @@ public sealed class ConsentTests : IDisposable
         Assert.True(AlertUp);
         Assert.True(Menu.isDisplayed);
         Assert.Equal("Important", Label(AlertPath + "/Title"));
-        Assert.Equal("By choosing Accept, I agree with Terms of Use and Privacy policy", Label(AlertPath + "/Message"));
+        Assert.Equal("By choosing Accept, I agree with Terms of Use", Label(AlertPath + "/Message"));   // its one document
         Assert.Equal("Accept", Label(AlertPath + "/Positive/Label"));
         Assert.Equal("Terms of Use", Label(AlertPath + "/Negative/Label"));
 
@@ -81,6 +82,7 @@ public sealed class ConsentTests : IDisposable
         Start(url);
         Assert.True(AlertUp);
         Assert.False(_host.Get(AlertPath + "/Negative").ActiveSelf);
+        Assert.Equal(MenuController.NoDocumentMessage, Label(AlertPath + "/Message"));     // no document to agree with
         Assert.False(_host.Tap(AlertPath + "/Negative"));
         Assert.Equal(0f, _host.Get(AlertPath + "/Positive").Transform.AnchoredPosition.X);
 

@@ -102,7 +102,6 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, 1, "Item unlock at level 1")]   // a new player reads level 0: even the first items are locked
     [InlineData(null, 12, "Item unlock at level 3")]
     [InlineData(12, 4, "Item unlock at level 13")]
     [InlineData(12, 10, "Item unlock at level 15")]
@@ -223,6 +222,26 @@ public sealed class UpgradeScreenTests : IDisposable
         Settle();
         Assert.False(_host.Get(Seafood).ActiveSelf);
         Assert.True(_host.Get("Scene1/InfoLayer/ResInfo").GetComponent<Popup>()!.IsOpen);
+    }
+
+    // A player who has not won a level of the restaurant yet plays its level 1: the items of level 1 are open.
+    [Theory]
+    [InlineData(1, "Scene1/UIUpgradeRes1Layer/UIUpgradeRes1", 1, 3)]    // juice machine open, fish pan (level 3) locked
+    [InlineData(2, "Scene1/UIUpgradeRes2Layer/UIUpgradeRes2", 2, 3)]    // steak grill open, salmon grill (level 3) locked
+    public void A_restaurant_not_won_yet_opens_the_items_of_its_level_1(int restaurant, string screen, int open, int locked)
+    {
+        PlayerPrefs.SetString(Keys.UnlockRes(MapManage.BBQ), "ok");
+        PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+        if (restaurant == 2) PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 20);
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.Step();
+        Assert.True(_host.Tap("Scene1/Restaurants/" + (restaurant == 1 ? "Seafood" : "BBQ")));
+        _host.StepSeconds(1f);
+        Assert.True(_host.Tap("Scene1/InfoLayer/ResInfo/Upgrade"));
+        _host.StepSeconds(1f);
+        Assert.False(Active(screen + "/Item" + open + "/Upgrade/Lock"));
+        Assert.True(Active(screen + "/Item" + open + "/Upgrade/Price"));
+        Assert.Equal("Item unlock at level 3", Label(screen + "/Item" + locked + "/Upgrade/Lock"));
     }
 
     [Theory]

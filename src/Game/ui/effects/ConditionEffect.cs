@@ -12,7 +12,7 @@ public sealed class ConditionEffect : Component
     public const float ToCentreSeconds = 0.2f, GrowSeconds = 0.5f, ShrinkSeconds = 0.2f, ToSlotSeconds = 0.5f;
     public const float PopScale = 1.3f;
 
-    public static ConditionEffect? Instance;
+    public static ConditionEffect? Instance { get => PlayRecord.Current.Instances.Get<ConditionEffect>(); set => PlayRecord.Current.Instances.Set(value); }
 
     /// <summary>The lose screen's rule icon, where the flight ends.</summary>
     public Image? iconCondition;
