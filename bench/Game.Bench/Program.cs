@@ -27,6 +27,25 @@ if (only is "all" or "startup")
         Line($"peak memory, {name} (largest of {runs.Count})", $"{peak:F0} MB (runs {peaks[0]:F0}-{peaks[^1]:F0} MB)", peak < 150, "< 150 MB");
     }
 }
+// Published builds side by side (name=program …): each start scene and --play 1:40 five times, in turns, with
+// the size of the folder the program is in; used to weigh the Native AOT release against JIT-compiled builds.
+if (only is "builds")
+{
+    var builds = args.Skip(1).Select(a => (Name: a[..a.IndexOf('=')], Program: Path.GetFullPath(a[(a.IndexOf('=') + 1)..]))).ToList();
+    foreach (var (scene, sceneArgs) in new[] { ("start scene", "--scene 0"), ("--play 1:40", "--play 1:40") })
+    {
+        var results = builds.ToDictionary(b => b.Name, _ => new List<StartupBench.Start>());
+        for (int round = 0; round < 5; round++)
+            foreach (var b in builds) results[b.Name].AddRange(StartupBench.Run(sceneArgs.Split(' '), 1, b.Program));
+        foreach (var b in builds)
+        {
+            var firsts = results[b.Name].Select(r => r.FirstFrameMs).Order().ToList();
+            var peaks = results[b.Name].Select(r => r.PeakMb).Order().ToList();
+            long bytes = new DirectoryInfo(Path.GetDirectoryName(b.Program)!).EnumerateFiles("*", SearchOption.AllDirectories).Sum(f => f.Length);
+            Console.WriteLine($"{b.Name}, {scene}: first frame median {firsts[2]:F0} ms (runs {firsts[0]:F0}-{firsts[^1]:F0}), peak memory largest {peaks[^1]:F0} MB (runs {peaks[0]:F0}-{peaks[^1]:F0}), folder {bytes / 1048576.0:F0} MB");
+        }
+    }
+}
 // Headless play runs under the game executable's runtime settings (its runtimeconfig), as `sim` does.
 if (only is "all" or "sim" && StepBench.InGameRuntime("headless") is not 0) Console.WriteLine("headless play: the run under the game's runtime settings failed");
 if (only is "headless")

@@ -17,12 +17,13 @@ public static partial class StartupBench
     /// <summary>How long the game runs past its first frame before it is closed.</summary>
     private static readonly TimeSpan Running = TimeSpan.FromSeconds(3);
 
-    public static List<Start> Run(string[] args, int times)
+    /// <summary>Starts the game times + 1 times (the first only warms the disk cache); program null is this build run by dotnet.</summary>
+    public static List<Start> Run(string[] args, int times, string? program = null)
     {
         var runs = new List<Start>();
         for (int i = 0; i < times + 1; i++)
         {
-            var log = RunGame(args, (p, logFile) =>
+            var log = RunGame(args, program: program, whileRunning: (p, logFile) =>
             {
                 var clock = Stopwatch.StartNew();
                 while (!p.HasExited && clock.Elapsed < TimeSpan.FromMinutes(1) && !(File.Exists(logFile) && ReadShared(logFile).Contains("First frame drawn")))
@@ -51,13 +52,14 @@ public static partial class StartupBench
     }
 
     /// <summary>Runs the game in a fresh data folder and returns its log; whileRunning gets the process and its log file.</summary>
-    public static string RunGame(IEnumerable<string> args, Action<Process, string>? whileRunning = null, IDictionary<string, string>? environment = null)
+    public static string RunGame(IEnumerable<string> args, Action<Process, string>? whileRunning = null, IDictionary<string, string>? environment = null,
+        string? program = null)
     {
         string data = Directory.CreateTempSubdirectory("sizzleton-bench-").FullName;
         try
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SizzletonChef.dll"));
+            var psi = new ProcessStartInfo(program ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            if (program == null) psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SizzletonChef.dll"));
             psi.ArgumentList.Add("--data-dir");
             psi.ArgumentList.Add(data);
             foreach (var a in args) psi.ArgumentList.Add(a);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
@@ -14,14 +15,12 @@ public sealed class DesktopSettings
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     public static DesktopSettings Load(string path)
     {
         try
         {
             if (!File.Exists(path)) return new DesktopSettings();
-            var s = JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path)) ?? new DesktopSettings();
+            var s = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopSettingsJson.Default.DesktopSettings) ?? new DesktopSettings();
             if (s.Width < 320 || s.Height < 180 || s.Width > 16384 || s.Height > 16384) { s.Width = 1280; s.Height = 720; }
             s.MusicVolume = Level(s.MusicVolume);
             s.SoundVolume = Level(s.SoundVolume);
@@ -43,7 +42,7 @@ public sealed class DesktopSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this, Json));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(this, DesktopSettingsJson.Default.DesktopSettings));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -52,3 +51,7 @@ public sealed class DesktopSettings
         }
     }
 }
+
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(DesktopSettings))]
+internal sealed partial class DesktopSettingsJson : JsonSerializerContext;

@@ -220,6 +220,19 @@ static class Effects
         return Finish(buf, 0.68, 0.08);
     }
 
+    /// A customer says no to a dish: a short hummed "mm-mm", the second note lower, softer than the grumble.
+    public static float[] Refused()
+    {
+        var rng = new Rng(29);
+        var buf = Buffer(0.7);
+        double Pitch(double t) => t < 0.15 ? 250 : 205 - 20 * Math.Min(1, (t - 0.19) / 0.22);
+        (double, double, double) Vowel(double t) => VowelU;
+        double Amp(double t) =>
+            t < 0.15 ? Env.Adsr(t, 0.12, 0.01, 0.05, 0.8, 0.025) : Env.Adsr(t - 0.19, 0.22, 0.01, 0.08, 0.8, 0.07);
+        At(buf, 0, Voices.Formant(0.46, Pitch, Vowel, Amp, rng, rough: 0.1), 1.0);
+        return Finish(buf, 0.5, 0.06);
+    }
+
     /// A rounded upward "bloop" with a puff of air — a panel arriving.
     public static float[] PopupOpen()
     {

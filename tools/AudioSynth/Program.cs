@@ -28,6 +28,7 @@ static class Program
         new("not_ready", "not_ready.wav", false, Effects.NotReady),
         new("customer_happy", "customer_happy.wav", false, Effects.CustomerHappy),
         new("customer_angry", "customer_angry.wav", false, Effects.CustomerAngry),
+        new("refused", "refused.wav", false, Effects.Refused),
         new("popup_open", "popup_open.wav", false, Effects.PopupOpen),
         new("sponsor", "sponsor_jingle.wav", true, Music.SponsorJingle),
     ];

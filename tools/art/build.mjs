@@ -1,5 +1,5 @@
 // Rebuilds every sprite into assets/sprites/<resource path>.png, the size manifest, the path list,
-// the fonts and a contact sheet for review.  Run: npm install && node build.mjs
+// the fonts, the game's icon (assets/icon) and a contact sheet for review.  Run: npm install && node build.mjs
 import fs from 'node:fs';
 import path from 'node:path';
 import { fileURLToPath } from 'node:url';
@@ -11,6 +11,7 @@ import { drawScenes } from './lib/scenes.mjs';
 import { gamePaths } from './lib/paths.mjs';
 import { writeContactSheet } from './lib/contact.mjs';
 import { writeKitchenPreview } from './lib/preview.mjs';
+import { writeIcons } from './lib/icon.mjs';
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 const root = path.resolve(here, '..', '..');
@@ -47,6 +48,7 @@ fs.copyFileSync(FONT_SEMIBOLD, path.join(fontDir, 'Fredoka-SemiBold.ttf'));
 fs.copyFileSync(FONT_BOLD, path.join(fontDir, 'Fredoka-Bold.ttf'));
 fs.copyFileSync(path.join(FONT_DIR, 'LICENSE_FONT'), path.join(fontDir, 'OFL.txt'));
 
+writeIcons(path.join(root, 'assets', 'icon'));
 fs.writeFileSync(path.join(here, 'emoji-used.txt'), usedEmoji().join('\n') + '\n');
 
 const pages = writeContactSheet(spriteDir, manifest, here);

@@ -29,8 +29,10 @@ public static class Application
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer :
         OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer : RuntimePlatform.LinuxPlayer;
 
-    /// <summary>The folder of files shipped with the program (beside the executable).</summary>
-    public static string DataPath { get => _dataPath ?? AppContext.BaseDirectory; set => _dataPath = value; }
+    /// <summary>The folder of files shipped with the program: beside the executable, or the bundle's Resources on macOS.</summary>
+    public static string DataPath { get => _dataPath ?? ProgramContent; set => _dataPath = value; }
+
+    private static readonly string ProgramContent = ContentFolder(AppContext.BaseDirectory);
 
     /// <summary>The per-user writable folder (installed database, store, log).</summary>
     public static string PersistentDataPath { get => _persistentDataPath ??= DefaultPersistentDataPath(); set => _persistentDataPath = value; }
@@ -45,6 +47,22 @@ public static class Application
     /// <summary>The screen (window) size in pixels.</summary>
     public static int ScreenWidth { get => _screenWidth > 0 ? _screenWidth : 1920; internal set => _screenWidth = value; }
     public static int ScreenHeight { get => _screenHeight > 0 ? _screenHeight : 1080; internal set => _screenHeight = value; }
+
+    /// <summary>
+    /// Where the shipped files of a program in <paramref name="programFolder"/> are. A macOS application bundle keeps
+    /// its executable in Contents/MacOS and everything it reads in Contents/Resources (a signed bundle keeps only
+    /// code beside the executable); any other layout keeps them beside the executable.
+    /// </summary>
+    public static string ContentFolder(string programFolder)
+    {
+        var folder = new DirectoryInfo(programFolder);
+        if (folder.Name == "MacOS" && folder.Parent is { Name: "Contents" } contents)
+        {
+            string resources = Path.Combine(contents.FullName, "Resources");
+            if (Directory.Exists(resources)) return resources + Path.DirectorySeparatorChar;
+        }
+        return programFolder;
+    }
 
     public static string DefaultPersistentDataPath()
     {

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Reflection;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Sizzleton.Engine;
 
@@ -10,8 +10,12 @@ public enum LifecycleState { Created, Awake, Started, Disabled, Destroyed }
 /// first becomes active, Start before the first Update, OnDisable when it stops being active and enabled,
 /// and OnDestroy when its object is destroyed at the end of a frame.
 /// </summary>
+// The runtime asks each component type whether it has an Update of its own; the annotation keeps that method
+// visible to the question in a trimmed or ahead-of-time compiled build.
+[DynamicallyAccessedMembers(UpdateOverrides.Members)]
 public abstract class Component
 {
+
     private bool _enabled = true;
     internal bool _awoken;
     internal bool _started;
@@ -58,12 +62,4 @@ public abstract class Component
 
     public void StopAllRoutines() => GameObject.Runtime.Routines.StopAll(this);
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> UpdatesByType = new();
-
-    // Asked for every component added (thousands a level); read without a lock once a type is known.
-    internal static bool OverridesUpdate(Type type) => UpdatesByType.GetOrAdd(type, static t =>
-    {
-        var m = t.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return m != null && m.DeclaringType != typeof(Component);
-    });
 }

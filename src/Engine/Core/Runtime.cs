@@ -201,7 +201,7 @@ public sealed class Runtime : IDisposable
         if (go.IsDestroyed) throw new InvalidOperationException($"'{go.Name}' is destroyed");
         c.GameObject = go;
         go._components.Add(c);
-        if (Component.OverridesUpdate(c.GetType()))
+        if (UpdateOverrides.Has(c.GetType()))
         {
             c._updateSlot = _updatables.Count;
             _updatables.Add(c);

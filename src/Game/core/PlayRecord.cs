@@ -239,9 +239,6 @@ public sealed class PlayRecord
     /// <summary>The gift was given in this run and the world map has not yet shown it arriving.</summary>
     public bool isShowPending;
 
-    // ---- ChefQueue: the chef's jobs and their tickets ----
-    /// <summary>Tickets handed out and jobs finished since the level started.</summary>
-    public int Issued;
-    public int Finished;
+    // ---- ChefQueue: the chef's jobs ----
     internal readonly List<ChefJob> ChefJobs = new();
 }

@@ -100,6 +100,21 @@ public static class BbqPlan
             new(new(3, 0), 0.9f), new(new(0, 5), 1f, false), new(new(3.5f, 12), 0.9f)),
     };
 
+    /// <summary>
+    /// The stations each level opens (table "Food_Unlock"): the salmon line (raw tray and grill), tomato, the
+    /// cake stand, sauce, the soup pot, lettuce, fries. A BBQ opening is only remembered, with no new-item effect.
+    /// </summary>
+    public static readonly KitchenOpening[] Openings =
+    {
+        new(1, () => GameSetting.Unlock_Food2) { Open = new[] { RawSalmon, SalmonGrill }, Tappable = new[] { SalmonGrill } },
+        new(2, () => GameSetting.Unlock_Food4) { Open = new[] { Tomato } },
+        new(3, () => GameSetting.Unlock_Food1) { Open = new[] { CakeStand } },
+        new(4, () => GameSetting.Unlock_Food3) { Open = new[] { Sauce } },
+        new(5, () => GameSetting.Unlock_Food5) { Open = new[] { SoupPot } },
+        new(6, () => GameSetting.Unlock_Food6) { Open = new[] { Lettuce } },
+        new(7, () => GameSetting.Unlock_Food7) { Open = new[] { Fries } },
+    };
+
     public static readonly KitchenPlan Plan = new(Restaurant, Stations, Dishes, new[] { Shelf1, Shelf2 }, Bin)
     {
         ThrowsBurntOnDoubleTap = true,

@@ -1,20 +1,16 @@
+using Sizzleton.Engine;
+
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The chef's job queue: every tap joins it in order, and the first job starts the chef at once. Each job
-/// gets a ticket, so a pending marker can show how many jobs are still ahead of it. The queue owns its
-/// jobs; <see cref="GameSetting.ListId"/> and <see cref="GameSetting.ListTypePos"/> are views of them.
+/// The chef's job queue: every tap joins it in order, and the first job starts the chef at once. A job
+/// stays in it until the chef has done it, so the marker of the object tapped for it can show its place.
+/// The queue owns its jobs; <see cref="GameSetting.ListId"/> and <see cref="GameSetting.ListTypePos"/> are
+/// views of them.
 /// </summary>
 public static class ChefQueue
 {
     private static List<ChefJob> Jobs => PlayRecord.Current.ChefJobs;
-
-    /// <summary>Tickets handed out and jobs finished since the level started.</summary>
-    public static int Issued { get => PlayRecord.Current.Issued; private set => PlayRecord.Current.Issued = value; }
-    public static int Finished { get => PlayRecord.Current.Finished; private set => PlayRecord.Current.Finished = value; }
-
-    /// <summary>The ticket the next queued job will get.</summary>
-    public static int NextTicket => Issued + 1;
 
     public static int Count => Jobs.Count;
 
@@ -24,39 +20,32 @@ public static class ChefQueue
     public static IReadOnlyList<int> Indices { get; } = new View<int>(static j => j.Index);
     public static IReadOnlyList<TypePosChar> TypePositions { get; } = new View<TypePosChar>(static j => j.TypePos);
 
-    /// <summary>Restarts the ticket count (a new kitchen).</summary>
-    public static void Reset()
-    {
-        Issued = 0;
-        Finished = 0;
-    }
-
     /// <summary>Forgets every queued job (a new level).</summary>
     public static void Clear() => Jobs.Clear();
 
-    /// <summary>Queues a job and returns its ticket.</summary>
-    public static int Enqueue(int index, TypePosChar typePos)
+    /// <summary>Queues a job for a tap on source (the station, place or table, if any).</summary>
+    public static void Enqueue(int index, TypePosChar typePos, GameObject? source = null)
     {
         bool idle = Jobs.Count == 0;
-        // A queue emptied by a new level restarts the count.
-        if (idle) Finished = Issued;
-        Jobs.Add(new ChefJob(index, typePos));
-        int ticket = ++Issued;
+        Jobs.Add(new ChefJob(index, typePos, source));
         if (idle) GameManage.Current?.MoveCharacter(index, Target.PAYMENT);
-        return ticket;
     }
 
     /// <summary>The chef finished the job at the head of the queue; returns the next job, if any.</summary>
     public static ChefJob? JobDone()
     {
         if (Jobs.Count == 0) return null;
-        Finished++;
         Jobs.RemoveAt(0);
         return Head;
     }
 
-    /// <summary>The place of a ticket in the queue: 1 for the job under way.</summary>
-    public static int PlaceOf(int ticket) => ticket - Finished;
+    /// <summary>The place in the queue (1 for the job under way) of the first job tapped on source; 0 for none.</summary>
+    public static int FirstPlaceOf(GameObject source)
+    {
+        for (int i = 0; i < Jobs.Count; i++)
+            if (Jobs[i].Source == source) return i + 1;
+        return 0;
+    }
 
     private sealed class View<T> : IReadOnlyList<T>
     {

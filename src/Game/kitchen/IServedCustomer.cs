@@ -20,4 +20,7 @@ public interface IServedCustomer
     void ServeProductDone(int id);
     void CusHappy();
     void StartAnimationEating();
+
+    /// <summary>The chef came with nothing it ordered (the dishes he holds, 0 for an empty hand).</summary>
+    void RefuseDish(int carriedLeft, int carriedRight);
 }

@@ -42,40 +42,39 @@ public sealed class ItemClick : Component, IPointerDownHandler
         Queue(index);
     }
 
-    /// <summary>What a tap does besides its click: the double-tap check, the pending marker and the chef's job.</summary>
+    /// <summary>What a tap does besides its click: the double-tap check and the chef's job.</summary>
     public void Queue() => Queue(TargetIndex);
 
     private void Queue(int index)
     {
-        CheckTimeBurn();
-        if (CheckClick != null)
+        // The tap that throws burnt food away is the whole answer: it sends the chef nowhere.
+        if (CheckTimeBurn()) return;
+        if (HoldsOnlyBurntFood)
         {
-            // The marker keeps the first pending job's place: the chef acts on that one first.
-            var marker = CheckClick.GetComponent<PendingMarker>();
-            if (marker != null && !CheckClick.ActiveSelf) marker.Ticket = ChefQueue.NextTicket;
-            CheckClick.SetActive(true);
+            ShowNotReady();
+            return;
         }
-        ChefQueue.Enqueue(index, TypePos);
+        ChefQueue.Enqueue(index, TypePos, GameObject);
     }
 
     private bool IsBurnable => KitchenPlan.For(GameSetting.IDRestaurant) is { ThrowsBurntOnDoubleTap: true } plan && plan.Burns(TypePos);
 
-    /// <summary>A double tap within the window on a burnt pan or grill throws the burnt food away for 3 coins.</summary>
-    public void CheckTimeBurn()
+    /// <summary>
+    /// A double tap within the window on a burnt pan or grill throws the burnt food away for 3 coins; true
+    /// when this tap did.
+    /// </summary>
+    public bool CheckTimeBurn()
     {
-        if (!IsBurnable) return;
+        if (!IsBurnable) return false;
         float now = Time.GameTime;
-        if (!isOnClick)
+        if (!isOnClick || now - _timeClick > _delay + 1e-4f)
         {
             isOnClick = true;
             _timeClick = now;
-            return;
+            return false;
         }
-        if (now - _timeClick > _delay + 1e-4f)
-        {
-            _timeClick = now;
-            return;
-        }
+        _timeClick = 0f;
+        isOnClick = false;
         if (GameSetting.IDRestaurant == SeafoodPlan.Restaurant)
         {
             bool thrown = _Clock is { isBurn: true };
@@ -83,21 +82,28 @@ public sealed class ItemClick : Component, IPointerDownHandler
             // The burn lesson leaves nothing to tap but this discard: in a level where nothing may go in the
             // bin it must not cost the level.
             if (thrown) Discard(_Clock!, SeafoodPlan.Bin, breaksNoTrash: lesson == null);
-            _timeClick = 0f;
-            isOnClick = false;
             if (thrown && lesson is { } tutorial)
             {
                 PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
                 tutorial.HideOverlay();
                 GameSetting.UnPauseGame();
             }
-            return;
+            return thrown;
         }
         var burnt = LstClock.FirstOrDefault(c => c.isBurn);
         if (burnt != null) Discard(burnt, BbqPlan.Bin);
-        _timeClick = 0f;
-        isOnClick = false;
+        return burnt != null;
     }
+
+    /// <summary>
+    /// A pan or grill with burnt food and nothing else the chef could take or wait for: the only thing to do
+    /// with it is the double tap, so a tap sends the chef nowhere and the station says so at once.
+    /// </summary>
+    private bool HoldsOnlyBurntFood =>
+        IsBurnable && Timers.Any(c => c.isBurn) && !Timers.Any(c => c.isComplete || c.IsCooking);
+
+    /// <summary>Every timer of the station: a grill's two, or a pan's one.</summary>
+    private IEnumerable<ClockManage> Timers => LstClock.Length > 0 ? LstClock : _Clock != null ? new[] { _Clock } : Array.Empty<ClockManage>();
 
     private static void Discard(ClockManage clock, int binIndex, bool breaksNoTrash = true)
     {

@@ -8,7 +8,6 @@ public static class KitchenStart
     {
         GameSetting.CountCheckPoint = 0;
         GameSetting.isBoostCookFast = GameSetting.isBoostPatience = GameSetting.isSpeedFast = false;
-        ChefQueue.Reset();
         LevelAttempt.Begin();
     }
 

@@ -42,12 +42,11 @@ public sealed partial class MainChar
         return 0;
     }
 
-    /// <summary>Marks a station as acted on: it becomes the current one and its pending marker hides.</summary>
+    /// <summary>Marks a station as acted on: it becomes the current one.</summary>
     private ItemClick? Act(int index)
     {
         var s = Station(index);
         _itemClick = s;
-        s?.CheckClick?.SetActive(false);
         return s;
     }
 

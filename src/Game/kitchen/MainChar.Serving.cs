@@ -7,25 +7,37 @@ public sealed partial class MainChar
     private static IServedCustomer? Seated(ItemClick? place) =>
         place is { IsLock: true } ? place.ObjCustomerCurrent as IServedCustomer : null;
 
-    /// <summary>Serves the customer of a place when one sits there.</summary>
+    /// <summary>Serves the customer of a place when one sits there; one who gets nothing says no.</summary>
     private void ServePlace(ItemClick? place)
     {
-        if (Seated(place) != null) ServeCus(true, place!, null);
+        if (Seated(place) is not { } c) return;
+        var before = (IDFoodLeft, IDFoodRight);
+        ServeCus(true, place!, null);
+        if ((IDFoodLeft, IDFoodRight) == before) c.RefuseDish(before.IDFoodLeft, before.IDFoodRight);
     }
 
-    /// <summary>Serves a table: the customer who has waited longer first, then the other with what is left.</summary>
+    /// <summary>
+    /// Serves a table: the customer who has waited longer first, then the other with what is left. When
+    /// neither gets anything, both say no.
+    /// </summary>
     private void ServeTable(ItemClick? a, ItemClick? b)
     {
-        if (IDFoodLeft < 1 && IDFoodRight < 1) return;
         var ca = Seated(a);
         var cb = Seated(b);
-        if (ca != null && cb != null)
+        var before = (IDFoodLeft, IDFoodRight);
+        if (IDFoodLeft > 0 || IDFoodRight > 0)
         {
-            if (cb.timeTemp < ca.timeTemp) ServeCus(true, b!, a);
-            else ServeCus(true, a!, b);
+            if (ca != null && cb != null)
+            {
+                if (cb.timeTemp < ca.timeTemp) ServeCus(true, b!, a);
+                else ServeCus(true, a!, b);
+            }
+            else if (ca != null) ServeCus(true, a!, null);
+            else if (cb != null) ServeCus(true, b!, null);
         }
-        else if (ca != null) ServeCus(true, a!, null);
-        else if (cb != null) ServeCus(true, b!, null);
+        if ((IDFoodLeft, IDFoodRight) != before) return;
+        ca?.RefuseDish(before.IDFoodLeft, before.IDFoodRight);
+        cb?.RefuseDish(before.IDFoodLeft, before.IDFoodRight);
     }
 
     /// <summary>Serves what the hands hold that the first place's customer ordered, then the second place's.</summary>

@@ -17,12 +17,12 @@ public sealed partial class MainChar
 
     /// <summary>
     /// A tap on food still cooking is kept: the chef stays at the pan, arms folded and tapping a foot, under
-    /// a clock that fills with the pan's, and the pan keeps its marker until he takes the food the moment it is done.
+    /// a clock that fills with the pan's, and the job (with the pan's marker) stays at the head of the queue until
+    /// he takes the food the moment it is done.
     /// </summary>
     private void WaitFor(ClockManage pan)
     {
         _waitingFor = pan;
-        _itemClick?.CheckClick?.SetActive(true);
         _ObjWaiting?.SetActive(true);
         ShowWaitingRing(pan);
         AnimMainChar(SkeletonAnimation.Front, AnimName.WAIT, true, 1f, false);
@@ -51,7 +51,6 @@ public sealed partial class MainChar
         var resume = _resume;
         StopWaiting();
         // Done (or, should the pan have lost its food, nothing there): the job ends as any other arrival.
-        _itemClick?.CheckClick?.SetActive(false);
         resume?.Invoke();
         if (_waitingFor != null) return;
         StateIdleAnimation();

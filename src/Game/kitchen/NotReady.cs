@@ -3,7 +3,7 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// A station that has nothing for the chef when he arrives (an empty or burnt pan, no portion ready, no dish
+/// A station that has nothing for the chef when he arrives (an empty pan, no portion ready, no dish
 /// for its topping, nothing to park or throw away) wobbles and gives a short dull buzz, so that a tap is
 /// never lost without a word.
 /// </summary>

@@ -107,6 +107,23 @@ public static class SeafoodPlan
             new(new(0, 7), 1.2f), new(new(0, 15), 1.5f, false), new(new(0, 18), 1.2f)),
     };
 
+    /// <summary>
+    /// The stations each level opens (table "Food_Unlock"): the soup pot, pineapple, the fish line (its raw
+    /// tray and first pan stand in one line that appears whole), sauce, lemon, ketchup, then the two cakes,
+    /// which stand dimmed from the start and turn into their pictures.
+    /// </summary>
+    public static readonly KitchenOpening[] Openings =
+    {
+        new(1, () => GameSetting.Unlock_Food1) { Open = new[] { SoupPot }, Tappable = new[] { SoupPot } },
+        new(2, () => GameSetting.Unlock_Food2) { Open = new[] { Pineapple } },
+        new(3, () => GameSetting.Unlock_Food3) { Open = new[] { RawFish } },
+        new(4, () => GameSetting.Unlock_Food4) { Open = new[] { Sauce } },
+        new(5, () => GameSetting.Unlock_Food5) { Open = new[] { Lemon } },
+        new(6, () => GameSetting.Unlock_Food6) { Open = new[] { Ketchup } },
+        new(7, () => GameSetting.Unlock_Food7) { Tappable = new[] { Cake1 }, Picture = (Cake1, "Seafood/BK_1"), Pop = new[] { Cake1 } },
+        new(8, () => GameSetting.Unlock_Food8) { Tappable = new[] { Cake2 }, Picture = (Cake2, "Seafood/BK_2"), Pop = new[] { Cake2 } },
+    };
+
     public static readonly KitchenPlan Plan = new(Restaurant, Stations, Dishes, new[] { Shelf1, Shelf2 }, Bin)
     {
         ThrowsBurntOnDoubleTap = true,

@@ -16,11 +16,11 @@ public sealed class TableClick : Component, IPointerDownHandler
     {
         GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
         OnPlayEffect();
-        ChefQueue.Enqueue(index, TypePos);
+        ChefQueue.Enqueue(index, TypePos, GameObject);
     }
 
     /// <summary>The chef's job of a tap, without its click and squash.</summary>
-    public void Queue() => ChefQueue.Enqueue(TargetIndex, TypePos);
+    public void Queue() => ChefQueue.Enqueue(TargetIndex, TypePos, GameObject);
 
     public void OnPlayEffect() => Squash.Play(GameObject, Squash.Soft);
 }

@@ -88,6 +88,24 @@ public sealed partial class CusObject
         ObjStatus?.HideDish(icon);
     }
 
+    /// <summary>
+    /// The chef came with nothing this customer ordered: it says no ("mm-mm"), its bubble shakes, and the
+    /// icons still waiting pulse: those of the carried dish's own line (it lacks a topping, or has one too
+    /// many), else all of them.
+    /// </summary>
+    public void RefuseDish(int carriedLeft, int carriedRight)
+    {
+        if (ObjStatus == null || randomType == 0) return;
+        var recipes = KitchenRecipes.For(GameSetting.IDRestaurant);
+        var waiting = Enumerable.Range(0, LstIDFoodTemp.Count).Where(i => LstIDFoodTemp[i] > 0 && !_claimedIcons.Contains(i)).ToList();
+        bool SameLine(int wanted, int carried) => carried > 0 && recipes?.LineOf(wanted) is { } line && line.Makes(carried);
+        var close = waiting.Where(i => SameLine(LstIDFoodTemp[i], carriedLeft) || SameLine(LstIDFoodTemp[i], carriedRight)).ToList();
+        ObjStatus.PlayRefuse(close.Count > 0 ? close : waiting);
+        AudioManage.Current?.PlayEffect(RefusedSound);
+    }
+
+    public const string RefusedSound = "refused";
+
     /// <summary>A partial serve pleases the seated customer once; the next animation replaces it.</summary>
     public void CusHappy()
     {

@@ -5,7 +5,8 @@ namespace Sizzleton.Game;
 
 /// <summary>
 /// The offer that appears when a level ends below its first star: continue the same level with a stocked
-/// rescue booster, with gems, or with a rewarded video; closing it gives the level up (the game-over screen).
+/// rescue booster, with gems, or with a rewarded video; closing it asks first, then gives the level up (the
+/// game-over screen).
 /// The two offers differ only in what they give, which the twins <see cref="NeedBuyCus"/> and
 /// <see cref="NeedBuyTimes"/> say.
 /// </summary>
@@ -29,6 +30,16 @@ public abstract class RescueOffer : Component
 
     /// <summary>Opens the game-over screen; the level's screen router sets it.</summary>
     public Action? OpenGameOver;
+
+    /// <summary>Asks before the level is given up.</summary>
+    public GiveUpWarning? giveUpWarning;
+
+    /// <summary>Taps that land in the offer's first moment were meant for the kitchen under it (a bubble, a pile): they are ignored.</summary>
+    public const float TapGuardSeconds = 0.5f;
+    private float _openedAt = float.NegativeInfinity;
+
+    /// <summary>Past its opening moment: the offer answers taps and Esc.</summary>
+    public bool TakesTaps => IsOpen && Time.RealTime - _openedAt >= TapGuardSeconds;
 
     private Action? _videoReward;
 
@@ -54,6 +65,15 @@ public abstract class RescueOffer : Component
     /// <summary>Object path of the close button (the way to say no).</summary>
     public string CloseButtonPath => GameObject.Path + "/Close";
 
+    /// <summary>
+    /// What to tap next to say no: the close button, then the warning's "Give up" once it has popped in;
+    /// null while there is nothing to tap yet.
+    /// </summary>
+    public string? DeclineTap =>
+        !TakesTaps ? null
+        : giveUpWarning is { IsOpen: true } w ? (w.IsReady ? w.GameObject.Path + "/Yes" : null)
+        : CloseButtonPath;
+
     public void Show()
     {
         if (popup != null) popup.Show();
@@ -62,6 +82,7 @@ public abstract class RescueOffer : Component
 
     protected override void OnEnable()
     {
+        _openedAt = Time.RealTime;
         numBoost = Stock;
         bool stocked = numBoost > 0;
         btnOK?.GameObject.SetActive(stocked);
@@ -93,7 +114,7 @@ public abstract class RescueOffer : Component
     /// <summary>The use button: one stocked rescue is spent and the level goes on.</summary>
     public void OnUsingBoost()
     {
-        if (!IsOpen || numBoost <= 0) return;
+        if (!TakesTaps || numBoost <= 0) return;
         AudioManage.Current?.PlaySoundClick();
         numBoost--;
         Stock = numBoost;
@@ -104,7 +125,7 @@ public abstract class RescueOffer : Component
     /// <summary>The buy button: with enough gems the price is paid and the level goes on; with too few the short-of-gems note and nothing else.</summary>
     public void BuyBoosts()
     {
-        if (!IsOpen) return;
+        if (!TakesTaps) return;
         AudioManage.Current?.PlaySoundClick();
         if (!NoGems.Cover(Price, GetType().Name, hint, hintPosition) || !GameConstan.SpendGems(Price)) return;
         PlayerPrefs.Save();
@@ -114,7 +135,7 @@ public abstract class RescueOffer : Component
     /// <summary>The watch button: a rewarded video, or the no-internet notice.</summary>
     public void WatchVideo()
     {
-        if (!IsOpen) return;
+        if (!TakesTaps) return;
         AudioManage.Current?.PlaySoundClick();
         if (!AdsController.HasInternet())
         {
@@ -132,11 +153,19 @@ public abstract class RescueOffer : Component
         ContinueLevel("video");
     }
 
-    /// <summary>The close button: the level is given up and the game-over screen opens.</summary>
+    /// <summary>The close button: asks whether to give the level up (which costs a heart).</summary>
     public void Close()
     {
-        if (!IsOpen) return;
+        if (!TakesTaps) return;
         AudioManage.Current?.PlaySoundClick();
+        if (giveUpWarning != null) giveUpWarning.Show(GiveUp);
+        else GiveUp();
+    }
+
+    /// <summary>The level is given up and the game-over screen opens.</summary>
+    public void GiveUp()
+    {
+        if (!IsOpen) return;
         Hide();
         OpenGameOver?.Invoke();
     }
@@ -168,7 +197,7 @@ public abstract class RescueOffer : Component
 
     protected override void Update()
     {
-        // Esc says no, as the close button does, once the offer has popped in.
-        if (IsOpen && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Close();
+        // Esc says no, as the close button does (and so asks first), once the offer has popped in.
+        if (TakesTaps && Popup.Top == popup && GameObject.Transform.LocalScale.X > 0.9f && Input.TakeBack()) Close();
     }
 }

@@ -88,6 +88,22 @@ public sealed class StatusObj : Component, IPointerDownHandler
 
     public void HideDish(int icon) => Holder(icon)?.SetActive(false);
 
+    public const float RefuseDegrees = 9f;
+    public const float RefuseSwingSeconds = 0.07f;
+    public const int RefuseSwings = 4;
+
+    /// <summary>A pulse that reads as "this one!": the icon swells twice.</summary>
+    public static readonly Vector2[] Pulse = { new(1.35f, 1.35f), Vector2.One, new(1.35f, 1.35f), Vector2.One };
+
+    /// <summary>The customer refused what the chef brought: the bubble shakes and the given icons pulse.</summary>
+    public void PlayRefuse(IEnumerable<int> icons)
+    {
+        GameObject.RotateTo(RefuseDegrees, RefuseSwingSeconds, Ease.InOutSine).From(-RefuseDegrees).SetLoops(RefuseSwings, LoopType.Yoyo)
+            .Finally(() => Transform.LocalRotation = 0f);
+        foreach (int icon in icons)
+            if (Holder(icon) is { ActiveSelf: true } holder) Squash.Play(holder, Pulse);
+    }
+
     public bool IsDishShown(int icon) => Holder(icon) is { ActiveSelf: true };
 
     private GameObject? Holder(int icon) => icon switch { 0 => _dish1, 1 => _dish2, _ => null };
@@ -100,7 +116,10 @@ public sealed class StatusObj : Component, IPointerDownHandler
         TypePos = ObjCus._typePos;
         _bubble?.PlayTap();
         GameManage.Current?.Audio?.PlaySound(GameManage.SoundClick);
-        if (ObjCus.MoveTarget == Target.TAKEACHAIR && ObjCus.StateMove) ChefQueue.Enqueue(index, TypePos);
+        if (ObjCus.MoveTarget != Target.TAKEACHAIR || !ObjCus.StateMove) return;
+        // The job is the place's, so the place's marker shows it.
+        var place = GameManage.Current?.LstItemClick.FirstOrDefault(p => p != null && p.ObjCustomerCurrent == ObjCus);
+        ChefQueue.Enqueue(index, TypePos, place?.GameObject);
     }
 
     private void SetBubble(Sprite? sprite)

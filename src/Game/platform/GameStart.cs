@@ -34,7 +34,7 @@ public static class GameStart
     public static Runtime Begin(GameStartOptions options)
     {
         Application.PersistentDataPath = options.DataFolder;
-        Application.DataPath = AppContext.BaseDirectory;
+        Application.DataPath = Application.ContentFolder(AppContext.BaseDirectory);
         if (options.Platform is { } platform) Application.Platform = platform;
         DesktopOptions.Current = options.DesktopOptions;
         var runtime = new Runtime(new RuntimeOptions
@@ -43,7 +43,7 @@ public static class GameStart
             Clock = options.Clock,
             Random = options.Random,
             Audio = options.Audio,
-            Sprites = options.Sprites ?? SpriteCatalog.Load(AssetPaths.Sprites(AppContext.BaseDirectory)),
+            Sprites = options.Sprites ?? SpriteCatalog.Load(AssetPaths.Sprites(Application.DataPath)),
         });
         runtime.Canvas.SetWindowSize(options.WindowWidth, options.WindowHeight);
         GameBoot.Configure(runtime);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Sizzleton.Engine;
 
 namespace Sizzleton.Game;
@@ -19,7 +20,6 @@ public static class LocalNotifications
     public const string FileName = "reminders.json";
 
     private static List<LocalNotification> Pending => PlayRecord.Current.PendingReminders;
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     public static IReadOnlyList<LocalNotification> Scheduled => Pending;
 
@@ -50,23 +50,11 @@ public static class LocalNotifications
         var path = FilePath;
         try
         {
-            var entries = Pending.Select(n => new
-            {
-                id = n.Id,
-                title = n.Title,
-                message = n.Message,
-                ticker = n.Ticker,
-                fireAt = n.FireAt.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture),
-                delaySeconds = n.DelaySeconds,
-                sound = n.Sound,
-                vibrate = n.Vibrate,
-                light = n.Light,
-                smallIcon = n.SmallIcon,
-                smallIconColor = new[] { n.SmallIconColor.R, n.SmallIconColor.G, n.SmallIconColor.B, n.SmallIconColor.A },
-                largeIcon = n.LargeIcon,
-            });
+            var entries = Pending.Select(n => new ReminderEntry(n.Id, n.Title, n.Message, n.Ticker,
+                n.FireAt.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture), n.DelaySeconds, n.Sound, n.Vibrate, n.Light,
+                n.SmallIcon, new[] { n.SmallIconColor.R, n.SmallIconColor.G, n.SmallIconColor.B, n.SmallIconColor.A }, n.LargeIcon)).ToList();
             string tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(entries, Json));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(entries, ReminderJson.Default.ListReminderEntry));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -75,3 +63,11 @@ public static class LocalNotifications
         }
     }
 }
+
+/// <summary>One reminder as the schedule file writes it.</summary>
+internal sealed record ReminderEntry(int Id, string Title, string Message, string Ticker, string FireAt, float DelaySeconds,
+    bool Sound, bool Vibrate, bool Light, string SmallIcon, float[] SmallIconColor, string LargeIcon);
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
+[JsonSerializable(typeof(List<ReminderEntry>))]
+internal sealed partial class ReminderJson : JsonSerializerContext;

@@ -27,15 +27,12 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         KitchenStations.AddShelfDish(st[Shelf2]!);
 
         var handle = root.AddComponent<Res2Handle>();
-        handle.LstItemFood = new[] { S(RawSalmon), S(SalmonGrill), S(Sauce), S(Fries), S(Tomato), S(Lettuce), S(CakeStand), S(SoupPot) };
-        handle.LstItem = new[] { RawSalmon, SalmonGrill, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot, RawSteak, SteakGrill, WineMachine }
-            .Select(i => S(i).GetComponent<Image>()!).ToArray();
+        KitchenStations.Register(handle, k);
         // The soup pot has no cover of its own: a lock under it shows until the pot itself appears on top.
         var potCover = KitchenStations.Cover(lines, S(SoupPot));
         potCover.SetSiblingIndex(S(SoupPot).SiblingIndex);
         potCover.AddComponent<CoverUnder>().station = S(SoupPot);
-        handle.LstLock = new[] { S(RawSalmon), S(SalmonGrill), S(Sauce), S(Fries), S(Tomato), S(Lettuce), S(CakeStand) }
-            .Select(s => KitchenStations.Cover(lines, s)).ToArray();
+        foreach (var i in new[] { RawSalmon, SalmonGrill, Sauce, Fries, Tomato, Lettuce, CakeStand }) handle.LstLock[i] = KitchenStations.Cover(lines, S(i));
         foreach (var i in new[] { RawSalmon, Sauce, Fries, Tomato, Lettuce, CakeStand, SoupPot }) S(i).SetActive(false);
         KitchenStations.Lockdown(S(SalmonGrill));
         handle.imgNofireShrimp = KitchenStations.NoFire(S(SteakGrill), BbqLayout.NoFireShrimpPosition);

@@ -51,6 +51,21 @@ public static class KitchenHeartPopups
         return warning;
     }
 
+    /// <summary>Asks before a rescue offer is turned down, as leaving from the pause popup does; built over the offers.</summary>
+    public static GiveUpWarning BuildGiveUp(GameObject ui)
+    {
+        var (panel, popup, _) = EndPopupParts.Panel(ui, "GiveUpLayer", "GiveUpWarning");
+        popup.ClosesOnBack = true;   // Esc goes back to the offer, as "Stay" does
+        var warning = panel.AddComponent<GiveUpWarning>();
+        warning.popup = popup;
+        warning.txtTitle = EndPopupParts.Ribbon(panel, "Level");
+        Heart(panel, "-1");
+        Message(panel, "Give up?\nYou will lose a heart.");
+        Ui.Button(panel, "No", "Stay", new Vector2(-ButtonGap, ButtonsY), ButtonSize, Palette.Mint, warning.NoStay, 52f);
+        Ui.Button(panel, "Yes", "Give up", new Vector2(ButtonGap, ButtonsY), ButtonSize, Palette.Tomato, warning.YesGiveUp, 52f);
+        return warning;
+    }
+
     private static WarningReply BuildReply(GameObject ui, UIGamplay router, FloatingHint hint)
     {
         var (panel, popup, backdrop) = EndPopupParts.Panel(ui, "ReplyLayer", "WarningReply");

@@ -37,7 +37,7 @@ public static class KitchenParts
         var item = go.AddComponent<ItemClick>();
         item.TypePos = plan.TypePos;
         item.TargetIndex = plan.WorkPoint - 1;
-        item.CheckClick = Marker(go, size);
+        item.CheckClick = Marker(go, new Vector2(0, size.Y / 2 + 40));
         if (plan.Clock is { } kind)
         {
             var clocks = new List<ClockManage> { Timer(go, kind, plan, 0) };
@@ -50,14 +50,19 @@ public static class KitchenParts
 
     private static readonly Vector2 MarkerSize = new(96, 110);
 
-    private static GameObject Marker(GameObject station, Vector2 size)
+    /// <summary>
+    /// The queue marker of a tappable thing, at a point of its own: it shows while the chef has a job for
+    /// it (see <see cref="PendingMarker"/>).
+    /// </summary>
+    public static GameObject Marker(GameObject owner, Vector2 at)
     {
         // Large enough that its number reads in a 1280 x 720 window.
-        var marker = Ui.Picture(station, "CheckClick", "UI/CheckClick", new Vector2(0, size.Y / 2 + 40), MarkerSize);
+        var marker = Ui.Picture(owner, "CheckClick", "UI/CheckClick", at, MarkerSize);
         var label = Ui.Label(marker.GameObject, "Place", "1", 46f, new Vector2(0, 8), new Vector2(80, 56), Color.White, style: FontStyle.Bold);
         label.OutlineColor = Palette.DarkBrown;
         label.OutlineWidth = 4f;
-        var pending = marker.GameObject.AddComponent<PendingMarker>();
+        var pending = owner.AddComponent<PendingMarker>();
+        pending.marker = marker.GameObject;
         pending.txtPlace = label;
         marker.GameObject.SetActive(false);
         return marker.GameObject;
@@ -163,6 +168,9 @@ public static class KitchenParts
     }
 
     /// <summary>A customer place: where the customer sits (the place sits above its node by the seat offset).</summary>
+    /// <summary>A place's marker stands at the seated customer's shoulder, on the table's side, under the bubble.</summary>
+    public static readonly Vector2 PlaceMarkerOffset = new(0, 20);
+
     public static ItemClick Place(GameObject parent, int index, int node, Vector2 seatOffset, TypePosChar pos, int target, GameObject coinPile)
     {
         var go = Ui.Node(parent, "Place" + index, Map.NodePosition(node) - seatOffset, new Vector2(150, 240));
@@ -172,6 +180,7 @@ public static class KitchenParts
         item.TypePos = pos;
         item.TargetIndex = target;
         item.CoinsEffect = coinPile;
+        item.CheckClick = Marker(go, PlaceMarkerOffset);
         return item;
     }
 }

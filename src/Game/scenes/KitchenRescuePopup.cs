@@ -7,18 +7,24 @@ namespace Sizzleton.Game;
 public static class KitchenRescuePopup
 {
     public static readonly Vector2 ProgressPosition = new(0, 262);
-    public static readonly Vector2 PicturePosition = new(0, 104);
-    public static readonly Vector2 PictureSize = new(230, 230);
-    public static readonly Vector2 BadgeOffset = new(90, 88);
-    public static readonly Vector2 ContentPosition = new(0, -42);
+    public static readonly Vector2 PicturePosition = new(0, 124);
+    public static readonly Vector2 PictureSize = new(200, 200);
+    public static readonly Vector2 BadgeOffset = new(80, 78);
+    public static readonly Vector2 ContentPosition = new(0, -14);
     // Buy and Watch stand well clear of each other and of the frame below them.
-    public static readonly Vector2 MainButtonPosition = new(0, -152);
-    public static readonly Vector2 MainButtonSize = new(400, 116);
-    public static readonly Vector2 WatchPosition = new(0, -272);
+    public static readonly Vector2 MainButtonPosition = new(0, -120);
+    public static readonly Vector2 MainButtonSize = new(400, 100);
+    public static readonly Vector2 WatchPosition = new(0, -236);
     /// <summary>"Use" shows alone (a stocked rescue needs neither gems nor a video), so it takes the middle of both rows.</summary>
     public static readonly Vector2 UsePosition = (MainButtonPosition + WatchPosition) / 2;
-    public static readonly Vector2 WatchSize = new(400, 92);
+    public static readonly Vector2 WatchSize = new(400, 80);
     public static readonly Vector2 GemsPosition = new(-330, 262);
+    /// <summary>
+    /// Saying no sits at the panel's foot, in the lower half where no order bubble floats, so a late tap meant
+    /// for a bubble never lands on it (the short-of-gems note floats under the panel).
+    /// </summary>
+    public static readonly Vector2 GiveUpPosition = new(0, -322);
+    public static readonly Vector2 GiveUpSize = new(260, 54);
 
     public static void Build(GameObject ui, UIGamplay router)
     {
@@ -26,6 +32,8 @@ public static class KitchenRescuePopup
             (offer, label) => offer.txtNumNMC = label);
         router._NeedTimes = Build<NeedBuyTimes>(ui, router, "NeedTimesLayer", "NeedBuyTimes", "More time?", "BoostGP/moretime",
             (offer, label) => offer.txtNumNMT = label);
+        var warning = KitchenHeartPopups.BuildGiveUp(ui);
+        router._NeedCus.giveUpWarning = router._NeedTimes.giveUpWarning = warning;
     }
 
     private static T Build<T>(GameObject ui, UIGamplay router, string layer, string name, string title, string picture,
@@ -36,7 +44,7 @@ public static class KitchenRescuePopup
         offer.popup = popup;
         offer.imgBlack = backdrop;
         EndPopupParts.Ribbon(panel, title);
-        EndPopupParts.CloseButton(panel, offer.Close);
+        Ui.Button(panel, "Close", "Give up", GiveUpPosition, GiveUpSize, Palette.Tomato, offer.Close, 34f);
         offer.txtProgress = Ui.Label(panel, "Progress", "", 36f, ProgressPosition, new Vector2(640, 50), Palette.Brown, style: FontStyle.Bold);
 
         var booster = Ui.Picture(panel, "Booster", picture, PicturePosition, PictureSize);

@@ -10,6 +10,8 @@ public sealed class KitchenScene
     public required GameManage Manage { get; init; }
     public required GameObject Dining { get; init; }
     public required GameObject Customers { get; init; }
+    /// <summary>The coins customers leave on the tables: in front of them, behind the chef, under the HUD and popups.</summary>
+    public required GameObject CoinPiles { get; init; }
     public required GameObject CounterLayer { get; init; }
     public required GameObject Ui { get; init; }
     public required Topbar Hud { get; init; }
@@ -27,6 +29,7 @@ public sealed class KitchenScene
         KitchenParts.Background(root, background);
         var dining = KitchenParts.Layer(root, "Dining", "Background");
         var customers = KitchenParts.Layer(root, "Customers", "CharOutBar");
+        var coinPiles = KitchenParts.Layer(root, "CoinPiles", "CharOutBar");
         var chefLayer = Game.Ui.Fill(root, "ChefLayer");
         var counterLayer = KitchenParts.Layer(root, "Counter", "Counter");
         Game.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;
@@ -56,7 +59,7 @@ public sealed class KitchenScene
         manage.ObjCharacter = chef;
         return new KitchenScene
         {
-            Root = root, Manage = manage, Dining = dining, Customers = customers, CounterLayer = counterLayer,
+            Root = root, Manage = manage, Dining = dining, Customers = customers, CoinPiles = coinPiles, CounterLayer = counterLayer,
             Ui = ui, Hud = hud, Chef = chef, Router = router, TutorialLayer = tutorial, Boosts = boosts, GemsHint = gemsHint,
         };
     }
@@ -87,6 +90,9 @@ public sealed class KitchenScene
         return s;
     }
 
+    /// <summary>A table's queue marker stands over its middle.</summary>
+    public static readonly Vector2 TableMarkerOffset = new(0, 60);
+
     /// <summary>The four places with their tables and coin piles; places 0 and 1 belong to table 1.</summary>
     public void AddPlaces(int[] nodes, Vector2 seatOffset, Vector2[] tables, Vector2[] coinPiles, string tableSprite, string chairSprite)
     {
@@ -95,6 +101,7 @@ public sealed class KitchenScene
             var table = Game.Ui.Picture(Dining, "Table" + (t + 1), tableSprite, tables[t]);
             table.RaycastTarget = true;
             var click = table.GameObject.AddComponent<TableClick>();
+            KitchenParts.Marker(table.GameObject, TableMarkerOffset);
             click.TypePos = t == 0 ? TypePosChar.TABLE1 : TypePosChar.TABLE2;
             click.TargetIndex = (t == 0 ? WorkPoint.Table1 : WorkPoint.Table2) - 1;
             if (t == 0) Table1 = click;
@@ -104,7 +111,7 @@ public sealed class KitchenScene
             var seat = Map.NodePosition(nodes[i]);
             var chair = Game.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
             if (i % 2 == 1) chair.Transform.LocalScale = new Vector2(-1, 1);
-            var pile = Game.Ui.Picture(Ui, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
+            var pile = Game.Ui.Picture(CoinPiles, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
             pile.RaycastTarget = true;
             pile.GameObject.AddComponent<ClickCoins>().target = Hud.ImgFinish?.GameObject;
             pile.GameObject.SetActive(false);

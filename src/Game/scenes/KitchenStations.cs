@@ -9,6 +9,17 @@ public static class KitchenStations
     public static readonly Color LockedTint = new(0.55f, 0.55f, 0.55f, 0.8f);
 
     /// <summary>Not tappable and dimmed until the station opens.</summary>
+    /// <summary>Hands the level start every station of the kitchen by its plan number: what appears when it opens, and its picture.</summary>
+    public static void Register(KitchenLevelStart start, KitchenScene kitchen)
+    {
+        for (int i = 0; i < kitchen.Stations.Length; i++)
+        {
+            if (kitchen.Stations[i] is not { } station) continue;
+            start.LstItemFood[i] = station.GameObject;
+            start.LstItem[i] = station.GameObject.GetComponent<Image>();
+        }
+    }
+
     public static void Lockdown(GameObject station)
     {
         var img = station.GetComponent<Image>()!;

@@ -23,21 +23,17 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         var handle = root.AddComponent<Res1Handle>();
         var st = k.Stations;
         GameObject S(int i) => st[i]!.GameObject;
-        handle.LstItemFood = new[]
-        {
-            S(RawLobster), S(LobsterPan1), S(LobsterPan2), S(Pineapple), S(Sauce), S(SoupPot), S(SoupPot), S(FishPan2), fishLine,
-            S(Lemon), S(Ketchup), S(Cake1), S(Cake2),
-        };
-        handle.LstItem = new[] { RawLobster, Pineapple, Sauce, RawFish, Lemon, Ketchup, JuiceMachine, SoupPot, Cake1, Cake2 }
-            .Select(i => S(i).GetComponent<Image>()!).ToArray();
+        KitchenStations.Register(handle, k);
+        // The fish line's raw tray and first pan appear together, as one line under one cover.
+        handle.LstItemFood[RawFish] = fishLine;
         handle.JuiceTarget = S(JuiceMachine);
         handle.CupTarget = null;
-        handle.LstLock = new[]
-        {
-            Cover(lines, S(LobsterPan2)), Cover(lines, S(Pineapple)), Cover(lines, S(Sauce)), Cover(lines, S(SoupPot)),
-            KitchenParts.Lock(lines, "Lock4", S(SoupPot).Transform.AnchoredPosition + new Vector2(0, -60), new Vector2(70, 60)),
-            Cover(lines, S(FishPan2)), CoverRange(lines, S(RawFish), S(FishPan2)), Cover(lines, S(Lemon)),
-        };
+        foreach (var i in new[] { LobsterPan2, Pineapple, Sauce, SoupPot }) handle.LstLock[i] = Cover(lines, S(i));
+        // The soup pot's counter place has a lock of its own, which goes with the pot's cover.
+        KitchenParts.Lock(handle.LstLock[SoupPot]!, "Lock4", new Vector2(0, -60), new Vector2(70, 60));
+        handle.LstLock[FishPan2] = Cover(lines, S(FishPan2));
+        handle.LstLock[RawFish] = CoverRange(lines, S(RawFish), S(FishPan2));
+        handle.LstLock[Lemon] = Cover(lines, S(Lemon));
         foreach (var i in new[] { Pineapple, Sauce, SoupPot, Lemon, Ketchup }) S(i).SetActive(false);
         fishLine.SetActive(false);
         foreach (var i in new[] { LobsterPan2, FishPan2, SoupPot, Cake1, Cake2 }) Lockdown(S(i));

@@ -44,8 +44,8 @@ public sealed record CampaignAttempt
     [JsonIgnore]
     public bool Won => Outcome == "won";
 
-    public string ToJson() => JsonSerializer.Serialize(this, LevelResult.Json);
+    public string ToJson() => JsonSerializer.Serialize(this, SimJson.Default.CampaignAttempt);
 
     public static CampaignAttempt FromJson(string line) =>
-        JsonSerializer.Deserialize<CampaignAttempt>(line, LevelResult.Json) ?? throw new FormatException("not a campaign line: " + line);
+        JsonSerializer.Deserialize(line, SimJson.Default.CampaignAttempt) ?? throw new FormatException("not a campaign line: " + line);
 }

@@ -39,14 +39,8 @@ public sealed record LevelResult
     [JsonIgnore]
     public bool Won => Outcome == "won";
 
-    public static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
-
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, SimJson.Default.LevelResult);
 
     public static LevelResult FromJson(string line) =>
-        JsonSerializer.Deserialize<LevelResult>(line, Json) ?? throw new FormatException("not a level result: " + line);
+        JsonSerializer.Deserialize(line, SimJson.Default.LevelResult) ?? throw new FormatException("not a level result: " + line);
 }

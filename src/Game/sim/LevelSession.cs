@@ -65,8 +65,16 @@ public sealed class LevelSession : IDisposable
     /// <summary>The rescue offer waiting for an answer, once it has popped in far enough to be tapped.</summary>
     public RescueOffer? OfferToAnswer => _watch.OfferToAnswer;
 
-    /// <summary>Taps the offer's close button: the level is given up, as a player who says no.</summary>
-    public bool Decline(RescueOffer offer) => Host.Tap(offer.CloseButtonPath);
+    /// <summary>
+    /// Says no as a player does: the offer's close button, then "Give up" on the warning it opens (one tap,
+    /// or a frame of waiting while there is nothing to tap yet).
+    /// </summary>
+    public bool Decline(RescueOffer offer)
+    {
+        if (offer.DeclineTap is { } path) return Host.Tap(path);
+        Host.Step();
+        return false;
+    }
 
     /// <summary>Game seconds the end of a level may take to show its popup (the win banner holds 2 s).</summary>
     public const float EndPopupSeconds = 10f;

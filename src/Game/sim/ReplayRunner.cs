@@ -21,7 +21,7 @@ public static class ReplayRunner
             {
                 w.WriteStartObject();
                 w.WritePropertyName("result");
-                JsonSerializer.Serialize(w, Result, LevelResult.Json);
+                JsonSerializer.Serialize(w, Result, SimJson.Default.LevelResult);
                 w.WriteNumber("missedTaps", MissedTaps);
                 w.WriteStartObject("changedKeys");
                 foreach (var (key, value) in ChangedKeys)

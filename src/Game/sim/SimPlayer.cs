@@ -197,8 +197,13 @@ public sealed class SimPlayer
             return;
         }
         _pending.Clear();
-        bool use = useStock && offer.numBoost > 0 && offer.btnOK is { GameObject.ActiveInHierarchy: true };
-        Tap(use ? offer.btnOK!.GameObject.Path : offer.CloseButtonPath, null, 0);
+        bool use = useStock && offer.numBoost > 0 && offer.btnOK is { GameObject.ActiveInHierarchy: true } && offer.giveUpWarning is not { IsOpen: true };
+        if (!offer.TakesTaps || !use && offer.DeclineTap == null)
+        {
+            _host.Step();
+            return;
+        }
+        Tap(use ? offer.btnOK!.GameObject.Path : offer.DeclineTap!, null, 0);
     }
 
     private void Tap(string path, PlannedJob? job, int queueBefore)

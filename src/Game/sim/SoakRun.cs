@@ -34,15 +34,15 @@ public sealed class SoakRun
     {
         public bool Passed => Errors.Count == 0 && Stuck == null && Leak == null;
 
-        public string ToJson() => JsonSerializer.Serialize(new
-        {
-            outcome = Passed ? "passed" : "failed", seed = Seed, wallSeconds = Math.Round(WallSeconds, 1), taps = Taps,
-            gameSeconds = Math.Round(GameSeconds), levelsOpened = LevelsOpened,
-            sceneVisits = SceneVisits.ToDictionary(kv => kv.Key.ToString(), kv => kv.Value),
-            errors = Errors.Take(20), stuck = Stuck,
-            memoryMb = Quartiles(Memory), processMb = Quartiles(ProcessMemory), leak = Leak,
-        });
+        public string ToJson() => JsonSerializer.Serialize(new Summary(
+            Passed ? "passed" : "failed", Seed, Math.Round(WallSeconds, 1), Taps, Math.Round(GameSeconds), LevelsOpened,
+            SceneVisits.ToDictionary(kv => kv.Key.ToString(), kv => kv.Value), Errors.Take(20).ToList(), Stuck,
+            Quartiles(Memory).ToList(), Quartiles(ProcessMemory).ToList(), Leak), SimJson.Default.Summary);
     }
+
+    /// <summary>The report's one JSON line.</summary>
+    internal sealed record Summary(string Outcome, int Seed, double WallSeconds, long Taps, double GameSeconds, int LevelsOpened,
+        Dictionary<string, int> SceneVisits, List<string> Errors, string? Stuck, List<double> MemoryMb, List<double> ProcessMb, string? Leak);
 
     /// <summary>First, quarter, half, three quarters and last of the samples, in MB.</summary>
     private static IEnumerable<double> Quartiles(IReadOnlyList<long> samples) =>

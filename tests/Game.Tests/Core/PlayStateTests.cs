@@ -8,7 +8,7 @@ public class PlayStateTests
 {
     // What the process shares on purpose, each behind a lock: the live runtimes (their stores are saved on exit),
     // the log's sinks, and a cache of which component types update.
-    private static readonly string[] SharedOnPurpose = { "Runtime.AllRunning", "Log.Sinks", "Component.UpdatesByType" };
+    private static readonly string[] SharedOnPurpose = { "Runtime.AllRunning", "Log.Sinks", "UpdateOverrides.ByType" };
 
     [Fact]
     public void Every_static_field_that_can_change_belongs_to_one_host()
@@ -48,7 +48,7 @@ public class PlayStateTests
         Assert.False(GameSetting.isOnPauseGame);
         Assert.Equal((0, 1, 0, 0.2f), (GameSetting.Current_Coins, GameSetting.PanLobster_Up, LevelStats.CustomersLost, ManageWaymove.TimeWalkCus));
         Assert.Empty(GameSetting.ListId);
-        Assert.Equal(1, ChefQueue.NextTicket);
+        Assert.Equal(0, ChefQueue.Count);
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public sealed class FakeDiner : Component, IServedCustomer
     public void ServeProductDone(int id) => Served.Add(id);
     public void CusHappy() => Happy++;
     public void StartAnimationEating() => Eating = true;
+    public List<(int Left, int Right)> Refusals { get; } = new();
+    public void RefuseDish(int carriedLeft, int carriedRight) => Refusals.Add((carriedLeft, carriedRight));
 }
 
 /// <summary>

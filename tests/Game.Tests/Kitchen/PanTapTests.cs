@@ -114,4 +114,33 @@ public class PanTapTests : IDisposable
             _host.StepSeconds(1f);                                      // past the double-tap window
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Kitchens))]
+    public void A_double_tap_on_burnt_food_throws_it_away_and_sends_the_chef_nowhere(int restaurant, int scene, string raw, string pan, int dish)
+    {
+        _ = dish;
+        Open(restaurant, scene);
+        var clock = Clock(_host.Get(pan));
+        Assert.True(_host.Tap(raw));
+        StepUntilIdle();
+        Assert.True(_host.Tap("Scene" + scene + "/Dining/Table1"));      // the chef waits by the tables, away from the pan
+        _host.StepSeconds(clock.TimeCook + clock.TimeBurn + 0.5f);
+        Assert.True(clock.isBurn);
+        Assert.Equal(0, ChefQueue.Count);
+        var chef = MainChar.Instance!;
+        var standsAt = chef.Transform.Position;
+        GameSetting.Current_Coins = 20;
+
+        Assert.True(_host.Tap(pan));
+        Assert.True(_host.Tap(pan));
+        for (int i = 0; i < 180; i++)
+        {
+            _host.Step();
+            Assert.Equal(0, ChefQueue.Count);
+            Assert.Equal(standsAt, chef.Transform.Position);
+        }
+        Assert.False(clock.isBurn);
+        Assert.Equal(20 - ItemClick.DiscardCost, GameSetting.Current_Coins);
+    }
 }

@@ -71,7 +71,7 @@ public class PauseTests : IDisposable
     [Fact]
     public void A_coin_pile_lies_still_while_the_level_is_paused()
     {
-        var pile = _host.Get("Scene3/UI/Coins0").GetComponent<ClickCoins>()!;
+        var pile = _host.Get("Scene3/CoinPiles/Coins0").GetComponent<ClickCoins>()!;
         int coins = GameSetting.Current_Coins;
         pile.Show(25, 3);
         _host.StepSeconds(pile.timeClick / 2);

@@ -132,7 +132,7 @@ public class StationTests : IDisposable
         Assert.Equal(discarded, GameSetting.isItemRecebin);
         Assert.Equal(discarded, _manage.LstItemClick[S.Bin].GameObject.ChildCount > 0);   // "-3" over the bin
         Assert.Equal(discarded ? 0 : 1, pan.isOnClick ? 1 : 0);                         // a slow second tap is a new first tap
-        Assert.Equal(2, GameSetting.ListId.Count);                                      // both taps still queue the chef
+        Assert.Empty(GameSetting.ListId);                                               // nothing there for the chef: no walk
     }
 
     [Fact]

@@ -199,7 +199,7 @@ public sealed class TutorialTests : IDisposable
             else hand.OnClickBBQ();
             Assert.Equal(clicks, audio.Played.Count(s => s == GameManage.SoundClick));
             if (target < 0) Assert.Equal(0, ChefQueue.Count);
-            else Assert.Equal((which, new ChefJob(target, typePos)), (which, ChefQueue.Head!.Value));
+            else Assert.Equal((which, target, typePos), (which, ChefQueue.Head!.Value.Index, ChefQueue.Head!.Value.TypePos));
             // Only the table-2 hand marks lobster pan 1 burnt, before it sends the chef.
             if (pan != null) Assert.Equal(which == StepClick.Step15, pan.isBurn);
         }

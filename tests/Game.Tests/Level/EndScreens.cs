@@ -35,11 +35,11 @@ public sealed class EndScreens : IDisposable
         DeclineOffer();
     }
 
-    /// <summary>Says no to a rescue offer that is open, as its close button does.</summary>
+    /// <summary>Says no to a rescue offer that is open, as its close button and the warning's "Give up" do.</summary>
     public void DeclineOffer()
     {
         foreach (var offer in new RescueOffer[] { Router._NeedCus!, Router._NeedTimes! })
-            if (offer.IsOpen) offer.Close();
+            if (offer.IsOpen) offer.GiveUp();
     }
 
     /// <summary>Ends the level as its last countdown tick does and leaves any rescue offer open.</summary>

@@ -45,7 +45,7 @@ public sealed class LeftLevelTests : IDisposable
                 manage.EndGame();
                 first.StepSeconds(1f);
                 var offer = new RescueOffer[] { router._NeedCus!, router._NeedTimes! }.Single(o => o.IsOpen);
-                if (moment == LastMoment.OnGameOver) offer.Close();
+                if (moment == LastMoment.OnGameOver) offer.GiveUp();
                 break;
             case LastMoment.OnWinPopup:
                 EndScreens.SetMeasure(GameSetting.Star1);

@@ -98,8 +98,10 @@ public sealed class RescueOfferTests
         Assert.True(booster.Y - content.YMax >= -12f, $"the text runs {content.YMax - booster.Y} into the picture");
         Assert.True(content.Y - buy.YMax >= 12f, $"Buy stands {content.Y - buy.YMax} under the text");
         Assert.True(buy.Y - watch.YMax >= 16f, $"Watch stands {buy.Y - watch.YMax} under Buy");
-        float frame = watch.Y - DrawnBounds.Of(offer.GameObject).Y;
-        Assert.True(frame >= 55f, $"Watch sits {frame} over the popup's edge");
+        var giveUp = At("Close");
+        Assert.True(watch.Y - giveUp.YMax >= 8f, $"Give up stands {watch.Y - giveUp.YMax} under Watch");
+        float frame = giveUp.Y - DrawnBounds.Of(offer.GameObject).Y;
+        Assert.True(frame >= 16f, $"Give up sits {frame} over the popup's edge");
     }
 
     [Fact]
@@ -150,23 +152,45 @@ public sealed class RescueOfferTests
         Assert.True(seen.Count > 1, "the record is chosen at random");
     }
 
+    private static string GiveUpPath(EndScreens k) => k.Scene + "/UI/GiveUpLayer/GiveUpWarning";
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Declining_opens_the_game_over_which_then_takes_one_heart(bool byEsc)
+    public void Declining_asks_first_and_only_giving_up_opens_the_game_over_which_takes_one_heart(bool byEsc)
     {
         using var k = new EndScreens(1, 1);
         string? outcome = null;
         void Listen(string o) => outcome = o;
         UIGamplay.LevelEnded += Listen;
+        var warning = k.Host.Get(GiveUpPath(k));
         try
         {
             var offer = Miss(k, 4, k.NeedCusPath);
+            void SayNo()
+            {
+                if (byEsc) k.Host.Back();
+                else Assert.True(k.Host.Tap(k.NeedCusPath + "/Close"));
+                k.Host.StepSeconds(1f);
+            }
+
+            SayNo();
+            Assert.True(warning.ActiveSelf, "giving up asks first");
+            Assert.Equal("Give up?\nYou will lose a heart.", k.Label(GiveUpPath(k) + "/Message"));
+            Assert.True(offer.IsOpen);
             Assert.Null(outcome);
             if (byEsc) k.Host.Back();
-            else Assert.True(k.Host.Tap(k.NeedCusPath + "/Close"));
+            else Assert.True(k.Host.Tap(GiveUpPath(k) + "/No"));         // Stay
+            k.Host.StepSeconds(1f);
+            Assert.False(warning.ActiveSelf);
+            Assert.True(offer.IsOpen, "staying goes back to the offer");
+            Assert.Equal(GameConstan.MaxHeart, GameConstan.GetHeart());
+
+            SayNo();
+            Assert.True(k.Host.Tap(GiveUpPath(k) + "/Yes"));
             k.Host.StepSeconds(1f);
             Assert.False(offer.GameObject.ActiveSelf);
+            Assert.False(warning.ActiveSelf);
         }
         finally { UIGamplay.LevelEnded -= Listen; }
 
@@ -175,6 +199,44 @@ public sealed class RescueOfferTests
         Assert.Equal(GameConstan.MaxHeart - 1, GameConstan.GetHeart());
         Assert.Equal(3, PlayerPrefs.GetInt(Keys.BoostNMC, 3));
         Assert.True(GameSetting.isOnPauseGame);
+    }
+
+    [Fact]
+    public void The_offer_ignores_taps_and_Esc_in_its_opening_moment()
+    {
+        using var k = new EndScreens(1, 1);
+        k.Router.ReturnScene = null;
+        k.EndOnly(4);
+        var offer = Offer(k, k.NeedCusPath);
+        for (int i = 0; i < 120 && !(offer.IsOpen && offer.Transform.LocalScale.X > 0.9f); i++) k.Host.Step();
+        Assert.True(offer.IsOpen);
+
+        // A late tap meant for the kitchen lands on a button, and a late Esc.
+        k.Host.Tap(k.NeedCusPath + "/Close");
+        k.Host.Tap(k.NeedCusPath + "/OK");
+        k.Host.Back();
+        Assert.False(k.Host.Get(GiveUpPath(k)).ActiveSelf);
+        Assert.True(offer.IsOpen);
+        Assert.Equal(3, PlayerPrefs.GetInt(Keys.BoostNMC, 3));
+
+        k.Host.StepSeconds(RescueOffer.TapGuardSeconds);
+        Assert.True(k.Host.Tap(k.NeedCusPath + "/OK"));                  // then it answers
+        Assert.False(offer.IsOpen);
+        Assert.Equal(2, PlayerPrefs.GetInt(Keys.BoostNMC, 0));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 8)]
+    [InlineData(2, 2)]
+    public void Saying_no_sits_in_the_lower_half_where_no_order_bubble_floats(int restaurant, int level)
+    {
+        using var k = new EndScreens(restaurant, level);
+        var offer = Miss(k, 0, level == 8 ? k.NeedTimesPath : k.NeedCusPath);
+        k.Host.Runtime.BuildHitList();
+        Assert.True(k.Host.Runtime.DrawList.TryGetHitCenter(k.Host.Get(offer.CloseButtonPath), out var close));
+        // The bubbles float some 340 units over the places, whose nodes are on row 3 (y = -144) or higher.
+        Assert.True(close.Y < -300f, $"the close button is at {close}");
     }
 
     [Fact]

@@ -138,7 +138,7 @@ public sealed class LevelPopupTests
         EndScreens.SetMeasure(0);
         GameManage.Current!.EndGame();
         map.Host.StepSeconds(1f);
-        new RescueOffer[] { router._NeedCus!, router._NeedTimes! }.Single(o => o.IsOpen).Close();
+        new RescueOffer[] { router._NeedCus!, router._NeedTimes! }.Single(o => o.IsOpen).GiveUp();
         map.Host.StepSeconds(1.5f);
         Assert.True(map.Host.Tap("Scene3/UI/LoseLayer/GameOver/Retry"));
         map.Host.StepSeconds(3f);                                // the loading screen, then the kitchen again
