@@ -4,7 +4,6 @@ using Sizzleton.GameBench;
 // The figures of the game as a player meets it, each printed with its target. Run under a display
 // (xvfb-run -a -s "-screen 0 1920x1080x24" on a machine without one), in Release.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
 string only = args.Length > 0 ? args[0] : "all";
 
 void Line(string what, string figure, bool met, string target) =>
@@ -12,8 +11,8 @@ void Line(string what, string figure, bool met, string target) =>
 
 if (only is "all" or "render")
 {
-    var (game, bare, sprites) = RenderBench.Run(600);
-    Line($"render, busy kitchen frame ({sprites} sprites), game renderer vs bare raylib", $"{game:F2} ms vs {bare:F2} ms, ratio {game / bare:F2}", game / bare <= 1.2, "ratio <= 1.2");
+    var (game, bare, sprites, driver) = RenderBench.Run(600);
+    Line($"render, busy kitchen frame ({sprites} sprites), game renderer vs bare SDL loop ({driver} renderer)", $"{game:F2} ms vs {bare:F2} ms, ratio {game / bare:F2}", game / bare <= 1.2, "ratio <= 1.2");
 }
 if (only is "all" or "startup")
 {

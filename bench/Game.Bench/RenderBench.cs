@@ -1,35 +1,36 @@
 using System.Diagnostics;
 using System.Numerics;
-using Raylib_cs;
+using SDL;
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
-using RColor = Raylib_cs.Color;
+using static SDL.SDL3;
 
 namespace Sizzleton.GameBench;
 
 /// <summary>
 /// One busy kitchen frame (Seafood 40 after a minute of the expert's play: customers at every place, pans
-/// and dishes out) drawn again and again by the game's renderer, and by a bare raylib loop that draws the
-/// same textures at the same places with DrawTexturePro (and the same texts with DrawTextEx). Both without
-/// vsync, in one window, so the ratio is the renderer's overhead over raylib's own.
+/// and dishes out) drawn again and again by the game's renderer, and by a bare SDL loop that draws the same
+/// textures at the same places with SDL_RenderTextureRotated (and the same texts glyph by glyph,
+/// <see cref="BareSdlLoop"/>). Both without vsync, in one window, so the ratio is the renderer's overhead
+/// over SDL's own.
 /// </summary>
 public static unsafe class RenderBench
 {
-    private readonly record struct Quad(Texture2D Texture, Rectangle Source, Rectangle Dest, float Rotation, RColor Tint);
-    private readonly record struct Label(string Text, Vector2 At, float Size, bool Bold, RColor Tint);
-
-    public static (double GameMs, double BareMs, int Sprites) Run(int frames)
+    public static (double GameMs, double BareMs, int Sprites, string Driver) Run(int frames)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "render bench");
-        Raylib.SetTargetFPS(0);
+        if (!SdlWindow.StartVideo(out string failure) || SdlWindow.Open(1280, 720, out failure) is not { } window)
+            throw new InvalidOperationException("render bench: " + failure);
+        SDL_SetRenderVSync(window.Renderer, 0);
+        window.Show();
         string baseDir = AppContext.BaseDirectory;
         var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new RaylibFonts(AssetPaths.Fonts(baseDir));
+        var fonts = new SdlFonts(SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
+        fonts.Upload(window.Renderer);
         TextMetrics.Measurer = fonts;
-        var renderer = new RaylibRenderer(sprites, fonts);
-        var textures = new Dictionary<string, Texture2D>();
+        var renderer = new SdlRenderer(window.Renderer, sprites, fonts);
+        var textures = new Dictionary<(string, int), IntPtr>();
+        var atlases = new Dictionary<FontAtlas, IntPtr>();
         try
         {
             using var session = new LevelSession(1, 40, 1, RankChoice.Three, null);
@@ -38,48 +39,40 @@ public static unsafe class RenderBench
             while (session.Running && session.Elapsed < 60) player.Tick();
             var runtime = session.Host.Runtime;
             runtime.BuildDrawList();
-            var (quads, labels) = Flatten(runtime.DrawList, runtime.Canvas, sprites, textures);
+            var (quads, labels) = Flatten(window.Renderer, runtime.DrawList, runtime.Canvas, sprites, fonts, textures, atlases);
 
-            double game = Time(frames, () => renderer.Render(runtime.DrawList, runtime.Canvas));
-            double bare = Time(frames, () =>
+            double game = Time(frames, () =>
             {
-                foreach (var q in quads) Raylib.DrawTexturePro(q.Texture, q.Source, q.Dest, new Vector2(q.Dest.Width / 2, q.Dest.Height / 2), q.Rotation, q.Tint);
-                foreach (var l in labels) Raylib.DrawTextEx(l.Bold ? fonts.Bold : fonts.Regular, l.Text, l.At, l.Size, l.Size * RaylibFonts.SpacingFactor, l.Tint);
+                renderer.Render(runtime.DrawList, runtime.Canvas);
+                renderer.Present();
             });
-            return (game, bare, quads.Count);
+            double bare = BareSdlLoop.Time(window.Renderer, quads, labels, frames);
+            return (game, bare, quads.Count, SDL_GetRendererName(window.Renderer) ?? "?");
         }
         finally
         {
-            foreach (var t in textures.Values) Raylib.UnloadTexture(t);
+            foreach (var t in textures.Values.Concat(atlases.Values)) SDL_DestroyTexture((SDL_Texture*)t);
             renderer.Dispose();
             fonts.Dispose();
-            Raylib.CloseWindow();
+            window.Dispose();
         }
     }
 
-    private static double Time(int frames, Action draw)
+    private static double Time(int frames, Action frame)
     {
-        for (int i = 0; i < 30; i++) Frame(draw);      // textures in, caches warm
+        for (int i = 0; i < BareSdlLoop.WarmUpFrames; i++) frame();      // textures in, caches warm
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(draw);
+        for (int i = 0; i < frames; i++) frame();
         return clock.Elapsed.TotalMilliseconds / frames;
     }
 
-    private static void Frame(Action draw)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(RColor.Black);
-        draw();
-        Raylib.EndDrawing();
-    }
-
     /// <summary>The frame's sprites as plain textured rectangles on the screen, and its texts as plain strings.</summary>
-    private static (List<Quad>, List<Label>) Flatten(DrawList list, CanvasView view, SpriteCatalog sprites, Dictionary<string, Texture2D> textures)
+    private static (List<BareQuad>, List<BareLabel>) Flatten(SDL_Renderer* r, DrawList list, CanvasView view, SpriteCatalog sprites, SdlFonts fonts,
+        Dictionary<(string, int), IntPtr> textures, Dictionary<FontAtlas, IntPtr> atlases)
     {
-        var toScreen = new Matrix3x2(view.Scale, 0, 0, -view.Scale,
-            view.Offset.X + CanvasView.Width / 2f * view.Scale, view.Offset.Y + CanvasView.Height / 2f * view.Scale);
-        var quads = new List<Quad>();
-        var labels = new List<Label>();
+        var toScreen = SdlRenderer.ToScreen(view);
+        var quads = new List<BareQuad>();
+        var labels = new List<BareLabel>();
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
@@ -88,30 +81,33 @@ public static unsafe class RenderBench
             {
                 string file = sprites.FileOf(sprite);
                 float sx = new Vector2(m.M11, m.M12).Length(), sy = new Vector2(m.M21, m.M22).Length();
-                if (!textures.TryGetValue(file, out var tex))
+                // The halved copy the game's renderer draws a picture this small from.
+                int copy = Picture.CopyFor(MathF.Min(cmd.Rect.Width * sx / (cmd.Uv.Width * sprite.Width), cmd.Rect.Height * sy / (cmd.Uv.Height * sprite.Height)));
+                if (!textures.TryGetValue((file, copy), out var tex))
                 {
-                    tex = Raylib.LoadTexture(file);
-                    // Smaller sizes where the game's renderer makes them: for a picture drawn under half its size.
-                    bool small = cmd.Rect.Width * sx < RaylibRenderer.MipmapsBelow * cmd.Uv.Width * tex.Width
-                        || cmd.Rect.Height * sy < RaylibRenderer.MipmapsBelow * cmd.Uv.Height * tex.Height;
-                    if (small) Raylib.GenTextureMipmaps(ref tex);
-                    Raylib.SetTextureFilter(tex, small ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-                    textures[file] = tex;
+                    using var picture = Picture.Decode(file);
+                    if (picture == null) continue;
+                    using var drawn = picture.Halved(copy);
+                    tex = (IntPtr)SdlTextures.Create(r, drawn);
+                    textures[(file, copy)] = tex;
                 }
+                float tw, th;
+                SDL_GetTextureSize((SDL_Texture*)tex, &tw, &th);
                 var centre = Vector2.Transform(cmd.Rect.Center, m);
-                float rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-                var source = new Rectangle(cmd.Uv.X * tex.Width, cmd.Uv.Y * tex.Height, cmd.Uv.Width * tex.Width, cmd.Uv.Height * tex.Height);
-                quads.Add(new Quad(tex, source, new Rectangle(centre.X, centre.Y, cmd.Rect.Width * sx, cmd.Rect.Height * sy), rotation,
-                    new RColor(cmd.Color.R8, cmd.Color.G8, cmd.Color.B8, cmd.Color.A8)));
+                float w = cmd.Rect.Width * sx, h = cmd.Rect.Height * sy;
+                var src = new SDL_FRect { x = cmd.Uv.X * tw, y = cmd.Uv.Y * th, w = cmd.Uv.Width * tw, h = cmd.Uv.Height * th };
+                var dst = new SDL_FRect { x = centre.X - w / 2, y = centre.Y - h / 2, w = w, h = h };
+                quads.Add(new BareQuad(tex, src, dst, MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI, cmd.Color.R8, cmd.Color.G8, cmd.Color.B8, cmd.Color.A8));
             }
-            else if (cmd.Kind == DrawKind.Text && cmd.Text is { } text)
+            else if (cmd.Kind == DrawKind.Text && cmd.Text is { } text && fonts.Of(text.Style).Atlas is { } atlas)
             {
+                if (!atlases.TryGetValue(atlas, out var atlasTexture)) atlases[atlas] = atlasTexture = BareSdlLoop.UploadAtlas(r, atlas);
                 for (int l = 0; l < text.Lines.Count; l++)
                 {
                     // Each line at the left of its rectangle: the same glyphs, near enough the same place.
                     var at = Vector2.Transform(new Vector2(cmd.Rect.X, cmd.Rect.YMax - l * text.LineHeight), m);
-                    labels.Add(new Label(string.Concat(text.Lines[l].Runs.Select(r => r.Text)), at, text.FontSize * view.Scale, text.Style == Sizzleton.Engine.FontStyle.Bold,
-                        new RColor(cmd.Color.R8, cmd.Color.G8, cmd.Color.B8, cmd.Color.A8)));
+                    labels.Add(new BareLabel(string.Concat(text.Lines[l].Runs.Select(run => run.Text)), at.X, at.Y, text.FontSize * view.Scale,
+                        atlas, atlasTexture, cmd.Color.R8, cmd.Color.G8, cmd.Color.B8, cmd.Color.A8));
                 }
             }
         }

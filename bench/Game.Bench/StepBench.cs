@@ -77,7 +77,7 @@ public static class StepBench
     /// <summary>Each step of a level played by the expert for two minutes, with the draw list built as a window does.</summary>
     public static Times StepTimes(bool audio)
     {
-        var backend = audio ? RaylibAudio.Open(AssetPaths.Audio(AppContext.BaseDirectory)) : new NullAudioBackend();
+        IAudioBackend backend = audio ? SdlAudio.Open(AssetPaths.Audio(AppContext.BaseDirectory)) : new NullAudioBackend();
         using var host = new GameHost(new GameHostOptions { Audio = backend, FailOnEngineFault = false });   // owns the backend from here
         Assert(LevelLoader.Prepare(1, 40));
         host.LoadScene(LevelLoader.SceneOf(1));

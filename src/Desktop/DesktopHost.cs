@@ -1,5 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
 using Sizzleton.Engine;
 using Sizzleton.Game;
 
@@ -10,13 +8,17 @@ namespace Sizzleton.Desktop;
 /// borderless fullscreen on F11 or Alt+Enter, Esc as the game's back action, focus changes as the
 /// program going to the background, and the window remembered between runs.
 /// </summary>
-public sealed class DesktopHost
+public sealed unsafe class DesktopHost
 {
+    /// <summary>The exit code of a start that could not open the window or draw in it.</summary>
+    public const int NoWindowCode = 3;
+
     private readonly CommandLine _options;
     private readonly string _dataDir;
     private readonly string _settingsPath;
     private readonly ExitSignals _signals;
     private DesktopSettings _settings = new();
+    private SdlWindow _window = null!;
 
     public DesktopHost(CommandLine options, string dataDir, ExitSignals signals)
     {
@@ -33,41 +35,59 @@ public sealed class DesktopHost
         int width = _options.Width ?? (screenshot ? 1280 : _settings.Width);
         int height = _options.Height ?? (screenshot ? 720 : _settings.Height);
 
-        if (!DisplayCheck.Available())
+        string baseDir = Application.DataPath;
+        // The fonts rasterise and the sprite list is read on workers while the window opens.
+        var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
+        var spriteList = Task.Run(() => SpriteCatalog.Load(AssetPaths.Sprites(baseDir)));
+        if (!SdlWindow.StartVideo(out string failure))
         {
-            Log.Error("Window: there is no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)");
-            return 3;
+            Log.Error($"Window: cannot start: {failure}");
+            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
+            return NoWindowCode;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the renderer smooths its own edges, and a multisampled window costs tens of MB.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        // The fonts rasterise on a worker while the window opens.
-        var fontWork = RaylibFonts.Prepare(AssetPaths.Fonts(AppContext.BaseDirectory));
-        Raylib.InitWindow(width, height, "Sizzleton Chef");
-        if (!Raylib.IsWindowReady())
+        // A remembered window that no display can show now opens on one instead.
+        if (!screenshot && WindowPlacement.Hold(_settings, WindowPlacement.UsableDisplays()))
         {
-            Log.Error("Window: could not open a window (is there a display?)");
-            return 3;
+            width = _options.Width ?? _settings.Width;
+            height = _options.Height ?? _settings.Height;
         }
-        Raylib.SetWindowMinSize(640, 360);
-        SetIcon(Path.Combine(AssetPaths.Sprites(AppContext.BaseDirectory), "Seafood", "FoodOrder", "Lobster3_3.png"));
-        Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
-        if (!screenshot) RestorePlacement();
+        if (SdlWindow.Open(width, height, out failure) is not { } window)
+        {
+            Log.Error($"Window: cannot start: {failure}");
+            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
+            return NoWindowCode;
+        }
+        _window = window;
+        var fonts = new SdlFonts(fontWork);
+        try
+        {
+            window.SetIcon(Path.Combine(AssetPaths.Root(baseDir), "icon", "icon-256.png"));
+            if (!screenshot) RestorePlacement();
+            window.Show();
+            fonts.Upload(window.Renderer);
+            return Play(window, fonts, spriteList.GetAwaiter().GetResult(), screenshot, baseDir);
+        }
+        finally
+        {
+            fonts.Dispose();
+            window.Dispose();
+        }
+    }
 
-        string baseDir = AppContext.BaseDirectory;
-        var audio = RaylibAudio.Open(AssetPaths.Audio(baseDir));
-        var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new RaylibFonts(fontWork);
+    private int Play(SdlWindow window, SdlFonts fonts, SpriteCatalog sprites, bool screenshot, string baseDir)
+    {
+        var audio = SdlAudio.Open(AssetPaths.Audio(baseDir));
         TextMetrics.Measurer = fonts;
-        var renderer = new RaylibRenderer(sprites, fonts);
+        using var renderer = new SdlRenderer(window.Renderer, sprites, fonts);
+        var (w, h) = window.PixelSize;
         var runtime = GameStart.Begin(new GameStartOptions
         {
             DataFolder = _dataDir,
             Audio = audio,
             Sprites = sprites,
             DesktopOptions = new WindowOptions(_settings, _settingsPath, ToggleFullscreen),
-            WindowWidth = Raylib.GetScreenWidth(),
-            WindowHeight = Raylib.GetScreenHeight(),
+            WindowWidth = w,
+            WindowHeight = h,
         });
         // The command line tells a player who started from a terminal how each level ended.
         UIGamplay.LevelEnded += Console.WriteLine;
@@ -77,56 +97,53 @@ public sealed class DesktopHost
         }
         finally
         {
-            // Order matters: the game lets go of its sounds, then textures and fonts, then the window.
+            // Order matters: the game lets go of its sounds before the textures and the window go.
             UIGamplay.LevelEnded -= Console.WriteLine;
             runtime.Store.Save();
             Log.Info($"Peak memory {System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:F0} MB");
             runtime.Dispose();
-            renderer.Dispose();
-            fonts.Dispose();
-            Raylib.CloseWindow();
         }
     }
 
-    private int Loop(Runtime runtime, RaylibRenderer renderer, bool screenshot)
+    private int Loop(Runtime runtime, SdlRenderer renderer, bool screenshot)
     {
         using var autoplay = OpenFirstScene(runtime);
 
         int frames = 0;
         bool focused = true;
-        var input = new InputPump();
-        var pacer = new FramePacer();
+        var input = new InputPump(_window.Renderer);
+        var pacer = new FramePacer(() => _window.RefreshRate);
+        var frameClock = System.Diagnostics.Stopwatch.StartNew();
         var running = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !_signals.CloseRequested)
+        input.Poll(runtime.Input);
+        while (!input.CloseRequested && !_signals.CloseRequested)
         {
-            input.Sample(runtime.Input);
             HandleKeys(runtime, input);
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && !screenshot)
+            if (input.Focused != focused && !screenshot)
             {
-                focused = nowFocused;
+                focused = input.Focused;
                 runtime.SetFocus(focused);
             }
-            runtime.Canvas.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var (w, h) = _window.PixelSize;
+            runtime.Canvas.SetWindowSize(w, h);
             input.PointerScripted = autoplay?.BeforeFrame() ?? ScriptedTap(runtime, frames);
             input.StartFrame(runtime.Input);
             frames++;
-            runtime.Step(screenshot ? 1f / 60f : Raylib.GetFrameTime());
+            float frameTime = (float)frameClock.Elapsed.TotalSeconds;
+            frameClock.Restart();
+            runtime.Step(screenshot ? 1f / 60f : frameTime);
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.Render(runtime.DrawList, runtime.Canvas);
-            Raylib.EndDrawing();
-            if (frames == 1) Log.Info($"First frame drawn {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
-            input.Sample(runtime.Input);
-            if (!screenshot) pacer.WaitForNextFrame(() => input.PollAndSample(runtime.Input));
-
             if (screenshot && (autoplay != null ? autoplay.FramesSinceEndPopup ?? 0 : frames) >= _options.Frames)
             {
-                bool ok = renderer.Screenshot(_options.ScreenshotFile!, runtime.DrawList, runtime.Canvas);
+                bool ok = renderer.Screenshot(_options.ScreenshotFile!);
                 if (ok) Log.Info($"Screenshot written to {_options.ScreenshotFile}");
                 return ok ? 0 : 4;
             }
+            renderer.Present();
+            if (frames == 1) Log.Info($"First frame drawn {StartupClock.Elapsed.TotalMilliseconds:F0} ms after the program started");
+            input.Poll(runtime.Input);
+            if (!screenshot) pacer.WaitForNextFrame(() => input.Poll(runtime.Input));
         }
         Log.Info($"Closing after {frames} frames in {running.Elapsed.TotalSeconds:F1} s ({frames / Math.Max(running.Elapsed.TotalSeconds, 1e-3):F1} a second, capped at {1 / pacer.Period:F0})");
         // Closing the window is the player going away, as going to the background is.
@@ -169,58 +186,37 @@ public sealed class DesktopHost
         return true;
     }
 
-    private static void SetIcon(string file)
-    {
-        if (!File.Exists(file)) return;
-        var icon = Raylib.LoadImage(file);
-        if (icon.Width > 0)
-        {
-            Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.SetWindowIcon(icon);
-        }
-        Raylib.UnloadImage(icon);
-    }
-
     private void HandleKeys(Runtime runtime, InputPump input)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (input.WasPressed(KeyboardKey.F11) || (alt && input.WasPressed(KeyboardKey.Enter))) ToggleFullscreen();
-        if (input.WasPressed(KeyboardKey.Escape) || input.WasPressed(KeyboardKey.Back))
-            runtime.Input.BackPressed = true;
+        if (input.FullscreenPressed) ToggleFullscreen();
+        if (input.BackPressed) runtime.Input.BackPressed = true;
         input.KeysHandled();
     }
 
     private void ToggleFullscreen()
     {
         if (!_settings.Borderless) RememberPlacement();
-        Raylib.ToggleBorderlessWindowed();
         _settings.Borderless = !_settings.Borderless;
+        _window.SetFullscreen(_settings.Borderless);
     }
 
+    /// <summary>The remembered place (held to the displays before the window opened) and the remembered mode.</summary>
     private void RestorePlacement()
     {
-        if (_settings.X is int x && _settings.Y is int y && IsOnSomeMonitor(x, y))
-            Raylib.SetWindowPosition(x, y);
-        if (_settings.Borderless) Raylib.ToggleBorderlessWindowed();
-    }
-
-    private static bool IsOnSomeMonitor(int x, int y)
-    {
-        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        if (_settings.X is int x && _settings.Y is int y)
         {
-            var p = Raylib.GetMonitorPosition(m);
-            int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
-            if (x >= p.X - 50 && y >= p.Y - 50 && x < p.X + w - 100 && y < p.Y + h - 100) return true;
+            var (_, _, w, h) = _window.Placement;
+            _window.Place(x, y, w, h);
         }
-        return false;
+        if (_settings.Borderless) _window.SetFullscreen(true);
     }
 
     private void RememberPlacement()
     {
-        var pos = Raylib.GetWindowPosition();
-        _settings.X = (int)pos.X;
-        _settings.Y = (int)pos.Y;
-        _settings.Width = Raylib.GetScreenWidth();
-        _settings.Height = Raylib.GetScreenHeight();
+        var (x, y, w, h) = _window.Placement;
+        _settings.X = x;
+        _settings.Y = y;
+        _settings.Width = w;
+        _settings.Height = h;
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Raylib_cs;
 
 namespace Sizzleton.Desktop;
 
@@ -21,7 +20,14 @@ public sealed class FramePacer
     private double _deadline;
     private int _frames;
 
-    public FramePacer() => Period = 1.0 / DefaultRate;
+    private readonly Func<float> _displayRate;
+
+    /// <param name="displayRate">The refresh rate of the window's display, 0 when unknown; read now and then, as the window may move.</param>
+    public FramePacer(Func<float> displayRate)
+    {
+        _displayRate = displayRate;
+        Period = 1.0 / DefaultRate;
+    }
 
     /// <summary>Shortest time between two frames, in seconds.</summary>
     public double Period { get; private set; }
@@ -45,7 +51,7 @@ public sealed class FramePacer
 
     private void ReadRate()
     {
-        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        float rate = _displayRate();
         Period = 1.0 / ((rate is >= 24 and <= 1000 ? rate : DefaultRate) * (1 + Headroom));
     }
 }

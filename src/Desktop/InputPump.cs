@@ -1,40 +1,118 @@
-using Raylib_cs;
+using System.Numerics;
+using SDL;
 using Sizzleton.Engine;
+using static SDL.SDL3;
 
 namespace Sizzleton.Desktop;
 
 /// <summary>
-/// Reads the pointer, the wheel and the keys after every poll of the window's events: the one at the end of
-/// each frame and the extra polls while the frame pacer waits. A click that presses and releases between two
-/// frames is kept as long as a poll falls between its press and its release. Key presses come from the
-/// library's queue of pressed keys, so no key press is lost however short. (The library keeps no such queue
-/// for mouse buttons: a press and release delivered to it in one batch of events cannot be told apart from nothing.)
+/// Empties SDL's event queue into the game's input, one event at a time in the order they happened: every
+/// press and release of the left button (and of the first finger on a touch screen) reaches the game as its
+/// own event, however many arrive between two frames, so a press and release handed over together are a tap
+/// and two of them a double tap. The queue is read at the end of each frame and again while the frame pacer
+/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), focus changes and
+/// the close button.
 /// </summary>
-public sealed class InputPump
+public sealed unsafe class InputPump
 {
-    private readonly HashSet<KeyboardKey> _pressed = new();
+    private readonly SDL_Renderer* _renderer;
+    private SDL_FingerID? _finger;
     private float _wheel;
 
-    /// <summary>True while a scripted tap (--tap) owns the pointer: the real mouse is not read.</summary>
+    public InputPump(SDL_Renderer* renderer) => _renderer = renderer;
+
+    /// <summary>True while a scripted tap (--tap, the built-in player) owns the pointer: the player's pointer is not read.</summary>
     public bool PointerScripted { get; set; }
 
-    /// <summary>Reads what the last poll left: call after every poll.</summary>
-    public void Sample(InputState input)
+    /// <summary>The window's close button was pressed (or the system asked the program to quit).</summary>
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Whether the window has the keyboard's focus, as the last focus event said.</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>F11 or Alt+Enter since the frame began.</summary>
+    public bool FullscreenPressed { get; private set; }
+
+    /// <summary>Esc (or a back button) since the frame began.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Reads every event waiting in the queue.</summary>
+    public void Poll(InputState input)
     {
-        if (!PointerScripted) input.SamplePointer(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
-        _wheel += Raylib.GetMouseWheelMove();
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressed.Add((KeyboardKey)key);
+        SDL_Event e;
+        while (SDL_PollEvent(&e)) Handle(ref e, input);
     }
 
-    /// <summary>Asks the window for its pending events now, between frames, and reads them.</summary>
-    public void PollAndSample(InputState input)
+    private void Handle(ref SDL_Event e, InputState input)
     {
-        Raylib.PollInputEvents();
-        Sample(input);
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                CloseRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                Focused = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Focused = false;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                Key(e.key);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                _wheel += e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !PointerScripted:
+                input.PointerPosition = InRenderPixels(ref e);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when !PointerScripted && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Pointer(input, e.button.down, InRenderPixels(ref e));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when !PointerScripted && _finger == null:
+                _finger = e.tfinger.fingerID;
+                Pointer(input, true, InRenderPixels(ref e));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when !PointerScripted && _finger == e.tfinger.fingerID:
+                input.PointerPosition = InRenderPixels(ref e);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when _finger == e.tfinger.fingerID:
+                _finger = null;
+                if (!PointerScripted) Pointer(input, false, InRenderPixels(ref e));
+                break;
+        }
     }
 
-    /// <summary>Whether the key was pressed since the last frame.</summary>
-    public bool WasPressed(KeyboardKey key) => _pressed.Contains(key);
+    private static void Pointer(InputState input, bool down, Vector2 at)
+    {
+        // A release with no press before it (the press went to another window) is no tap; nor is a second press.
+        if (down == input.PointerHeld) return;
+        if (down) input.Press(at);
+        else input.Release(at);
+    }
+
+    /// <summary>The event's point in the renderer's pixels (SDL gives window points, and fingers as shares of the window).</summary>
+    private Vector2 InRenderPixels(ref SDL_Event e)
+    {
+        var copy = e;
+        SDL_ConvertEventToRenderCoordinates(_renderer, &copy);
+        return copy.Type switch
+        {
+            SDL_EventType.SDL_EVENT_MOUSE_MOTION => new Vector2(copy.motion.x, copy.motion.y),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP => new Vector2(copy.button.x, copy.button.y),
+            SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_MOTION
+                or SDL_EventType.SDL_EVENT_FINGER_CANCELED => new Vector2(copy.tfinger.x, copy.tfinger.y),
+            _ => Vector2.Zero,
+        };
+    }
+
+    private void Key(SDL_KeyboardEvent key)
+    {
+        bool alt = ((uint)key.mod & SDL_KMOD_ALT) != 0;
+        if (key.key == SDL_Keycode.SDLK_F11 || (alt && key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)) FullscreenPressed = true;
+        else if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK) BackPressed = true;
+    }
 
     /// <summary>Hands the wheel of the frame to the game and starts collecting for the next one.</summary>
     public void StartFrame(InputState input)
@@ -44,5 +122,9 @@ public sealed class InputPump
     }
 
     /// <summary>The keys were handled for this frame.</summary>
-    public void KeysHandled() => _pressed.Clear();
+    public void KeysHandled()
+    {
+        FullscreenPressed = false;
+        BackPressed = false;
+    }
 }

@@ -67,10 +67,10 @@ using (folderLock)
     }
 }
 
-// The game cannot start in this folder: say why on the console and in a window, and exit cleanly.
+// The game cannot start in this folder: say why on the console and in the system's message box, and exit cleanly.
 int Refuse(string title, string message, int code)
 {
     Console.Error.WriteLine("SizzletonChef: " + message);
-    NoticeWindow.Show(title, char.ToUpperInvariant(message[0]) + message[1..], options, signals);
+    StartNotice.Show(title, char.ToUpperInvariant(message[0]) + message[1..]);
     return code;
 }

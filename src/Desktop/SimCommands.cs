@@ -16,7 +16,7 @@ public static class SimCommands
         "                         [--store FILE] [--record FILE] [--rescue]\n" +
         "       SizzletonChef sim --campaign [--player first-timer|casual|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
-        "       SizzletonChef balance [--seed N]\n" +
+        "       SizzletonChef balance [--seed N] [--seeds K] [--jobs J] [--plot FILE]\n" +
         "       SizzletonChef soak [--minutes N] [--seed N]\n" +
         "  sim      plays the levels with the built-in player; one JSON line per level\n" +
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
@@ -25,7 +25,9 @@ public static class SimCommands
         "  --campaign  plays the whole game from a fresh player through its screens (Seafood, then BBQ, up to\n" +
         "           restaurant R level N, 2:40 by default), one session of M minutes a day (60); one JSON line per attempt\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
-        "  balance  plays every level with the good and expert players at ranks 1 and 3 and prints the table\n" +
+        "  balance  plays K campaigns (20) of every player and every level with the good and expert players at\n" +
+        "           ranks 1 and 3, J at once (6); prints assets/data/BALANCE.md and writes the plot of\n" +
+        "           first-try wins per level to FILE (assets/data/win-rate.svg)\n" +
         "  soak     drives the whole game with random taps for N minutes (default 1); fails (exit 1) on an error\n" +
         "           in the log, a stuck screen or growing memory; prints one JSON line";
 
@@ -176,11 +178,30 @@ public static class SimCommands
         return 0;
     }
 
+    /// <summary>Simulations the balance runs at once by default (each on a thread): the machine is shared, so not every core.</summary>
+    public const int BalanceJobs = 6;
+
     private static int Balance(IReadOnlyList<string> args, TextWriter output)
     {
-        int seed = BalanceReport.DefaultSeed;
-        if (args.Count == 3 && args[1] == "--seed" && int.TryParse(args[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s)) seed = s;
-        else if (args.Count != 1) return Fail("balance takes only --seed N");
+        int seed = BalanceReport.DefaultSeed, seeds = BalanceBands.Seeds, jobs = BalanceJobs;
+        string plot = Path.Combine("assets", "data", BandReport.PlotFile);
+        for (int i = 1; i < args.Count; i++)
+        {
+            string a = args[i];
+            if (i + 1 >= args.Count) return Fail($"{a} needs a value");
+            string v = args[++i];
+            switch (a)
+            {
+                case "--seed" when int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s): seed = s; break;
+                case "--seeds" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 1000: seeds = n; break;
+                case "--jobs" when int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j is >= 1 and <= 64: jobs = j; break;
+                case "--plot": plot = v; break;
+                default: return Fail($"bad option or value for balance: {a} {v}");
+            }
+        }
+        string? plotFolder = Path.GetDirectoryName(Path.GetFullPath(plot));
+        if (plotFolder == null || !Directory.Exists(plotFolder)) return Fail($"the folder of the plot {plot} does not exist (run from the repository's root, or give --plot FILE)");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         List<int> restaurants;
         var prices = new Dictionary<int, IReadOnlyList<RankPrice>>();
         using (var probe = new GameHost())
@@ -188,7 +209,7 @@ public static class SimCommands
             restaurants = BalanceReport.Restaurants(probe.Runtime.Scenes.IsRegistered).ToList();
             foreach (int r in restaurants) prices[r] = RankPrice.Of(r);
         }
-        // Every column of the level tables and every campaign is a run of its own, all at once.
+        // Every column of the level tables and every campaign is a run of its own, a few side by side.
         string Seed = seed.ToString(CultureInfo.InvariantCulture);
         var levelRuns = new List<IReadOnlyList<string>>();
         foreach (int r in restaurants)
@@ -196,18 +217,20 @@ public static class SimCommands
             string R = r.ToString(CultureInfo.InvariantCulture);
             foreach (var (player, ranks) in BalanceReport.Columns)
                 levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + GameConstan.MaxLevelRestaurant, "--ranks", RankChoices.Name(ranks), "--player", player.Name, "--seed", Seed });
-            if (r == MapManage.Seafood)
-                levelRuns.Add(new[] { "sim", "--restaurant", R, "--levels", "1-" + BalanceReport.CasualLevels, "--ranks", "1", "--player", PlayerProfile.Casual.Name, "--seed", Seed });
         }
-        var campaignRuns = CampaignReport.Runs(seed).Where(c => restaurants.Contains(c.LastRestaurant)).Select(c => (IReadOnlyList<string>)new[]
+        int last = restaurants.Max();
+        var campaignRuns = CampaignReport.Runs(seed, seeds).Select(c => (IReadOnlyList<string>)new[]
         {
             "sim", "--campaign", "--player", c.Player.Name, "--seed", c.Seed.ToString(CultureInfo.InvariantCulture),
-            "--until", $"{c.LastRestaurant}:{c.LastLevel}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
+            "--until", $"{last}:{GameConstan.MaxLevelRestaurant}", "--session-minutes", c.SessionMinutes.ToString(CultureInfo.InvariantCulture),
         }).ToList();
-        var printed = SideBySide(levelRuns.Concat(campaignRuns).ToList());
-        var levels = printed.Take(levelRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
-        var campaigns = printed.Skip(levelRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
+        // The longest runs (the campaigns) first, so the last to finish are short ones.
+        var printed = SideBySide(campaignRuns.Concat(levelRuns).ToList(), jobs);
+        var campaigns = printed.Take(campaignRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
+        var levels = printed.Skip(campaignRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
         output.Write(BalanceReport.Markdown(levels, campaigns, prices));
+        File.WriteAllText(plot, WinRatePlot.Svg(BalanceReport.Profiles(campaigns), restaurants));
+        Console.Error.WriteLine($"balance: {campaignRuns.Count} campaigns and {levelRuns.Count} level runs on {jobs} threads in {clock.Elapsed.TotalSeconds:0} s; plot written to {plot}");
         return 0;
     }
 
@@ -215,10 +238,10 @@ public static class SimCommands
     /// Runs several simulations at once, each on a thread of its own with its own host (a host's runtime and play
     /// record belong to its flow of control), and returns the lines each printed, in the order of the runs.
     /// </summary>
-    private static IReadOnlyList<string>[] SideBySide(IReadOnlyList<IReadOnlyList<string>> runs)
+    private static IReadOnlyList<string>[] SideBySide(IReadOnlyList<IReadOnlyList<string>> runs, int atOnce)
     {
         var printed = new IReadOnlyList<string>[runs.Count];
-        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, atOnce) }, i =>
         {
             var output = new StringWriter();
             if (Sim(runs[i], output) != 0) throw new IOException($"'{string.Join(' ', runs[i])}' failed");

@@ -3,39 +3,13 @@ using System.Diagnostics;
 namespace Sizzleton.Desktop.Tests;
 
 /// <summary>
-/// The running game and its data folder: a folder it cannot write is refused with a message, a folder held by a
-/// running copy is refused to a second one, and the signals a system sends close the game as its window would.
+/// The running game and its data folder: a folder held by a running copy is refused to a second one, and the
+/// signals a system sends close the game as its window would (a folder it cannot write: <see cref="StartNoticeTests"/>).
 /// </summary>
 public sealed class DataFolderTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-folder-").FullName;
     public void Dispose() => Directory.Delete(_dir, true);
-
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_refused_with_a_message_and_a_clean_exit()
-    {
-        string blocker = Path.Combine(_dir, "a-file");
-        File.WriteAllText(blocker, "");
-        string shot = Path.Combine(_dir, "notice.png");
-        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(blocker, "data"), "--screenshot", shot, "--frames", "3" }, window: true);
-        Assert.Equal(2, code);
-        Assert.Contains($"the data folder '{Path.Combine(blocker, "data")}' cannot be written", stderr);
-        Assert.DoesNotContain("Unhandled exception", stderr);
-        if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
-    }
-
-    [Fact]
-    public void A_log_that_cannot_be_written_is_refused_with_a_message_and_a_clean_exit()
-    {
-        string data = Path.Combine(_dir, "data");
-        Directory.CreateDirectory(Path.Combine(data, "sizzleton.log"));   // a folder where the log goes
-        string shot = Path.Combine(_dir, "notice.png");
-        var (code, _, stderr) = GameProcess.Run(new[] { "--data-dir", data, "--screenshot", shot, "--frames", "3" }, window: true);
-        Assert.Equal(2, code);
-        Assert.Contains($"the log '{Path.Combine(data, "sizzleton.log")}' cannot be written", stderr);
-        Assert.DoesNotContain("Unhandled exception", stderr);
-        if (GameProcess.CanOpenWindow()) Assert.True(File.Exists(shot), "the in-window alert was drawn");
-    }
 
     [SkippableTheory]
     [InlineData("TERM")]

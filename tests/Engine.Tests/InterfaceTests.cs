@@ -370,6 +370,19 @@ public class InterfaceTests : IDisposable
         Assert.Equal(width / 100f, uv.Width, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_laid_edge_to_edge_says_so_in_its_draw_command(bool hardEdge)
+    {
+        var tile = Engines.Box("tile", null, Vector2.Zero, new Vector2(200, 100));
+        tile.Sprite = new Sprite("Tile", 200, 100);
+        tile.HardEdge = hardEdge;
+        _rt.Step(0.016f);
+        var cmd = Enumerable.Range(0, _rt.DrawList.Count).Select(i => _rt.DrawList[i]).Single(c => c.Kind == DrawKind.Sprite);
+        Assert.Equal(hardEdge, cmd.HardEdge);
+    }
+
     [Fact]
     public void A_filled_image_draws_only_its_filled_part()
     {

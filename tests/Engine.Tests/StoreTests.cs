@@ -154,6 +154,11 @@ public class StoreTests : IDisposable
         { "a bare float", "0.25", 0.25f },
         { "a bare text", "\"ok\"", "ok" },
         { "a bare list", "[1]", null },
+        // JSON can escape half of a character pair, which no text can hold
+        { "a text of half a character pair", "{\"t\":\"s\",\"v\":\"\\ud800\"}", null },
+        { "an int as a text of half a character pair", "{\"t\":\"i\",\"v\":\"1\\udc00\"}", null },
+        { "a kind of half a character pair", "{\"t\":\"\\ud800\",\"v\":1}", null },
+        { "a bare text of half a character pair", "\"\\ud800\"", null },
     };
 
     [Theory]
@@ -181,6 +186,23 @@ public class StoreTests : IDisposable
         Assert.True(r.IsDirty);                       // the next save writes the file as it was read
         Assert.True(r.Save());
         Assert.Equal(r.KindOf("bad"), new PlayerStore(PathOf).KindOf("bad"));
+    }
+
+    [Fact]
+    public void A_key_whose_name_is_half_a_character_pair_is_dropped_with_a_log_line_and_the_rest_is_kept()
+    {
+        File.WriteAllText(PathOf, "{\"version\":1,\"keys\":{\"coins\":{\"t\":\"i\",\"v\":100},\"bad\\ud800\":{\"t\":\"i\",\"v\":1}}}");
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        PlayerStore r;
+        try { r = new PlayerStore(PathOf); }
+        finally { Log.RemoveSink(sink); }
+
+        Assert.Equal(100, r.GetInt("coins"));
+        Assert.Equal(new[] { "coins" }, r.Keys);
+        Assert.Empty(Directory.GetFiles(_dir, "player.json.corrupt-*"));
+        Assert.Single(sink.Lines, l => l.Contains("a key whose name is not valid Unicode"));
+        Assert.True(r.IsDirty);
     }
 
     [Fact]

@@ -24,6 +24,11 @@ public struct DrawCommand
     public Vector2 Point;
     public int Clip;
     public Graphic? Source;
+    /// <summary>
+    /// A sprite laid edge to edge with others (tiles of one background): the renderer draws its border
+    /// sharp, without the soft edge, which would show as a seam where two tiles meet.
+    /// </summary>
+    public bool HardEdge;
 }
 
 /// <summary>
@@ -214,12 +219,13 @@ public struct DrawContext
 
     private Color Tint(Color c) => c with { A = c.A * Alpha };
 
-    public void Sprite(Sprite sprite, RectF rect, Color color, RectF? uv = null)
+    public void Sprite(Sprite sprite, RectF rect, Color color, RectF? uv = null, bool hardEdge = false)
     {
         ref var cmd = ref _list.Add(ref this, DrawKind.Sprite);
         cmd.Sprite = sprite;
         cmd.Rect = rect;
         cmd.Color = Tint(color);
+        cmd.HardEdge = hardEdge;
         if (uv.HasValue) cmd.Uv = uv.Value;
     }
 

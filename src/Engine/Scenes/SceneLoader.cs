@@ -41,6 +41,9 @@ public sealed class SceneLoader
     public event Action<int>? SceneActivated;
 
     public void Register(ISceneBuilder builder) => _builders[builder.SceneIndex] = builder;
+
+    /// <summary>A part of the loaded scenes by its type: the first active component of it, if any.</summary>
+    public T? Get<T>() where T : class => _runtime.FindObjectOfType<T>();
     public bool IsRegistered(int index) => _builders.ContainsKey(index);
 
     public SceneLoadOperation LoadAsync(int index)

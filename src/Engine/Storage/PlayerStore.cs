@@ -162,13 +162,19 @@ public sealed class PlayerStore
             int repaired = 0;
             foreach (var entry in keys.EnumerateObject())
             {
+                if (StoreEntryReader.NameOf(entry) is not { } name)
+                {
+                    Log.Warn($"Player store: {path}: a key whose name is not valid Unicode (an escaped half of a character pair) dropped");
+                    repaired++;
+                    continue;
+                }
                 var value = StoreEntryReader.Read(entry.Value, out var repair);
                 if (repair.Length > 0)
                 {
-                    Log.Warn($"Player store: {path}: {entry.Name} {repair}");
+                    Log.Warn($"Player store: {path}: {name} {repair}");
                     repaired++;
                 }
-                if (value is { } v) read[entry.Name] = (v.Kind, v.I, v.F, v.S);
+                if (value is { } v) read[name] = (v.Kind, v.I, v.F, v.S);
             }
             _values.Clear();
             foreach (var kv in read) _values[kv.Key] = kv.Value;

@@ -13,8 +13,27 @@ internal static class StoreEntryReader
 {
     public readonly record struct Entry(StoreValueKind Kind, int I, float F, string S);
 
+    // JSON can escape half of a character pair ("\ud800"), which no text can hold: reading such a name or text
+    // throws, and the key goes as any other that cannot be read.
+
+    /// <summary>The key's name, or null when it is not valid Unicode.</summary>
+    public static string? NameOf(JsonProperty key)
+    {
+        try { return key.Name; }
+        catch (InvalidOperationException) { return null; }
+    }
+
     /// <summary>The key's value, or null to drop it; <paramref name="repair"/> says what was changed ("" when nothing).</summary>
     public static Entry? Read(JsonElement entry, out string repair)
+    {
+        try { return ReadValid(entry, out repair); }
+        catch (InvalidOperationException)
+        {
+            return Drop("holds a text that is not valid Unicode (an escaped half of a character pair)", out repair);
+        }
+    }
+
+    private static Entry? ReadValid(JsonElement entry, out string repair)
     {
         repair = "";
         if (entry.ValueKind != JsonValueKind.Object) return Untyped(entry, out repair);

@@ -22,6 +22,12 @@ public sealed class Image : Graphic
     /// <summary>Corner radius of a sprite-less rectangle.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>
+    /// Laid edge to edge with other pictures (the tiles of a background): drawn without the soft edge, which
+    /// would show as a thin seam where two of them meet.
+    /// </summary>
+    public bool HardEdge { get; set; }
+
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
@@ -65,7 +71,7 @@ public sealed class Image : Graphic
 
     private void EmitRect(ref DrawContext ctx, RectF rect, Color color, RectF uv)
     {
-        if (Sprite != null) ctx.Sprite(Sprite, rect, color, uv);
+        if (Sprite != null) ctx.Sprite(Sprite, rect, color, uv, HardEdge);
         else ctx.Rect(rect, color, CornerRadius);
     }
 }

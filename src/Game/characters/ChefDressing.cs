@@ -67,10 +67,21 @@ public sealed class ChefDressing : IFigureDressing
         ctx = saved;
     }
 
+    /// <summary>
+    /// The layer a carried dish draws in at the least: over the counter and its stations, so a machine on the
+    /// counter's back edge never hides what the chef holds while he works behind it.
+    /// </summary>
+    public const string DishLayer = "CharOutBar";
+
     public void BehindHand(ref DrawContext ctx, bool near, Vector2 hand)
     {
         if (Cheering || (near ? Left : Right) is not { } dish) return;
-        FigureRig.Centred(ref ctx, dish.Sprite, hand + Grip + dish.Offset, dish.Scale);
+        int layer = ctx.Layer;
+        ctx.Layer = Math.Max(layer, SortingLayers.IndexOf(DishLayer));
+        var centre = hand + Grip + dish.Offset;
+        FigureRig.Centred(ref ctx, dish.Sprite, centre, dish.Scale);
+        if (dish.Toppings is { Count: > 0 } toppings) ToppingBadges.Draw(ref ctx, toppings, centre, dish.Scale);
+        ctx.Layer = layer;
     }
 
     public void Overlay(ref DrawContext ctx, in FigureFrame frame) { }

@@ -9,5 +9,8 @@ namespace Sizzleton.Game;
 /// </summary>
 public enum ChefHand { Left = 1, Right = 2 }
 
-/// <summary>A dish picture in a hand: its sprite at native size times the scale, moved by the offset from the hand.</summary>
-public readonly record struct HeldDish(Sprite Sprite, Vector2 Offset, float Scale);
+/// <summary>
+/// A dish picture in a hand: its sprite at native size times the scale, moved by the offset from the hand,
+/// with the pictures of its toppings for their badges.
+/// </summary>
+public readonly record struct HeldDish(Sprite Sprite, Vector2 Offset, float Scale, IReadOnlyList<Sprite>? Toppings = null);

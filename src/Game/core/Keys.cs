@@ -176,6 +176,8 @@ public static class Keys
 
     // Tutorial and first-time markers.
     public const string TutorialGame = P + "TutorialGame";
+    /// <summary>A likes level has been started once: its level popup no longer says what a like is.</summary>
+    public const string LikesExplained = P + "LikesExplained";
     public const string TutorialMap1 = P + "TutorialMap1";
     /// <summary>Seafood in-level tutorial of level n (1..9, 11, 13, 15).</summary>
     public static string TutorialLv(int n) => P + "TutorialLv" + n;

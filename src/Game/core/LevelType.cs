@@ -85,7 +85,7 @@ public sealed record LevelType(int Number, LevelGoal Goal, LevelLimit Limit, Lev
     {
         LevelGoal.Coins => "Icon/Coins",
         LevelGoal.Dishes => "Icon/Dishes",
-        LevelGoal.Likes => "Icon/Heart",
+        LevelGoal.Likes => "Icon/Like",
         _ => null,
     };
 

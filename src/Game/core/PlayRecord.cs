@@ -33,6 +33,7 @@ public sealed class PlayRecord
     internal Action<string>? LevelEnded;
     internal Action<RescueOffer>? RescueOffered;
     internal Action<string>? RescueContinued;
+    internal Action<ChefJob>? JobAdded;
 
     /// <summary>The popups open now, bottom to top.</summary>
     internal readonly List<Popup> OpenPopups = new();

@@ -21,7 +21,7 @@ public sealed class BoosterShop : Component
         "BoostGP/speed", "BoostGP/patience", "BoostGP/cookfast",
     };
     public static readonly string[] Names =
-        { "+3 Customers", "+30 Seconds", "No Fire", "Fast Cook", "Double Price", "Speed", "Patience", "Fast Cooking" };
+        { "+3 Customers", "+30 Seconds", "No Fire", "Half Time", "Double Price", "Speed", "Patience", "Instant Cook" };
 
     public GameObject? imgBG;
     public Popup? popup;

@@ -12,8 +12,6 @@ public sealed class MysteryAds : Component
     /// <summary>Level ends (wins, and losses left for the map) after which the level map offers the reward.</summary>
     public const int LevelEndsBefore = 3;
 
-    public static MysteryAds? Instance { get => PlayRecord.Current.Instances.Get<MysteryAds>(); private set => PlayRecord.Current.Instances.Set(value); }
-
     public GameObject? ObjBG;
     public Image? imgBlack;
     public Popup? popup;
@@ -31,7 +29,6 @@ public sealed class MysteryAds : Component
 
     protected override void OnEnable()
     {
-        Instance = this;
         _paid = false;
         _closing = false;
         if (btnClaim != null) btnClaim.Interactable = true;
@@ -44,7 +41,6 @@ public sealed class MysteryAds : Component
 
     protected override void OnDisable()
     {
-        if (ReferenceEquals(Instance, this)) Instance = null;
         if (_reward != null) AdsController.ReleaseReward(AdPlacement.Mystery, _reward);
     }
 

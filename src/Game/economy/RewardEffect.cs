@@ -110,7 +110,7 @@ public sealed class RewardEffect : Component
     {
         if (imgIcon != null) imgIcon.Color = imgIcon.Color with { A = 1f };
         if (ID is Coins or Gems) TopbarMap.Instance?.ResetCoinsGems();
-        if (MysteryAds.Instance is { IsOpen: true } mystery) mystery.Hide();
+        if (GameObject.Runtime.Scenes.Get<MysteryAds>() is { IsOpen: true } mystery) mystery.Hide();
         GameObject.SetActive(false);
     }
 }

@@ -119,7 +119,7 @@ public static class BbqPlan
     {
         ThrowsBurntOnDoubleTap = true,
         ChefStartNode = 13,
-        Recipes = new KitchenRecipes(
+        Cooking = new KitchenRecipes(
             new[]
             {
                 new CookLine(RawSteak, SteakGrill, BbqDish.Steak, new[]
@@ -129,7 +129,13 @@ public static class BbqPlan
                     { (Sauce, BbqDish.Salmon, BbqDish.SalmonWithSauce), (Fries, BbqDish.SalmonWithSauce, BbqDish.SalmonWithFries) })
                     { Timer = TypeClock.SALMON_GILL, Rank = () => GameSetting.BBQSalmonGill_Up },
             },
-            new[] { new DishSource(WineMachine, BbqDish.Wine, true), new DishSource(SoupPot, BbqDish.Soup, true), new DishSource(CakeStand, BbqDish.Cake, false) },
+            new[]
+            {
+                // Every slot of the wine machine is looked at, whatever its rank.
+                new DishSource(WineMachine, BbqDish.Wine, true) { RestartWhenFull = true },
+                new DishSource(SoupPot, BbqDish.Soup, true) { Rank = () => GameSetting.BBQPotSoup_Up, RestartWhenFull = true },
+                new DishSource(CakeStand, BbqDish.Cake, false),
+            },
             new[] { Shelf1, Shelf2 }, Bin),
     };
 }

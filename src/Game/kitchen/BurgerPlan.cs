@@ -69,5 +69,25 @@ public static class BurgerPlan
         SeafoodPlan.Dishes.Select(d => d with { Price = static () => 0, OnShelf = null }).ToArray(), new[] { Shelf1, Shelf2 }, Bin)
     {
         ChefStartNode = WorkPointNodes[0],
+        HasPlayer = false,
+        ShowsRefusals = false,
+        // A tap on either stove of a line takes from whichever is done first.
+        Cooking = new KitchenRecipes(
+            new[]
+            {
+                new CookLine(RawMeat, BurgerStove1, SeafoodDish.Lobster, new[]
+                    { (BurgerBun, SeafoodDish.Lobster, SeafoodDish.LobsterWithPineapple), (Lettuce, SeafoodDish.LobsterWithPineapple, SeafoodDish.LobsterWithSauce) })
+                    { SecondCooker = BurgerStove2, Timer = TypeClock.PAN_BURGER, Rank = () => GameSetting.PanLobster_Up },
+                new CookLine(RawSausage, HotdogStove1, SeafoodDish.Fish, new[]
+                    { (HotdogBun, SeafoodDish.Fish, SeafoodDish.FishWithLemon), (Ketchup, SeafoodDish.FishWithLemon, SeafoodDish.FishWithKetchup) })
+                    { SecondCooker = HotdogStove2, Timer = TypeClock.PAN_HOTDOG, Rank = () => GameSetting.PanFish_Up },
+            },
+            new[]
+            {
+                new DishSource(CoffeeMachine, SeafoodDish.Juice, true) { Rank = () => GameSetting.Machine_Coffee_Up },
+                new DishSource(FriesMachine, SeafoodDish.Soup, true) { Rank = () => GameSetting.Machine_Fried_Up },
+                new DishSource(Cake, SeafoodDish.Cake1, false),
+            },
+            new[] { Shelf1, Shelf2 }, Bin),
     };
 }

@@ -23,12 +23,15 @@ public static class ChefQueue
     /// <summary>Forgets every queued job (a new level).</summary>
     public static void Clear() => Jobs.Clear();
 
+    /// <summary>Raised for every job added to the queue (the level driver sends an idle chef off with it).</summary>
+    public static event Action<ChefJob>? JobAdded { add => PlayRecord.Current.JobAdded += value; remove => PlayRecord.Current.JobAdded -= value; }
+
     /// <summary>Queues a job for a tap on source (the station, place or table, if any).</summary>
     public static void Enqueue(int index, TypePosChar typePos, GameObject? source = null)
     {
-        bool idle = Jobs.Count == 0;
-        Jobs.Add(new ChefJob(index, typePos, source));
-        if (idle) GameManage.Current?.MoveCharacter(index, Target.PAYMENT);
+        var job = new ChefJob(index, typePos, source);
+        Jobs.Add(job);
+        PlayRecord.Current.JobAdded?.Invoke(job);
     }
 
     /// <summary>The chef finished the job at the head of the queue; returns the next job, if any.</summary>

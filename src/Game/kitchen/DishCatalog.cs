@@ -28,6 +28,25 @@ public static class DishCatalog
     /// <summary>Where a parked dish sits on a shelf slot; null for dishes or kitchens without a placement.</summary>
     public static DishPlacement? OnShelf(int restaurant, int id) => KitchenPlan.For(restaurant)?.Dish(id)?.OnShelf;
 
+    /// <summary>
+    /// The pictures of the toppings on a dish, in the order they go on: the pictures of the stations that add
+    /// them, so a badge shows plainly which toppings a dish has and where they come from. Empty for a dish
+    /// without toppings or a kitchen without cooking lines.
+    /// </summary>
+    public static IReadOnlyList<string> ToppingPictures(int restaurant, int id)
+    {
+        var plan = KitchenPlan.For(restaurant);
+        if (plan?.Recipes?.LineOf(id) is not { } line || id == line.BaseDish) return Array.Empty<string>();
+        var stations = plan.Stations();
+        var pictures = new List<string>();
+        foreach (var (station, _, to) in line.Toppings)
+        {
+            if (stations.FirstOrDefault(s => s.Index == station) is { } s) pictures.Add(s.Picture);
+            if (to == id) break;
+        }
+        return pictures;
+    }
+
     /// <summary>The selling price of a dish in a kitchen now: the sum of its components' prices; 0 for no dish.</summary>
     public static int Price(int restaurant, int id) => KitchenPlan.For(restaurant)?.Dish(id)?.Price() ?? 0;
 }

@@ -32,8 +32,17 @@ public sealed class KitchenPlan
     public int[] Shelves { get; }
     public int Bin { get; }
 
-    /// <summary>The cooking lines and dish sources the built-in player plays by; null where it does not play.</summary>
-    public KitchenRecipes? Recipes { get; init; }
+    /// <summary>The cooking lines, dish sources, shelves and bin: what the chef does at each station (<see cref="StationActions"/>).</summary>
+    public required KitchenRecipes Cooking { get; init; }
+
+    /// <summary>Whether the built-in player plays this kitchen.</summary>
+    public bool HasPlayer { get; init; } = true;
+
+    /// <summary>The cooking the built-in player plays by; null where it does not play.</summary>
+    public KitchenRecipes? Recipes => HasPlayer ? Cooking : null;
+
+    /// <summary>Whether a station that has nothing for the chef (or full hands) says so; the Burger kitchen stays quiet.</summary>
+    public bool ShowsRefusals { get; init; } = true;
 
     /// <summary>Whether a quick second tap on a pan or grill with burnt food throws it away.</summary>
     public bool ThrowsBurntOnDoubleTap { get; init; }
@@ -43,6 +52,20 @@ public sealed class KitchenPlan
 
     /// <summary>The stations with their pictures at the current upgrade ranks.</summary>
     public StationPlan[] Stations() => _stations();
+
+    // Built once: the roles and work points of the stations do not change with the ranks.
+    private IReadOnlyDictionary<int, StationAction>? _actions;
+    private IReadOnlyDictionary<(int, TypePosChar), int>? _byTap;
+
+    /// <summary>Every station's arrival action, by station.</summary>
+    public IReadOnlyDictionary<int, StationAction> Actions => _actions ??= StationActions.For(this);
+
+    /// <summary>The station a job of this kind of place at this work point is for (the first in the plan where two share it).</summary>
+    public int? StationAt(int workPoint, TypePosChar typePos)
+    {
+        _byTap ??= Stations().GroupBy(s => (s.WorkPoint, s.TypePos)).ToDictionary(g => g.Key, g => g.First().Index);
+        return _byTap.TryGetValue((workPoint, typePos), out int station) ? station : null;
+    }
 
     public DishPlan? Dish(int id) => id >= 1 && id <= Dishes.Count ? Dishes[id - 1] : null;
 

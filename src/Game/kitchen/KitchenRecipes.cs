@@ -32,7 +32,14 @@ public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, i
 }
 
 /// <summary>A station that hands out a dish: a machine or pot with portions, or an unlimited cake stand.</summary>
-public sealed record DishSource(int Station, int Dish, bool HasPortions);
+public sealed record DishSource(int Station, int Dish, bool HasPortions)
+{
+    /// <summary>The rank that gives the portion slots the chef looks at; null: every slot, whatever the rank.</summary>
+    public Func<int>? Rank { get; init; }
+
+    /// <summary>A machine that is not full starts brewing again when the chef finds his hands full.</summary>
+    public bool RestartWhenFull { get; init; }
+}
 
 /// <summary>
 /// How a kitchen makes its dishes, as its plan gives it: which station (by its index in the kitchen's

@@ -1,9 +1,6 @@
 using Sizzleton.Engine;
 using B = Sizzleton.Game.BbqPlan;
-using BD = Sizzleton.Game.BbqDish;
-using H = Sizzleton.Game.BurgerPlan;
 using S = Sizzleton.Game.SeafoodPlan;
-using SD = Sizzleton.Game.SeafoodDish;
 
 namespace Sizzleton.Game;
 
@@ -17,7 +14,7 @@ public sealed partial class MainChar
     private void Arrive(Action<int> act)
     {
         if (MoveTarget != Target.PAYMENT) return;
-        if (ChefQueue.Head is { } job) typeMove = job.TypePos;
+        typeMove = _job.TypePos;
         int node = _walker?.CurrentNode ?? -1;
         int point = WorkPointAt(node);
         if (point > 0)
@@ -85,158 +82,114 @@ public sealed partial class MainChar
     /// <summary>The steps whose hand points at table 1: serving there ends the lesson.</summary>
     private const int SeafoodServeStep = 5, BbqServeStep = 6;
 
-    public void CheckTargetAction_Res1() => Arrive(point =>
-    {
-        switch (point, typeMove)
-        {
-            case (WorkPoint.Left, TypePosChar.POINT1):
-                Act(S.RawLobster);
-                if (!StartPan(Station(S.LobsterPan1)?._Clock, Station(S.LobsterPan2)?._Clock, GameSetting.PanLobster_Up)) Refuse();
-                if (Level is 1 or 6 or 11) TutorialStep(Level == 1 ? 1 : 2, 3);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT2):
-                TakeFromPan(Act(S.LobsterPan1)?._Clock, SD.Lobster);
-                if (Level is 6 or 11) TutorialStep(3, 6); else if (Level == 1) TutorialStep(3, 4);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT3): TakeFromPan(Act(S.LobsterPan2)?._Clock, SD.Lobster); break;
-            case (WorkPoint.Left, TypePosChar.POINT4):
-                Act(S.Pineapple); Topping(SD.Lobster, SD.LobsterWithPineapple);
-                if (Level == 11) TutorialStep(6, 7); else if (Level == 6) TutorialStep(6, 5);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT5):
-                Act(S.Sauce); Topping(SD.LobsterWithPineapple, SD.LobsterWithSauce);
-                if (Level == 11) TutorialStep(7, 5);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT11):
-                TakePortion(Act(S.JuiceMachine)?._Clock, SD.Juice, GameSetting.MachineJuice_Up);
-                if (Level == 4) TutorialStep(17, 15); else if (Level == 1) TutorialStep(4, 5);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT12): TakePortion(Act(S.SoupPot)?._Clock, SD.Soup, GameSetting.PotSoup_Up); break;
-            case (WorkPoint.Left, TypePosChar.POINT13): Act(S.Cake1); TakeInFreeHand(SD.Cake1); break;
-            case (WorkPoint.Left, TypePosChar.POINT14): Act(S.Cake2); TakeInFreeHand(SD.Cake2); break;
-            case (WorkPoint.Right, TypePosChar.BARWAIT1): OnSetBarwait(Act(S.Shelf1)!); break;
-            case (WorkPoint.Right, TypePosChar.BARWAIT2): OnSetBarwait(Act(S.Shelf2)!); break;
-            case (WorkPoint.Right, TypePosChar.RECYCLE):
-                MoveTrash(Act(S.Bin)!);
-                if (Level == 4) TutorialDone(15, Keys.TutorialLv(4));
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT6):
-                Act(S.RawFish);
-                if (!StartPan(Station(S.FishPan1)?._Clock, Station(S.FishPan2)?._Clock, GameSetting.PanFish_Up)) Refuse();
-                TutorialStep(8, 9);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT7):
-                TakeFromPan(Act(S.FishPan1)?._Clock, SD.Fish);
-                if (Level is 9 or 15) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 5);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT8): TakeFromPan(Act(S.FishPan2)?._Clock, SD.Fish); break;
-            case (WorkPoint.Right, TypePosChar.POINT9):
-                Act(S.Lemon); Topping(SD.Fish, SD.FishWithLemon);
-                if (Level == 15) TutorialStep(10, 11); else if (Level == 9) TutorialStep(10, 5);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT10):
-                Act(S.Ketchup); Topping(SD.FishWithLemon, SD.FishWithKetchup);
-                if (Level == 15) TutorialStep(11, 5);
-                break;
-            case (WorkPoint.Table1, TypePosChar.TABLE1):
-                bool handsBusy = IDFoodLeft > 0 || IDFoodRight > 0;
-                ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
-                if (handsBusy && Level is 1 or 3 or 6 or 9 or 11 or 15) TutorialDone(SeafoodServeStep, Keys.TutorialLv(Level));
-                break;
-            default: ServeDining(point); break;
-        }
-    });
+    public void CheckTargetAction_Res1() => Arrive(point => Work(SeafoodPlan.Plan, point, SeafoodLessons));
 
-    public void CheckTargetAction_Res2() => Arrive(point =>
-    {
-        switch (point, typeMove)
-        {
-            case (WorkPoint.Left, TypePosChar.BARWAIT1): OnSetBarwait(Act(B.Shelf1)!); break;
-            case (WorkPoint.Left, TypePosChar.BARWAIT2): OnSetBarwait(Act(B.Shelf2)!); break;
-            case (WorkPoint.Left, TypePosChar.RECYCLE): MoveTrash(Act(B.Bin)!); break;
-            case (WorkPoint.Left, TypePosChar.POINT1):
-                Act(B.RawSteak); Act(B.SteakGrill);
-                StartGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up);
-                TutorialStep(1, 2);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT2):
-            {
-                Act(B.SteakGrill);
-                TakeFromGrill(B.SteakGrill, GameSetting.BBQBittetGill_Up, BD.Steak);
-                if (Level is 5 or 11) TutorialStep(3, 4); else if (Level == 1) TutorialStep(3, 6);
-                break;
-            }
-            case (WorkPoint.Left, TypePosChar.POINT3):
-                Act(B.Tomato); Topping(BD.Steak, BD.SteakWithTomato);
-                if (Level == 11) TutorialStep(4, 5); else if (Level == 5) TutorialStep(4, 6);
-                break;
-            case (WorkPoint.Left, TypePosChar.POINT4):
-                Act(B.Lettuce); Topping(BD.SteakWithTomato, BD.SteakWithLettuce);
-                TutorialStep(5, 6);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT5):
-                Act(B.RawSalmon); Act(B.SalmonGrill);
-                StartGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up);
-                TutorialStep(7, 8);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT6):
-            {
-                Act(B.SalmonGrill);
-                TakeFromGrill(B.SalmonGrill, GameSetting.BBQSalmonGill_Up, BD.Salmon);
-                if (Level is 8 or 13) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 6);
-                break;
-            }
-            case (WorkPoint.Right, TypePosChar.POINT7):
-                Act(B.Sauce); Topping(BD.Salmon, BD.SalmonWithSauce);
-                if (Level == 13) TutorialStep(10, 11); else if (Level == 8) TutorialStep(10, 6);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT8):
-                Act(B.Fries); Topping(BD.SalmonWithSauce, BD.SalmonWithFries);
-                TutorialStep(11, 6);
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT9):
-            {
-                // Every slot of the wine machine is looked at, whatever its rank.
-                var wine = Act(B.WineMachine)?._Clock;
-                TakePortion(wine, BD.Wine, wine?.LstCoffee.Count ?? 0, restartWhenFull: true);
-                break;
-            }
-            case (WorkPoint.Right, TypePosChar.POINT10):
-                TakePortion(Act(B.SoupPot)?._Clock, BD.Soup, GameSetting.BBQPotSoup_Up, restartWhenFull: true);
-                TutorialDone(12, Keys.BBQTutorialLv(9), "Ok");
-                break;
-            case (WorkPoint.Right, TypePosChar.POINT11):
-                Act(B.CakeStand); TakeInFreeHand(BD.Cake);
-                TutorialDone(13, Keys.BBQTutorialLv(6), "Ok");
-                break;
-            case (WorkPoint.Table1, TypePosChar.TABLE1):
-                ServeTable(Act(KitchenPlan.Place1), Station(KitchenPlan.Place2));
-                if (Level is 1 or 3 or 5 or 8 or 11 or 13) TutorialDone(BbqServeStep, Keys.BBQTutorialLv(Level));
-                break;
-            default: ServeDining(point); break;
-        }
-    });
+    public void CheckTargetAction_Res2() => Arrive(point => Work(BbqPlan.Plan, point, BbqLessons));
 
     /// <summary>The Burger kitchen: the Seafood rules on its own layout; full hands take nothing and show nothing.</summary>
-    public void CheckTargetAction_Res3() => Arrive(point =>
+    public void CheckTargetAction_Res3() => Arrive(point => Work(BurgerPlan.Plan, point, static (_, _) => { }));
+
+    /// <summary>
+    /// The one dispatcher of every kitchen: the station of the job (the plan's station at this work point with
+    /// the tapped kind of place) does its plan's action; the dining room serves. Then the kitchen's lessons
+    /// hear which station was worked, and whether the chef carried food when he got there.
+    /// </summary>
+    private void Work(KitchenPlan plan, int point, Action<int, bool> lessons)
     {
-        switch (point, typeMove)
+        bool carried = IDFoodLeft > 0 || IDFoodRight > 0;
+        if (plan.StationAt(point, typeMove) is not int station)
         {
-            case (WorkPoint.Left, TypePosChar.BARWAIT1): OnSetBarwait(Act(H.Shelf1)!); break;
-            case (WorkPoint.Left, TypePosChar.BARWAIT2): OnSetBarwait(Act(H.Shelf2)!); break;
-            case (WorkPoint.Left, TypePosChar.RECYCLE): MoveTrash(Act(H.Bin)!); break;
-            case (WorkPoint.Left, TypePosChar.POINT1): Act(H.RawMeat); StartPan(Station(H.BurgerStove1)?._Clock, Station(H.BurgerStove2)?._Clock, GameSetting.PanLobster_Up); break;
-            case (WorkPoint.Left, TypePosChar.POINT2): TakeFromEitherPan(Act(H.BurgerStove1)?._Clock, Station(H.BurgerStove2)?._Clock, SD.Lobster); break;
-            case (WorkPoint.Left, TypePosChar.POINT3): Act(H.BurgerBun); Topping(SD.Lobster, SD.LobsterWithPineapple, indicator: false); break;
-            case (WorkPoint.Left, TypePosChar.POINT4): Act(H.Lettuce); Topping(SD.LobsterWithPineapple, SD.LobsterWithSauce, indicator: false); break;
-            case (WorkPoint.Right, TypePosChar.POINT5): Act(H.RawSausage); StartPan(Station(H.HotdogStove1)?._Clock, Station(H.HotdogStove2)?._Clock, GameSetting.PanFish_Up); break;
-            case (WorkPoint.Right, TypePosChar.POINT6): TakeFromEitherPan(Act(H.HotdogStove1)?._Clock, Station(H.HotdogStove2)?._Clock, SD.Fish); break;
-            case (WorkPoint.Right, TypePosChar.POINT7): Act(H.HotdogBun); Topping(SD.Fish, SD.FishWithLemon, indicator: false); break;
-            case (WorkPoint.Right, TypePosChar.POINT8): Act(H.Ketchup); Topping(SD.FishWithLemon, SD.FishWithKetchup, indicator: false); break;
-            case (WorkPoint.Right, TypePosChar.POINT9): TakePortion(Act(H.CoffeeMachine)?._Clock, SD.Juice, GameSetting.Machine_Coffee_Up, indicator: false); break;
-            case (WorkPoint.Right, TypePosChar.POINT10): TakePortion(Act(H.FriesMachine)?._Clock, SD.Soup, GameSetting.Machine_Fried_Up, indicator: false); break;
-            case (WorkPoint.Right, TypePosChar.POINT11): Act(H.Cake); TakeInFreeHand(SD.Cake1, indicator: false); break;
-            default: ServeDining(point); break;
+            ServeDining(point);
+            if ((point, typeMove) == (WorkPoint.Table1, TypePosChar.TABLE1)) lessons(KitchenPlan.Place1, carried);
+            return;
         }
-    });
+        Do(plan, plan.Actions[station]);
+        lessons(station, carried);
+    }
+
+    private void Do(KitchenPlan plan, StationAction action)
+    {
+        bool tell = plan.ShowsRefusals;
+        int at = action.Station;
+        switch (action.Work)
+        {
+            case StationWork.StartCooking when action.Line is { SecondCooker: >= 0 } line:
+                Act(at);
+                if (!StartPan(Station(line.Cooker)?._Clock, Station(line.SecondCooker)?._Clock, line.Rank()) && tell) Refuse();
+                break;
+            case StationWork.StartCooking:
+                Act(at);
+                Act(action.Line!.Cooker);
+                StartGrill(action.Line.Cooker, action.Line.Rank());
+                break;
+            case StationWork.TakeCooked when action.Line is { SecondCooker: >= 0 } line:
+                TakeFromPan(Act(at)?._Clock, line.BaseDish, tell);
+                break;
+            case StationWork.TakeCooked:
+                Act(at);
+                TakeFromGrill(at, action.Line!.Rank(), action.Line.BaseDish);
+                break;
+            case StationWork.TakeCookedFromEither:
+                var pans = action.Line!;
+                TakeFromEitherPan(Act(pans.Cooker)?._Clock, Station(pans.SecondCooker)?._Clock, pans.BaseDish);
+                break;
+            case StationWork.Topping:
+                Act(at);
+                Topping(action.Topping.From, action.Topping.To, tell);
+                break;
+            case StationWork.Portion:
+                var clock = Act(at)?._Clock;
+                var source = action.Source!;
+                TakePortion(clock, source.Dish, source.Rank?.Invoke() ?? clock?.LstCoffee.Count ?? 0, source.RestartWhenFull, tell);
+                break;
+            case StationWork.Cake:
+                Act(at);
+                TakeInFreeHand(action.Source!.Dish, tell);
+                break;
+            case StationWork.Shelf:
+                OnSetBarwait(Act(at)!);
+                break;
+            case StationWork.Bin:
+                MoveTrash(Act(at)!);
+                break;
+        }
+    }
+
+    /// <summary>The Seafood lessons' steps, moved on by the station the chef worked.</summary>
+    private void SeafoodLessons(int station, bool carried)
+    {
+        switch (station)
+        {
+            case S.RawLobster: if (Level is 1 or 6 or 11) TutorialStep(Level == 1 ? 1 : 2, 3); break;
+            case S.LobsterPan1: if (Level is 6 or 11) TutorialStep(3, 6); else if (Level == 1) TutorialStep(3, 4); break;
+            case S.Pineapple: if (Level == 11) TutorialStep(6, 7); else if (Level == 6) TutorialStep(6, 5); break;
+            case S.Sauce: if (Level == 11) TutorialStep(7, 5); break;
+            case S.JuiceMachine: if (Level == 4) TutorialStep(17, 15); else if (Level == 1) TutorialStep(4, 5); break;
+            case S.Bin: if (Level == 4) TutorialDone(15, Keys.TutorialLv(4)); break;
+            case S.RawFish: TutorialStep(8, 9); break;
+            case S.FishPan1: if (Level is 9 or 15) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 5); break;
+            case S.Lemon: if (Level == 15) TutorialStep(10, 11); else if (Level == 9) TutorialStep(10, 5); break;
+            case S.Ketchup: if (Level == 15) TutorialStep(11, 5); break;
+            case KitchenPlan.Place1: if (carried && Level is 1 or 3 or 6 or 9 or 11 or 15) TutorialDone(SeafoodServeStep, Keys.TutorialLv(Level)); break;
+        }
+    }
+
+    /// <summary>The BBQ lessons' steps, moved on by the station the chef worked.</summary>
+    private void BbqLessons(int station, bool carried)
+    {
+        switch (station)
+        {
+            case B.RawSteak: TutorialStep(1, 2); break;
+            case B.SteakGrill: if (Level is 5 or 11) TutorialStep(3, 4); else if (Level == 1) TutorialStep(3, 6); break;
+            case B.Tomato: if (Level == 11) TutorialStep(4, 5); else if (Level == 5) TutorialStep(4, 6); break;
+            case B.Lettuce: TutorialStep(5, 6); break;
+            case B.RawSalmon: TutorialStep(7, 8); break;
+            case B.SalmonGrill: if (Level is 8 or 13) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 6); break;
+            case B.Sauce: if (Level == 13) TutorialStep(10, 11); else if (Level == 8) TutorialStep(10, 6); break;
+            case B.Fries: TutorialStep(11, 6); break;
+            case B.SoupPot: TutorialDone(12, Keys.BBQTutorialLv(9), "Ok"); break;
+            case B.CakeStand: TutorialDone(13, Keys.BBQTutorialLv(6), "Ok"); break;
+            case KitchenPlan.Place1: if (Level is 1 or 3 or 5 or 8 or 11 or 13) TutorialDone(BbqServeStep, Keys.BBQTutorialLv(Level)); break;
+        }
+    }
 }

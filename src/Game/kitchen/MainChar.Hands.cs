@@ -28,7 +28,11 @@ public sealed partial class MainChar
         if (painter == null || _controlHand == null) return;
         var (obj, img) = hand == ChefHand.Left ? (_controlHand.HandLeft, _controlHand.FoodLeft) : (_controlHand.HandRight, _controlHand.FoodRight);
         if (obj is { ActiveSelf: true } && img?.Sprite is { } sprite)
-            painter.SetHeldDish(hand, new HeldDish(sprite, img.Transform.AnchoredPosition, img.Transform.LocalScale.X));
+        {
+            int dish = hand == ChefHand.Left ? IDFoodLeft : IDFoodRight;
+            var toppings = DishCatalog.ToppingPictures(GameSetting.IDRestaurant, dish).Select(Resources.LoadSprite).OfType<Sprite>().ToList();
+            painter.SetHeldDish(hand, new HeldDish(sprite, img.Transform.AnchoredPosition, img.Transform.LocalScale.X, toppings));
+        }
         else painter.SetHeldDish(hand, null);
     }
 

@@ -80,7 +80,21 @@ public sealed partial class MainChar : Component, IChef
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Starts the job at the head of the queue.</summary>
+    /// <summary>
+    /// The chef is handed his job: he walks to its target number's work point, and works there at the kind of
+    /// place it names.
+    /// </summary>
+    public void Start(ChefJob job)
+    {
+        _job = job;
+        CurrentIndexTouch = job.Index;
+        MoveTarget = Target.PAYMENT;
+        MoveCharacter();
+    }
+
+    private ChefJob _job;
+
+    /// <summary>Sets off for the job he was handed.</summary>
     public void MoveCharacter()
     {
         isIdle = false;
@@ -116,10 +130,7 @@ public sealed partial class MainChar : Component, IChef
     /// <summary>Pops the finished job and starts the next one.</summary>
     public void StateCharDone()
     {
-        if (ChefQueue.JobDone() is not { } next) return;
-        CurrentIndexTouch = next.Index;
-        MoveTarget = Target.PAYMENT;
-        MoveCharacter();
+        if (ChefQueue.JobDone() is { } next) Start(next);
     }
 
     public void SetSpeedChar(float _speed)

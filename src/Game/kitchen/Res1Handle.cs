@@ -25,7 +25,7 @@ public sealed class Res1Handle : KitchenLevelStart
         Instance = this;
         base.OnEnable();
         // A line's second pan opens with the pans' second rank.
-        foreach (var line in Plan.Recipes!.Lines)
+        foreach (var line in Plan.Cooking.Lines)
         {
             if (line.SecondCooker < 0 || line.Rank() <= 1) continue;
             MakeTappable(line.SecondCooker);

@@ -128,7 +128,7 @@ public static class SeafoodPlan
     {
         ThrowsBurntOnDoubleTap = true,
         ChefStartNode = 67,
-        Recipes = new KitchenRecipes(
+        Cooking = new KitchenRecipes(
             new[]
             {
                 new CookLine(RawLobster, LobsterPan1, SeafoodDish.Lobster, new[]
@@ -140,7 +140,8 @@ public static class SeafoodPlan
             },
             new[]
             {
-                new DishSource(JuiceMachine, SeafoodDish.Juice, true), new DishSource(SoupPot, SeafoodDish.Soup, true),
+                new DishSource(JuiceMachine, SeafoodDish.Juice, true) { Rank = () => GameSetting.MachineJuice_Up },
+                new DishSource(SoupPot, SeafoodDish.Soup, true) { Rank = () => GameSetting.PotSoup_Up },
                 new DishSource(Cake1, SeafoodDish.Cake1, false), new DishSource(Cake2, SeafoodDish.Cake2, false),
             },
             new[] { Shelf1, Shelf2 }, Bin),

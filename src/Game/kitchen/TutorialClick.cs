@@ -7,8 +7,8 @@ namespace Sizzleton.Game;
 /// <summary>
 /// A tutorial step's pointing hand over one station: tapping it queues the chef exactly as tapping the
 /// station would. The hand shows only once the station has something to do (food done on the pan, a
-/// portion in the machine); until then taps on the station do nothing, so a quick tap cannot send the
-/// chef to take what is not there yet.
+/// portion in the machine); a tap before that answers too: the chef waits at a pan whose food is cooking,
+/// and a machine with no portion yet wobbles.
 /// </summary>
 public sealed class TutorialClick : Component, IPointerDownHandler
 {
@@ -76,8 +76,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
 
     protected override void Update() => Refresh();
 
-    // The tap area stays over the station while the hand waits: a tap there waits too, so the chef is never
-    // sent to a pan still cooking (its arrival would move the lesson on without the dish).
+    // The tap area stays over the station while the hand waits, so an early tap there still gets its answer.
     private void Refresh()
     {
         bool ready = IsReady;
@@ -86,7 +85,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (!IsReady) return;
+        if (!IsReady && !AnswersEarly()) return;
         if (Action != null)
         {
             // A booster's or the burnt pan's own tap, with its own sound.
@@ -95,6 +94,19 @@ public sealed class TutorialClick : Component, IPointerDownHandler
         }
         if (Seafood) OnClick();
         else OnClickBBQ();
+    }
+
+    /// <summary>
+    /// A tap before the hand shows still answers as its station would: on food still cooking the chef goes
+    /// and waits for it (the lesson moves on once he has it); anything else says at once that there is
+    /// nothing yet. False when the tap goes no further.
+    /// </summary>
+    private bool AnswersEarly()
+    {
+        if (StationIndex is not int i || GameManage.Current?.Station(i) is not { } station) return false;
+        if (station.LstClock.Any(c => c.IsCooking)) return true;
+        station.ShowNotReady();
+        return false;
     }
 
     /// <summary>The Seafood hands whose tap clicks twice.</summary>

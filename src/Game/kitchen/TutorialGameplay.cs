@@ -122,17 +122,18 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
         SetStep(BurnStep);
     }
 
-    // A lesson's booster with none in stock would open the shop over the lesson, whose hand then only ever
-    // answers with the shop: one is given to try, as the map's booster lessons do.
+    // A booster tried in its lesson is free: the lesson comes before any order, with nobody waiting and
+    // nothing on the fire, so it spends nothing of the stock (one with none in stock would open the shop over
+    // the lesson, whose hand then only ever answers with the shop). Its effect lasts the level as usual.
     private static void UseForLesson(int booster)
     {
-        if (BoostInGame.Stock(booster) <= 0)
-        {
-            Log.Info($"Lesson: in-level booster {booster} out of stock at its lesson; one is given to try");
-            BoostInGame.SetStock(booster, 1);
-        }
+        int stock = BoostInGame.Stock(booster);
+        if (stock <= 0) BoostInGame.SetStock(booster, 1);
         if (booster == BoostInGame.Speed) BoostInGame.Instance?.UsingBoost1();
         else BoostInGame.Instance?.UsingBoost3();
+        BoostInGame.SetStock(booster, stock);
+        BoostInGame.Instance?.ShowStock(booster);
+        Log.Info($"Lesson: in-level booster {booster} tried for free; {stock} left in stock");
     }
 
     /// <summary>

@@ -19,10 +19,10 @@ public sealed class BoostInGame : Component
 
     public static readonly string[] Pictures = { "BoostGP/speed", "BoostGP/patience", "BoostGP/cookfast" };
     public static readonly string[] UsedPictures = { "BoostGP/speedLock", "", "BoostGP/cookfastlock" };
-    public static readonly string[] Names = { "Speed", "Patience", "Fast Cooking" };
+    public static readonly string[] Names = { "Speed", "Patience", "Instant Cook" };
     public static readonly string[] Contents =
     {
-        "Speed up character to run faster.", "Give back patience to All customers.", "Cook foods super fast.",
+        "Speed up character to run faster.", "Give back patience to All customers.", "Everything on the fire is done in a second.",
     };
 
     public static BoostInGame? Instance { get => PlayRecord.Current.Instances.Get<BoostInGame>(); private set => PlayRecord.Current.Instances.Set(value); }

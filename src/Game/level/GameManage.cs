@@ -51,6 +51,13 @@ public sealed partial class GameManage : Singleton<GameManage>
         GameSetting.isPlayGame = false;
         timeInitCus = 0f;
         GameSetting.LstCusCreate = new List<ICustomer>();
+        ChefQueue.JobAdded += MoveCharacter;
+    }
+
+    protected override void OnDestroy()
+    {
+        ChefQueue.JobAdded -= MoveCharacter;
+        base.OnDestroy();
     }
 
     // A second driver destroys itself at the end of the frame; until then it must not touch the level.
@@ -159,13 +166,9 @@ public sealed partial class GameManage : Singleton<GameManage>
         else ShowCustomersLeft();
     }
 
-    /// <summary>Sends the chef to the work point of a tapped station, place or bubble.</summary>
-    public void MoveCharacter(int index, Target target)
+    /// <summary>A job joined the queue: when it is the only one, the chef was idle and sets off for it at once.</summary>
+    public void MoveCharacter(ChefJob job)
     {
-        var chef = Chef;
-        if (chef == null) return;
-        chef.CurrentIndexTouch = index;
-        chef.MoveTarget = target;
-        chef.MoveCharacter();
+        if (ChefQueue.Count == 1) Chef?.Start(job);
     }
 }

@@ -39,6 +39,11 @@ public sealed class GameWin : Component
     public Image? iconReward;
     /// <summary>The dish panel's coin caption: what each dish or like pays.</summary>
     public Text? txtCoinCaption;
+    /// <summary>
+    /// Why the coins paid are not the coins the tables held: a dish or like level pays per dish or like, and
+    /// the bills and tips the player collected there count only in coin levels.
+    /// </summary>
+    public Text? txtWhyCoins;
     public StarEffect? starEffect;
     public Button? btnWatchAds;
     public Image? imgWatch;
@@ -79,6 +84,7 @@ public sealed class GameWin : Component
         {
             if (txtCoin != null) txtCoin.Value = GameConstan.Number(m * CoinsPerDish);
             if (txtCoinCaption != null) txtCoinCaption.Value = CoinsPerDish + " per " + (type.Goal == LevelGoal.Likes ? "like" : "dish");
+            if (txtWhyCoins != null) txtWhyCoins.Value = WhyCoins(type.Goal, GameSetting.Current_Coins);
             if (txtReward != null) txtReward.Value = m + "/" + GameSetting.Star3;
             if (iconReward != null && type.GoalIcon is { } icon) iconReward.Sprite = Resources.LoadSprite(icon);
         }
@@ -124,6 +130,13 @@ public sealed class GameWin : Component
         AdsController.ReleaseReward(AdPlacement.WinCoins, ShowRewardVideo);
         ShowWatchButton(false);
         popupRewardVideo?.GameObject.SetActive(true);
+    }
+
+    public static string WhyCoins(LevelGoal goal, int collected)
+    {
+        string unit = goal == LevelGoal.Likes ? "like" : "dish";
+        string rule = $"A {unit} level pays {CoinsPerDish} coins per {unit}.";
+        return collected > 0 ? $"The {GameConstan.Number(collected)} coins from the tables count in coin levels only.\n{rule}" : rule;
     }
 
     /// <summary>A win has at least one star: below Star2 one, from Star3 three, else two.</summary>

@@ -77,8 +77,21 @@ public sealed class LevelScreen : Component
         IconCondition?.GameObject.SetActive(rule != null);
         if (IconCondition != null && rule != null) IconCondition.Sprite = Resources.LoadSprite(rule);
         if (txtRule != null) txtRule.Value = RuleText(type);
+        if (ExplainsLikes(type))
+        {
+            // The first likes level says in words what it counts, where a rule would stand.
+            IconCondition?.GameObject.SetActive(true);
+            if (IconCondition != null) IconCondition.Sprite = Resources.LoadSprite(LevelType.Of(type).GoalIcon!);
+            if (txtRule != null) txtRule.Value = LikesText;
+        }
         ArrangeFor?.Invoke(type);
     }
+
+    public const string LikesText = "A like: a customer served while happy";
+
+    /// <summary>A likes level without a rule of its own, before the player has started one.</summary>
+    public static bool ExplainsLikes(int type) =>
+        LevelType.Of(type) is { Goal: LevelGoal.Likes, RuleIcon: null } && !PlayerPrefs.HasKey(Keys.LikesExplained);
 
     public static string GoalText(int type) => LevelType.Of(type).Goal switch
     {
@@ -107,6 +120,7 @@ public sealed class LevelScreen : Component
         int level = GameSetting.Num_Levels;
         if (btnPlay != null) btnPlay.Interactable = false;
         ManageBoost.TakeChosenBoosters();
+        if (LevelType.Of(GameSetting.Type_Level).Goal == LevelGoal.Likes) PlayerPrefs.SetString(Keys.LikesExplained, "ok");
         popup?.Hide();
         if (!LevelLoader.Prepare(restaurant, level)) return;
         TutorialMap.Instance?.PlayLevel();

@@ -85,18 +85,27 @@ public sealed class TimeBar : Component
     }
 
     /// <summary>
-    /// The patience booster: a full bar in its normal look, and a customer who had lost its heart gets it
-    /// back with its moods cleared. The customer's animation is left as it is until its next mood change.
+    /// The patience booster: a full bar in its normal look, a crying or angry customer calm again (its pose
+    /// follows the bar), and a customer who had lost its heart gets it back with its moods cleared.
     /// </summary>
     public void AddTimesBoost(float seconds)
     {
         timeTemp = Math.Min(timeTemp + seconds, times);
         ShowLook(Normal);
         Fill = 1f;
+        CalmPose();
         if (ObjCus is not { isPlusHeart: true }) return;
         ObjCus._cusSad = ObjCus._cusAngry = false;
         ShowHeart(LevelType.Current.Goal == LevelGoal.Likes);
         ObjCus.isPlusHeart = false;
+    }
+
+    // Only a mood's own pose is replaced: a customer eating or ordering goes on doing so.
+    private void CalmPose()
+    {
+        if (ObjCus?.ObjSkeleton is not { AnimationName: AnimName.SAD or AnimName.ANGRY } skeleton) return;
+        bool seated = ObjCus.MoveTarget == Target.TAKEACHAIR;
+        ObjCus.AnimationPlay(skeleton.SkeletonData, seated ? AnimName.SIT : AnimName.STAND, true, 1f, false);
     }
 
     /// <summary>Sets a mood: the customer's flags and animation and the bar's look.</summary>

@@ -11,7 +11,8 @@ namespace Sizzleton.Game;
 /// </summary>
 public abstract class ItemHandleRes : Component
 {
-    public const string LockText = "Item unlock at level ";
+    // An item is served before it can be upgraded (fish from Seafood 3, its upgrades from 4): the lock says the latter.
+    public const string LockText = "Upgrade from level ";
 
     public int id;
     public Image? imgItem;

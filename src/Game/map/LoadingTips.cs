@@ -10,7 +10,7 @@ public static class LoadingTips
         "Upgrading your kitchen makes cooking easier.",
         "Burning food? Try the No Fire booster!",
         "Want to double your earnings? Try the Double Price booster!",
-        "Cook faster with the Fast Cook booster.",
+        "Cook in half the time with the Half Time booster.",
         "Watch a sponsor break on the map for free gems.",
         "After a coin level, a sponsor break pays its coins once more.",
         "If a customer wants two dishes, serve one at once so they don't leave.",
@@ -22,7 +22,7 @@ public static class LoadingTips
         "Upgrading your kitchen makes cooking easier.",
         "Burning food? Try the No Fire booster!",
         "Want to double your earnings? Try the Double Price booster!",
-        "Cook faster with the Fast Cook booster.",
+        "Cook in half the time with the Half Time booster.",
         "Double-tap a burnt pan to throw the food away.",
         "Tap the coins customers leave, or they collect themselves.",
     };

@@ -95,5 +95,11 @@ public static class BuildSettings
             Log.Warn($"Settings: {file} could not be read ({ex.Message}); '{key}' is unset");
             return default;
         }
+        catch (InvalidOperationException)
+        {
+            // JSON can escape half of a character pair ("\ud800"), which no text can hold.
+            Log.Warn($"Settings: '{key}' in {file} is not valid Unicode (an escaped half of a character pair); it is unset");
+            return default;
+        }
     }
 }

@@ -18,11 +18,11 @@ public static class GameBoot
         GameTemplates.Register(runtime.Templates);
         // The audio object (music, sounds and the background pause), the tap bursts and the notice of a save
         // that failed live for the whole run.
-        runtime.Scenes.SceneActivated += _ =>
+        runtime.Scenes.SceneActivated += scene =>
         {
             AudioManage.Ensure();
             VVClickEffect.Ensure();
-            SaveNotice.Ensure();
+            SaveNotice.Ensure(scene);
         };
         // So is the video controller, which keeps a video ready before anyone asks for one.
         runtime.Scenes.SceneActivated += _ => AdsController.Ensure();

@@ -11,6 +11,9 @@ public static class KitchenWinPopup
     public static readonly float[] StarTilts = { 12f, 0f, -12f };
     public const float RewardsY = -40f;
     public const float TileGap = 280f;
+    /// <summary>The line under a dish or like level's tiles that says why its coins are not the tables' coins.</summary>
+    public static readonly Vector2 WhyCoinsOffset = new(0, -122);
+    public static readonly Vector2 WhyCoinsSize = new(840, 72);
     public const float ButtonsY = -265f;
     /// <summary>The double-coins video button, as wide as the room left of "Continue" allows.</summary>
     public static readonly Vector2 WatchSize = new(200, 120);
@@ -59,6 +62,7 @@ public static class KitchenWinPopup
         win.txtCoin = EndPopupParts.Tile(dishes, "Coin", "Icon/Coins", "Coins", Vector2.Zero).Value;
         win.txtCoinCaption = dishes.Find("Coin/Caption")?.GetComponent<Text>();
         win.txtgem1 = EndPopupParts.Tile(dishes, "Gem", "Icon/Gems", "Gems", new Vector2(TileGap, 0)).Value;
+        win.txtWhyCoins = Ui.Label(dishes, "WhyCoins", "", 28f, WhyCoinsOffset, WhyCoinsSize, Palette.Brown, style: FontStyle.Bold);
         win.ObjRewardDish = dishes;
         dishes.SetActive(false);
 

@@ -8,7 +8,7 @@ public static class LevelMapPopup
 {
     private static readonly string[] BoostPictures = { "BoostGP/nofire", "BoostGP/cook", "BoostGP/doublecoins" };
     private static readonly string[] LockPictures = { "BoostGP/lock_pan", "BoostGP/clocklock", "BoostGP/doubleLock" };
-    private static readonly string[] BoostNames = { "No Fire", "Fast Cook", "Double Price" };
+    private static readonly string[] BoostNames = { "No Fire", "Half Time", "Double Price" };
 
     public static LevelScreen Build(GameObject root)
     {
@@ -37,7 +37,7 @@ public static class LevelMapPopup
 
     private static void Arrange(LevelScreen screen, RectTransform caption, int type)
     {
-        float lift = LevelType.Of(type).RuleIcon == null ? LevelMapLayout.NoRuleLift : 0f;
+        float lift = LevelType.Of(type).RuleIcon == null && !LevelScreen.ExplainsLikes(type) ? LevelMapLayout.NoRuleLift : 0f;
         caption.AnchoredPosition = LevelMapLayout.BoostCaptionPosition + new Vector2(0, lift);
         screen.boosts!.Transform.AnchoredPosition = new Vector2(0, lift);
         bool likes = LevelType.Of(type).Goal == LevelGoal.Likes;

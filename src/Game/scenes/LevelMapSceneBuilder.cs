@@ -57,6 +57,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
                 new Vector2(LevelMapLayout.TileWidth * (i + 0.5f), 0), new Vector2(LevelMapLayout.TileWidth, RectTransform.CanvasSize.Y), Palette.Cream);
             tile.Transform.Anchor = new Vector2(0, 0.5f);
             tile.PreserveAspect = false;
+            tile.HardEdge = true;   // the tiles meet edge to edge: no soft edge, no seam
         }
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = grid;

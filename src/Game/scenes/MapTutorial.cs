@@ -26,7 +26,7 @@ public static class MapTutorial
     public static readonly string[] BoostTexts =
     {
         "New booster: No Fire! Nothing burns while it's on. Tap it to take it along.",
-        "New booster: Fast Cook! Everything cooks in half the time. Tap it to take it along.",
+        "New booster: Half Time! Everything cooks in half the time. Tap it to take it along.",
         "New booster: Double Price! Every dish pays twice. Tap it to take it along.",
     };
     public const string PlayBoostText = "Booster packed! Tap Play to cook with it.";

@@ -4,16 +4,23 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The save notice's look: a thin dark strip on the bottom edge, under the kitchens' stations and the popups,
-/// above every screen, that no tap hits.
+/// The save notice's look: a small dark card on the bottom edge, over every screen and popup, that no tap hits.
+/// It stands where nothing else is: in a kitchen in the gap the counter keeps between its left and its right
+/// stations, on every other screen in the bottom-right corner, clear of the lesson cards and buttons in the
+/// middle of the bottom edge and on its left.
 /// </summary>
 public static class SaveNoticeBuilder
 {
-    public static readonly Vector2 Position = new(0, -517);
-    public static readonly Vector2 Size = new(1000, 44);
-    public const float FontSize = 27f;
-    public const float Radius = 22f;
+    public static readonly Vector2 KitchenPosition = new(0, -502);
+    public static readonly Vector2 CornerPosition = new(772, -502);
+    public static readonly Vector2 Size = new(350, 64);
+    public static readonly Vector2 TextInset = new(24, 6);
+    public const float FontSize = 24f;
+    public const float Radius = 20f;
     public static readonly Color Strip = new(0.24f, 0.06f, 0.04f, 0.9f);
+
+    public static Vector2 PositionIn(int scene) =>
+        scene is GameConstan.IDSceneSeafood or GameConstan.IDSceneBBQ or GameConstan.IDSceneBurger ? KitchenPosition : CornerPosition;
 
     public static void Build(SaveNotice notice)
     {
@@ -22,9 +29,9 @@ public static class SaveNoticeBuilder
         var group = root.AddComponent<SortingGroup>();
         group.SortingLayerName = GameBoot.SortingLayerNames[^1];
         group.OrderInLayer = Ui.OverlayOrder + 1; // over a sponsor break too
-        var strip = Ui.Panel(root, "Notice", Position, Size, Strip, Radius);
+        var strip = Ui.Panel(root, "Notice", CornerPosition, Size, Strip, Radius);
         strip.RaycastTarget = false;
-        var text = Ui.Label(strip.GameObject, "Text", "", FontSize, Vector2.Zero, Size - new Vector2(48, 8), Palette.Cream, style: FontStyle.Bold);
+        var text = Ui.Label(strip.GameObject, "Text", "", FontSize, Vector2.Zero, Size - TextInset, Palette.Cream, style: FontStyle.Bold);
         notice.ObjNotice = strip.GameObject;
         notice.txtNotice = text;
         strip.GameObject.SetActive(false);

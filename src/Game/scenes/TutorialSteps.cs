@@ -29,12 +29,12 @@ public static class TutorialSteps
         new(12, "Soup's on! Tap the soup pot to take a bowl.", StepClick.Step11),
         new(13, "Cake time! Tap the cake stand to take a slice.", StepClick.Step12),
         new(14, "A second cake is on the counter. Tap it to take a slice!", StepClick.Step13),
-        new(15, "Nobody wants it? Tap the bin to throw away what the chef holds. It costs 3 coins!", StepClick.Step14),
+        new(15, "A dish nobody wants goes in the bin. Tap the bin to throw this one away. It costs 3 coins!", StepClick.Step14),
         new(16, "Happy customers leave coins on their table. Tap the coins to collect them!", Button: "Got it!"),
-        new(17, "Nobody ordered a juice today. Tap the juice machine anyway to take one.", StepClick.Step3),
+        new(17, "Before the first customer, meet the bin! Tap the juice machine to take a juice to practise with.", StepClick.Step3),
         new(18, "Boosters help in a rush! Tap Speed to make the chef run faster.", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
-        new(TutorialGameplay.FastCookStep, "Fast Cooking gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
+        new(TutorialGameplay.FastCookStep, "Instant Cook gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStepPan2, Burnt, Lit: S.LobsterPan2, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
     };
 

@@ -17,7 +17,17 @@ public sealed record CampaignAttempt
     /// <summary>"won", "missed", "lost" or "unfinished", as the level reported it.</summary>
     public string Outcome { get; init; } = "";
     public int Stars { get; init; }
+    /// <summary>The level type (1–12).</summary>
+    public int Type { get; init; }
     public int Measure { get; init; }
+    /// <summary>The goal: the measure of one star.</summary>
+    public int Star1 { get; init; }
+    /// <summary>Customers served and left hungry.</summary>
+    public int Served { get; init; }
+    public int LeftHungry { get; init; }
+    /// <summary>What the level's limit had left when it ended: customers still to come, or seconds on the clock.</summary>
+    public int Remaining { get; init; }
+    public double GameSeconds { get; init; }
     public int Rescues { get; init; }
     /// <summary>In-level boosters (speed, patience, fast cooking) used in the attempt.</summary>
     public int BoostersUsed { get; init; }
@@ -43,6 +53,26 @@ public sealed record CampaignAttempt
 
     [JsonIgnore]
     public bool Won => Outcome == "won";
+
+    /// <summary>Customers or seconds a rescue adds, and so what counts as close to the goal.</summary>
+    public const int NearCustomers = 3, NearSeconds = 30;
+
+    /// <summary>
+    /// A loss that was almost a win: a missed goal short by no more than three customers (or 30 s) bring at the
+    /// rate the attempt earned, or a rule broken with at most three customers (or 30 s) to go.
+    /// </summary>
+    [JsonIgnore]
+    public bool NearMiss
+    {
+        get
+        {
+            bool clock = LevelType.Of(Type).Limit == LevelLimit.Seconds;
+            if (Outcome == "lost") return Remaining <= (clock ? NearSeconds : NearCustomers);
+            if (Outcome != "missed") return false;
+            double rate = clock ? Measure / Math.Max(1.0, GameSeconds) * NearSeconds : (double)Measure / Math.Max(1, Served) * NearCustomers;
+            return Star1 - Measure <= rate;
+        }
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, SimJson.Default.CampaignAttempt);
 

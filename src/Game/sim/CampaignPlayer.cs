@@ -259,7 +259,8 @@ public sealed class CampaignPlayer
         {
             Player = _run.Player.Name, Seed = _run.Seed, Day = Day,
             Restaurant = result.Restaurant, Level = result.Level, Attempt = attempt,
-            Outcome = result.Outcome, Stars = result.Stars, Measure = result.Measure, Rescues = result.Rescues, BoostersUsed = boostersUsed, Earned = earned,
+            Outcome = result.Outcome, Stars = result.Stars, Type = result.Type, Measure = result.Measure, Star1 = result.Star1,
+            Served = result.Served, LeftHungry = result.Lost, Remaining = result.Remaining, GameSeconds = result.GameSeconds, Rescues = result.Rescues, BoostersUsed = boostersUsed, Earned = earned,
             Bought = _purchases.TakeBought(),
             Coins = GameConstan.GetCoins(), Gems = GameConstan.GetGems(), Hearts = GameConstan.GetHeart(),
             Upgrades = new Dictionary<string, int>

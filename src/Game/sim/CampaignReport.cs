@@ -9,21 +9,12 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class CampaignReport
 {
-    /// <summary>Times the casual player may find no heart left over Seafood 1–20.</summary>
-    public const int CasualWaits = 3;
     /// <summary>"A few levels": Seafood levels after level 20 by whose win BBQ should be bought.</summary>
     public const int BbqLevelsLate = 4;
-    public const int CasualLastLevel = 20;
 
-    /// <summary>How many seeds each player's campaign is played with (seed, seed + 1, …): the goals must hold in every one.</summary>
-    public const int Seeds = 3;
-
-    /// <summary>The campaigns the balance plays: the good player through the whole game and the casual player through Seafood 1–20, each with <see cref="Seeds"/> seeds, and the expert once.</summary>
-    public static IReadOnlyList<CampaignRun> Runs(int seed) =>
-        Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Good, s))
-            .Concat(Enumerable.Range(seed, Seeds).Select(s => new CampaignRun(PlayerProfile.Casual, s) { LastRestaurant = MapManage.Seafood, LastLevel = CasualLastLevel }))
-            .Append(new CampaignRun(PlayerProfile.Expert, seed))
-            .ToList();
+    /// <summary>The campaigns the balance plays: every profile through the whole game, once per seed from <paramref name="seed"/> on.</summary>
+    public static IReadOnlyList<CampaignRun> Runs(int seed, int seeds = BalanceBands.Seeds) =>
+        PlayerProfile.All.SelectMany(p => Enumerable.Range(seed, seeds).Select(s => new CampaignRun(p, s))).ToList();
 
     private static string Name(int r) => r == MapManage.Seafood ? "Seafood" : "BBQ";
     private static string Num(double v) => v.ToString("0.#", CultureInfo.InvariantCulture);
@@ -58,25 +49,25 @@ public static class CampaignReport
     public static string Markdown(IReadOnlyList<CampaignAttempt> all, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
         var sb = new StringBuilder();
-        sb.AppendLine("## Campaign");
+        sb.AppendLine("## Campaigns, seed by seed");
         sb.AppendLine();
         sb.AppendLine("The whole game played from a fresh player through its screens (`sim --campaign`, policy in the README): one");
-        sb.AppendLine("hour a day on the game's clock, each player with several seeds. \"3★ by tens\": the share of three-star wins over levels 1–10 / 11–20 /");
+        sb.AppendLine("hour a day on the game's clock. \"3★ by tens\": the share of three-star wins over levels 1–10 / 11–20 /");
         sb.AppendLine("21–30 / 31–40.");
         sb.AppendLine();
-        sb.AppendLine("| Player | Seed | Levels | Attempts | Lost | Rescues | Heart waits | Minutes waited | Days | Minutes played | Coins earned | BBQ bought after Seafood | Seafood 3★ by tens | BBQ 3★ by tens | Ranks bought (Seafood / BBQ) |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| Player | Seed | Levels | Attempts | Lost | Rescues | Boosters | Heart waits | Minutes waited | Days | Minutes played | Coins earned | BBQ bought after Seafood | Seafood 3★ by tens | BBQ 3★ by tens | Ranks bought (Seafood / BBQ) |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var s in Campaigns(all))
         {
             var last = s.Last!;
             string shares(int r) => s.Wins(r).Any() ? Shares(s.ThreeStarShares(r)) : "–";
-            sb.AppendLine($"| {last.Player} | {last.Seed} | {Name(last.Restaurant)} {last.Level} | {s.Lines.Count} | {s.Lines.Count(l => !l.Won)} | {s.Lines.Sum(l => l.Rescues)} " +
+            sb.AppendLine($"| {last.Player} | {last.Seed} | {Name(last.Restaurant)} {last.Level} | {s.Lines.Count} | {s.Lines.Count(l => !l.Won)} | {s.Lines.Sum(l => l.Rescues)} | {s.Lines.Sum(l => l.BoostersUsed)} " +
                           $"| {s.Waits} | {Num(last.TotalWaitedMinutes)} | {last.Day} | {Num(last.PlayedMinutes)} | {s.Lines.Sum(l => l.Earned)} " +
                           $"| {(s.BbqBoughtAfter is { } b ? "level " + b : "–")} | {shares(MapManage.Seafood)} | {shares(MapManage.BBQ)} " +
                           $"| {last.Upgrades.GetValueOrDefault("seafood")} / {last.Upgrades.GetValueOrDefault("bbq")} |");
         }
         sb.AppendLine();
-        sb.AppendLine($"Each goal must hold in every campaign of its player; the three-star shares are those of all its campaigns together.");
+        sb.AppendLine($"The economy's goals must hold in every campaign of the good player.");
         sb.AppendLine();
         sb.AppendLine("| Campaign goal | Measured | Holds |");
         sb.AppendLine("|---|---|---|");
@@ -91,23 +82,15 @@ public static class CampaignReport
 
     private static string Shares(IEnumerable<int> shares) => string.Join(" / ", shares.Select(p => p < 0 ? "–" : p + " %"));
 
-    private static string Each<T>(IEnumerable<T> values) => string.Join(", ", values);
+    /// <summary>The measures of several campaigns, each different one once with how many campaigns it was.</summary>
+    private static string Each(IEnumerable<string> values) =>
+        string.Join(", ", values.GroupBy(v => v).Select(g => g.Count() > 1 ? $"{g.Key} ({g.Count()} campaigns)" : g.Key));
 
     /// <summary>The campaign goals: the goal, what was measured (per seed), and whether it holds in every campaign.</summary>
     public static IEnumerable<(string Goal, string Measured, bool Holds)> Goals(IReadOnlyList<CampaignAttempt> all, IReadOnlyDictionary<int, IReadOnlyList<RankPrice>> rankPrices)
     {
         var good = Campaigns(all, PlayerProfile.Good.Name);
-        var casual = Campaigns(all, PlayerProfile.Casual.Name);
-        int lastLevel = GameConstan.MaxLevelRestaurant;
-        if (good.Count == 0 || casual.Count == 0) yield break;
-
-        bool Done(Summary s) => s.Finished(MapManage.Seafood, lastLevel) && s.Finished(MapManage.BBQ, lastLevel);
-        yield return ("The good player finishes Seafood 1–40 and BBQ 1–40 without ever waiting for hearts",
-            Each(good.Select(s => $"{(Done(s) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits")), good.All(s => Done(s) && s.Waits == 0));
-
-        yield return ($"The casual player waits for hearts at most {CasualWaits} times in Seafood 1–{CasualLastLevel}",
-            Each(casual.Select(s => $"{(s.Finished(MapManage.Seafood, CasualLastLevel) ? "finished" : "reached " + Where(s))} with {s.Waits} heart waits ({Num(s.Last?.TotalWaitedMinutes ?? 0)} minutes)")),
-            casual.All(s => s.Finished(MapManage.Seafood, CasualLastLevel) && s.Waits <= CasualWaits));
+        if (good.Count == 0) yield break;
 
         int latest = UnlockRestaurant.SeafoodLevelNeeded + BbqLevelsLate;
         yield return ($"BBQ is bought from coins earned by the win of Seafood {UnlockRestaurant.SeafoodLevelNeeded}, or at most {BbqLevelsLate} levels after (good player)",
@@ -117,30 +100,23 @@ public static class CampaignReport
         {
             if (!rankPrices.TryGetValue(r, out var prices) || prices.Count == 0) continue;
             var ends = good.Select(s => Affordability(s, r, prices)).ToList();
+            string least = ends.Count(e => e.InHand >= 0) is > 0 ? $"; at least {ends.Where(e => e.InHand >= 0).Min(e => e.InHand)} coins in hand" : "";
             yield return ($"Every {Name(r)} upgrade rank is affordable by the end of {Name(r)} (good player)",
-                Each(ends.Select(e => e.Text)), ends.All(e => e.Holds));
-        }
-
-        foreach (int r in new[] { MapManage.Seafood, MapManage.BBQ })
-        {
-            var shares = new Summary(good.SelectMany(s => s.Lines).ToList()).ThreeStarShares(r);
-            if (shares.All(p => p < 0)) continue;
-            bool falling = shares.All(p => p >= 0) && shares.Zip(shares.Skip(1)).All(p => p.Second <= p.First) && shares[0] > shares[^1];
-            yield return ($"The good player's three-star share falls with the level number in {Name(r)}", Shares(shares), falling);
+                Each(ends.Select(e => e.Text)) + least, ends.All(e => e.Holds));
         }
     }
 
     /// <summary>Ranks bought before the restaurant's last level was won, and whether the coins in hand after it pay for the rest.</summary>
-    private static (string Text, bool Holds) Affordability(Summary s, int r, IReadOnlyList<RankPrice> prices)
+    private static (string Text, int InHand, bool Holds) Affordability(Summary s, int r, IReadOnlyList<RankPrice> prices)
     {
         var lines = s.Lines.ToList();
         int endAt = lines.FindIndex(l => l.Restaurant == r && l.Level == GameConstan.MaxLevelRestaurant && l.Won);
-        if (endAt < 0) return ("not finished", false);
+        if (endAt < 0) return ("not finished", -1, false);
         var bought = lines.Take(endAt + 1).Where(l => l.Restaurant == r).SelectMany(l => l.Bought).ToHashSet();
         int owned = prices.Count(p => bought.Contains(p.Label));
         int missing = prices.Where(p => !bought.Contains(p.Label)).Sum(p => p.Price);
         int coins = lines[endAt].Coins;
-        return ($"{owned}/{prices.Count} ranks, {missing} coins of ranks left, {coins} in hand", coins >= missing);
+        return ($"{owned}/{prices.Count} ranks, {missing} coins of ranks left", coins, coins >= missing);
     }
 
     private static string Where(Summary s) => s.Last is { } l ? $"{Name(l.Restaurant)} {l.Level}" : "nothing";

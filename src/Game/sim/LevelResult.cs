@@ -31,6 +31,8 @@ public sealed record LevelResult
     public int ThrownAway { get; init; }
     /// <summary>Rescue offers taken (each let the missed level go on).</summary>
     public int Rescues { get; init; }
+    /// <summary>What the level's limit had left when it ended: customers still to come, or seconds on the clock.</summary>
+    public int Remaining { get; init; }
     public int Taps { get; init; }
     public double GameSeconds { get; init; }
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

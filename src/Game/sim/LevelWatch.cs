@@ -54,7 +54,7 @@ public sealed class LevelWatch : IDisposable
             Measure = measure, Star1 = GameSetting.Star1, Star2 = GameSetting.Star2, Star3 = GameSetting.Star3,
             Coins = GameSetting.Current_Coins, Tips = GameSetting.Coins_TIP, Dishes = GameSetting.Current_Dishes, Likes = GameSetting.Current_Likes,
             Served = LevelStats.CustomersServed, Lost = LevelStats.CustomersLost, Burnt = LevelStats.FoodsBurnt, ThrownAway = LevelStats.FoodsThrownAway,
-            Rescues = Rescues,
+            Rescues = Rescues, Remaining = GameSetting.CUS_NUM,
             Taps = taps, GameSeconds = Math.Round(gameSeconds, 3),
             WallMs = wallMs,
         };

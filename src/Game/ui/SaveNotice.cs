@@ -8,17 +8,19 @@ namespace Sizzleton.Game;
 /// </summary>
 public sealed class SaveNotice : Singleton<SaveNotice>
 {
-    public const string DiskFullText = "Your progress could not be saved: the disk is full";
-    public const string NotWritableText = "Your progress could not be saved: the save file cannot be written";
+    // Two lines, so that the notice fits where it stands.
+    public const string DiskFullText = "Your progress could not be saved:\nthe disk is full";
+    public const string NotWritableText = "Your progress could not be saved:\nthe save file cannot be written";
 
     public GameObject? ObjNotice;
     public Text? txtNotice;
     private SaveProblem _shown;
 
-    /// <summary>Makes sure the notice exists (it is created with the first scene).</summary>
-    public static void Ensure()
+    /// <summary>Makes sure the notice exists (it is created with the first scene) and stands where the scene keeps room for it.</summary>
+    public static void Ensure(int scene)
     {
         if (Current == null) SaveNoticeBuilder.Build(Instance);
+        if (Instance.ObjNotice != null) Instance.ObjNotice.Transform.AnchoredPosition = SaveNoticeBuilder.PositionIn(scene);
     }
 
     protected override void Awake()

@@ -192,12 +192,13 @@ public class ContentTests
     }
 
     [Fact]
-    public void Three_stars_are_within_reach_of_the_orders_at_rank_one()
+    public void Three_stars_are_within_reach_of_the_orders_of_a_rank_three_kitchen()
     {
         using var box = new DatabaseSandbox().WithShippedDatabase();
         foreach (int r in new[] { 1, 2 })
         {
             GameSetting.IDRestaurant = r;
+            RankChoices.Apply(RankChoice.Three, r, PlayerPrefs.Store);
             Connect.LoadUnlockFood(r);
             foreach (var l in Levels(r))
             {

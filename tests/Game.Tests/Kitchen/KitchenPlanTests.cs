@@ -27,12 +27,25 @@ public class KitchenPlanTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Restaurants))]
+    public void Every_station_of_a_plan_has_an_arrival_action_and_every_action_a_station(int restaurant)
+    {
+        var plan = KitchenPlan.For(restaurant)!;
+        var actions = StationActions.For(plan);
+        Assert.Equal(plan.Stations().Select(s => s.Index).Order(), actions.Keys.Order());
+        Assert.All(actions, a => Assert.Equal(a.Key, a.Value.Station));
+        // A tap reaches the action of the first station with its role and work point: both stoves of a Burger pair take from either.
+        Assert.All(plan.Stations().GroupBy(s => (s.TypePos, s.WorkPoint)).Where(g => g.Count() > 1),
+            g => Assert.All(g, s => Assert.Equal(StationWork.TakeCookedFromEither, actions[s.Index].Work)));
+    }
+
+    [Theory]
     [InlineData(SeafoodPlan.Restaurant)]
     [InlineData(BbqPlan.Restaurant)]
     public void The_cooking_lines_name_stations_that_do_what_the_line_says(int restaurant)
     {
         var plan = KitchenPlan.For(restaurant)!;
-        var recipes = plan.Recipes!;
+        var recipes = plan.Cooking;
         var stations = plan.Stations().ToDictionary(s => s.Index);
         var made = new HashSet<int>();
         foreach (var line in recipes.Lines)

@@ -144,11 +144,13 @@ public sealed class LessonMishapTests : IDisposable
         Assert.True(_host.Store.HasKey(TutorialLessons.At(restaurant, level)!.Key));
     }
 
-    [Fact]
-    public void Seafood_7_with_no_speed_or_fast_cooking_booster_left_gives_one_of_each_to_try_instead_of_the_shop()
+    [Theory]
+    [InlineData(0)]     // none left: still no shop over the lesson
+    [InlineData(3)]
+    public void Seafood_7_s_lesson_tries_its_two_boosters_for_free_before_any_order(int stock)
     {
-        BoostInGame.SetStock(BoostInGame.Speed, 0);
-        BoostInGame.SetStock(BoostInGame.FastCook, 0);
+        BoostInGame.SetStock(BoostInGame.Speed, stock);
+        BoostInGame.SetStock(BoostInGame.FastCook, stock);
         Open(1, 7);
         var steps = new List<int>();
         for (int frame = 0; frame < 60 * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
@@ -165,7 +167,7 @@ public sealed class LessonMishapTests : IDisposable
         Assert.Equal(new[] { 18, TutorialGameplay.FastCookStep, TutorialGameplay.BurnStep }, steps);
         Assert.True(GameSetting.isSpeedFast);
         Assert.True(GameSetting.isBoostCookFast);
-        Assert.Equal((0, 0), (BoostInGame.Stock(BoostInGame.Speed), BoostInGame.Stock(BoostInGame.FastCook)));
+        Assert.Equal((stock, stock), (BoostInGame.Stock(BoostInGame.Speed), BoostInGame.Stock(BoostInGame.FastCook)));
         Assert.Equal("ok", _host.Store.GetString(Keys.TutorialLv(7), ""));
     }
 

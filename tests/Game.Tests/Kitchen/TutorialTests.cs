@@ -215,7 +215,7 @@ public sealed class TutorialTests : IDisposable
 
     [Theory]
     [MemberData(nameof(CookingWaits))]
-    public void While_the_food_cooks_a_tap_on_its_station_waits_so_a_quick_tap_cannot_skip_the_dish(int restaurant, int level, int step, int cooker, bool hand)
+    public void While_the_food_cooks_a_tap_on_its_station_cannot_skip_the_dish(int restaurant, int level, int step, int cooker, bool hand)
     {
         Open(restaurant, level);
         for (int i = 0; i < 900 && Overlay!.Asked() == null; i++) _host.Step();
@@ -223,16 +223,25 @@ public sealed class TutorialTests : IDisposable
         for (int i = 0; i < 600 && TutorialGameplay.CurrentStep != step; i++) _host.Step();
         Assert.Equal(step, TutorialGameplay.CurrentStep);
         Assert.Null(Overlay.Asked());                                   // cooking: nothing to tap yet
-        Assert.False(_host.Tap(Manage.Station(cooker)!.GameObject.Path)); // the lesson takes the tap
-        Assert.Equal(0, ChefQueue.Count);                               // and the chef stays where he is
-        _host.StepSeconds(0.5f);
         var station = Manage.Station(cooker)!;
+        _host.Tap(station.GameObject.Path);
+        // Where a hand will point, the early tap answers as the station does: the chef goes and waits for the
+        // food; a step that only shows the food cooking keeps the tap.
+        Assert.Equal(hand ? 1 : 0, ChefQueue.Count);
+        _host.StepSeconds(0.5f);
         Assert.Contains(station.LstClock.Append(station._Clock).OfType<ClockManage>(), c => c.isFull && !c.isComplete);
-        Assert.Equal(step, TutorialGameplay.CurrentStep);
+        Assert.Equal(step, TutorialGameplay.CurrentStep);               // no step moves on while the food cooks
         _host.StepSeconds(1.2f);
-        var asked = Overlay.Asked()!.Value.Target;                      // done: the pick-up hand shows
-        if (hand) Assert.Equal(step, TutorialGameplay.CurrentStep);
-        Assert.True(asked.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        if (hand)
+        {
+            Assert.NotEqual(0, MainChar.Instance!.IDFoodLeft);          // taken the moment it was done
+            Assert.NotEqual(step, TutorialGameplay.CurrentStep);        // and the lesson went on with it
+        }
+        else
+        {
+            var asked = Overlay.Asked()!.Value.Target;                  // done: the pick-up hand shows
+            Assert.True(asked.GetComponent<TutorialClick>()!.imgHand!.ActiveSelf);
+        }
         FollowHands();
         Assert.True(GameSetting.LstCusCreate.OfType<CusObject>().Single().ProductID.Count == 0, "the customer got every dish");
     }

@@ -112,10 +112,11 @@ public class ArrivalTests
     }
 
     [Fact]
-    public void A_tapped_station_sends_the_chef_to_its_work_point()
+    public void A_tapped_station_sends_the_idle_chef_to_its_work_point_and_a_busy_one_nowhere()
     {
         using var level = new TestLevel(new LevelRow(Type: 1, CusNum: 0));
-        level.Manage.MoveCharacter(3, Target.PAYMENT);
+        ChefQueue.Enqueue(3, TypePosChar.POINT6);
+        ChefQueue.Enqueue(1, TypePosChar.POINT1);
         Assert.Equal((3, Target.PAYMENT), Assert.Single(level.Chef.Moves));
     }
 

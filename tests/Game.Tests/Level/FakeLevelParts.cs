@@ -32,12 +32,10 @@ public sealed class FakeHud : ILevelHud
 
 public sealed class FakeChef : IChef
 {
-    public int CurrentIndexTouch { get; set; }
-    public Target MoveTarget { get; set; }
     public List<(int Index, Target Target)> Moves { get; } = new();
     public int Happy { get; private set; }
     public bool Paused { get; private set; }
-    public void MoveCharacter() => Moves.Add((CurrentIndexTouch, MoveTarget));
+    public void Start(ChefJob job) => Moves.Add((job.Index, Target.PAYMENT));
     public void MCHappy() => Happy++;
     public void OnPauseAnimation() => Paused = true;
     public void UnPauseAnimation() => Paused = false;

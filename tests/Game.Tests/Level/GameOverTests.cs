@@ -122,8 +122,8 @@ public sealed class GameOverTests
     [InlineData(3, false, "Icon/Coins", "Icon/trash", false, "Not enough coins!")]
     [InlineData(4, true, "Icon/Coins", "Icon/leave", true, "A customer left hungry!")]
     [InlineData(9, false, "Icon/Dishes", null, false, "Not enough dishes!")]
-    [InlineData(8, false, "Icon/Heart", null, false, "Not enough likes!")]
-    [InlineData(10, true, "Icon/Heart", "Icon/leave", true, "A customer left hungry!")]
+    [InlineData(8, false, "Icon/Like", null, false, "Not enough likes!")]
+    [InlineData(10, true, "Icon/Like", "Icon/leave", true, "A customer left hungry!")]
     [InlineData(11, true, "Icon/Dishes", "Icon/trash", true, "Food went in the bin!")]
     [InlineData(12, false, "Icon/Dishes", "Icon/noburn", false, "Not enough dishes!")]
     public void The_goal_and_the_rule_are_shown_with_the_mark_and_the_reason_for_the_loss(

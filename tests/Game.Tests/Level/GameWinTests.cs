@@ -47,8 +47,26 @@ public sealed class GameWinTests
     }
 
     [Theory]
+    [InlineData(10, 72, "The 72 coins from the tables count in coin levels only.\nA dish level pays 10 coins per dish.")]
+    [InlineData(5, 31, "The 31 coins from the tables count in coin levels only.\nA like level pays 10 coins per like.")]
+    [InlineData(10, 0, "A dish level pays 10 coins per dish.")]
+    public void A_dish_or_like_win_says_why_it_pays_other_coins_than_the_tables_held(int level, int collected, string why)
+    {
+        using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));
+        (GameSetting.Star1, GameSetting.Star2, GameSetting.Star3) = (2, 3, 4);
+        GameSetting.Current_Coins = collected;                           // the piles the player picked up
+        var win = k.WinWith(3);
+        k.Host.StepSeconds(1f);
+
+        Assert.Equal(why, k.Label(k.WinPath + "/RewardDish/WhyCoins"));
+        Assert.True(k.Host.Get(k.WinPath + "/RewardDish/WhyCoins").ActiveInHierarchy);
+        Assert.Equal("30", win.txtCoin!.Value);
+        Assert.Equal(80, GameConstan.GetCoins());                        // what the popup says is paid
+    }
+
+    [Theory]
     [InlineData(10, "Icon/Dishes", "10 per dish")]     // Seafood 10: dishes
-    [InlineData(5, "Icon/Heart", "10 per like")]       // Seafood 5: likes
+    [InlineData(5, "Icon/Like", "10 per like")]       // Seafood 5: likes
     public void A_dish_or_like_win_pays_ten_coins_each_and_offers_no_video(int level, string icon, string perDish)
     {
         using var k = new EndScreens(1, level, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 50));

@@ -91,14 +91,13 @@ public class PatienceTests
     [Theory]
     [InlineData(1, 32f)]   // angry
     [InlineData(2, 22f)]   // sad
-    public void The_patience_booster_refills_and_brings_the_heart_back_but_leaves_the_mood_animation(int restaurant, float waited)
+    public void The_patience_booster_refills_brings_the_heart_back_and_the_pose_follows_the_bar(int restaurant, float waited)
     {
         using var k = new TestKitchen(restaurant, timeCus: 40, type: 8);
         var cus = k.SeatFirst();
         var bar = cus.ObjStatus!._timeLest!;
         k.StepSeconds(waited);
-        string animation = cus.ObjSkeleton!.AnimationName;
-        Assert.NotEqual(AnimName.SIT, animation);
+        Assert.Contains(cus.ObjSkeleton!.AnimationName, new[] { AnimName.SAD, AnimName.ANGRY });
         float urgency = bar.timeTemp;
 
         bar.AddTimesBoost(10f);
@@ -107,7 +106,10 @@ public class PatienceTests
         Assert.Equal("UI/TimeBar0", bar.ImgProcess!.Sprite!.Path);
         Assert.True(bar.IsHeartShown);
         Assert.False(cus.isPlusHeart || cus._cusSad || cus._cusAngry);
-        Assert.Equal(animation, cus.ObjSkeleton.AnimationName);
+        Assert.Equal(AnimName.SIT, cus.ObjSkeleton.AnimationName);     // no crying or anger over a full green bar
+        Assert.Equal(TimeBar.Normal, bar.Mood);
+        k.StepSeconds(2f);
+        Assert.Equal(AnimName.SIT, cus.ObjSkeleton.AnimationName);
 
         bar.AddTimesBoost(100f);
         Assert.Equal(bar.times, bar.timeTemp);         // never more than the patience itself

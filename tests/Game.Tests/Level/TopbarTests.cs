@@ -92,10 +92,10 @@ public class TopbarTests : IDisposable
     [Theory]
     [InlineData(9, 75, "Icon/TypeTime", "1:15", "Icon/Dishes", null)]
     [InlineData(7, 90, "Icon/TypeTime", "1:30", "Icon/Coins", null)]
-    [InlineData(8, 5, "Icon/TypeTime", "0:05", "Icon/Heart", null)]
+    [InlineData(8, 5, "Icon/TypeTime", "0:05", "Icon/Like", null)]
     [InlineData(2, 20, "Icon/TypeCus", "20", "Icon/Coins", "Icon/noburn")]
     [InlineData(4, 20, "Icon/TypeCus", "20", "Icon/Coins", "Icon/leave")]
-    [InlineData(10, 120, "Icon/TypeTime", "2:00", "Icon/Heart", "Icon/leave")]
+    [InlineData(10, 120, "Icon/TypeTime", "2:00", "Icon/Like", "Icon/leave")]
     [InlineData(11, 61, "Icon/TypeTime", "1:01", "Icon/Dishes", "Icon/trash")]
     [InlineData(12, 8, "Icon/TypeCus", "8", "Icon/Dishes", "Icon/noburn")]
     public void Limit_goal_and_rule_icons_follow_the_level_type(int type, int limit, string limitIcon, string label, string goal, string? rule)

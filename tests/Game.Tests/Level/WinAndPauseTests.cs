@@ -86,16 +86,14 @@ public class WinAndPauseTests
 
         GameSetting.OnPauGame();
         GameSetting.UnPauseGame();
-        manage.MoveCharacter(1, Target.PAYMENT);
+        ChefQueue.Enqueue(1, TypePosChar.POINT1);
         Assert.Equal(0, chef.Calls);
     }
 
     private sealed class ComponentChef : Component, IChef
     {
         public int Calls { get; private set; }
-        public int CurrentIndexTouch { get; set; }
-        public Target MoveTarget { get; set; }
-        public void MoveCharacter() => Calls++;
+        public void Start(ChefJob job) => Calls++;
         public void MCHappy() => Calls++;
         public void OnPauseAnimation() => Calls++;
         public void UnPauseAnimation() => Calls++;

@@ -7,6 +7,20 @@ namespace Sizzleton.Game.Tests.LevelMaps;
 public sealed class LevelMapTests
 {
     [Fact]
+    public void The_background_tiles_meet_without_a_soft_edge_and_only_they_draw_so()
+    {
+        using var map = new LevelMapHost();
+        map.Load();
+        map.Host.Runtime.BuildDrawList();
+        var list = map.Host.Runtime.DrawList;
+        var sprites = Enumerable.Range(0, list.Count).Select(i => list[i]).Where(c => c.Kind == DrawKind.Sprite).ToList();
+        var tiles = sprites.Where(c => c.Sprite?.Path == LevelMapLayout.Background).ToList();
+        Assert.Equal(LevelMapLayout.Tiles, tiles.Count);
+        Assert.All(tiles, c => Assert.True(c.HardEdge));
+        Assert.All(sprites.Except(tiles), c => Assert.False(c.HardEdge, c.Sprite?.Path));
+    }
+
+    [Fact]
     public void Buttons_show_the_stored_stars_up_to_the_highest_open_level_and_locks_above_it()
     {
         using var map = new LevelMapHost();

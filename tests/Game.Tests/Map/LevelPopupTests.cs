@@ -18,6 +18,23 @@ public sealed class LevelPopupTests
         return map;
     }
 
+    [Fact]
+    public void The_first_likes_level_says_what_a_like_is_until_one_is_started_and_shows_no_lives_heart()
+    {
+        using (var map = Opened(1, 5))                                   // Seafood 5: the first likes level
+        {
+            Assert.Equal(LevelScreen.LikesText, map.Label(LevelMapHost.Screen + "/Rule/Text"));
+            Assert.True(map.Host.Get(LevelMapHost.Screen + "/Rule").ActiveInHierarchy);
+            Assert.Equal("Icon/Like", map.LevelScreen.IconFinish!.Sprite?.Path);
+            Assert.NotEqual("Icon/Heart", map.LevelScreen.IconFinish.Sprite?.Path);   // the heart is the lives
+            map.Host.StepSeconds(1f);
+            Assert.True(map.Host.Tap(LevelMapHost.Screen + "/Play"));
+            Assert.True(PlayerPrefs.HasKey(Keys.LikesExplained));
+        }
+        using var again = Opened(1, 5, () => PlayerPrefs.SetString(Keys.LikesExplained, "ok"));
+        Assert.Equal("", again.Label(LevelMapHost.Screen + "/Rule/Text"));
+    }
+
     private static bool Locked(LevelMapHost map, int i) => map.Host.Get(LevelMapHost.Boosts + i + "/Locked").ActiveSelf;
     private static bool Checked(LevelMapHost map, int i) => map.Host.Get(LevelMapHost.Boosts + i + "/Item/Check").ActiveSelf;
     private static string Count(LevelMapHost map, int i) => map.Label(LevelMapHost.Boosts + i + "/Item/Count/Value");
@@ -163,7 +180,7 @@ public sealed class LevelPopupTests
     /// </summary>
     [Theory]
     [InlineData(3, false)]
-    [InlineData(5, false)]
+    [InlineData(5, true)]      // the first likes level: what a like is, where a rule would stand
     [InlineData(17, true)]
     public void The_rows_keep_air_between_them_with_or_without_a_rule(int level, bool rule)
     {

@@ -175,6 +175,29 @@ public sealed class TutorialMapTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, TutorialMap.PlayFirst)]
+    [InlineData(3, TutorialMap.Upgrade)]
+    [InlineData(6, TutorialMap.NoFireBoost)]
+    [InlineData(7, TutorialMap.NoTrash)]
+    public void A_save_notice_lies_over_no_lesson_card_nor_its_button(int level, int step)
+    {
+        if (level == 0)
+        {
+            OpenLevelMap();
+            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
+            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        }
+        else
+        {
+            Player(level);
+            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            OpenPopup(level);
+        }
+        Assert.Equal(step, Step);
+        Assert.Empty(SaveNoticeCover.Covered(_host, GameConstan.IDSceneMapLevel));
+    }
+
     [Fact]
     public void A_player_with_a_level_won_before_the_tutorial_existed_is_not_shown_it()
     {

@@ -38,6 +38,7 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("\"https://example.com\"", "holds a JSON string, not an object of settings")]
     [InlineData("{\"termsOfUseUrl\": [1]}", "'termsOfUseUrl' in ")]
     [InlineData("{not json", "could not be read")]
+    [InlineData("{\"termsOfUseUrl\": \"https://example.com/\\ud800\"}", "'termsOfUseUrl' in ")]
     public void A_settings_file_of_the_wrong_shape_is_logged(string file, string logged)
     {
         File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName), file);
@@ -65,6 +66,7 @@ public sealed class BuildSettingsTests : IDisposable
     [InlineData("{\"offline\": \"no\"}", null, false, "")]
     [InlineData("{\"offline\": \"sometimes\"}", null, false, "is \"sometimes\", neither true")]
     [InlineData("{\"offline\": 1}", null, false, "'offline' in ")]
+    [InlineData("{\"offline\": \"\\udc00\"}", null, false, "'offline' in ")]
     [InlineData("{}", null, false, "")]
     [InlineData("{\"offline\": true}", "false", false, "")]              // the environment overrides the file
     [InlineData("{}", "TRUE", true, "")]

@@ -42,4 +42,33 @@ public sealed class SaveNoticeTests
         var onDisk = new PlayerStore(file);
         Assert.Equal((3, 4), (onDisk.GetInt(Keys.NumberStar(1, 3)), onDisk.GetInt(Keys.Levels(1))));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 40)]
+    [InlineData(2, 1)]
+    [InlineData(2, 40)]
+    public void In_a_kitchen_the_notice_lies_over_no_station_and_nothing_else_the_player_looks_at(int restaurant, int level)
+    {
+        using var host = new GameHost();
+        Assert.True(Kitchen.LessonsSeen.Prepare(restaurant, level));
+        int scene = LevelLoader.SceneOf(restaurant);
+        host.LoadScene(scene);
+        host.StepSeconds(1f);
+        Assert.Empty(SaveNoticeCover.Covered(host, scene));
+    }
+
+    [Fact]
+    public void On_the_start_screen_and_the_world_map_with_its_lesson_the_notice_lies_over_nothing()
+    {
+        using var host = new GameHost();
+        host.LoadScene(0);
+        host.StepSeconds(1f);
+        Assert.Empty(SaveNoticeCover.Covered(host, 0));
+        GameSetting.isStartGame = true;
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.StepSeconds(1f);
+        Assert.True(host.Get("Scene1/TutorialMap1/Step0").ActiveInHierarchy);
+        Assert.Empty(SaveNoticeCover.Covered(host, GameConstan.IDSceneWordMap));
+    }
 }

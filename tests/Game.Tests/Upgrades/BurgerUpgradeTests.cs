@@ -70,7 +70,7 @@ public sealed class BurgerUpgradeTests : IDisposable
     {
         Open(3, 1000, 100);
         string hotdog = Row("TabKitchen", 2);
-        Assert.Equal("Item unlock at level 4", Label(hotdog + "/Lock"));
+        Assert.Equal("Upgrade from level 4", Label(hotdog + "/Lock"));
         Assert.False(Active(hotdog + "/Upgrade"));
         Assert.False(Active(hotdog + "/Option1"));
     }

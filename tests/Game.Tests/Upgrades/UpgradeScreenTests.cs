@@ -102,9 +102,9 @@ public sealed class UpgradeScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, 12, "Item unlock at level 3")]
-    [InlineData(12, 4, "Item unlock at level 13")]
-    [InlineData(12, 10, "Item unlock at level 15")]
+    [InlineData(null, 12, "Upgrade from level 3")]
+    [InlineData(12, 4, "Upgrade from level 13")]
+    [InlineData(12, 10, "Upgrade from level 15")]
     public void A_row_below_its_unlock_level_shows_the_lock_text_and_takes_no_tap(int? level, int id, string text)
     {
         OpenSeafood(level, 5000, 0);
@@ -241,7 +241,7 @@ public sealed class UpgradeScreenTests : IDisposable
         _host.StepSeconds(1f);
         Assert.False(Active(screen + "/Item" + open + "/Upgrade/Lock"));
         Assert.True(Active(screen + "/Item" + open + "/Upgrade/Price"));
-        Assert.Equal("Item unlock at level 3", Label(screen + "/Item" + locked + "/Upgrade/Lock"));
+        Assert.Equal("Upgrade from level 3", Label(screen + "/Item" + locked + "/Upgrade/Lock"));
     }
 
     [Theory]

@@ -37,7 +37,7 @@ export function gamePaths() {
     },
     Shared: {
       clocks: ['Clock/Clock1', 'Clock/Clock1Full', 'Clock/Clock2', 'Clock/Clock2Full'],
-      icons: ['Coins', 'Dishes', 'Gems', 'Heart', 'MusicOff', 'MusicOn', 'SoundOff', 'SoundOn', 'StarEmpty', 'TypeCus', 'TypeTime', 'leave', 'noburn', 'star', 'trash'].map((n) => `Icon/${n}`),
+      icons: ['Coins', 'Dishes', 'Gems', 'Heart', 'Like', 'MusicOff', 'MusicOn', 'SoundOff', 'SoundOn', 'StarEmpty', 'TypeCus', 'TypeTime', 'leave', 'noburn', 'star', 'trash'].map((n) => `Icon/${n}`),
       boosters: ['clocklock', 'cook', 'cookfast', 'cookfastlock', 'doubleLock', 'doublecoins', 'lock_pan', 'nofire', 'patience', 'speed', 'speedLock'].map((n) => `BoostGP/${n}`),
       map: ['0_star', '1_star', '2_star', '3_star', '3star', 'BBQBG', 'Burger_Item', 'Donut', 'Sushi', 'btnWatch', 'btnWatchHide', 'Mystery'].map((n) => `Map/${n}`),
       templates: ['Prefab/Bonus', 'Prefab/LoadAds', 'FairyDust'],

@@ -42,6 +42,8 @@ function icons(S) {
   I('Coins', em('coin', 36, 58, 52) + em('coin', 60, 54, 52) + em('coin', 48, 36, 56));
   I('Gems', em('gem-stone', 48, 50, 84));
   I('Heart', em('red-heart', 48, 50, 86));
+  // A like is a happy customer's thumbs-up, not a heart: the heart is the player's lives.
+  I('Like', em('thumbs-up', 48, 50, 84));
   I('Dishes', em('fork-and-knife-with-plate', 48, 50, 86));
   I('star', em('star', 48, 48, 90));
   I('StarEmpty', pathd(starD(48, 50, 42, 18), '#d8c8b4', { stroke: '#a68e74', sw: 5 }) + pathd(starD(48, 50, 30, 13), '#e8dccb'));
@@ -79,7 +81,8 @@ function boosters(S) {
   const half = em('stopwatch', 60, 62, 70) + rrect(70, 78, 48, 32, 12, P.white, { stroke: P.ink, sw: 3 }) + text(94, 102, '½', 28, P.red2);
   const dbl = em('coin', 50, 66, 58) + em('coin', 70, 56, 58) + rrect(66, 80, 52, 32, 12, P.yellow, { stroke: P.ink, sw: 3 }) + text(92, 104, 'x2', 24, P.ink);
   B('speed', P.sky, speed); B('speedLock', P.sky, speed, 'used');
-  B('patience', P.pink, em('red-heart', 56, 62, 62) + em('hourglass-not-done', 86, 76, 44));
+  // Patience is time given back to waiting customers: a calm face and an hourglass, no heart (that is the lives).
+  B('patience', P.pink, em('relieved-face', 54, 60, 64) + em('hourglass-not-done', 88, 80, 46));
   B('cookfast', P.yellow, cookfast); B('cookfastlock', P.yellow, cookfast, 'used');
   B('nofire', P.mint, nofire); B('lock_pan', P.mint, nofire, 'locked');
   B('cook', P.orange, half); B('clocklock', P.orange, half, 'locked');

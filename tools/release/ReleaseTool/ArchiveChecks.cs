@@ -260,6 +260,7 @@ public sealed class ArchiveChecks
         string Get(string k) => v.TryGetValue(k, out var s) ? s : "";
         var problems = new List<string>();
         if (Get("ProductName") != ProductName) problems.Add($"ProductName '{Get("ProductName")}'");
+        if (Get("FileDescription") != ProductName) problems.Add($"FileDescription '{Get("FileDescription")}' (the name Task Manager shows)");
         if (Get("ProductVersion") != _a.Version) problems.Add($"ProductVersion '{Get("ProductVersion")}'");
         if (Get("FileVersion") != _a.Version + ".0") problems.Add($"FileVersion '{Get("FileVersion")}'");
         if (!Get("LegalCopyright").StartsWith("Copyright", StringComparison.Ordinal)) problems.Add($"LegalCopyright '{Get("LegalCopyright")}'");

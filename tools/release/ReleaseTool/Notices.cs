@@ -33,15 +33,16 @@ public static class Notices
             File.ReadAllText(Path.Combine(pack, "LICENSE.TXT")) + "\n" + File.ReadAllText(Path.Combine(pack, "THIRD-PARTY-NOTICES.TXT")));
 
         var libraries = root.GetProperty("libraries");
+        var printed = new Dictionary<string, string>(StringComparer.Ordinal);   // licence → the first section that holds its text
         foreach (var p in root.GetProperty("targets").GetProperty($"net10.0/{rid}").EnumerateObject())
         {
             if (p.Value.GetProperty("type").GetString() != "package" || !Ships(p.Value)) continue;
             string folder = Path.Combine(packages, libraries.GetProperty(p.Name).GetProperty("path").GetString()!);
             string id = p.Name[..p.Name.IndexOf('/')], version = p.Name[(p.Name.IndexOf('/') + 1)..];
-            Section(text, $"{id} {version}", PackageLicence(folder, id, here));
+            Section(text, $"{id} {version}", PackageLicence(folder, id, here, $"{id} {version}", printed));
         }
 
-        Section(text, "Fredoka font (assets/fonts)", "Copyright 2016 The Fredoka Project Authors.\n\n" + File.ReadAllText(Path.Combine(repo, "assets", "fonts", "OFL.txt")));
+        Section(text, "Fredoka font (assets/fonts)", File.ReadAllText(Path.Combine(repo, "assets", "fonts", "OFL.txt")));
         Section(text, "Pictures (assets/sprites): Fluent Emoji Flat and our own shapes", File.ReadAllText(Path.Combine(repo, "assets", "CREDITS.md")));
         File.WriteAllText(output, text.ToString());
     }
@@ -55,7 +56,7 @@ public static class Notices
         return false;
     }
 
-    private static string PackageLicence(string folder, string id, string here)
+    private static string PackageLicence(string folder, string id, string here, string section, Dictionary<string, string> printed)
     {
         var nuspec = XDocument.Load(Directory.EnumerateFiles(folder, "*.nuspec").Single());
         var meta = nuspec.Root!.Elements().First(e => e.Name.LocalName == "metadata");
@@ -63,19 +64,32 @@ public static class Notices
         var licence = meta.Elements().FirstOrDefault(e => e.Name.LocalName == "license");
         string owner = Meta("copyright") is { Length: > 0 } c ? c : "Copyright (c) " + Meta("authors");
         var text = new StringBuilder();
-        text.AppendLine($"{Meta("projectUrl")}");
+        if (Meta("projectUrl") is { Length: > 0 } url) text.AppendLine(url);
         if (licence?.Attribute("type")?.Value == "file")
         {
             text.AppendLine(owner).AppendLine().Append(File.ReadAllText(Path.Combine(folder, licence.Value)));
         }
+        else if (licence == null)
+        {
+            // A package whose metadata names no licence: what its project states is written down here, or the release stops.
+            string stated = Path.Combine(here, "notices", id.ToLowerInvariant() + ".txt");
+            if (!File.Exists(stated)) throw new InvalidDataException($"{id} names no licence, and tools/release/notices has none for it");
+            return text.AppendLine(owner).AppendLine().Append(File.ReadAllText(stated)).ToString();
+        }
         else
         {
-            string expression = licence?.Value ?? throw new InvalidDataException($"{id} names no licence");
+            string expression = licence.Value;
             // "A OR B": the part is used under the first of them whose text is here.
             string chosen = expression.Split(" OR ", StringSplitOptions.TrimEntries)
                 .FirstOrDefault(l => File.Exists(LicenceFile(here, l))) ?? throw new InvalidDataException($"{id}: no text for its licence {expression} in tools/release/licences");
             text.AppendLine($"Licence: {expression}" + (chosen != expression ? $" (used under {chosen})" : "")).AppendLine(owner).AppendLine();
-            text.Append(File.ReadAllText(LicenceFile(here, chosen)));
+            // Each licence's text is printed once; later packages under it point back to it.
+            if (printed.TryGetValue(chosen, out var first)) text.Append($"The text of the {chosen} licence stands under {first} above.");
+            else
+            {
+                printed[chosen] = section;
+                text.Append(File.ReadAllText(LicenceFile(here, chosen)));
+            }
         }
         // What a package carries inside it under a licence of its own (the native library it wraps).
         string inside = Path.Combine(here, "notices", id.ToLowerInvariant() + ".txt");

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using Sizzleton.Game;
+
+namespace Sizzleton.Desktop.Tests;
+
+/// <summary>
+/// Taps in the real window, clicked by the system's synthetic input: every click is a press and its release
+/// sent together, as a touchpad tap or a remote desktop delivers them, and each must reach the game.
+/// </summary>
+public sealed class TapWindowTests : IDisposable
+{
+    private const int Width = 1920, Height = 1080;
+    private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-taps-").FullName;
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    [SkippableFact]
+    public void Twenty_instant_clicks_on_a_shop_button_are_twenty_purchases()
+    {
+        Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
+        string data = Store(("KPXFirstInteraction", 1), ("KPXPlayerGems", 1000), (BoosterShop.Counter(1)!, 0));
+        using var x = XSession.Start();
+        using var game = Started(x, data, "--scene", "1");
+        try
+        {
+            x.Click(Screen(BoosterShopPopup.ButtonPosition));
+            Thread.Sleep(1500); // the shop's popup grows in
+            var buy = BoosterShopPopup.PanelPosition + new Vector2(BoosterShopPopup.SlotX[0], BoosterShopPopup.SlotY[0]) + BoosterShopPopup.BuyPosition;
+            x.Click(Screen(buy), times: 20, gapMs: 120);
+            Thread.Sleep(1000);
+            Close(game);
+        }
+        finally { if (!game.HasExited) game.Kill(true); }
+
+        var keys = SavedKeys(data);
+        Assert.Equal(60, keys.GetProperty(BoosterShop.Counter(1)!).GetProperty("v").GetInt32());
+        int spent = 1000 - keys.GetProperty("KPXPlayerGems").GetProperty("v").GetInt32();
+        Assert.True(spent > 0 && spent % 20 == 0, $"20 packs bought for {spent} gems");
+    }
+
+    [SkippableFact]
+    public void An_instant_double_click_on_a_burnt_pan_throws_the_food_away()
+    {
+        Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
+        string data = Store(("KPXFirstInteraction", 1));
+        using var x = XSession.Start();
+        // The chef puts a lobster on the first pan; left there it cooks, then burns, and the burn lesson
+        // stops the level with its hand on the pan until the burnt lobster is double-tapped away.
+        using var game = Started(x, data, "--play", "1:12", "--tap", "Scene3/Counter/RawLobster");
+        try
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(35));
+            var pan = SeafoodPlan.Stations().Single(s => s.Index == SeafoodPlan.LobsterPan1).Position;
+            x.Click(Screen(pan), times: 2, gapMs: 60);
+            Thread.Sleep(1000);
+            Close(game);
+        }
+        finally { if (!game.HasExited) game.Kill(true); }
+
+        Assert.Equal("ok", SavedKeys(data).GetProperty("KPXTutorialBurn").GetProperty("v").GetString());
+    }
+
+    /// <summary>A data folder whose store holds these int keys.</summary>
+    private string Store(params (string Key, int Value)[] keys)
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        var store = new Dictionary<string, object> { ["version"] = 1, ["keys"] = keys.ToDictionary(k => k.Key, k => (object)new { t = "i", v = k.Value }) };
+        File.WriteAllText(Path.Combine(data, "player.json"), JsonSerializer.Serialize(store));
+        return data;
+    }
+
+    /// <summary>The game in a window as large as the display, once it has drawn its first frame and settled.</summary>
+    private static Process Started(XSession x, string data, params string[] args)
+    {
+        var game = x.StartGame(new[] { "--data-dir", data, "--size", $"{Width}x{Height}" }.Concat(args));
+        var stderr = game.StandardError.ReadToEndAsync();
+        string log = Path.Combine(data, "sizzleton.log");
+        var clock = Stopwatch.StartNew();
+        while (!game.HasExited && clock.Elapsed < TimeSpan.FromMinutes(1) && !(File.Exists(log) && DataFolderTests.ReadShared(log).Contains("First frame drawn")))
+            Thread.Sleep(100);
+        if (game.HasExited) Assert.Fail("the game closed: " + stderr.Result);
+        Thread.Sleep(2000);
+        return game;
+    }
+
+    /// <summary>Closes the game as the system does at a logout (it saves, as on its close button).</summary>
+    private static void Close(Process game)
+    {
+        using (var kill = Process.Start("kill", new[] { "-TERM", game.Id.ToString() })) kill.WaitForExit();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not close");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    private static JsonElement SavedKeys(string data) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "player.json"))).RootElement.GetProperty("keys").Clone();
+
+    /// <summary>A canvas point (origin at the centre, y up) in the window, which fills the display from its top left.</summary>
+    private static (int X, int Y) Screen(Vector2 canvas) => ((int)MathF.Round(Width / 2f + canvas.X), (int)MathF.Round(Height / 2f - canvas.Y));
+}
