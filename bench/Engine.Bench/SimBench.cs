@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 namespace Sizzleton.Bench;
 

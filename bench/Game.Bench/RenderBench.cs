@@ -4,6 +4,7 @@ using SDL;
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 using static SDL.SDL3;
 
 namespace Sizzleton.GameBench;

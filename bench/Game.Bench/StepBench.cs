@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 namespace Sizzleton.GameBench;
 

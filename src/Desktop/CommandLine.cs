@@ -14,7 +14,7 @@ public sealed class CommandLine
     /// <summary>Restaurant and level to open straight away (--play R:N).</summary>
     public (int Restaurant, int Level)? Play { get; private set; }
     /// <summary>The built-in player who plays the --play level in the window (--autoplay PROFILE).</summary>
-    public Sizzleton.Game.PlayerProfile? Autoplay { get; private set; }
+    public Sizzleton.Sim.PlayerProfile? Autoplay { get; private set; }
     /// <summary>Behave as a machine without internet (--offline).</summary>
     public bool Offline { get; private set; }
     /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH or X,Y).</summary>
@@ -103,8 +103,8 @@ public sealed class CommandLine
                 case "--autoplay":
                     if (Next() is { } who)
                     {
-                        if (Sizzleton.Game.PlayerProfile.Named(who) is { } profile) c.Autoplay = profile;
-                        else c.Error = $"--autoplay takes a player, {Sizzleton.Game.PlayerProfile.Names}, not '{who}'";
+                        if (Sizzleton.Sim.PlayerProfile.Named(who) is { } profile) c.Autoplay = profile;
+                        else c.Error = $"--autoplay takes a player, {Sizzleton.Sim.PlayerProfile.Names}, not '{who}'";
                     }
                     break;
                 case "--offline": c.Offline = true; break;

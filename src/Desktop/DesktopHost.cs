@@ -1,5 +1,6 @@
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 namespace Sizzleton.Desktop;
 

@@ -1,6 +1,7 @@
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 NativeHeap.ReturnLargeBlocks();
 if (SimCommands.Handles(args)) return SimCommands.Run(args);

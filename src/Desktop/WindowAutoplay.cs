@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Sizzleton.Engine;
 using Sizzleton.Game;
+using Sizzleton.Sim;
 
 namespace Sizzleton.Desktop;
 

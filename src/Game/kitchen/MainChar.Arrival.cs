@@ -1,13 +1,11 @@
 using Sizzleton.Engine;
-using B = Sizzleton.Game.BbqPlan;
-using S = Sizzleton.Game.SeafoodPlan;
 
 namespace Sizzleton.Game;
 
 public sealed partial class MainChar
 {
     /// <summary>
-    /// What every arrival shares: only chef jobs act; the tapped kind is the head of the queue; the work point
+    /// What every arrival shares: only chef jobs act; the kind of place is that of the job he was handed; the work point
     /// arrived at becomes the chef's position; afterwards the idle pose and the next job. An action that
     /// finds its food still cooking makes the chef wait there: the same action runs again once it is done.
     /// </summary>
@@ -61,50 +59,30 @@ public sealed partial class MainChar
         }
     }
 
-    private static ITutorialOverlay? Tutorial => GameManage.Current?.Tutorial is { IsOnScreen: true } t ? t : null;
+    public void CheckTargetAction_Res1() => Arrive(point => Work(SeafoodPlan.Plan, point));
 
-    // A hook moves on only the step it follows, so it never replaces another lesson's step; and it follows
-    // what the chef did, not his wait for it.
-    private void TutorialStep(int from, int to)
-    {
-        if (_waitingFor == null) Tutorial?.Advance(from, to);
-    }
-
-    private static void TutorialDone(int from, string key, string value = "ok")
-    {
-        if (Tutorial is not { } tutorial || !tutorial.Shows(from)) return;
-        PlayerPrefs.SetString(key, value);
-        tutorial.HideOverlay();
-    }
-
-    private static int Level => GameSetting.Num_Levels;
-
-    /// <summary>The steps whose hand points at table 1: serving there ends the lesson.</summary>
-    private const int SeafoodServeStep = 5, BbqServeStep = 6;
-
-    public void CheckTargetAction_Res1() => Arrive(point => Work(SeafoodPlan.Plan, point, SeafoodLessons));
-
-    public void CheckTargetAction_Res2() => Arrive(point => Work(BbqPlan.Plan, point, BbqLessons));
+    public void CheckTargetAction_Res2() => Arrive(point => Work(BbqPlan.Plan, point));
 
     /// <summary>The Burger kitchen: the Seafood rules on its own layout; full hands take nothing and show nothing.</summary>
-    public void CheckTargetAction_Res3() => Arrive(point => Work(BurgerPlan.Plan, point, static (_, _) => { }));
+    public void CheckTargetAction_Res3() => Arrive(point => Work(BurgerPlan.Plan, point));
 
     /// <summary>
     /// The one dispatcher of every kitchen: the station of the job (the plan's station at this work point with
-    /// the tapped kind of place) does its plan's action; the dining room serves. Then the kitchen's lessons
-    /// hear which station was worked, and whether the chef carried food when he got there.
+    /// the tapped kind of place) does its plan's action; the dining room serves. Then the lesson on screen
+    /// hears which station was worked, and whether the chef carried food when he got there; it follows what
+    /// the chef did, not his wait for it.
     /// </summary>
-    private void Work(KitchenPlan plan, int point, Action<int, bool> lessons)
+    private void Work(KitchenPlan plan, int point)
     {
         bool carried = IDFoodLeft > 0 || IDFoodRight > 0;
         if (plan.StationAt(point, typeMove) is not int station)
         {
             ServeDining(point);
-            if ((point, typeMove) == (WorkPoint.Table1, TypePosChar.TABLE1)) lessons(KitchenPlan.Place1, carried);
+            if ((point, typeMove) == (WorkPoint.Table1, TypePosChar.TABLE1)) Lessons.AfterAction(KitchenPlan.Place1, carried);
             return;
         }
         Do(plan, plan.Actions[station]);
-        lessons(station, carried);
+        if (_waitingFor == null) Lessons.AfterAction(station, carried);
     }
 
     private void Do(KitchenPlan plan, StationAction action)
@@ -152,44 +130,6 @@ public sealed partial class MainChar
             case StationWork.Bin:
                 MoveTrash(Act(at)!);
                 break;
-        }
-    }
-
-    /// <summary>The Seafood lessons' steps, moved on by the station the chef worked.</summary>
-    private void SeafoodLessons(int station, bool carried)
-    {
-        switch (station)
-        {
-            case S.RawLobster: if (Level is 1 or 6 or 11) TutorialStep(Level == 1 ? 1 : 2, 3); break;
-            case S.LobsterPan1: if (Level is 6 or 11) TutorialStep(3, 6); else if (Level == 1) TutorialStep(3, 4); break;
-            case S.Pineapple: if (Level == 11) TutorialStep(6, 7); else if (Level == 6) TutorialStep(6, 5); break;
-            case S.Sauce: if (Level == 11) TutorialStep(7, 5); break;
-            case S.JuiceMachine: if (Level == 4) TutorialStep(17, 15); else if (Level == 1) TutorialStep(4, 5); break;
-            case S.Bin: if (Level == 4) TutorialDone(15, Keys.TutorialLv(4)); break;
-            case S.RawFish: TutorialStep(8, 9); break;
-            case S.FishPan1: if (Level is 9 or 15) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 5); break;
-            case S.Lemon: if (Level == 15) TutorialStep(10, 11); else if (Level == 9) TutorialStep(10, 5); break;
-            case S.Ketchup: if (Level == 15) TutorialStep(11, 5); break;
-            case KitchenPlan.Place1: if (carried && Level is 1 or 3 or 6 or 9 or 11 or 15) TutorialDone(SeafoodServeStep, Keys.TutorialLv(Level)); break;
-        }
-    }
-
-    /// <summary>The BBQ lessons' steps, moved on by the station the chef worked.</summary>
-    private void BbqLessons(int station, bool carried)
-    {
-        switch (station)
-        {
-            case B.RawSteak: TutorialStep(1, 2); break;
-            case B.SteakGrill: if (Level is 5 or 11) TutorialStep(3, 4); else if (Level == 1) TutorialStep(3, 6); break;
-            case B.Tomato: if (Level == 11) TutorialStep(4, 5); else if (Level == 5) TutorialStep(4, 6); break;
-            case B.Lettuce: TutorialStep(5, 6); break;
-            case B.RawSalmon: TutorialStep(7, 8); break;
-            case B.SalmonGrill: if (Level is 8 or 13) TutorialStep(9, 10); else if (Level == 3) TutorialStep(9, 6); break;
-            case B.Sauce: if (Level == 13) TutorialStep(10, 11); else if (Level == 8) TutorialStep(10, 6); break;
-            case B.Fries: TutorialStep(11, 6); break;
-            case B.SoupPot: TutorialDone(12, Keys.BBQTutorialLv(9), "Ok"); break;
-            case B.CakeStand: TutorialDone(13, Keys.BBQTutorialLv(6), "Ok"); break;
-            case KitchenPlan.Place1: if (Level is 1 or 3 or 5 or 8 or 11 or 13) TutorialDone(BbqServeStep, Keys.BBQTutorialLv(Level)); break;
         }
     }
 }

@@ -15,7 +15,13 @@ public static class MapTutorial
     /// <summary>Over the top of the upgrade screen, clear of the first item it points at.</summary>
     public static readonly Vector2 ScreenCardPosition = new(0, 300);
     /// <summary>A rule card sits over the popup's Play, under the rule it explains; its button stays on the canvas.</summary>
-    public static readonly Vector2 RuleCardPosition = new(0, -360);
+    /// <summary>
+    /// A rule's card stands under the level popup, its button on its left (the save notice's corner is the
+    /// right one), so neither covers the popup's Play button or its booster names.
+    /// </summary>
+    public static readonly Vector2 RuleCardPosition = new(80, -462);
+    public static readonly Vector2 RuleCardSize = new(900, 150);
+    public static readonly Vector2 RuleButtonOffset = new(-(RuleCardSize.X / 2 + 24 + TutorialParts.CardButtonSize.X / 2), 0);
 
     public const string WorldText = "Welcome to Sizzleton Town! Tap the Seafood restaurant to open your first kitchen.";
     public const string FirstLevelText = "This is your first level. Tap it to see what the customers want!";
@@ -110,7 +116,7 @@ public static class MapTutorial
         root.SetActive(false);
         TutorialParts.Spot<UIDefaultMask>(root, ruleIcon);
         Ui.Fill(root, "Blocker").AddComponent<Image>().Color = Color.Clear;
-        var button = TutorialParts.Card(root, text, RuleCardPosition, ReadLabel, wrap: true)!;
+        var button = TutorialParts.Card(root, text, RuleCardPosition, ReadLabel, RuleCardSize, wrap: true, RuleButtonOffset)!;
         button.OnClick.AddListener(read);
         return (root, button.GameObject);
     }

@@ -4,7 +4,8 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game;
 
 /// <summary>
-/// The save notice's look: a small dark card on the bottom edge, over every screen and popup, that no tap hits.
+/// The save notice's look: a small dark card on the bottom edge, over every screen and popup, that no tap hits; a
+/// sponsor break covers the whole screen for its few seconds, the notice too.
 /// It stands where nothing else is: in a kitchen in the gap the counter keeps between its left and its right
 /// stations, on every other screen in the bottom-right corner, clear of the lesson cards and buttons in the
 /// middle of the bottom edge and on its left.
@@ -28,7 +29,7 @@ public static class SaveNoticeBuilder
         root.Transform.Stretch();
         var group = root.AddComponent<SortingGroup>();
         group.SortingLayerName = GameBoot.SortingLayerNames[^1];
-        group.OrderInLayer = Ui.OverlayOrder + 1; // over a sponsor break too
+        group.OrderInLayer = Ui.OverlayOrder - 1;
         var strip = Ui.Panel(root, "Notice", CornerPosition, Size, Strip, Radius);
         strip.RaycastTarget = false;
         var text = Ui.Label(strip.GameObject, "Text", "", FontSize, Vector2.Zero, Size - TextInset, Palette.Cream, style: FontStyle.Bold);

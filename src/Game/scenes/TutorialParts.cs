@@ -59,7 +59,8 @@ public static class TutorialParts
     /// <summary>The step's card with its text (and a button under the text); returns the button, if any.</summary>
     /// <param name="size">A card of another size than the usual wide one.</param>
     /// <param name="wrap">The text breaks into lines at the card's width instead of shrinking onto one line.</param>
-    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null, Vector2? size = null, bool wrap = false)
+    public static Button? Card(GameObject root, string text, Vector2 position, string? buttonLabel = null, Vector2? size = null, bool wrap = false,
+        Vector2? buttonOffset = null)
     {
         var cardSize = size ?? CardSize;
         var card = Ui.Panel(root, "Card", position, cardSize, Palette.Orange, 34f);
@@ -68,7 +69,7 @@ public static class TutorialParts
         var label = Ui.Label(card.GameObject, "Text", text, CardTextFont, Vector2.Zero, cardSize - (CardSize - CardTextSize), Palette.DarkBrown, style: FontStyle.Bold);
         label.RaycastTarget = false;
         label.Wrap = wrap;
-        return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, CardButtonOffset, CardButtonSize, Palette.Mint, null);
+        return buttonLabel == null ? null : Ui.Button(card.GameObject, "Button", buttonLabel, buttonOffset ?? CardButtonOffset, CardButtonSize, Palette.Mint, null);
     }
 }
 

@@ -199,6 +199,25 @@ public sealed class TutorialMapTests : IDisposable
     }
 
     [Fact]
+    public void A_rule_card_and_its_button_cover_neither_Play_nor_the_booster_names()
+    {
+        Player(7);
+        PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+        OpenPopup(7);
+        Assert.Equal(TutorialMap.NoTrash, Step);
+        string step = "Scene2/TutorialMap/Step" + TutorialMap.NoTrash + "/Card";
+        var card = DrawnBounds.Of(_host.Get(step));
+        var button = DrawnBounds.Of(_host.Get(step + "/Button"));
+        foreach (var covered in new[] { "/Play", "/Boosts/Name1", "/Boosts/Name2", "/Boosts/Name3", "/Goal" })
+        {
+            var box = DrawnBounds.Of(_host.Get(LevelMapHost.Screen + covered));
+            Assert.False(DrawnBounds.Overlap(card, box), $"the card lies over {covered}");
+            Assert.False(DrawnBounds.Overlap(button, box), $"its button lies over {covered}");
+        }
+        Assert.True(DrawnBounds.OnCanvas(card) && DrawnBounds.OnCanvas(button));
+    }
+
+    [Fact]
     public void A_player_with_a_level_won_before_the_tutorial_existed_is_not_shown_it()
     {
         PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 8);

@@ -4,7 +4,8 @@ namespace Sizzleton.Game.Tests;
 
 /// <summary>
 /// What the save notice may lie over: only what spans the screen (backgrounds, the counter, the top bar's wood, a
-/// dimming) and what stands behind a kitchen's counter (the chef), which the counter hides down there already.
+/// dimming), what stands behind a kitchen's counter (the chef), which the counter hides down there already, and
+/// what is drawn over the notice (a sponsor break).
 /// </summary>
 public static class SaveNoticeCover
 {
@@ -26,21 +27,27 @@ public static class SaveNoticeCover
         var graphics = new List<Graphic>();
         host.Get("Scene" + scene).GetComponentsInChildren(graphics);
         var covered = graphics
-            .Where(g => g.GameObject.ActiveInHierarchy && g.Enabled && g.Color.A > 0.05f && !BehindTheCounter(g.GameObject))
+            .Where(g => g.GameObject.ActiveInHierarchy && g.Enabled && g.Color.A > 0.05f && !BehindTheCounter(g.GameObject) && !OverTheNotice(g.GameObject))
             .Where(g => DrawnBounds.Of(g.GameObject) is var drawn && drawn.Width < RectTransform.CanvasSize.X - 1 && DrawnBounds.Overlap(drawn, notice))
             .Select(g => g.GameObject.Path).ToList();
         Directory.Delete(file);
         return covered;
     }
 
-    private static bool BehindTheCounter(GameObject go)
+    private static bool BehindTheCounter(GameObject go) =>
+        GroupOf(go) is { } group && SortingLayers.IndexOf(group.SortingLayerName) < SortingLayers.IndexOf(Counter);
+
+    private static bool OverTheNotice(GameObject go)
+    {
+        var notice = SaveNotice.Instance.GameObject.GetComponent<SortingGroup>()!;
+        return GroupOf(go) is { } group && group.SortingLayerName == notice.SortingLayerName && group.OrderInLayer > notice.OrderInLayer;
+    }
+
+    private static SortingGroup? GroupOf(GameObject go)
     {
         for (var o = go; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<SortingGroup>() is { } group)
-                return SortingLayers.IndexOf(group.SortingLayerName) < SortingLayers.IndexOf(Counter);
-        }
-        return false;
+            if (o.GetComponent<SortingGroup>() is { } group) return group;
+        return null;
     }
 
     private const string Counter = "Counter";

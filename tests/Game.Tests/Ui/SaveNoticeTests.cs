@@ -71,4 +71,17 @@ public sealed class SaveNoticeTests
         Assert.True(host.Get("Scene1/TutorialMap1/Step0").ActiveInHierarchy);
         Assert.Empty(SaveNoticeCover.Covered(host, GameConstan.IDSceneWordMap));
     }
+
+    [Fact]
+    public void A_sponsor_break_covers_the_notice_for_its_seconds_and_the_notice_covers_none_of_it()
+    {
+        using var host = new GameHost();
+        Kitchen.LessonsSeen.Mark();
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.Step(2);
+        Assert.True(host.Tap("Scene1/Watch"));
+        host.StepSeconds(2.5f);
+        Assert.True(host.Get("Scene1/SponsorBreak").ActiveInHierarchy);
+        Assert.Empty(SaveNoticeCover.Covered(host, GameConstan.IDSceneWordMap));
+    }
 }
