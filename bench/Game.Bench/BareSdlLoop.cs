@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SDL;
 using Sizzleton.Desktop;
 using static SDL.SDL3;
@@ -18,16 +17,6 @@ public readonly record struct BareLabel(string Text, float X, float Y, float Siz
 public static unsafe class BareSdlLoop
 {
     public const int WarmUpFrames = 30;
-
-    /// <summary>Milliseconds a frame, over <paramref name="frames"/> frames after the warm-up.</summary>
-    public static double Time(SDL_Renderer* renderer, IReadOnlyList<BareQuad> quads, IReadOnlyList<BareLabel> labels, int frames)
-    {
-        var glyphs = new List<GlyphQuad>();
-        for (int i = 0; i < WarmUpFrames; i++) Frame(renderer, quads, labels, glyphs, present: true);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(renderer, quads, labels, glyphs, present: true);
-        return clock.Elapsed.TotalMilliseconds / frames;
-    }
 
     /// <summary>One frame: cleared to black, the pictures in order, then the texts; shown when asked (else left to be read back).</summary>
     public static void Frame(SDL_Renderer* renderer, IReadOnlyList<BareQuad> quads, IReadOnlyList<BareLabel> labels, List<GlyphQuad> glyphs, bool present)

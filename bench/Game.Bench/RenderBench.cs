@@ -13,7 +13,7 @@ namespace Sizzleton.GameBench;
 /// One busy kitchen frame (Seafood 40 after a minute of the expert's play: customers at every place, pans
 /// and dishes out) drawn again and again by the game's renderer, and by a bare SDL loop that draws the same
 /// textures at the same places with SDL_RenderTextureRotated (and the same texts glyph by glyph,
-/// <see cref="BareSdlLoop"/>). Both without vsync, in one window, so the ratio is the renderer's overhead
+/// <see cref="BareSdlLoop"/>). Both without vsync, in one window, taking turns of a few frames so that both meet the same load, so the ratio is the renderer's overhead
 /// over SDL's own.
 /// </summary>
 public static unsafe class RenderBench
@@ -42,12 +42,12 @@ public static unsafe class RenderBench
             runtime.BuildDrawList();
             var (quads, labels) = Flatten(window.Renderer, runtime.DrawList, runtime.Canvas, sprites, fonts, textures, atlases);
 
-            double game = Time(frames, () =>
+            var glyphs = new List<GlyphQuad>();
+            var (game, bare) = Interleaved(frames, () =>
             {
                 renderer.Render(runtime.DrawList, runtime.Canvas);
                 renderer.Present();
-            });
-            double bare = BareSdlLoop.Time(window.Renderer, quads, labels, frames);
+            }, () => BareSdlLoop.Frame(window.Renderer, quads, labels, glyphs, present: true));
             return (game, bare, quads.Count, SDL_GetRendererName(window.Renderer) ?? "?");
         }
         finally
@@ -59,12 +59,33 @@ public static unsafe class RenderBench
         }
     }
 
-    private static double Time(int frames, Action frame)
+    /// <summary>Frames drawn in each turn before the other loop takes over.</summary>
+    private const int Turn = 20;
+
+    /// <summary>
+    /// Milliseconds a frame of each loop, taking turns of <see cref="Turn"/> frames after a warm-up of both, so
+    /// that both meet the same load of a shared machine (its software renderer's threads compete with it).
+    /// </summary>
+    private static (double A, double B) Interleaved(int frames, Action a, Action b)
     {
-        for (int i = 0; i < BareSdlLoop.WarmUpFrames; i++) frame();      // textures in, caches warm
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) frame();
-        return clock.Elapsed.TotalMilliseconds / frames;
+        for (int i = 0; i < BareSdlLoop.WarmUpFrames; i++)
+        {
+            a();      // textures in, caches warm
+            b();
+        }
+        var clockA = new Stopwatch();
+        var clockB = new Stopwatch();
+        int turns = Math.Max(1, frames / Turn);
+        for (int t = 0; t < turns; t++)
+        {
+            clockA.Start();
+            for (int i = 0; i < Turn; i++) a();
+            clockA.Stop();
+            clockB.Start();
+            for (int i = 0; i < Turn; i++) b();
+            clockB.Stop();
+        }
+        return (clockA.Elapsed.TotalMilliseconds / (turns * Turn), clockB.Elapsed.TotalMilliseconds / (turns * Turn));
     }
 
     /// <summary>The frame's sprites as plain textured rectangles on the screen, and its texts as plain strings.</summary>

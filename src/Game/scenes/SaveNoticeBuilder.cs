@@ -12,8 +12,9 @@ namespace Sizzleton.Game;
 /// </summary>
 public static class SaveNoticeBuilder
 {
-    public static readonly Vector2 KitchenPosition = new(0, -502);
-    public static readonly Vector2 CornerPosition = new(772, -502);
+    // Low enough that only the border of a big popup's frame (the booster shop's) reaches under its top edge.
+    public static readonly Vector2 KitchenPosition = new(0, -506);
+    public static readonly Vector2 CornerPosition = new(772, -506);
     public static readonly Vector2 Size = new(350, 64);
     public static readonly Vector2 TextInset = new(24, 6);
     public const float FontSize = 24f;

@@ -180,6 +180,8 @@ public sealed class TutorialMapTests : IDisposable
     [InlineData(3, TutorialMap.Upgrade)]
     [InlineData(6, TutorialMap.NoFireBoost)]
     [InlineData(7, TutorialMap.NoTrash)]
+    [InlineData(3, TutorialMap.FirstItem)]
+    [InlineData(3, TutorialMap.BuyItem)]
     public void A_save_notice_lies_over_no_lesson_card_nor_its_button(int level, int step)
     {
         if (level == 0)
@@ -193,6 +195,16 @@ public sealed class TutorialMapTests : IDisposable
             Player(level);
             if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
             OpenPopup(level);
+        }
+        if (step is TutorialMap.FirstItem or TutorialMap.BuyItem)
+        {
+            Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
+            _host.StepSeconds(TutorialMap.UpgradeDelay + 0.1f);
+        }
+        if (step == TutorialMap.BuyItem)
+        {
+            Assert.True(_host.Tap(Item1));
+            _host.StepSeconds(0.6f);
         }
         Assert.Equal(step, Step);
         Assert.Empty(SaveNoticeCover.Covered(_host, GameConstan.IDSceneMapLevel));

@@ -4,7 +4,7 @@ namespace Sizzleton.Game.Tests;
 
 /// <summary>
 /// What the save notice may lie over: only what spans the screen (backgrounds, the counter, the top bar's wood, a
-/// dimming), what stands behind a kitchen's counter (the chef), which the counter hides down there already, and
+/// dimming, a screen-sized panel), the border of a popup's frame (its content lies on the frame's inner panel), what stands behind a kitchen's counter (the chef), which the counter hides down there already, and
 /// what is drawn over the notice (a sponsor break).
 /// </summary>
 public static class SaveNoticeCover
@@ -27,11 +27,18 @@ public static class SaveNoticeCover
         var graphics = new List<Graphic>();
         host.Get("Scene" + scene).GetComponentsInChildren(graphics);
         var covered = graphics
-            .Where(g => g.GameObject.ActiveInHierarchy && g.Enabled && g.Color.A > 0.05f && !BehindTheCounter(g.GameObject) && !OverTheNotice(g.GameObject))
-            .Where(g => DrawnBounds.Of(g.GameObject) is var drawn && drawn.Width < RectTransform.CanvasSize.X - 1 && DrawnBounds.Overlap(drawn, notice))
+            .Where(g => g.GameObject.ActiveInHierarchy && g.Enabled && g.Color.A > 0.05f && g.GameObject.GetComponent<Popup>() == null
+                        && !BehindTheCounter(g.GameObject) && !OverTheNotice(g.GameObject))
+            .Where(g => DrawnBounds.Of(g.GameObject) is var drawn && !SpansTheScreen(drawn) && DrawnBounds.Overlap(drawn, notice))
             .Select(g => g.GameObject.Path).ToList();
         Directory.Delete(file);
         return covered;
+    }
+
+    private static bool SpansTheScreen(RectF drawn)
+    {
+        var canvas = RectTransform.CanvasSize;
+        return drawn.Width >= canvas.X - 1 || (drawn.Width >= canvas.X * 0.85f && drawn.Height >= canvas.Y * 0.85f);
     }
 
     private static bool BehindTheCounter(GameObject go) =>

@@ -72,6 +72,20 @@ public sealed class SaveNoticeTests
         Assert.Empty(SaveNoticeCover.Covered(host, GameConstan.IDSceneWordMap));
     }
 
+    [Theory]
+    [InlineData("Scene1/Shop")]
+    [InlineData("Scene1/TopBar/Setting")]
+    public void Over_the_world_maps_popups_the_notice_lies_over_nothing(string button)
+    {
+        using var host = new GameHost();
+        Kitchen.LessonsSeen.Mark();
+        host.LoadScene(GameConstan.IDSceneWordMap);
+        host.Step(2);
+        Assert.True(host.Tap(button));
+        host.StepSeconds(1f);
+        Assert.Empty(SaveNoticeCover.Covered(host, GameConstan.IDSceneWordMap));
+    }
+
     [Fact]
     public void A_sponsor_break_covers_the_notice_for_its_seconds_and_the_notice_covers_none_of_it()
     {

@@ -1,0 +1,137 @@
+using System.Numerics;
+using SDL;
+using Sizzleton.Engine;
+using static SDL.SDL3;
+
+namespace Sizzleton.Desktop.Tests;
+
+/// <summary>
+/// The input pump on SDL's real event queue (SDL's offscreen video driver and software renderer, in this
+/// process): events put on the queue between two frames reach the game's input one by one, in order.
+/// </summary>
+[Collection(SdlCollection.Name)]
+public sealed unsafe class InputPumpTests : IDisposable
+{
+    private const int Width = 640, Height = 360;
+    private readonly SDL_Window* _window;
+    private readonly SDL_Renderer* _renderer;
+
+    public InputPumpTests()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        Assert.True(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), SDL_GetError());
+        _window = SDL_CreateWindow("input", Width, Height, 0);
+        _renderer = SDL_CreateRenderer(_window, "software");
+        Assert.True(_renderer != null, SDL_GetError());
+        SDL_PumpEvents();
+        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyRenderer(_renderer);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+    }
+
+    private void Button(bool down, float x, float y, byte button = 1)
+    {
+        var e = new SDL_Event();
+        e.button.type = down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP;
+        e.button.windowID = SDL_GetWindowID(_window);
+        e.button.button = button;
+        e.button.down = down;
+        e.button.x = x;
+        e.button.y = y;
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    private void Finger(SDL_EventType type, ulong finger, float x, float y)
+    {
+        var e = new SDL_Event();
+        e.tfinger.type = type;
+        e.tfinger.windowID = SDL_GetWindowID(_window);
+        e.tfinger.touchID = (SDL_TouchID)1;
+        e.tfinger.fingerID = (SDL_FingerID)finger;
+        e.tfinger.x = x / Width;
+        e.tfinger.y = y / Height;
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    private void Key(SDL_Keycode key, SDL_Keymod mod = 0)
+    {
+        var e = new SDL_Event();
+        e.key.type = SDL_EventType.SDL_EVENT_KEY_DOWN;
+        e.key.windowID = SDL_GetWindowID(_window);
+        e.key.key = key;
+        e.key.mod = mod;
+        e.key.down = true;
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+    }
+
+    private static string Events(InputState input) =>
+        string.Join(" ", input.PointerEvents.Select(e => $"{(e.Down ? "down" : "up")}@{e.Position.X:F0},{e.Position.Y:F0}"));
+
+    [Fact]
+    public void Two_instant_clicks_between_two_frames_are_four_events_in_order_and_other_buttons_are_not_taps()
+    {
+        var pump = new InputPump(_renderer);
+        var input = new InputState();
+        Button(true, 100, 50);
+        Button(false, 100, 50);
+        Button(true, 3, 50, button: 3);     // the right button is no tap
+        Button(false, 3, 50, button: 3);
+        Button(true, 120, 60);
+        Button(false, 121, 61);
+        pump.Poll(input);
+        Assert.Equal("down@100,50 up@100,50 down@120,60 up@121,61", Events(input));
+        Assert.False(input.PointerHeld);
+    }
+
+    [Fact]
+    public void The_first_finger_on_a_touch_screen_taps_and_a_second_finger_meanwhile_does_nothing()
+    {
+        var pump = new InputPump(_renderer);
+        var input = new InputState();
+        Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 7, 320, 180);
+        Finger(SDL_EventType.SDL_EVENT_FINGER_DOWN, 8, 10, 10);
+        Finger(SDL_EventType.SDL_EVENT_FINGER_UP, 8, 10, 10);
+        Finger(SDL_EventType.SDL_EVENT_FINGER_MOTION, 7, 330, 190);
+        Finger(SDL_EventType.SDL_EVENT_FINGER_UP, 7, 330, 190);
+        pump.Poll(input);
+        Assert.Equal("down@320,180 up@330,190", Events(input));
+    }
+
+    [Fact]
+    public void While_a_scripted_tap_owns_the_pointer_the_players_clicks_are_not_read()
+    {
+        var pump = new InputPump(_renderer) { PointerScripted = true };
+        var input = new InputState();
+        Button(true, 100, 50);
+        Button(false, 100, 50);
+        pump.Poll(input);
+        Assert.Empty(input.PointerEvents);
+    }
+
+    public static TheoryData<SDL_Keycode, SDL_Keymod, bool, bool> Keys => new()
+    {
+        // key, modifiers, fullscreen, back
+        { SDL_Keycode.SDLK_F11, 0, true, false },
+        { SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, true, false },
+        { SDL_Keycode.SDLK_RETURN, 0, false, false },
+        { SDL_Keycode.SDLK_ESCAPE, 0, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void The_window_keys_are_fullscreen_and_back(SDL_Keycode key, SDL_Keymod mod, bool fullscreen, bool back)
+    {
+        var pump = new InputPump(_renderer);
+        Key(key, mod);
+        pump.Poll(new InputState());
+        Assert.Equal((fullscreen, back), (pump.FullscreenPressed, pump.BackPressed));
+        pump.KeysHandled();
+        Assert.False(pump.FullscreenPressed || pump.BackPressed);
+    }
+}
