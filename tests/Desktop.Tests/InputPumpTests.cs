@@ -114,6 +114,27 @@ public sealed unsafe class InputPumpTests : IDisposable
         Assert.Empty(input.PointerEvents);
     }
 
+    [Fact]
+    public void The_wheel_turns_between_two_frames_add_up_for_the_next_frame_and_a_flipped_wheel_turns_the_other_way()
+    {
+        var pump = new InputPump(_renderer);
+        var input = new InputState();
+        foreach (var (y, direction) in new[] { (1f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_NORMAL), (2f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_NORMAL), (0.5f, SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED) })
+        {
+            var e = new SDL_Event();
+            e.wheel.type = SDL_EventType.SDL_EVENT_MOUSE_WHEEL;
+            e.wheel.windowID = SDL_GetWindowID(_window);
+            e.wheel.y = y;
+            e.wheel.direction = direction;
+            Assert.True(SDL_PushEvent(&e), SDL_GetError());
+        }
+        pump.Poll(input);
+        pump.StartFrame(input);
+        Assert.Equal(2.5f, input.Wheel);
+        pump.StartFrame(input);
+        Assert.Equal(0f, input.Wheel);
+    }
+
     public static TheoryData<SDL_Keycode, SDL_Keymod, bool, bool> Keys => new()
     {
         // key, modifiers, fullscreen, back

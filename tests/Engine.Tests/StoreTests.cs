@@ -205,14 +205,22 @@ public class StoreTests : IDisposable
         Assert.True(r.IsDirty);
     }
 
-    [Fact]
-    public void A_file_that_begins_with_a_byte_order_mark_is_read()
+    /// <summary>Editors save with a byte-order mark in UTF-8, and some ("Unicode" in an old Notepad) in UTF-16.</summary>
+    public static TheoryData<string> Encodings => new() { "utf-8", "utf-16", "utf-16BE" };
+
+    [Theory]
+    [MemberData(nameof(Encodings))]
+    public void A_file_that_begins_with_a_byte_order_mark_is_read(string encoding)
     {
         var s = new PlayerStore(PathOf);
         s.SetInt("coins", 321);
+        s.SetString("name", "Zoë");
         s.Save();
-        File.WriteAllBytes(PathOf, new byte[] { 0xEF, 0xBB, 0xBF }.Concat(File.ReadAllBytes(PathOf)).ToArray());
+        var text = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(PathOf));
+        var saved = System.Text.Encoding.GetEncoding(encoding);
+        File.WriteAllBytes(PathOf, saved.GetPreamble().Concat(saved.GetBytes(text)).ToArray());
         var r = new PlayerStore(PathOf);
+        Assert.Equal("Zoë", r.GetString("name"));
         Assert.Equal(321, r.GetInt("coins"));
         Assert.False(r.IsDirty);
         Assert.Empty(Directory.GetFiles(_dir, "player.json.corrupt-*"));

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>The named animations that customers and the chef play on track 0.</summary>
 public static class AnimName

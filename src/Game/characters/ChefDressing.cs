@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>What makes the figure a chef: the apron, the tall puffed toque, and the dishes in his hands.</summary>
 public sealed class ChefDressing : IFigureDressing

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>
 /// The chef's hands as the hand pictures number them: 1 is the left hand, drawn on the +x side in the

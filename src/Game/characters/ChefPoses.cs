@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>Poses of every chef animation: walks, idle poses, carrying one or two dishes, the win cheer.</summary>
 public static class ChefPoses

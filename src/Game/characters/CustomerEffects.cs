@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>
 /// The signs of a mood that read at a glance from across the room: puffs of steam over an angry head,

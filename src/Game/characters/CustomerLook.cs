@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>How one customer template looks: skin tone, hair style and shirt colour of the Char/Cus parts.</summary>
 public sealed record CustomerLook(string Skin, string Hair, string Body)

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>
 /// Draws one customer from the Char/Cus parts for its look (front, back, side facing right; the

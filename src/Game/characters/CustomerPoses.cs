@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>The customer's mood as its face shows it (the Char/Cus/Face_&lt;mood&gt; sprites).</summary>
 public enum CustomerMood { Normal, Happy, Eating, Sad, Angry }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>Where the joints of one pose land: spaces for the body and head, shoulders and hands.</summary>
 public readonly struct FigureFrame

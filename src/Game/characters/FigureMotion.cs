@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>Motions that customers and the chef share: the walk cycle, breathing, hops.</summary>
 public static class FigureMotion

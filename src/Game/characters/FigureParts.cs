@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>The part sprites of one character in the current look (null parts are left out).</summary>
 public sealed class FigureParts

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Characters;
 
 /// <summary>How an arm is held: hanging at an angle, or reaching for a point.</summary>
 public readonly record struct ArmPose(float Degrees, Vector2? Reach = null)

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Coins, gems and hearts. Spending screens check the balance first and then add a negative amount.</summary>
 public static partial class GameConstan

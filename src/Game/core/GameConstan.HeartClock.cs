@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The heart refill clock: the moment from which the next heart is counted, kept as date-time text.</summary>
 public static partial class GameConstan

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Number labels and image alpha: times as m:ss, the count-up of a number, alpha by byte.</summary>
 public static partial class GameConstan

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The timing values of the standard popup animation, and the animation itself.</summary>
 public static partial class GameConstan

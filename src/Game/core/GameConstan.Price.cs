@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Core;
 
 /// <summary>Selling price of a served dish: the sum of its components' current prices, doubled by the booster.</summary>
 public static partial class GameConstan

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Progress reads with the defaults a new player starts from.</summary>
 public static partial class GameConstan

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>
 /// The store conventions besides read-with-default and plain reads (the store's own GetInt/GetFloat/GetString):

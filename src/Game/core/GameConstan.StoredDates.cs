@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Reading back the date-time texts the game keeps in the store (written by <see cref="DateText"/>).</summary>
 public static partial class GameConstan

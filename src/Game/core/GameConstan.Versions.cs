@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Dotted release numbers ("1.1.2").</summary>
 public static partial class GameConstan

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Game-wide constants.</summary>
 public static partial class GameConstan

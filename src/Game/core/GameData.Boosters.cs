@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The eight booster counters; every screen that shows, sells, grants or spends a booster uses these.</summary>
 public static partial class GameData

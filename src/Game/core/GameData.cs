@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Store-backed values: every read and write goes straight to the player store.</summary>
 public static partial class GameData

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 public static partial class GameSetting
 {

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The state of the level under way: where the player is, the running score, the customers and boosters.</summary>
 public static partial class GameSetting

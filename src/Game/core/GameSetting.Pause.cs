@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Core;
 
 /// <summary>Pause, resume and removal of the level's live customers.</summary>
 public static partial class GameSetting

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>Notifications and analytics, reached from every screen through the play-state record.</summary>
 public static partial class GameSetting

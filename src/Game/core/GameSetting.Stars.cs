@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The stars a level's goal measure earns (the level types themselves are the <see cref="LevelType"/> table).</summary>
 public static partial class GameSetting

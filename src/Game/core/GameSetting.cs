@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The play-state record shared by every scene.</summary>
 public static partial class GameSetting

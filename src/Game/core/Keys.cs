@@ -1,4 +1,8 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.UI;
+
+namespace Sizzleton.Game.Core;
 
 /// <summary>
 /// Every player-store key the game writes or reads, in one place so that no key text is spelt twice.

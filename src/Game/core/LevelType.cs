@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>What a level's goal measures.</summary>
 public enum LevelGoal { None, Coins, Dishes, Likes }

@@ -1,6 +1,12 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>
 /// The play state of one run of the game, as one object owned by its runtime: the level's counters, the ranks,

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>
 /// The start of a run's play state: every host begins from a new <see cref="PlayRecord"/> before its first

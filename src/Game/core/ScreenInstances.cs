@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>The one live component of each type a run keeps a name for (the win popup, the chef, the map's top bar …).</summary>
 public sealed class ScreenInstances

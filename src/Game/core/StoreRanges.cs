@@ -1,7 +1,7 @@
 using System.Globalization;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Core;
 
 /// <summary>
 /// The range each counted store key can hold. A file edited by hand, restored from an old backup or written by

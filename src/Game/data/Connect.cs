@@ -1,7 +1,8 @@
 using Microsoft.Data.Sqlite;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// Owns the game database file: installs it on first use, opens a fresh read-only connection for every

@@ -1,4 +1,8 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Data;
 
 public static partial class Connect
 {

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+
+namespace Sizzleton.Game.Data;
 
 public static partial class Connect
 {

@@ -1,4 +1,7 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Data;
 
 public static partial class Connect
 {

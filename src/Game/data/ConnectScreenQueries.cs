@@ -1,7 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>Queries that screens outside the loaders issue: a customer's order, upgrade rows, daily rewards, the ad unit.</summary>
 public static partial class Connect

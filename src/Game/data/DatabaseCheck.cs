@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>The verdict on a database file: usable, or the first thing found wrong with it.</summary>
 public readonly record struct DatabaseVerdict(bool IsValid, string Problem)

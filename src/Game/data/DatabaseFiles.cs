@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>Where the game database lives and the store keys that point at a downloaded replacement.</summary>
 public static class DatabaseFiles

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>Copies the packaged database to the install path, all or nothing.</summary>
 internal static class DatabaseInstaller

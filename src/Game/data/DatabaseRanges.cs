@@ -1,6 +1,9 @@
 using System.Globalization;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// The sound range of one column the game reads: a row whose value lies outside it would give a level that

@@ -1,4 +1,8 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Data;
 
 /// <summary>How the game reads a column: as a 32-bit integer, as a float (integer or real) or as text.</summary>
 public enum ColumnKind { Int, Float, Text }

@@ -1,4 +1,7 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// The only table names a query may contain. Names are never built from outside values: a

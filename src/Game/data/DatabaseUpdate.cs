@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// Puts a downloaded database in place of the installed copy. The download lands in a temporary file in

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// A database download that the player did not wait for: it goes on behind the game, on the worker that

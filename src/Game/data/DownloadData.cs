@@ -1,7 +1,10 @@
 using System.Collections;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// The start scene's data check: it asks the remote store for the release text of its database, fetches

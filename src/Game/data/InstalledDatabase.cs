@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// Makes sure, once per run, that the installed database is one the game can play from: a copy of what

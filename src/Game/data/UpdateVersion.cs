@@ -1,6 +1,10 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>
 /// The release popup: the title and message the database gives, "Update", which opens the game's store

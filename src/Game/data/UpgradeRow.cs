@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Data;
 
 /// <summary>One row of an upgrade table: an item at one rank.</summary>
 /// <param name="CoinPrice">coins to reach this rank</param>

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>What a rewarded video is watched for; the requesting screen stores it in <see cref="GameSetting.IDWatchAds"/>.</summary>
 public static class AdPlacement

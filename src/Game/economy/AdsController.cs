@@ -1,7 +1,10 @@
 using System.Collections;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The one object that talks to the rewarded-video network, for the whole run of the game: it keeps a

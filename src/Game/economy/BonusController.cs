@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>A rising label ("+28", "-3"): it floats 80 units up over 2 s and is then removed.</summary>
 public sealed class BonusController : Component

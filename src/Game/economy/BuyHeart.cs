@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>The map popup that sells one heart for gems, with the time until the next free one.</summary>
 public sealed class BuyHeart : Component

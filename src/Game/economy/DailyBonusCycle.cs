@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// Which day of the seven-day login bonus is offered when the world map opens: day 1 on the first date of

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>One day of the daily-bonus strip: its reward, ticked once claimed, raised on today, dimmed later on.</summary>
 public sealed class DailyDayTile : Component

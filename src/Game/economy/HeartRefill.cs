@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// Hearts come back by themselves, one every <see cref="GameConstan.timeCoutHeart"/> seconds of wall-clock time

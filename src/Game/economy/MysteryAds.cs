@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The mystery reward of the level map, offered after every few level ends: a video buys a random prize

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>The mystery prize a watched video buys: a draw of 0..999 picks a booster, gems or coins.</summary>
 public static class MysteryPrize

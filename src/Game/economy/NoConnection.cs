@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The no-internet notice a screen shows instead of asking for a video. Each notice is a new object that

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// What every gem purchase says when the gems fall short: the same floating note on every screen, a log

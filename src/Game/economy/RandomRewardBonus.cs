@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The coin box: it pops open with a reward (the level's coins again after the win popup's video, or

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// Shows a reward on the maps: a burst with the reward's picture and amount, then the picture flies to

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The top bar of the two maps: coins, gems, hearts with the time to the next heart ("FULL" when full), the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The hint that says why a booster is still locked: it pops up from 0.3 to 1.1 in half a second, settles at

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>Asks before a level is left from the pause popup: leaving costs a heart.</summary>
 public sealed class WarningBackMap : Component

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>A retry with no heart left: buy one for gems and play again, or go back to the level map.</summary>
 public sealed class WarningReply : Component

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>The 100 coins a new player finds on a first start: given once, whatever happens to the start afterwards.</summary>
 public static class WelcomeGift

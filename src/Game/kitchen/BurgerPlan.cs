@@ -1,4 +1,8 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Scenes;
+
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The Burger kitchen's plan: the Seafood rules and dishes on a layout of its own. The chef slides between

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The Burger kitchen's level start: its cooking times, resets, the stations the level allows (the first

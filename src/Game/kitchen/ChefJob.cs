@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// One job of the chef: where he walks (the target number of the tapped station's work point, or of the table

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>The pulse of a cooking clock: a pop when it starts, a beat when the food is done, a loop on demand.</summary>
 public sealed class ClockEffect : Component

@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// A station's cooking timer, drawn as a clock whose ring fills. Activating its object starts it: food

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>A coin that flies to a point of the HUD, bumps it and disappears.</summary>
 public sealed class CoinsEffect : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>The dishes the chef carries: one hand object each side, each with a dish picture.</summary>
 public sealed class ControlHand : Component

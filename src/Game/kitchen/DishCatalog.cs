@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The dishes of each kitchen by <c>IDFood</c> (0 = none), as the kitchen plans give them: their pictures at

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>Placement of a dish picture: anchored position and uniform scale.</summary>
 public readonly record struct DishPlacement(Vector2 Position, float Scale);

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>What the chef needs of a seated customer to serve it.</summary>
 public interface IServedCustomer

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// A tappable thing of the kitchen: a raw-food tray, pan, grill, topping, machine, pot or cake stand, a

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// Everything of one kitchen that its code and the built-in player need to agree on: its stations (named

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>A cooking line: raw food onto a pan or grill, the cooked base dish, then toppings in order.</summary>
 public sealed record CookLine(int Raw, int Cooker, int BaseDish, (int Station, int From, int To)[] Toppings)

@@ -1,4 +1,8 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
+
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>What every kitchen does when a level starts.</summary>
 public static class KitchenStart

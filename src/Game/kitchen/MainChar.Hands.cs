@@ -1,6 +1,10 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 public sealed partial class MainChar
 {

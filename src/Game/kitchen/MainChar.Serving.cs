@@ -1,4 +1,9 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
+
+namespace Sizzleton.Game.Kitchen;
 
 public sealed partial class MainChar
 {

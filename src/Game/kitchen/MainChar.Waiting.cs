@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 public sealed partial class MainChar
 {

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// A station that has nothing for the chef when he arrives (an empty pan, no portion ready, no dish

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The queue marker of a tappable thing (a station, a place, a table): shown while the chef has a job for

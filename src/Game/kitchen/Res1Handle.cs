@@ -1,8 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using static Sizzleton.Game.SeafoodPlan;
+using static Sizzleton.Game.Kitchen.SeafoodPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The Seafood kitchen's level start: the openings of its plan (with a pop the first time), the second pans

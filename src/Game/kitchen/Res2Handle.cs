@@ -1,7 +1,9 @@
 using Sizzleton.Engine;
-using static Sizzleton.Game.BbqPlan;
+using static Sizzleton.Game.Kitchen.BbqPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The BBQ kitchen's level start: the openings of its plan (no pop here: an opening is only remembered), the

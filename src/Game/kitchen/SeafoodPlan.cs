@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Scenes;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>The Seafood kitchen's dishes by <c>IDFood</c>.</summary>
 public static class SeafoodDish

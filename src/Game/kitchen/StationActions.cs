@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>What the chef does when he arrives at a station.</summary>
 public enum StationWork

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// One station of a kitchen plan: its index in the kitchen's station list, its role (the kind of place the

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>Which pointing hand of the tutorial a <see cref="TutorialClick"/> is.</summary>
 public enum StepClick

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>A table: a tap sends the chef to serve the table's customers.</summary>
 public sealed class TableClick : Component, IPointerDownHandler

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The toppings of a dish as badges at its lower edge: each a white disc with a dark rim holding the picture

@@ -1,8 +1,10 @@
 using Sizzleton.Engine;
-using S = Sizzleton.Game.SeafoodPlan;
-using B = Sizzleton.Game.BbqPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using S = Sizzleton.Game.Kitchen.SeafoodPlan;
+using B = Sizzleton.Game.Kitchen.BbqPlan;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// A tutorial step's pointing hand over one station: tapping it queues the chef exactly as tapping the

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The in-level tutorial overlay: numbered steps, each a scene object with a pointing hand and a text, of

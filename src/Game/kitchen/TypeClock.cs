@@ -1,4 +1,7 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>The kinds of cooking timer.</summary>
 public enum TypeClock

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>The pop of a station that opens for the first time; some variants also hop up or down.</summary>
 public sealed class UIEffectItem : Component

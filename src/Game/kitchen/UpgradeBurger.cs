@@ -1,7 +1,10 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The Burger restaurant's upgrade screen: twelve rows in two tabs, the kitchen (stoves and machines) and

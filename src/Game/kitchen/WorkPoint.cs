@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// The chef's work points, the same four in every kitchen: two before the counter (where he acts on the

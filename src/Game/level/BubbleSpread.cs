@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// Where the order bubbles of a row of places float: over their customers, pushed apart sideways just enough

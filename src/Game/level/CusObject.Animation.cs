@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The customer's skeleton: its look, its named animation, and the pause freeze.</summary>
 public sealed partial class CusObject

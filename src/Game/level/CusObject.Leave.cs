@@ -1,7 +1,11 @@
 using System.Collections;
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The end of a visit: eating, paying into the place's coin pile, and walking out, fed or hungry.</summary>
 public sealed partial class CusObject

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>Sitting down at the reserved place: the place and customer bound both ways, the pose, the bubble.</summary>
 public sealed partial class CusObject

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Level;
 
 /// <summary>The customer as the chef serves it.</summary>
 public sealed partial class CusObject : IServedCustomer

@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The customer's walks: the path of its target, the walk animation of each step, and its arrivals.</summary>
 public sealed partial class CusObject

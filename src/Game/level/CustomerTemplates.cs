@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Scenes;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// The customer templates by path ("Customer/1".."Customer/4"), used in turn by the level driver. Each builds

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The way a walker faces on a step; FINISH once it stands still at the end of a path.</summary>
 public enum Direction

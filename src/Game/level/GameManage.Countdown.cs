@@ -1,7 +1,8 @@
 using System.Collections;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The level's one-second countdown: the limit of time levels, the end test and the losing rules.</summary>
 public sealed partial class GameManage

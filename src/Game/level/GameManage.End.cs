@@ -1,7 +1,9 @@
 using System.Collections;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The end of a level: a win with its banner, or the rescue offer when the goal was missed.</summary>
 public sealed partial class GameManage

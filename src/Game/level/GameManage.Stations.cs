@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Level;
 
 public sealed partial class GameManage
 {

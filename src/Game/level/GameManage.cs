@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// Runs one level in a kitchen: spawns customers at the level's interval, keeps the one-second countdown,

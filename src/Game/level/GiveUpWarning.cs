@@ -1,7 +1,9 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>Asks before a rescue offer is turned down: giving the level up costs a heart.</summary>
 public sealed class GiveUpWarning : Component

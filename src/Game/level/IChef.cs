@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Level;
 
 /// <summary>What the level driver and the play state need of the kitchen's chef.</summary>
 public interface IChef

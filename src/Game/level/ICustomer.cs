@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>What the level driver and the play state need of a spawned customer.</summary>
 public interface ICustomer

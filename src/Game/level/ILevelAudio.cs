@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The audio manager's calls the level driver makes.</summary>
 public interface ILevelAudio

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The level's top bar as the driver sees it: the label of customers or seconds left.</summary>
 public interface ILevelHud

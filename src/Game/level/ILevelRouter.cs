@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The in-level screen router: the end-of-level screens the level driver asks for.</summary>
 public interface ILevelRouter

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>An in-level tutorial overlay; while one is on screen no customer arrives on its own.</summary>
 public interface ITutorialOverlay

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>Esc during a running level opens the pause popup.</summary>
 public sealed class KitchenBackKey : Component

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// A level under way is written down (and saved) the moment its kitchen starts, and crossed out when it is

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The "LEVEL COMPLETE" banner: slides in, types its text, then hands over to the win popup.</summary>
 public sealed class LevelComplete : Component

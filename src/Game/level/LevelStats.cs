@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>What happened in the level so far, beyond the goal counters: for the level's report and the simulator.</summary>
 public static class LevelStats

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// The row of pre-level boosters of the level popup: no burning, half cooking time and double price. A

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 public static partial class ManageWaymove
 {

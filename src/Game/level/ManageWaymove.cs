@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+
+namespace Sizzleton.Game.Level;
 
 /// <summary>Walk network tables and the run-time tuning values that outlive a scene.</summary>
 public static partial class ManageWaymove

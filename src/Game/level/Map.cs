@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// The node grid every walker reads its positions from. One copy lives for the whole run, across scene

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The rescue of customer-count levels (types 1..6 and 12): three more customers.</summary>
 public sealed class NeedBuyCus : RescueOffer

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The rescue of time-limited levels (types 7..11): thirty more seconds on the clock.</summary>
 public sealed class NeedBuyTimes : RescueOffer

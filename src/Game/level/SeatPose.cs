@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// How a customer sits at a place of a kitchen: where its rect goes inside the place, whether the body is

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The win popup's stars: the first <see cref="ea"/> pop in one after another over their empty slots.</summary>
 public sealed class StarEffect : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>The order bubble's squash-and-stretch: a pop every time it appears, and a wobble when tapped.</summary>
 public sealed class StatePopupAnimation : Component

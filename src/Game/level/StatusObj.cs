@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// A seated customer's order bubble: one or two dish icons above the patience bar. Tapping it sends the

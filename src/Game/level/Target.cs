@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>What a walker is on its way to; picks the path table and the arrival action.</summary>
 public enum Target

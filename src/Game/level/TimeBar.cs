@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// A seated customer's patience: the bar empties over the level's <c>TIME_CUS</c>, turns the customer sad

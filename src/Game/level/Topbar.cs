@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// The bar across the top of a kitchen during a level: the limit (customers to come, or m:ss left) with

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>Named positions of a kitchen: what a place or station is, for the chef's arrival action.</summary>
 public enum TypePosChar

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Level;
 
 /// <summary>
 /// One kitchen's walk network: the path tables of <see cref="ManageWaymove"/> with the nodes they lead

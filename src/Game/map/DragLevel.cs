@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>One level button of the level map: its number, its best stars, open or closed.</summary>
 public sealed class DragLevel : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>The pop of an icon when it appears: a squeeze, a small hop and back to full size.</summary>
 public sealed class IconLevel : Component

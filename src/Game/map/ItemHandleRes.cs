@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// A row of a kitchen upgrade screen: the item's picture (the look the next rank brings), its name and rank,

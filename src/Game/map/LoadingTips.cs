@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Level;
+
+namespace Sizzleton.Game.Maps;
 
 /// <summary>The tips the loading screen shows: map tips between map scenes, gameplay tips into and out of a kitchen.</summary>
 public static class LoadingTips

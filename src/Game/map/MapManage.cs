@@ -1,6 +1,11 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The world map: the restaurants as buildings, their lock marks, and what choosing one opens — the info

@@ -1,6 +1,10 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The consent panel of the start scene, shown on a first start after a database update. Reading the

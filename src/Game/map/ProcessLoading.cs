@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The loading screen every scene change goes through: a tip, a short wait, the next scene loaded in the

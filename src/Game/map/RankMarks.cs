@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Scenes;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// How an item's ranks read wherever they are marked: one mark per rank, gold up to the rank reached, so

@@ -1,7 +1,11 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>The info popup of a playable restaurant: its levels, stars and customers served, and Play.</summary>
 public sealed class ResInfo : Component

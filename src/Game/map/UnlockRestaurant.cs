@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Scenes;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The unlock popup: BBQ with its coin and gem price, or an announced restaurant that is "Coming Soon!".

@@ -1,6 +1,10 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The upgradable items of the three kitchens, item k at index k − 1, in the order of the upgrade tables:

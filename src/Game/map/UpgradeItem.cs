@@ -1,6 +1,7 @@
 using System.Globalization;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>What a value of an upgrade item measures (<c>typeOp</c>): its icon and which way its arrow points.</summary>
 public static class UpgradeKind

@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The upgrade ranks by their store key: the play record keeps each rank in a field named after the key

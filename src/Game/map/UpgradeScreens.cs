@@ -1,4 +1,6 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Maps;
 
 /// <summary>The open upgrade screen of a restaurant, told of a purchase wherever it was paid.</summary>
 public static class UpgradeScreens

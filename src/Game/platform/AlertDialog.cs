@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// The stand-in for the system alert: a modal with a title, a message and two buttons that can only be

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// The game's analytics, kept on this machine only: one JSON object per line in "analytics.jsonl" in the

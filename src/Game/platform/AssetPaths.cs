@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>Where the shipped assets sit: assets/ beside the executable.</summary>
 public static class AssetPaths

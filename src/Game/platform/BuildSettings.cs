@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// Settings of the build from "settings.json" beside the executable, each overridable by an environment

@@ -1,6 +1,12 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Scenes;
+using Sizzleton.Game.UI;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>What every host (window, tests, simulations) sets up before the first scene, starting from a clean play state.</summary>
 public static class GameBoot

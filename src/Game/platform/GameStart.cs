@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>What differs between the hosts at start: the window brings its audio, pictures and options; the headless host its clock and seed.</summary>
 public sealed class GameStartOptions

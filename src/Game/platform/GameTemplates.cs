@@ -1,7 +1,11 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Scenes;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>The object templates the game creates by path.</summary>
 public static class GameTemplates

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>How a fetch ended: done, or the one-line reason it failed (for the log).</summary>
 public readonly record struct FetchResult(bool Ok, string Error, string Text = "")

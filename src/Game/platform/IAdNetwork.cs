@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// The rewarded-video network as the game uses it: initialised once with the application's identifier,

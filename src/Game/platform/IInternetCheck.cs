@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>What the machine knows about its connection.</summary>
 public interface IInternetCheck

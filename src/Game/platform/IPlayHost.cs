@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// What the built-in player needs of the game it plays: its runtime to look at, one frame at a time, and taps

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Scenes;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>The desktop's video network: no network at all, but a local sponsor break of our own art and sound.</summary>
 public sealed class SponsorBreakNetwork : IAdNetwork

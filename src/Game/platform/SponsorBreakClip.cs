@@ -1,7 +1,9 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Scenes;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// The running sponsor break: counts its seconds down on real time, then reports the reward and closes

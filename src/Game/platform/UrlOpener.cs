@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// Opens a web or mail address with the system's opener. Only https, http and mailto are accepted, the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every placement of the video screens: the no-internet notice, the video loading popup, the sponsor break and the map's watch button.</summary>
 public static class AdsLayout

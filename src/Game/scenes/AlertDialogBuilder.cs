@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the modal alert: a dark backdrop that swallows taps and a card with a title, a message and two buttons.</summary>
 public static class AlertDialogBuilder

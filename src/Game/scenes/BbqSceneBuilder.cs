@@ -1,8 +1,11 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using static Sizzleton.Game.BbqPlan;
+using static Sizzleton.Game.Kitchen.BbqPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 4, the BBQ kitchen.</summary>
 public sealed class BbqSceneBuilder : ISceneBuilder

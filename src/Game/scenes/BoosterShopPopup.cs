@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds a map's booster shop: its button under the settings gear, and the popup with the eight boosters in two rows over the map's other popups.</summary>
 public static class BoosterShopPopup

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// Where the Burger kitchen's room sits on the 1920 × 1080 canvas: counter, rows and scales of the stations,

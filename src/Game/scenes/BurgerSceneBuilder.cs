@@ -1,8 +1,12 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using static Sizzleton.Game.BurgerPlan;
+using static Sizzleton.Game.Kitchen.BurgerPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 5, the Burger kitchen (opened straight from the command line; no map leads here yet).</summary>
 public sealed class BurgerSceneBuilder : ISceneBuilder

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the Burger upgrade screen: the card with its two tabs, the kitchen's four stations and the eight ingredients.</summary>
 public static class BurgerUpgradeBuilder

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>The pieces the two end-of-level popups share: the framed panel with its ribbon, reward tiles and icon buttons.</summary>
 public static class EndPopupParts

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the in-level booster bar on the right of the kitchen's top bar, and the popup that sells a booster with none left.</summary>
 public static class KitchenBoostBar

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the chef: his walker, the drawn figure, the two hand pictures, the full-hands sign and the waiting sign.</summary>
 public static class KitchenChef

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the game-over popup of a kitchen: the missed goal, the broken rule, the coins earned and the buttons.</summary>
 public static class KitchenGameOverPopup

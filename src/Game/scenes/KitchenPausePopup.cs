@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the pause popup of a kitchen and wires it to the HUD's pause button and Esc.</summary>
 public static class KitchenPausePopup

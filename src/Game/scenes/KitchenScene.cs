@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>What the kitchen scene builders share: the level's driver, places, chef, HUD and banner.</summary>
 public sealed class KitchenScene
@@ -30,13 +33,13 @@ public sealed class KitchenScene
         var dining = KitchenParts.Layer(root, "Dining", "Background");
         var customers = KitchenParts.Layer(root, "Customers", "CharOutBar");
         var coinPiles = KitchenParts.Layer(root, "CoinPiles", "CharOutBar");
-        var chefLayer = Game.Ui.Fill(root, "ChefLayer");
+        var chefLayer = Sizzleton.Game.Scenes.Ui.Fill(root, "ChefLayer");
         var counterLayer = KitchenParts.Layer(root, "Counter", "Counter");
-        Game.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;
+        Sizzleton.Game.Scenes.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;
         var ui = KitchenParts.Layer(root, "UI", "UI");
         var hud = KitchenHud.Build(ui);
         var tutorial = KitchenTutorial.Layer(ui);
-        var level = Game.Ui.Fill(root, "Level");
+        var level = Sizzleton.Game.Scenes.Ui.Fill(root, "Level");
         var manage = level.AddComponent<GameManage>();
         var router = level.AddComponent<UIGamplay>();
         manage.CustomerTemplates = CustomerTemplates.Paths.ToArray();
@@ -66,12 +69,12 @@ public sealed class KitchenScene
 
     private static GameObject Banner(GameObject ui)
     {
-        var root = Game.Ui.Fill(ui, "YouWin");
-        var bg = Game.Ui.Picture(root, "Banner", "UI/Ribbon", new Vector2(0, 400), new Vector2(1100, 220));
+        var root = Sizzleton.Game.Scenes.Ui.Fill(ui, "YouWin");
+        var bg = Sizzleton.Game.Scenes.Ui.Picture(root, "Banner", "UI/Ribbon", new Vector2(0, 400), new Vector2(1100, 220));
         bg.PreserveAspect = false;
         // The text is typed from the left; its box is as wide as the whole text, so the finished line is centred.
         float width = TextMetrics.Measurer.Measure(LevelComplete.story, 0, LevelComplete.story.Length, 84f, FontStyle.Bold) + 16f;
-        var text = Game.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(MathF.Min(width, 980f), 120), Color.White, style: FontStyle.Bold);
+        var text = Sizzleton.Game.Scenes.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(MathF.Min(width, 980f), 120), Color.White, style: FontStyle.Bold);
         text.OutlineColor = Palette.DarkBrown;
         text.OutlineWidth = 6f;
         text.Alignment = TextAnchor.MiddleLeft;
@@ -98,7 +101,7 @@ public sealed class KitchenScene
     {
         for (int t = 0; t < 2; t++)
         {
-            var table = Game.Ui.Picture(Dining, "Table" + (t + 1), tableSprite, tables[t]);
+            var table = Sizzleton.Game.Scenes.Ui.Picture(Dining, "Table" + (t + 1), tableSprite, tables[t]);
             table.RaycastTarget = true;
             var click = table.GameObject.AddComponent<TableClick>();
             KitchenParts.Marker(table.GameObject, TableMarkerOffset);
@@ -109,9 +112,9 @@ public sealed class KitchenScene
         for (int i = 0; i < KitchenPlan.PlaceCount; i++)
         {
             var seat = Map.NodePosition(nodes[i]);
-            var chair = Game.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
+            var chair = Sizzleton.Game.Scenes.Ui.Picture(Dining, "Chair" + i, chairSprite, seat + new Vector2(0, 60));
             if (i % 2 == 1) chair.Transform.LocalScale = new Vector2(-1, 1);
-            var pile = Game.Ui.Picture(CoinPiles, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
+            var pile = Sizzleton.Game.Scenes.Ui.Picture(CoinPiles, "Coins" + i, "UI/CoinPile", coinPiles[i / 2] + new Vector2(i % 2 == 0 ? -50 : 50, 0));
             pile.RaycastTarget = true;
             pile.GameObject.AddComponent<ClickCoins>().target = Hud.ImgFinish?.GameObject;
             pile.GameObject.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Finishing touches the BBQ and Burger builders put on their stations: covers, dimming, signs, shelf dishes.</summary>
 public static class KitchenStations

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// Builds a kitchen's tutorial overlay: one object per step with its text card, a spotlight on the station

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.UI;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the win popup of a kitchen: ribbon, three star slots, the reward tiles and the buttons.</summary>
 public static class KitchenWinPopup

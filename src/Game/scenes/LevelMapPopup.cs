@@ -1,7 +1,12 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the level popup of the level map: ribbon, goal card, the three pre-level boosters and Play.</summary>
 public static class LevelMapPopup

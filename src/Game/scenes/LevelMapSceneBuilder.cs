@@ -1,7 +1,11 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 2, the level map of the current restaurant: the scrolling road of levels, the top bar and the level popup.</summary>
 public sealed class LevelMapSceneBuilder : ISceneBuilder

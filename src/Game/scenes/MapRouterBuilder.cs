@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Puts the screen router into a map scene, with the watch button under the top bar and the shop button.</summary>
 public static class MapRouterBuilder

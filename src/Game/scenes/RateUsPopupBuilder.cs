@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the kitchen's rating request: five stars, a line of thanks and its two answers.</summary>
 public static class RateUsPopupBuilder

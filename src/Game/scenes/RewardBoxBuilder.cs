@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the coin box: a small framed card with a ribbon, the reward's picture and amount, and a claim button.</summary>
 public static class RewardBoxBuilder

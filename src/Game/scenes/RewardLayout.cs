@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Placements of the reward screens of the maps: the daily bonus, the mystery reward and the reward effect.</summary>
 public static class RewardLayout

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Economy;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Builds the reward screens of the maps: the daily-bonus popup and the reward effect.</summary>
 public static class RewardPopups

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every scene the game can load, by number.</summary>
 public static class SceneCatalog

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// Where the Seafood kitchen's room sits on the 1920 × 1080 canvas: counter, rows and scales of the stations,

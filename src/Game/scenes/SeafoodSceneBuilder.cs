@@ -1,8 +1,11 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using static Sizzleton.Game.SeafoodPlan;
+using static Sizzleton.Game.Kitchen.SeafoodPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 3, the Seafood kitchen.</summary>
 public sealed class SeafoodSceneBuilder : ISceneBuilder

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every placement of the maps' settings button and popup, in canvas units (origin at the centre, y up).</summary>
 public static class SettingsLayout

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// The popups that pay missing coins with gems (a restaurant's unlock price on the world map, an upgrade

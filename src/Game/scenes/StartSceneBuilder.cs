@@ -1,7 +1,12 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Characters;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 0, where the game starts: its backdrop, title, play button and the credits popup.</summary>
 public sealed class StartSceneBuilder : ISceneBuilder

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every placement of the start scene, in canvas units (origin at the centre, y up).</summary>
 public static class StartSceneLayout

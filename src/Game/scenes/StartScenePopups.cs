@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Data;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>The start scene's release popup and consent panel, placed by <see cref="StartSceneLayout"/>.</summary>
 public static class StartScenePopups

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>What every tutorial step is drawn with: the darkening with its spotlight, the card, the bobbing hand.</summary>
 public static class TutorialParts

@@ -1,9 +1,12 @@
 using Sizzleton.Engine;
-using S = Sizzleton.Game.SeafoodPlan;
-using B = Sizzleton.Game.BbqPlan;
-using Step = Sizzleton.Game.KitchenTutorial.Step;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+using S = Sizzleton.Game.Kitchen.SeafoodPlan;
+using B = Sizzleton.Game.Kitchen.BbqPlan;
+using Step = Sizzleton.Game.Scenes.KitchenTutorial.Step;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>The kitchens' tutorial steps: what each says and where its hand points (scene data).</summary>
 public static class TutorialSteps

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every placement of the kitchen upgrade screens, their detail panel and the Burger screen (canvas units, y up).</summary>
 public static class UpgradeLayout

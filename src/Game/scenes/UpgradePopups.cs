@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Puts the kitchen upgrade screens a scene offers, and the coin-shortfall converter over them, into its router.</summary>
 public static class UpgradePopups

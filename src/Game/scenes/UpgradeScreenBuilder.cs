@@ -1,7 +1,10 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Maps;
+using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>
 /// Builds the kitchen upgrade screen of Seafood or BBQ: the wide card with its title, the balance bar, the

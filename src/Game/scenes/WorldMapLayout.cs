@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Every placement of the world map, in canvas units (origin at the centre, y up).</summary>
 public static class WorldMapLayout

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>Scene 1, the world map: the island with its five restaurants, the top bar and the restaurant popups.</summary>
 public sealed class WorldMapSceneBuilder : ISceneBuilder

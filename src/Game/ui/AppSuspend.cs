@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// Going to the background stops the game's clock and schedules the return reminders; coming back

@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The one audio object, kept across scenes: the background music, one-shot interface and kitchen

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>Spreads the shown buttons of a row evenly around the middle, so a lone one stands centred.</summary>
 public static class ButtonRow

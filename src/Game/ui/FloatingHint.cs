@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>A short message that pops up over the screen, stays a moment and fades away.</summary>
 public sealed class FloatingHint : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>A tutorial's pointing hand bobs toward what it points at while it shows (on real time, so a paused level keeps it moving).</summary>
 public sealed class HandBob : Component

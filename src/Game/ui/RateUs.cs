@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The rating request after the fourth win of a run: Rate opens the game's store page and never asks

@@ -1,4 +1,7 @@
-namespace Sizzleton.Game;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Platform;
+
+namespace Sizzleton.Game.UI;
 
 /// <summary>The reminders that ask a player who has gone away to come back, from one day to a month later.</summary>
 public static class ReturnReminders

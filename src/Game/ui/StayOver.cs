@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>Keeps an object over the centre of a target that can move (a map that scrolls, a popup that pops in).</summary>
 public sealed class StayOver : Component

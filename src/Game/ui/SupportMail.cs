@@ -2,8 +2,9 @@ using System.Net;
 using System.Net.Mail;
 using System.Runtime.InteropServices;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>The feedback mail the settings popup opens: subject and a body that carries what support needs to know.</summary>
 public static class SupportMail

@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The level map's lessons, one step at a time: level 1 and its Play button on the first visit; then, from

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The world map's first-start tutorial: the spotlight on the Seafood restaurant. It only shows the way:

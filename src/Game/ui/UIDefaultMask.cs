@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// A tutorial's spotlight: the screen darkened except a circle around <see cref="target"/>. The circle is

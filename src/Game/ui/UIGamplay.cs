@@ -1,6 +1,11 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Economy;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
+using Sizzleton.Game.Maps;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The kitchen's screen router: it holds the level's popups (the end-of-level screens and the rescue offers

@@ -1,7 +1,7 @@
 using Sizzleton.Engine;
-using B = Sizzleton.Game.BbqPlan;
-using S = Sizzleton.Game.SeafoodPlan;
-using SD = Sizzleton.Game.SeafoodDish;
+using B = Sizzleton.Game.Kitchen.BbqPlan;
+using S = Sizzleton.Game.Kitchen.SeafoodPlan;
+using SD = Sizzleton.Game.Kitchen.SeafoodDish;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 

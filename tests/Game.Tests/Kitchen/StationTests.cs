@@ -1,5 +1,5 @@
 using Sizzleton.Engine;
-using S = Sizzleton.Game.SeafoodPlan;
+using S = Sizzleton.Game.Kitchen.SeafoodPlan;
 using Sizzleton.Game.Tests.Level;
 
 namespace Sizzleton.Game.Tests.Kitchen;

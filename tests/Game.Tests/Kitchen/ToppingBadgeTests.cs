@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
-using SD = Sizzleton.Game.SeafoodDish;
-using BD = Sizzleton.Game.BbqDish;
+using SD = Sizzleton.Game.Kitchen.SeafoodDish;
+using BD = Sizzleton.Game.Kitchen.BbqDish;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 

@@ -53,7 +53,7 @@ public sealed class TestKitchen : IDisposable
         var place = go.AddComponent<ItemClick>();
         place.TypePos = TypePosChar.CHAIR1 + i;
         place.TargetIndex = i < 2 ? 2 : 3;
-        var pile = Sizzleton.Game.Ui.Picture(go, "Coins", "UI/CoinPile", new Vector2(0, -40));
+        var pile = Sizzleton.Game.Scenes.Ui.Picture(go, "Coins", "UI/CoinPile", new Vector2(0, -40));
         pile.RaycastTarget = true;
         Piles[i] = pile.GameObject.AddComponent<ClickCoins>();
         pile.GameObject.SetActive(false);

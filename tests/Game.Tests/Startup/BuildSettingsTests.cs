@@ -82,12 +82,14 @@ public sealed class BuildSettingsTests : IDisposable
         else Assert.Empty(log.Lines);
     }
 
-    [Fact]
-    public void A_settings_file_that_begins_with_a_byte_order_mark_is_read()
+    [Theory]
+    [InlineData("utf-8", 0xEF)]
+    [InlineData("utf-16", 0xFF)]
+    public void A_settings_file_that_begins_with_a_byte_order_mark_is_read(string encoding, int firstByte)
     {
         File.WriteAllText(Path.Combine(_folder, BuildSettings.FileName),
-            "{\"termsOfUseUrl\": \"https://example.com/terms\", \"offline\": true}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
-        Assert.Equal(0xEF, File.ReadAllBytes(Path.Combine(_folder, BuildSettings.FileName))[0]);
+            "{\"termsOfUseUrl\": \"https://example.com/terms\", \"offline\": true}", System.Text.Encoding.GetEncoding(encoding));
+        Assert.Equal(firstByte, File.ReadAllBytes(Path.Combine(_folder, BuildSettings.FileName))[0]);
         Assert.Equal("https://example.com/terms", BuildSettings.TermsUrl);
         Assert.False(new LocalInternetCheck().IsConnectionVerified());
     }

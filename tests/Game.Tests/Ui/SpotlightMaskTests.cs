@@ -17,10 +17,10 @@ public sealed class SpotlightMaskTests : IDisposable
         var root = new GameObject("Canvas");
         root.Transform.SizeDelta = RectTransform.CanvasSize;
         // What a tap reaches where the light lets it through.
-        _below = Game.Ui.Fill(root, "Below");
+        _below = Sizzleton.Game.Scenes.Ui.Fill(root, "Below");
         _below.AddComponent<Image>().Color = Color.Clear;
-        var target = Game.Ui.Node(root, "Target", at, size);
-        var holder = Game.Ui.Fill(root, "Mask");
+        var target = Sizzleton.Game.Scenes.Ui.Node(root, "Target", at, size);
+        var holder = Sizzleton.Game.Scenes.Ui.Fill(root, "Mask");
         holder.SetActive(false);
         var light = holder.AddComponent<Spotlight>();
         var mask = holder.AddComponent<T>();

@@ -1,4 +1,4 @@
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.KitchenLessons;
 
 /// <summary>
 /// One row of the lessons' hooks: when the chef has worked <see cref="Station"/> of <see cref="Restaurant"/>

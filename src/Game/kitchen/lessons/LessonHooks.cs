@@ -1,7 +1,10 @@
-using S = Sizzleton.Game.SeafoodPlan;
-using B = Sizzleton.Game.BbqPlan;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
 
-namespace Sizzleton.Game;
+using S = Sizzleton.Game.Kitchen.SeafoodPlan;
+using B = Sizzleton.Game.Kitchen.BbqPlan;
+
+namespace Sizzleton.Game.KitchenLessons;
 
 /// <summary>The lessons' steps as the chef's work moves them on, kitchen by kitchen (serving at table 1 is its first place).</summary>
 public static class LessonHooks

@@ -1,6 +1,8 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.KitchenLessons;
 
 /// <summary>The one place where the chef's work reaches the lesson on screen (<see cref="LessonHooks"/>).</summary>
 public static class Lessons

@@ -1,6 +1,9 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.KitchenLessons;
 
 /// <summary>
 /// The lessons that open with a level: the key that marks a lesson done (shown only while it is missing),

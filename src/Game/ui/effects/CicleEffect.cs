@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>A ring that fills itself round (from the fill it was given) in 0.3 s of real time whenever it shows.</summary>
 public sealed class CicleEffect : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
+using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>
 /// The flight of the level's rule icon when the lose screen marks it broken: to the middle of the screen,

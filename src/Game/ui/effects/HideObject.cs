@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>An object that hides itself a while (game seconds) after it shows.</summary>
 public sealed class HideObject : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>The start menu's entrance: the logo pops in, the chef slides to his place.</summary>
 public sealed class MenuEffect : Component

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>A decoration that turns slowly, clockwise as seen, at 30 degrees per second of game time.</summary>
 public sealed class RotateEffect : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>A popup that slides in from the left when it shows and shrinks away when closed; Esc closes it.</summary>
 public sealed class SlideShowPopup : Component

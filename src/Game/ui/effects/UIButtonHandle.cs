@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>
 /// A call-to-action button that pulses (to 1.1 and back, each way in a second) until it is pressed; the

@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>
 /// Ends a burst once its particles are gone: back to the pool when it may be reused, else destroyed

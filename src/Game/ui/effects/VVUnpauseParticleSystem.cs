@@ -1,6 +1,6 @@
 using Sizzleton.Engine;
 
-namespace Sizzleton.Game;
+namespace Sizzleton.Game.UIEffects;
 
 /// <summary>Keeps a particle system playing on real time while the game's clock stands still (time scale 0).</summary>
 public sealed class VVUnpauseParticleSystem : Component
