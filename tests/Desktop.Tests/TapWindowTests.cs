@@ -6,8 +6,9 @@ using Sizzleton.Game;
 namespace Sizzleton.Desktop.Tests;
 
 /// <summary>
-/// Taps in the real window, clicked by the system's synthetic input: every click is a press and its release
-/// sent together, as a touchpad tap or a remote desktop delivers them, and each must reach the game.
+/// The real window under the system's synthetic input: every click is a press and its release sent together,
+/// as a touchpad tap or a remote desktop delivers them, and each must reach the game; the keyboard's focus
+/// leaving the window sends the game to the background.
 /// </summary>
 public sealed class TapWindowTests : IDisposable
 {
@@ -59,6 +60,40 @@ public sealed class TapWindowTests : IDisposable
         finally { if (!game.HasExited) game.Kill(true); }
 
         Assert.Equal("ok", SavedKeys(data).GetProperty("KPXTutorialBurn").GetProperty("v").GetString());
+    }
+
+    [SkippableFact]
+    public void Losing_the_focus_sends_the_game_to_the_background_and_regaining_it_brings_it_back()
+    {
+        Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
+        string data = Store(("KPXFirstInteraction", 1));
+        string reminders = Path.Combine(data, LocalNotifications.FileName);
+        using var x = XSession.Start();
+        using var game = Started(x, data, "--play", "1:12");
+        try
+        {
+            x.Focus(SdlWindow.Title);
+            Thread.Sleep(500);
+            Assert.False(File.Exists(reminders), "the return reminders are written only once the game is away");
+            // In the background the game writes the reminders a launcher can show while it is away, and saves.
+            x.Focus(null);
+            Assert.True(WaitFor(() => File.Exists(reminders)), "losing the focus did not send the game to the background");
+            x.Focus(SdlWindow.Title);
+            Assert.True(WaitFor(() => !File.Exists(reminders)), "the game did not come back with the focus");
+            Close(game);
+        }
+        finally { if (!game.HasExited) game.Kill(true); }
+    }
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(15)) return false;
+            Thread.Sleep(100);
+        }
+        return true;
     }
 
     /// <summary>A data folder whose store holds these int keys.</summary>

@@ -96,6 +96,23 @@ public sealed partial class XSession : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Gives the keyboard's focus to the top-level window whose title contains the text, or to the root window
+    /// (no window of the game) for null: what a window manager does when the player clicks elsewhere.
+    /// </summary>
+    public void Focus(string? title)
+    {
+        string tree = Tool("xwininfo", "-root", "-tree");
+        string? id = title == null
+            ? RootId().Match(tree).Groups[1].Value
+            : tree.Split('\n').FirstOrDefault(l => l.Contains('"' + title + '"'))?.Trim().Split(' ')[0];
+        Assert.False(string.IsNullOrEmpty(id), $"no window '{title}' to focus");
+        Tool("xdotool", "windowfocus", "--sync", id!);
+    }
+
+    [GeneratedRegex(@"Root window id: (0x[0-9a-f]+)")]
+    private static partial Regex RootId();
+
     [GeneratedRegex(@"(\d+)x(\d+)\+(-?\d+)\+(-?\d+)")]
     private static partial Regex Geometry();
 
