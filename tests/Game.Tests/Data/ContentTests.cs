@@ -199,6 +199,7 @@ public class ContentTests
         {
             GameSetting.IDRestaurant = r;
             RankChoices.Apply(RankChoice.Three, r, PlayerPrefs.Store);
+            LevelLoader.LoadRanks(r);
             Connect.LoadUnlockFood(r);
             foreach (var l in Levels(r))
             {

@@ -23,7 +23,7 @@ public sealed class WholeLevelTests : IDisposable
     private static int Count(GameObject o) => 1 + o.Children.Sum(Count);
 
     [Theory]
-    [InlineData(1, 15)]     // Seafood: lobster and fish lines, juice, soup, cake
+    [InlineData(1, 18)]     // Seafood: lobster and fish lines, juice, soup, cake, every topping
     [InlineData(2, 11)]     // BBQ: steak and salmon lines, wine, cake
     public void A_level_played_by_taps_ends_with_the_banner_and_a_win(int restaurant, int level)
     {
