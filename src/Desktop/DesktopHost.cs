@@ -43,7 +43,7 @@ public sealed unsafe class DesktopHost
         if (!SdlWindow.StartVideo(out string failure))
         {
             Log.Error($"Window: cannot start: {failure}");
-            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
+            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.", screenshot);
             return NoWindowCode;
         }
         // A remembered window that no display can show now opens on one instead.
@@ -55,7 +55,7 @@ public sealed unsafe class DesktopHost
         if (SdlWindow.Open(width, height, out failure) is not { } window)
         {
             Log.Error($"Window: cannot start: {failure}");
-            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.");
+            StartNotice.Show("Cannot open the window", $"The game cannot start: {failure}.", screenshot);
             return NoWindowCode;
         }
         _window = window;

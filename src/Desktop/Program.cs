@@ -72,6 +72,6 @@ using (folderLock)
 int Refuse(string title, string message, int code)
 {
     Console.Error.WriteLine("SizzletonChef: " + message);
-    StartNotice.Show(title, char.ToUpperInvariant(message[0]) + message[1..]);
+    StartNotice.Show(title, char.ToUpperInvariant(message[0]) + message[1..], options.ScreenshotFile != null);
     return code;
 }

@@ -15,9 +15,17 @@ public static class StartNotice
     /// <summary>The box's lines are broken at about this many characters (the system's box does not wrap them).</summary>
     public const int LineLength = 72;
 
-    /// <summary>Shows the box and waits for the player to close it; false when no box could be shown.</summary>
-    public static bool Show(string title, string message)
+    /// <summary>
+    /// Shows the box and waits for the player to close it; false when no box could be shown. A scripted run
+    /// (one that saves a screenshot) has nobody to close it, so it gets the console line and the log only.
+    /// </summary>
+    public static bool Show(string title, string message, bool scripted)
     {
+        if (scripted)
+        {
+            Log.Info($"Notice: '{title}' not shown in a box: a screenshot run does not wait for a reader");
+            return false;
+        }
         unsafe
         {
             if (SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"Sizzleton Chef: {title}", Wrap(message), null)) return true;

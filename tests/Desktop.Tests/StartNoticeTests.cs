@@ -50,6 +50,22 @@ public sealed class StartNoticeTests : IDisposable
         if (renderer) Assert.Contains(reason, File.ReadAllText(Path.Combine(data, "sizzleton.log")));
     }
 
+    [SkippableFact]
+    public async Task A_screenshot_run_that_cannot_start_ends_by_itself_with_its_code_and_no_box()
+    {
+        Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "sizzleton.log"));
+        using var x = XSession.Start();
+        using var game = x.StartGame(new[] { "--data-dir", data, "--screenshot", Path.Combine(_dir, "shot.png"), "--frames", "3" });
+        var stderr = game.StandardError.ReadToEndAsync();
+        try { Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)), "the run waited for someone to close a box"); }
+        finally { if (!game.HasExited) game.Kill(true); }
+        Assert.Equal(2, game.ExitCode);
+        Assert.Contains("sizzleton.log' cannot be written", await stderr);
+        Assert.False(File.Exists(Path.Combine(_dir, "shot.png")));
+    }
+
     [Fact]
     public async Task A_display_that_cannot_be_reached_ends_the_start_with_a_message_and_exit_code_3()
     {

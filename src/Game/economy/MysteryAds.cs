@@ -1,6 +1,5 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
-using Sizzleton.Game.Maps;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Economy;
@@ -85,7 +84,10 @@ public sealed class MysteryAds : Component
         if (!_paid) Hide();
     }
 
-    /// <summary>Shrinks away; then the count starts again, the avatar walks to the newest level and the popup is gone.</summary>
+    /// <summary>Raised once the popup has shrunk away (the level map's avatar then walks to the newest level).</summary>
+    public event Action? Gone;
+
+    /// <summary>Shrinks away; then the count starts again, the popup says it is gone and hides.</summary>
     public void Hide()
     {
         if (_closing) return;
@@ -95,7 +97,7 @@ public sealed class MysteryAds : Component
         panel.ScaleTo(GameConstan.endScale, GameConstan.timeClose).Unscaled().OnComplete(() =>
         {
             GameSetting.countMysteryAds = 0;
-            ManageLevel.Current?.moveAvatar();
+            Gone?.Invoke();
             GameObject.SetActive(false);
         });
     }

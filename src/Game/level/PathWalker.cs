@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using Sizzleton.Game.Characters;
 using Sizzleton.Game.Core;
 
 namespace Sizzleton.Game.Level;

@@ -40,6 +40,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
         BoosterShopPopup.Build(root, router, hint);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
+        router._mysteryAds.Gone += () => ManageLevel.Current?.moveAvatar();
         // Over the level popup and every control of the map (only what it points at is lit), under the rewards.
         MapTutorial.PlaceUnder(manage._tutorialMap, router._mysteryAds.GameObject);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // the prize flies over the popup that gave it

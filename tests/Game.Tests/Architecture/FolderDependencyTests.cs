@@ -15,10 +15,10 @@ public class FolderDependencyTests
 
     private static readonly Dictionary<string, string[]> Allowed = new()
     {
-        ["Characters"] = new[] { "Kitchen", "Level" },
+        ["Characters"] = new[] { "Kitchen" },
         ["Core"] = new[] { "Data", "Economy", "Kitchen", "Level", "Platform", "UI" },
         ["Data"] = new[] { "Core", "Economy", "Kitchen", "Level", "Maps", "Platform", "UI" },
-        ["Economy"] = new[] { "Core", "Data", "Level", "Maps", "Platform", "UI" },
+        ["Economy"] = new[] { "Core", "Data", "Level", "Platform", "UI" },
         ["Kitchen"] = new[] { "Characters", "Core", "Data", "Economy", "KitchenLessons", "Level", "Maps", "Scenes", "UI" },
         ["KitchenLessons"] = new[] { "Core", "Level" },
         ["Level"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Maps", "Scenes", "UI" },

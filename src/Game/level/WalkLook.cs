@@ -1,7 +1,6 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.Level;
 
-namespace Sizzleton.Game.Characters;
+namespace Sizzleton.Game.Level;
 
 /// <summary>How a walker is drawn while it faces a direction: the skeleton look and the body's mirroring.</summary>
 public readonly record struct WalkLook(string Look, bool Mirrored)
