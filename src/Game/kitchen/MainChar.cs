@@ -191,7 +191,7 @@ public sealed partial class MainChar : Component, IChef
         if (!already) AnimMainChar(look, anim, true, 1f, true);
     }
 
-    private void SetLayer(int node)
+    internal void SetLayer(int node)
     {
         if (ObjMesh == null) return;
         if (node < 56 && !isCharInBar)

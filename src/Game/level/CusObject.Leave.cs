@@ -95,7 +95,6 @@ public sealed partial class CusObject
     {
         GameSetting.CountCheckPoint--;
         DoneLest(IndexLine, StateMove, Target.DONTSERVE);
-        Layer.OrderInLayer = 0;
     }
 
     /// <summary>Gets up (back under the customer root, drawn in front of the counter) and walks the path of target.</summary>
@@ -105,6 +104,7 @@ public sealed partial class CusObject
         {
             MoveUnder(_customerRoot);
             Layer.SortingLayerName = LayerWalking;
+            Layer.OrderInLayer = 0;
         }
         StateMove = false;
         ObjStatus?.GameObject.SetActive(false);

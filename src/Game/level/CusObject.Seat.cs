@@ -15,6 +15,7 @@ public sealed partial class CusObject
         IndexLine = CurrentIndexTouch;
         IdClick = IndexLine < 2 ? 2 : 3;
         Layer.SortingLayerName = LayerSeated;
+        Layer.OrderInLayer = SeatedOrder;
         MoveUnder(place.GameObject);
         if (SeatPose.For(GameSetting.IDRestaurant, IndexLine) is { } pose)
         {

@@ -12,7 +12,12 @@ namespace Sizzleton.Game.Level;
 public sealed partial class CusObject : Component, ICustomer
 {
     public const string LayerWalking = "CharOutBar";
-    public const string LayerSeated = "PlayerCrouch";
+    /// <summary>
+    /// Seated customers and their bubbles draw over the chef wherever he stands (at the counter his figure
+    /// reaches up to their legs, at a table he stands between them), so he never hides an order or a mood.
+    /// </summary>
+    public const string LayerSeated = "CharOutBar";
+    public const int SeatedOrder = 1;
 
     public int ID_Cus { get; set; }
     public int IndexCustomer { get; set; }

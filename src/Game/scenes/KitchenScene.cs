@@ -13,7 +13,7 @@ public sealed class KitchenScene
     public required GameManage Manage { get; init; }
     public required GameObject Dining { get; init; }
     public required GameObject Customers { get; init; }
-    /// <summary>The coins customers leave on the tables: in front of them, behind the chef, under the HUD and popups.</summary>
+    /// <summary>The coins customers leave on the tables: in front of them and of the chef (who never hides them), under the HUD and popups.</summary>
     public required GameObject CoinPiles { get; init; }
     public required GameObject CounterLayer { get; init; }
     public required GameObject Ui { get; init; }
@@ -33,6 +33,7 @@ public sealed class KitchenScene
         var dining = KitchenParts.Layer(root, "Dining", "Background");
         var customers = KitchenParts.Layer(root, "Customers", "CharOutBar");
         var coinPiles = KitchenParts.Layer(root, "CoinPiles", "CharOutBar");
+        coinPiles.GetComponent<SortingGroup>()!.OrderInLayer = CusObject.SeatedOrder;
         var chefLayer = Sizzleton.Game.Scenes.Ui.Fill(root, "ChefLayer");
         var counterLayer = KitchenParts.Layer(root, "Counter", "Counter");
         Sizzleton.Game.Scenes.Ui.Picture(counterLayer, "CounterTop", counter, counterPosition).PreserveAspect = false;

@@ -4,7 +4,7 @@ namespace Sizzleton.Game.Tests.Kitchen;
 
 /// <summary>
 /// The real Seafood kitchen: the coins customers leave belong to the kitchen, in front of the customers and
-/// behind the chef; every popup draws over them and takes the taps that land on them.
+/// of the chef; every popup draws over them and takes the taps that land on them.
 /// </summary>
 public class CoinPileLayerTests : IDisposable
 {
@@ -74,7 +74,7 @@ public class CoinPileLayerTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_pile_lies_in_front_of_the_customers_and_behind_the_chef()
+    public void A_coin_pile_lies_in_front_of_the_customers_and_the_chef()
     {
         var pile = _host.Get("Scene3/CoinPiles/Coins0").GetComponent<ClickCoins>()!;
         pile.Show(10, 1);
@@ -83,7 +83,7 @@ public class CoinPileLayerTests : IDisposable
         Assert.True(index > DrawIndexOf(_host.Get("Scene3/Customers")), "over the customers' layer");
         int chef = ChefDrawIndex();
         Assert.True(chef >= 0);
-        Assert.True(index < chef, "under the chef");
+        Assert.True(index > chef, "over the chef");
         Assert.True(index < DrawIndexOf(_host.Get("Scene3/UI/Topbar")), "under the HUD");
 
         Assert.True(_host.Tap(pile.GameObject.Path));                    // and still taken with a tap

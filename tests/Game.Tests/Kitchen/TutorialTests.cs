@@ -27,10 +27,13 @@ public sealed class TutorialTests : IDisposable
     {
         var seen = new List<int>();
         var checkedCards = new HashSet<int>();
+        var checkedStands = new HashSet<(int, int)>();
         for (int frame = 0; frame < maxSeconds * 60 && Overlay is { IsOnScreen: true } overlay; frame++)
         {
             if (seen.Count == 0 || seen[^1] != TutorialGameplay.CurrentStep) seen.Add(TutorialGameplay.CurrentStep);
             LessonNeverStuck.Check(_host);
+            var chef = MainChar.Instance!;
+            if (!chef.IsMoving && checkedStands.Add((TutorialGameplay.CurrentStep, chef.currentPos))) AssertChefLeavesLitTargetInView(overlay);
             if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
             {
                 if (checkedCards.Add(TutorialGameplay.CurrentStep)) AssertCardLeavesInView(overlay);
@@ -69,6 +72,16 @@ public sealed class TutorialTests : IDisposable
         seen.AddRange(new[] { "Bar", "Limit", "Progress", "GoalText", "Pause", "Boosts/Boost1", "Boosts/Boost2", "Boosts/Boost3" }.Select(p => bar.Find(p)!));
         foreach (var thing in seen)
             Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"step {TutorialGameplay.CurrentStep}'s card covers {thing.Path}");
+    }
+
+    /// <summary>Where the chef stands while a step is up, he is not drawn over what the step lights.</summary>
+    private void AssertChefLeavesLitTargetInView(TutorialGameplay overlay)
+    {
+        if (overlay.CurrentStepObject?.GetComponent<SpotlightMask>()?.target is not { } lit) return;
+        var chef = DrawnCommands.Of(_host, MainChar.Instance!.GameObject);
+        foreach (var part in DrawnCommands.Of(_host, lit))
+            foreach (var c in chef.Where(c => c.Index > part.Index && DrawnBounds.Overlap(c.Bounds, part.Bounds)))
+                Assert.Fail($"step {TutorialGameplay.CurrentStep}: the chef at node {MainChar.Instance.currentPos} is drawn over the lit {lit.Path} ({c.Bounds} over {part.Bounds})");
     }
 
     // Restaurant, level, the steps the lesson goes through, its key and the value stored under it.

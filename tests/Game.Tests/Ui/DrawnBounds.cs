@@ -7,11 +7,11 @@ namespace Sizzleton.Game.Tests;
 public static class DrawnBounds
 {
     /// <summary>The drawn bounds of an object on the canvas.</summary>
-    public static RectF Of(GameObject obj)
+    public static RectF Of(GameObject obj) => Of(obj.Transform.Rect, obj.Transform.WorldMatrix);
+
+    /// <summary>The bounds on the canvas of a rectangle drawn in a space.</summary>
+    public static RectF Of(RectF r, Matrix3x2 m)
     {
-        var t = obj.Transform;
-        var r = t.Rect;
-        var m = t.WorldMatrix;
         Vector2[] corners = { r.Min, r.Max, new(r.X, r.YMax), new(r.XMax, r.Y) };
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
