@@ -10,7 +10,7 @@ namespace Sizzleton.Desktop;
 /// press and release of the left button (and of the first finger on a touch screen) reaches the game as its
 /// own event, however many arrive between two frames, so a press and release handed over together are a tap
 /// and two of them a double tap. The queue is read at the end of each frame and again while the frame pacer
-/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), focus changes and
+/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), focus changes and
 /// the close button.
 /// </summary>
 public sealed unsafe class InputPump
@@ -57,8 +57,12 @@ public sealed unsafe class InputPump
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Focused = false;
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
-                Key(e.key);
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.repeat:
+                // A held arrow or Tab walks on through the buttons; nothing else repeats.
+                if (FocusKey(e.key) is { } held and not NavKey.Press) input.PressKey(held);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                Key(e.key, input);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 _wheel += e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
@@ -107,11 +111,28 @@ public sealed unsafe class InputPump
         };
     }
 
-    private void Key(SDL_KeyboardEvent key)
+    private void Key(SDL_KeyboardEvent key, InputState input)
     {
         bool alt = ((uint)key.mod & SDL_KMOD_ALT) != 0;
         if (key.key == SDL_Keycode.SDLK_F11 || (alt && key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)) FullscreenPressed = true;
         else if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK) BackPressed = true;
+        else if (FocusKey(key) is { } nav) input.PressKey(nav);
+    }
+
+    /// <summary>The focus key a key stands for: arrows, Tab (with Shift: back), Enter, keypad Enter and Space.</summary>
+    private static NavKey? FocusKey(SDL_KeyboardEvent key)
+    {
+        bool shift = ((uint)key.mod & SDL_KMOD_SHIFT) != 0;
+        return key.key switch
+        {
+            SDL_Keycode.SDLK_UP => NavKey.Up,
+            SDL_Keycode.SDLK_DOWN => NavKey.Down,
+            SDL_Keycode.SDLK_LEFT => NavKey.Left,
+            SDL_Keycode.SDLK_RIGHT => NavKey.Right,
+            SDL_Keycode.SDLK_TAB => shift ? NavKey.Previous : NavKey.Next,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER or SDL_Keycode.SDLK_SPACE => NavKey.Press,
+            _ => null,
+        };
     }
 
     /// <summary>Hands the wheel of the frame to the game and starts collecting for the next one.</summary>

@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
         Scenes = new SceneLoader(this);
         Input = new InputState();
         Events = new EventSystem(this);
+        Focus = new KeyboardFocus(this);
         DrawList = new DrawList();
         Canvas = new CanvasView();
         Audio = new AudioMixer(options.Audio ?? new NullAudioBackend());
@@ -71,6 +72,7 @@ public sealed class Runtime : IDisposable
     public SceneLoader Scenes { get; }
     public InputState Input { get; }
     public EventSystem Events { get; }
+    public KeyboardFocus Focus { get; }
     public DrawList DrawList { get; }
     public CanvasView Canvas { get; }
     public AudioMixer Audio { get; }
@@ -126,6 +128,7 @@ public sealed class Runtime : IDisposable
 
         Phase = FramePhase.Input;
         Events.Process(Input);
+        Focus.Process(Input);
         Phase = FramePhase.Start;
         RunPendingStarts();
         Phase = FramePhase.Update;
@@ -136,7 +139,11 @@ public sealed class Runtime : IDisposable
         DelayedCalls.Tick();
         Tweens.Tick();
         Phase = FramePhase.Draw;
-        if (DrawEveryFrame) DrawList.Build(this);
+        if (DrawEveryFrame)
+        {
+            DrawList.Build(this);
+            Focus.DrawRing();
+        }
         Phase = FramePhase.EndOfFrame;
         Routines.Tick(endOfFrame: true);
         Phase = FramePhase.Destroy;

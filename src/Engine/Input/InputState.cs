@@ -5,6 +5,9 @@ namespace Sizzleton.Engine;
 /// <summary>A press or a release of the pointer, where it happened.</summary>
 public readonly record struct PointerEvent(bool Down, Vector2 Position);
 
+/// <summary>A key that moves or uses the keyboard focus: arrows, Tab and Shift+Tab, Enter or Space.</summary>
+public enum NavKey { Up, Down, Left, Right, Next, Previous, Press }
+
 /// <summary>
 /// What the player did this frame, filled by the backend (or a test) before the frame runs: the
 /// pointer in window pixels, its presses and releases in the order they happened (a quick click can press
@@ -13,6 +16,7 @@ public readonly record struct PointerEvent(bool Down, Vector2 Position);
 public sealed class InputState
 {
     private readonly List<PointerEvent> _pointer = new();
+    private readonly List<NavKey> _keys = new();
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
@@ -24,6 +28,11 @@ public sealed class InputState
 
     /// <summary>The back action (Esc on the desktop): close the top popup or pause.</summary>
     public bool BackPressed { get; set; }
+
+    /// <summary>This frame's focus keys, oldest first.</summary>
+    public IReadOnlyList<NavKey> NavKeys => _keys;
+
+    public void PressKey(NavKey key) => _keys.Add(key);
 
     private bool _backTaken;
 
@@ -63,6 +72,7 @@ public sealed class InputState
     internal void EndFrame()
     {
         _pointer.Clear();
+        _keys.Clear();
         Wheel = 0;
         BackPressed = false;
         _backTaken = false;

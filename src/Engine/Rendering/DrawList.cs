@@ -159,6 +159,22 @@ public sealed class DrawList
         return ref cmd;
     }
 
+    /// <summary>A rounded outline in canvas units drawn over everything built so far (the keyboard's focus ring).</summary>
+    internal void AddOverlayOutline(RectF canvasRect, Color color, float cornerRadius, float thickness)
+    {
+        if (HitsOnly) return;
+        var ctx = new DrawContext(this);
+        int i = Count;
+        ref var cmd = ref Add(ref ctx, DrawKind.RoundedRect);
+        cmd.World = Matrix3x2.Identity;
+        cmd.Clip = -1;
+        cmd.Rect = canvasRect;
+        cmd.Color = color;
+        cmd.Radius = cornerRadius;
+        cmd.Thickness = thickness;
+        _order[i] = i;
+    }
+
     /// <summary>The topmost raycast target under a canvas point, or null.</summary>
     public Graphic? Raycast(Vector2 canvasPoint)
     {

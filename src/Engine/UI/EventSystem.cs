@@ -123,7 +123,7 @@ public sealed class EventSystem
         Safe(() => target.OnScroll(_data));
     }
 
-    private static T? Find<T>(GameObject? from) where T : class
+    internal static T? Find<T>(GameObject? from) where T : class
     {
         for (var o = from; o != null; o = o.Parent)
         {

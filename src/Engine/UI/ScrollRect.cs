@@ -38,6 +38,15 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>Moves the content so that a span of it (canvas x, left to right) lies inside the canvas, a margin from its edges.</summary>
+    public void BringIntoView(float left, float right, float margin)
+    {
+        _velocity = 0;
+        float half = RectTransform.CanvasSize.X / 2f - margin;
+        if (right > half) ContentX -= right - half;
+        else if (left < -half) ContentX += -half - left;
+    }
+
     public void OnBeginDrag(PointerEventData e) { _dragging = true; _velocity = 0; }
 
     public void OnDrag(PointerEventData e)

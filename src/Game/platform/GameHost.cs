@@ -144,6 +144,14 @@ public sealed class GameHost : IPlayHost, IDisposable
         return false;
     }
 
+    /// <summary>Presses a focus key (an arrow, Tab, Enter) as the keyboard would, for one frame.</summary>
+    public void Key(NavKey key)
+    {
+        if (!Runtime.DrawEveryFrame) Runtime.BuildHitList();
+        Runtime.Input.PressKey(key);
+        Step();
+    }
+
     public void Back()
     {
         Runtime.Input.BackPressed = true;

@@ -177,7 +177,9 @@ public sealed class ArchiveChecks
         var (worst, highest) = needs.MaxBy(n => n.Max);
         var floor = _source.GlibcFloor;
         string detail = $"highest needed GLIBC_{highest} ({Path.GetFileName(worst)}); README: " + (floor == null ? "no \"glibc X.Y or later\"" : $"glibc {floor} or later");
-        return (floor != null && highest <= floor, detail);
+        var player = ReleaseSource.GlibcFloorIn(File.ReadAllText(_a.Full(Content + "README.txt")));
+        if (player != floor) return (false, $"{detail}; the archive's README.txt says {(player == null ? "nothing" : $"glibc {player}")}");
+        return (floor != null && highest <= floor, detail + "; README.txt the same");
     }
 
     private string DesktopValue(string key)
@@ -309,7 +311,9 @@ public sealed class ArchiveChecks
         var readme = _source.MacFloor;
         string detail = $"binaries need macOS {highest} ({Path.GetFileName(worst)}); LSMinimumSystemVersion {declared?.ToString() ?? "missing"}; README: " +
                         (readme == null ? "no \"macOS X or later\"" : $"macOS {readme} or later");
-        return (declared != null && readme != null && highest <= declared && declared <= readme, detail);
+        var player = ReleaseSource.MacFloorIn(File.ReadAllText(_a.Full("README.txt")));
+        if (player != readme) return (false, $"{detail}; the archive's README.txt says {(player == null ? "nothing" : $"macOS {player}")}");
+        return (declared != null && readme != null && highest <= declared && declared <= readme, detail + "; README.txt the same");
     }
 
     private static string Normalise(string v) => v.Contains('.') ? v : v + ".0";

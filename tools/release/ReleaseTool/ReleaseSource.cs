@@ -33,14 +33,17 @@ public sealed partial class ReleaseSource
     private static partial Regex MacFloorPattern();
 
     /// <summary>The oldest glibc README promises the Linux build runs on ("glibc 2.34 or later").</summary>
-    public Version? GlibcFloor => Floor(GlibcFloorPattern());
+    public Version? GlibcFloor => GlibcFloorIn(Readme);
 
     /// <summary>The oldest macOS README promises ("macOS 12 or later").</summary>
-    public Version? MacFloor => Floor(MacFloorPattern());
+    public Version? MacFloor => MacFloorIn(Readme);
 
-    private Version? Floor(Regex pattern)
+    public static Version? GlibcFloorIn(string text) => Floor(GlibcFloorPattern(), text);
+    public static Version? MacFloorIn(string text) => Floor(MacFloorPattern(), text);
+
+    private static Version? Floor(Regex pattern, string text)
     {
-        var m = pattern.Match(Readme);
+        var m = pattern.Match(text);
         if (!m.Success) return null;
         string v = m.Groups[1].Value;
         return Version.Parse(v.Contains('.') ? v : v + ".0");

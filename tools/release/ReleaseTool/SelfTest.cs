@@ -18,7 +18,8 @@ public static class SelfTest
         new("osx-arm64", "an asset missing from the app bundle", "assets", (copy, _) => DropFromZip(copy, "Contents/Resources/assets/fonts/Fredoka-Bold.ttf")),
         new("osx-arm64", "the Mac executable changed after signing", "code signature", (copy, _) => PatchZip(copy, "Contents/MacOS/SizzletonChef", b => b[0x4010] ^= 0xFF)),
         new("win-x64", "a Linux library in the Windows archive", "native libraries", (copy, linux) => AddToZip(copy, "libstray.so", LinuxProgram(linux))),
-        new("linux-x64", "README promising an older glibc than the build needs", "glibc", (_, _) => { }, "Runs on Linux with glibc 2.17 or later.\n"),
+        new("linux-x64", "README promising an older glibc than the build needs", "glibc",
+            (copy, _) => ReplaceInTar(copy, "/README.txt", "Needs glibc 2.17 or later.\n"), "Runs on Linux with glibc 2.17 or later.\n"),
     };
 
     public static void Run(IReadOnlyList<string> archives, string repo, CheckTable table)
@@ -86,14 +87,26 @@ public static class SelfTest
         z.Entries.Single(e => e.FullName.EndsWith(suffix, StringComparison.Ordinal)).Delete();
     }
 
-    private static void DropFromTar(string tarGz, string suffix)
+    private static void DropFromTar(string tarGz, string suffix) => RewriteTar(tarGz, suffix, null);
+
+    private static void ReplaceInTar(string tarGz, string suffix, string text) => RewriteTar(tarGz, suffix, text);
+
+    // The entry ending in suffix is left out (text null) or given the text instead of its own.
+    private static void RewriteTar(string tarGz, string suffix, string? text)
     {
         string rewritten = tarGz + ".new";
         using (var input = new TarReader(new GZipStream(File.OpenRead(tarGz), CompressionMode.Decompress)))
         using (var output = new TarWriter(new GZipStream(File.Create(rewritten), CompressionLevel.Fastest)))
         {
             while (input.GetNextEntry(copyData: true) is { } e)
+            {
                 if (!e.Name.EndsWith(suffix, StringComparison.Ordinal)) output.WriteEntry(e);
+                else if (text != null)
+                {
+                    e.DataStream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+                    output.WriteEntry(e);
+                }
+            }
         }
         File.Move(rewritten, tarGz, overwrite: true);
     }

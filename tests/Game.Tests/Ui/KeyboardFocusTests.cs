@@ -1,0 +1,214 @@
+using Sizzleton.Engine;
+using Sizzleton.Game.Tests.Level;
+
+namespace Sizzleton.Game.Tests.Ui;
+
+/// <summary>Every screen and popup can be played with the keyboard: Tab reaches every button a tap could reach, and only those.</summary>
+public sealed class KeyboardFocusTests
+{
+    /// <summary>
+    /// Opens a screen or popup the way the game does and names the object whose buttons Tab must reach (null:
+    /// the popup on top).
+    /// </summary>
+    private sealed record Screen(string Name, Func<GameHost, string?> Open);
+
+    private static readonly Screen[] Screens =
+    {
+        new("start screen", h => { ReturningPlayer(); h.LoadScene(0); h.StepSeconds(1f); return "Scene0"; }),
+        new("credits popup", h => { ReturningPlayer(); h.LoadScene(0); h.StepSeconds(1f); Tapped(h, "Scene0/Credits"); return "Scene0/CreditsLayer/CreditsPopup"; }),
+        new("consent alert", h => { h.LoadScene(0); h.StepSeconds(1f); return null; }),
+        new("world map", h => { WorldMap(h); return "Scene1"; }),
+        new("shop", h => { WorldMap(h); Tapped(h, "Scene1/Shop"); return null; }),
+        new("settings popup", h => { WorldMap(h); Tapped(h, "Scene1/TopBar/Setting"); return null; }),
+        new("hearts popup", h => { PlayerPrefs.SetInt(Keys.PlayerHeart, 1); WorldMap(h); Tapped(h, "Scene1/TopBar/Hearts"); return "Scene1/BuyHeartLayer/BuyHeart"; }),
+        new("level map", h => { LevelMap(h); return "Scene2"; }),
+        new("level popup", h => { LevelMap(h); Tapped(h, "Scene2/Map/Grid/Level1"); return null; }),
+        new("kitchen", h => { InKitchen(h); return "Scene3"; }),
+        new("pause popup", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); return null; }),
+    };
+
+    public static TheoryData<string> ScreenNames()
+    {
+        var names = new TheoryData<string>();
+        foreach (var s in Screens) names.Add(s.Name);
+        names.Add("win popup");
+        names.Add("lose popup");
+        return names;
+    }
+
+    private static void ReturningPlayer() => PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
+
+    private static void WorldMap(GameHost h)
+    {
+        Sizzleton.Game.Tests.Kitchen.LessonsSeen.Mark();
+        h.LoadScene(GameConstan.IDSceneWordMap);
+        h.StepSeconds(1f);
+    }
+
+    private static void LevelMap(GameHost h)
+    {
+        Sizzleton.Game.Tests.Kitchen.LessonsSeen.Mark();
+        GameSetting.IDRestaurant = MapManage.Seafood;
+        GameSetting.isPlayGame = true; // come from the world map
+        h.LoadScene(GameConstan.IDSceneMapLevel);
+        h.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.5f);
+    }
+
+    private static void InKitchen(GameHost h)
+    {
+        Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(1, 5));
+        h.LoadScene(GameConstan.IDSceneSeafood);
+        h.StepSeconds(1f);
+    }
+
+    private static void Tapped(GameHost h, string path)
+    {
+        Assert.True(h.Tap(path), $"{path} is tappable");
+        h.StepSeconds(1f);
+    }
+
+    /// <summary>
+    /// The buttons under the root that a tap at their middle reaches, found the way a scripted tap finds them:
+    /// on the screen, or in a scroll view (which the ring scrolls).
+    /// </summary>
+    private static HashSet<Button> Tappable(GameHost h, GameObject root)
+    {
+        var set = new HashSet<Button>();
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        foreach (var b in buttons)
+        {
+            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
+            if (!h.Runtime.DrawList.TryGetHitCenter(b.GameObject, out var at)) continue;
+            if ((MathF.Abs(at.X) > 960f || MathF.Abs(at.Y) > 540f) && b.GameObject.GetComponentInParent<ScrollRect>() == null) continue;
+            for (var o = h.Runtime.DrawList.Raycast(at)?.GameObject; o != null; o = o.Parent)
+                if (o == b.GameObject) { set.Add(b); break; }
+        }
+        return set;
+    }
+
+    /// <summary>Tabs once round and returns the buttons the ring stood on, in order.</summary>
+    private static List<Button> TabRound(GameHost h, NavKey key)
+    {
+        var seen = new List<Button>();
+        if (!h.Runtime.Focus.Visible) h.Key(key); // the first key only shows the ring
+        Assert.True(h.Runtime.Focus.Visible);
+        for (int i = 0; i < 200; i++)
+        {
+            var b = h.Runtime.Focus.Focused!;
+            if (seen.Count > 0 && b == seen[0]) break;
+            seen.Add(b);
+            h.Key(key);
+        }
+        return seen;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void Tab_reaches_every_button_a_tap_could_reach_and_nothing_under_a_popup_and_Shift_Tab_goes_back(string name)
+    {
+        using var k = new EndScreens(1, 5);
+        var h = k.Host;
+        string? rootPath;
+        if (name == "win popup") { k.WinWith(GameSetting.Star3); rootPath = k.WinPath; }
+        else if (name == "lose popup") { k.EndWith(0); h.StepSeconds(3f); rootPath = k.LosePath; }
+        else rootPath = Array.Find(Screens, s => s.Name == name)!.Open(h);
+        var root = rootPath == null ? Popup.Top!.GameObject : h.Get(rootPath);
+
+        var expected = Tappable(h, root);
+        Assert.NotEmpty(expected);
+        Assert.False(h.Runtime.Focus.Visible); // nothing shows before a key is used
+
+        var forward = TabRound(h, NavKey.Next);
+        Assert.Equal(forward.Count, forward.Distinct().Count());
+        Assert.Equal(expected.OrderBy(b => b.GameObject.Name), forward.OrderBy(b => b.GameObject.Name));
+
+        var back = TabRound(h, NavKey.Previous);
+        Assert.Equal(forward.Skip(1).Reverse().Prepend(forward[0]).Select(b => b.GameObject.Name), back.Select(b => b.GameObject.Name));
+    }
+
+    private static bool Under(GameObject o, GameObject root)
+    {
+        for (var p = o; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
+    [Fact]
+    public void The_start_menu_is_played_by_keys_the_ring_follows_into_a_popup_and_a_pointer_press_hides_it()
+    {
+        using var h = new GameHost();
+        ReturningPlayer();
+        h.LoadScene(0);
+        h.StepSeconds(1f);
+        var play = h.Get("Scene0/Play").GetComponent<Button>()!;
+        var credits = h.Get("Scene0/Credits").GetComponent<Button>()!;
+
+        h.Key(NavKey.Down);
+        Assert.Same(play, h.Runtime.Focus.Focused); // the first key shows the ring on the top button, and does nothing else
+        h.Key(NavKey.Down);
+        Assert.Same(credits, h.Runtime.Focus.Focused); // Credits lies under Play
+        h.Key(NavKey.Up);
+        Assert.Same(play, h.Runtime.Focus.Focused);
+        h.Key(NavKey.Next);
+        Assert.Same(credits, h.Runtime.Focus.Focused);
+
+        h.Key(NavKey.Press);
+        h.StepSeconds(1f);
+        var popup = h.Get("Scene0/CreditsLayer/CreditsPopup");
+        Assert.True(popup.ActiveSelf);
+        Assert.True(h.Runtime.Focus.Visible);
+        Assert.True(Under(h.Runtime.Focus.Focused!.GameObject, popup), "the ring moved into the popup that opened");
+
+        h.Back(); // Esc closes as before
+        h.StepSeconds(0.5f);
+        Assert.False(popup.ActiveSelf);
+        h.Key(NavKey.Next);
+        Assert.True(h.Runtime.Focus.Focused == play || h.Runtime.Focus.Focused == credits);
+
+        h.TapAt(new System.Numerics.Vector2(0, -450));
+        Assert.False(h.Runtime.Focus.Visible);
+    }
+
+    [Fact]
+    public void The_ring_is_drawn_last_with_a_dark_and_a_bright_stroke_around_the_focused_button_only_while_keys_are_used()
+    {
+        using var h = new GameHost();
+        ReturningPlayer();
+        h.LoadScene(0);
+        h.StepSeconds(1f);
+        int Rings() => Enumerable.Range(0, h.Runtime.DrawList.Count).Count(i => h.Runtime.DrawList[i].Kind == DrawKind.RoundedRect
+            && h.Runtime.DrawList[i].Source == null && h.Runtime.DrawList[i].Thickness >= KeyboardFocus.RingBright);
+        int before = Rings();
+        h.Key(NavKey.Next);
+        var list = h.Runtime.DrawList;
+        ref var dark = ref list[list.Count - 2];
+        ref var bright = ref list[list.Count - 1];
+        Assert.Equal((KeyboardFocus.RingDark, KeyboardFocus.RingBright), (dark.Thickness, bright.Thickness));
+        var play = DrawnBounds.Of(h.Get("Scene0/Play"));
+        Assert.True(bright.Rect.X < play.X && bright.Rect.XMax > play.XMax && bright.Rect.Y < play.Y && bright.Rect.YMax > play.YMax,
+            $"ring {bright.Rect} around Play {play}");
+        Assert.True(bright.Color.R > 0.9f && dark.Color.R < 0.2f);
+        Assert.Equal(before + 2, Rings());
+    }
+
+    [Fact]
+    public void On_the_level_map_the_ring_walks_the_levels_left_to_right_and_scrolls_each_into_sight()
+    {
+        using var h = new GameHost();
+        LevelMap(h);
+        var levels = new List<string>();
+        h.Key(NavKey.Next);
+        for (int i = 0; i < 120 && levels.Count < 40; i++)
+        {
+            var on = h.Runtime.Focus.Focused!.GameObject;
+            if (on.Name.StartsWith("Level") && !levels.Contains(on.Name))
+            {
+                levels.Add(on.Name);
+                var drawn = DrawnBounds.Of(on);
+                Assert.True(drawn.X >= -960f && drawn.XMax <= 960f, $"{on.Name} at {drawn} is in sight");
+            }
+            h.Key(NavKey.Next);
+        }
+        Assert.Equal(Enumerable.Range(1, 40).Select(n => "Level" + n), levels);
+    }
+}
