@@ -23,6 +23,12 @@ public sealed unsafe class SdlAudio : IAudioBackend
     /// <summary>Seconds of a loop kept queued ahead of the device: enough to ride out a late tick.</summary>
     public const float LoopLeadSeconds = 0.25f;
 
+    /// <summary>
+    /// Clips up to this long are read into memory as soon as they are loaded, so an effect starts at once;
+    /// longer ones (the music) are streamed as loops and read whole only if ever played once.
+    /// </summary>
+    public const float ReadAheadSeconds = 10f;
+
     /// <summary>An effect whose stream never reports empty still ends this long after its length.</summary>
     private const float EndSlackSeconds = 1f;
 
@@ -88,7 +94,7 @@ public sealed unsafe class SdlAudio : IAudioBackend
             return null;
         }
         var data = new ClipData { Wav = wav };
-        Post(() => Decode(data));
+        if (wav.Length <= ReadAheadSeconds) Post(() => Decode(data));
         return new AudioClip(name, wav.Length, data);
     }
 

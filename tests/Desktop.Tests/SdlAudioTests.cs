@@ -54,28 +54,49 @@ public sealed class SdlAudioTests : IDisposable
         });
         Assert.Equal(new[] { Amplitude, Amplitude / 2, 0f, Amplitude, 0f }, Plateaus(blocks));
         // 1.3 s of sound from a 0.5 s file: it went round.
-        Assert.True(blocks.Count(p => p > 0.01f) * BlockSeconds > 1.1f);
+        Assert.True(blocks.Count(b => b.Peak > 0.01f) * BlockSeconds > 1.1f);
         Assert.DoesNotContain(_log.Lines, l => l.Contains("Audio:") && !l.Contains("playing through"));
     }
 
     [Fact]
-    public void Effects_overlap_each_other_and_end_by_themselves()
+    public void One_effect_overlaps_itself_and_each_ends_by_itself()
     {
+        // Noise, so two copies a little apart add up the same whatever their phase: their power doubles.
+        var random = new Random(7);
+        WriteWav(Path.Combine(_dir, "noise.wav"), 0.3f, _ => Amplitude * (2 * random.NextSingle() - 1));
         var blocks = Heard(audio =>
         {
-            var blip = audio.Load("blip")!;
-            int first = audio.Play(blip, 1f, loop: false);
-            // The second starts a whole number of tone periods later, so the two add up in phase.
+            var noise = audio.Load("noise")!;
+            int first = audio.Play(noise, 1f, loop: false);
             Thread.Sleep(100);
-            int second = audio.Play(blip, 1f, loop: false);
+            int second = audio.Play(noise, 1f, loop: false);
             Assert.True(audio.IsPlaying(first) && audio.IsPlaying(second));
             Assert.True(SpinUntil(() => !audio.IsPlaying(first) && !audio.IsPlaying(second), TimeSpan.FromSeconds(3)));
             Thread.Sleep(200);
         });
-        float loudest = blocks.Max();
-        Assert.True(loudest > 1.5f * Amplitude, $"two effects at once should add up, loudest was {loudest}");
-        Assert.True(loudest < 2.05f * Amplitude, $"louder than two effects: {loudest}");
-        Assert.Equal(0f, blocks[^5..].Max(), 3);
+        var sound = blocks.SkipWhile(b => b.Peak < 0.01f).ToList();
+        float alone = sound.Skip(1).Take(5).Select(b => b.Rms).Order().ElementAt(2);
+        float together = sound.Max(b => b.Rms);
+        Assert.True(together > 1.25f * alone && together < 2.1f * alone, $"one copy {alone:F3}, two {together:F3}: two copies should add up");
+        Assert.True(sound.Max(b => b.Peak) <= 2.02f * Amplitude);
+        Assert.Equal(0f, blocks[^5..].Max(b => b.Peak), 3);
+    }
+
+    [Fact]
+    public void A_clip_too_long_to_read_ahead_still_plays_once_when_asked()
+    {
+        WriteTone(Path.Combine(_dir, "long.wav"), SdlAudio.ReadAheadSeconds + 1);
+        var blocks = Heard(audio =>
+        {
+            var clip = audio.Load("long")!;
+            Assert.Equal(SdlAudio.ReadAheadSeconds + 1, clip.Length, 2);
+            int voice = audio.Play(clip, 1f, loop: false);
+            Thread.Sleep(400);
+            Assert.True(audio.IsPlaying(voice));
+            audio.Stop(voice);
+            Thread.Sleep(200);
+        });
+        Assert.Equal(new[] { Amplitude, 0f }, Plateaus(blocks));
     }
 
     [Fact]
@@ -160,8 +181,11 @@ public sealed class SdlAudioTests : IDisposable
 
     private const float BlockSeconds = 0.01f;
 
-    /// <summary>Plays through SDL's disk driver and returns the loudest sample of each 10 ms the device played.</summary>
-    private float[] Heard(Action<SdlAudio> play)
+    /// <summary>The loudest sample and the root mean square of 10 ms of what the device played, 0..1.</summary>
+    private readonly record struct Block(float Peak, float Rms);
+
+    /// <summary>Plays through SDL's disk driver and returns what the device played, 10 ms at a time.</summary>
+    private Block[] Heard(Action<SdlAudio> play)
     {
         string output = Path.Combine(_dir, "out.raw");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
@@ -174,40 +198,44 @@ public sealed class SdlAudioTests : IDisposable
             format = audio.DeviceFormat!.Value;
             play(audio);
         }
-        return BlockPeaks(output, format);
+        return Blocks(output, format);
     }
 
-    /// <summary>The loudest sample of each 10 ms of what the device played, 0..1.</summary>
-    private static float[] BlockPeaks(string raw, SDL_AudioSpec format)
+    private static Block[] Blocks(string raw, SDL_AudioSpec format)
     {
         var bytes = File.ReadAllBytes(raw);
         int sampleBytes = SDL_AUDIO_BYTESIZE(format.format);
-        int samples = bytes.Length / sampleBytes;
         int perBlock = (int)(format.freq * BlockSeconds) * format.channels;
-        var peaks = new float[samples / perBlock];
-        for (int i = 0; i < peaks.Length * perBlock; i++)
+        var blocks = new Block[bytes.Length / sampleBytes / perBlock];
+        for (int b = 0; b < blocks.Length; b++)
         {
-            float s = format.format switch
+            float peak = 0f, power = 0f;
+            for (int i = b * perBlock; i < (b + 1) * perBlock; i++)
             {
-                SDL_AudioFormat.SDL_AUDIO_F32LE => BitConverter.ToSingle(bytes, i * 4),
-                SDL_AudioFormat.SDL_AUDIO_S16LE => BitConverter.ToInt16(bytes, i * 2) / 32768f,
-                SDL_AudioFormat.SDL_AUDIO_S32LE => BitConverter.ToInt32(bytes, i * 4) / 2147483648f,
-                _ => throw new NotSupportedException($"device format {format.format}"),
-            };
-            peaks[i / perBlock] = Math.Max(peaks[i / perBlock], Math.Abs(s));
+                float s = format.format switch
+                {
+                    SDL_AudioFormat.SDL_AUDIO_F32LE => BitConverter.ToSingle(bytes, i * 4),
+                    SDL_AudioFormat.SDL_AUDIO_S16LE => BitConverter.ToInt16(bytes, i * 2) / 32768f,
+                    SDL_AudioFormat.SDL_AUDIO_S32LE => BitConverter.ToInt32(bytes, i * 4) / 2147483648f,
+                    _ => throw new NotSupportedException($"device format {format.format}"),
+                };
+                peak = Math.Max(peak, Math.Abs(s));
+                power += s * s;
+            }
+            blocks[b] = new Block(peak, MathF.Sqrt(power / perBlock));
         }
-        return peaks;
+        return blocks;
     }
 
     /// <summary>
     /// The steady levels in order, each held for at least 50 ms, read as silence (below 0.005), half or full tone (within
     /// 10 %), from the first sound on; the short steps between them (a gain change lands mid-buffer) are left out.
     /// </summary>
-    private static float[] Plateaus(float[] peaks)
+    private static float[] Plateaus(Block[] blocks)
     {
         var levels = new[] { 0f, Amplitude / 2, Amplitude };
         var runs = new List<(float Level, int Length)>();
-        foreach (float p in peaks)
+        foreach (float p in blocks.Select(b => b.Peak))
         {
             float? level = levels.Cast<float?>().FirstOrDefault(l => Math.Abs(p - l!.Value) <= Math.Max(0.1f * l.Value, 0.005f));
             if (level is not { } l) continue;
@@ -227,7 +255,11 @@ public sealed class SdlAudioTests : IDisposable
     }, timeout);
 
     /// <summary>A 16-bit mono 44.1 kHz sine at <see cref="Amplitude"/>.</summary>
-    private static void WriteTone(string path, float seconds)
+    private static void WriteTone(string path, float seconds) =>
+        WriteWav(path, seconds, i => Amplitude * MathF.Sin(2 * MathF.PI * ToneHz * i / 44100f));
+
+    /// <summary>A 16-bit mono 44.1 kHz WAV file of the given samples (-1..1 by frame number).</summary>
+    private static void WriteWav(string path, float seconds, Func<int, float> sample)
     {
         const int rate = 44100;
         int frames = (int)(rate * seconds);
@@ -244,7 +276,6 @@ public sealed class SdlAudioTests : IDisposable
         w.Write((short)16);
         w.Write("data"u8);
         w.Write(frames * 2);
-        for (int i = 0; i < frames; i++)
-            w.Write((short)(Amplitude * 32767 * MathF.Sin(2 * MathF.PI * ToneHz * i / rate)));
+        for (int i = 0; i < frames; i++) w.Write((short)(sample(i) * 32767));
     }
 }

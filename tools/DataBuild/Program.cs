@@ -1,4 +1,5 @@
 using Sizzleton.Game;
+using Sizzleton.Game.Data;
 
 // Builds assets/data/DataKPX_112.db from the CSV source beside it.
 // Usage: dotnet run --project tools/DataBuild [sourceDir] [outputFile]
