@@ -254,4 +254,52 @@ public sealed class KeyboardFocusTests
 
     private static CusObject? SeatedOn(GameManage manage, TypePosChar chair) =>
         manage.LstItemClick.FirstOrDefault(p => p != null && p.TypePos == chair)?.ObjCustomerCurrent as CusObject;
+
+    /// <summary>Tabs until the ring stands on the object of that path, then presses Enter.</summary>
+    private static void TabAndPress(GameHost h, string path)
+    {
+        var target = h.Get(path);
+        if (!h.Runtime.Focus.Visible) h.Key(NavKey.Next);
+        for (int i = 0; i < 80 && h.Runtime.Focus.Focused?.GameObject != target; i++) h.Key(NavKey.Next);
+        Assert.True(h.Runtime.Focus.Focused?.GameObject == target, $"Tab reaches {path} (the ring is on {h.Runtime.Focus.Focused?.GameObject})");
+        h.Key(NavKey.Press);
+    }
+
+    [Fact]
+    public void A_new_player_gets_from_the_consent_alert_through_the_map_lessons_into_Seafood_level_1_with_keys_alone()
+    {
+        using var h = new GameHost();
+        h.LoadScene(0);
+        h.StepSeconds(1f);
+        h.Key(NavKey.Press); // shows the ring
+        h.Key(NavKey.Press); // accepts
+        h.StepSeconds(3f);
+        Assert.Equal(1, PlayerPrefs.GetInt(Keys.FirstInteraction));
+
+        if (h.Find("Scene1") == null)
+        {
+            TabAndPress(h, "Scene0/Play");
+            h.StepSeconds(3f);
+        }
+        Assert.NotNull(h.Find("Scene1"));
+        while (Popup.Top is { } open) // a welcome or daily gift answers Enter on its own button
+        {
+            h.Key(NavKey.Press);
+            h.Key(NavKey.Press);
+            h.StepSeconds(1.5f);
+            if (Popup.Top == open) break;
+        }
+        TabAndPress(h, "Scene1/Restaurants/Seafood");
+        h.StepSeconds(1f);
+        TabAndPress(h, "Scene1/InfoLayer/ResInfo/Play");
+        for (int i = 0; i < 40 && h.Find("Scene2/Map/Grid/Level1") == null; i++) h.StepSeconds(0.5f);
+        Assert.True(h.Find("Scene2/Map/Grid/Level1") != null, "the level map opened; the ring could reach " + string.Join(", ", h.Runtime.Focus.Targets().Select(t => t.Target.GameObject)));
+        h.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 1f);
+        TabAndPress(h, "Scene2/Map/Grid/Level1");
+        h.StepSeconds(1f);
+        TabAndPress(h, "Scene2/LevelLayer/LevelScreen/Play");
+        h.StepSeconds(4f);
+        Assert.NotNull(h.Find("Scene3"));
+        Assert.Equal(1, GameSetting.Num_Levels);
+    }
 }
