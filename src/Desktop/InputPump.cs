@@ -10,7 +10,7 @@ namespace Sizzleton.Desktop;
 /// press and release of the left button (and of the first finger on a touch screen) reaches the game as its
 /// own event, however many arrive between two frames, so a press and release handed over together are a tap
 /// and two of them a double tap. The queue is read at the end of each frame and again while the frame pacer
-/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), focus changes and
+/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), the number keys, focus changes and
 /// the close button.
 /// </summary>
 public sealed unsafe class InputPump
@@ -117,7 +117,16 @@ public sealed unsafe class InputPump
         if (key.key == SDL_Keycode.SDLK_F11 || (alt && key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER)) FullscreenPressed = true;
         else if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK) BackPressed = true;
         else if (FocusKey(key) is { } nav) input.PressKey(nav);
+        else if (NumberKey(key.key) is { } n) input.PressNumber(n);
     }
+
+    /// <summary>1 to 9 on the main row or the keypad.</summary>
+    private static int? NumberKey(SDL_Keycode key) => key switch
+    {
+        >= SDL_Keycode.SDLK_1 and <= SDL_Keycode.SDLK_9 => (int)(key - SDL_Keycode.SDLK_1) + 1,
+        >= SDL_Keycode.SDLK_KP_1 and <= SDL_Keycode.SDLK_KP_9 => (int)(key - SDL_Keycode.SDLK_KP_1) + 1,
+        _ => null,
+    };
 
     /// <summary>The focus key a key stands for: arrows, Tab (with Shift: back), Enter, keypad Enter and Space.</summary>
     private static NavKey? FocusKey(SDL_KeyboardEvent key)

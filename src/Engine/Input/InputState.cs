@@ -17,6 +17,7 @@ public sealed class InputState
 {
     private readonly List<PointerEvent> _pointer = new();
     private readonly List<NavKey> _keys = new();
+    private readonly List<int> _numbers = new();
 
     public Vector2 PointerPosition { get; set; }
     public bool PointerHeld { get; private set; }
@@ -33,6 +34,11 @@ public sealed class InputState
     public IReadOnlyList<NavKey> NavKeys => _keys;
 
     public void PressKey(NavKey key) => _keys.Add(key);
+
+    /// <summary>This frame's number keys (1 to 9), oldest first.</summary>
+    public IReadOnlyList<int> NumberKeys => _numbers;
+
+    public void PressNumber(int number) => _numbers.Add(number);
 
     private bool _backTaken;
 
@@ -73,6 +79,7 @@ public sealed class InputState
     {
         _pointer.Clear();
         _keys.Clear();
+        _numbers.Clear();
         Wheel = 0;
         BackPressed = false;
         _backTaken = false;
@@ -86,6 +93,9 @@ public static class Input
     private static readonly InputState Empty = new();
 
     public static bool BackPressed => S.BackPressed;
+
+    /// <summary>The number keys (1 to 9) pressed this frame.</summary>
+    public static IReadOnlyList<int> NumberKeys => S.NumberKeys;
 
     /// <summary>Takes the back action this frame; false if there was none or another handler took it.</summary>
     public static bool TakeBack() => S.TakeBack();

@@ -2,14 +2,17 @@ using System.Numerics;
 
 namespace Sizzleton.Engine;
 
-/// <summary>A button the keyboard can reach, with its bounds in canvas units as drawn last frame, and the scroll view it moves in.</summary>
-public readonly record struct FocusTarget(Button Button, RectF Bounds, ScrollRect? Scroll);
+/// <summary>
+/// Something the keyboard can reach, with its bounds in canvas units as drawn last frame and the scroll view it
+/// moves in: a button, or a thing that answers a press (a kitchen's station, table, bubble or coin pile).
+/// </summary>
+public readonly record struct FocusTarget(Component Target, RectF Bounds, ScrollRect? Scroll);
 
 /// <summary>
-/// Lets the keyboard play every screen's buttons: arrows and Tab (Shift+Tab back) move a focus ring between
-/// the buttons a tap could reach (those on top where they are drawn, so a popup's backdrop hides the screen
+/// Lets the keyboard play every screen: arrows and Tab (Shift+Tab back) move a focus ring between the buttons
+/// and other tap targets a tap could reach (those on top where they are drawn, so a popup's backdrop hides the screen
 /// under it; in a scroll view also those scrolled out of sight, brought into view when the ring reaches them),
-/// in reading order; Enter or Space clicks the focused one. The ring shows from the first key
+/// in reading order; Enter or Space taps the focused one. The ring shows from the first key
 /// and hides again at the next pointer press, so pointer play looks as it always has.
 /// </summary>
 public sealed class KeyboardFocus
@@ -25,8 +28,8 @@ public sealed class KeyboardFocus
 
     internal KeyboardFocus(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>The button the ring is on (kept while the ring is hidden, so a key brings it back there).</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The target the ring is on (kept while the ring is hidden, so a key brings it back there).</summary>
+    public Component? Focused { get; private set; }
 
     /// <summary>Whether the ring shows: a key was used since the last pointer press.</summary>
     public bool Visible { get; private set; }
@@ -45,18 +48,18 @@ public sealed class KeyboardFocus
             Visible = false;
             return;
         }
-        int at = targets.FindIndex(t => t.Button == Focused);
+        int at = targets.FindIndex(t => t.Target == Focused);
         if (!Visible || at < 0)
         {
             // The first key only shows where the ring is, so no key does something the player could not see coming.
             Visible = true;
-            FocusOn(targets[at < 0 ? 0 : at]);
+            FocusOn(targets[at < 0 ? Nearest(targets) : at]);
             return;
         }
         switch (key)
         {
             case NavKey.Press:
-                Focused!.Click();
+                Activate(targets[at]);
                 break;
             case NavKey.Next:
                 FocusOn(targets[(at + 1) % targets.Count]);
@@ -65,16 +68,56 @@ public sealed class KeyboardFocus
                 FocusOn(targets[(at - 1 + targets.Count) % targets.Count]);
                 break;
             default:
-                var step = Nearest(targets, at, key);
+                var step = Toward(targets, at, key);
                 bool forward = key is NavKey.Down or NavKey.Right;
                 FocusOn(targets[step ?? (forward ? (at + 1) % targets.Count : (at - 1 + targets.Count) % targets.Count)]);
                 break;
         }
     }
 
+    /// <summary>
+    /// Puts the ring on a target and taps it, as a number key does for a customer's bubble; false (and nothing
+    /// happens) when a tap could not reach it now.
+    /// </summary>
+    public bool Press(Component target)
+    {
+        var found = Targets().Find(t => t.Target == target);
+        if (found.Target == null) return false;
+        Visible = true;
+        FocusOn(found);
+        Activate(found);
+        return true;
+    }
+
+    private static void Activate(FocusTarget target)
+    {
+        if (target.Target is Button b)
+        {
+            b.Click();
+            return;
+        }
+        var at = target.Bounds.Center;
+        var data = new PointerEventData { Position = at, PressPosition = at, PressTarget = target.Target.GameObject };
+        try { ((IPointerDownHandler)target.Target).OnPointerDown(data); }
+        catch (Exception ex) { Log.Fault("Key press handler failed", ex); }
+    }
+
+    // Where the ring last stood, so that when its target goes (a bubble served, a popup over it) it moves to the nearest one left.
+    private Vector2? _lastCentre;
+
+    private int Nearest(List<FocusTarget> targets)
+    {
+        if (_lastCentre is not { } from) return 0;
+        int best = 0;
+        for (int i = 1; i < targets.Count; i++)
+            if (Vector2.Distance(targets[i].Bounds.Center, from) < Vector2.Distance(targets[best].Bounds.Center, from)) best = i;
+        return best;
+    }
+
     private void FocusOn(FocusTarget target)
     {
-        Focused = target.Button;
+        Focused = target.Target;
+        _lastCentre = target.Bounds.Center;
         target.Scroll?.BringIntoView(target.Bounds.X, target.Bounds.XMax, RingGap + RingDark);
     }
 
@@ -82,7 +125,7 @@ public sealed class KeyboardFocus
     /// The closest button in the arrow's direction, distance across the direction counting double, so that
     /// Down from a button goes to the one under it before one far to the side; null when none lies that way.
     /// </summary>
-    private static int? Nearest(List<FocusTarget> targets, int from, NavKey key)
+    private static int? Toward(List<FocusTarget> targets, int from, NavKey key)
     {
         var dir = key switch
         {
@@ -121,19 +164,26 @@ public sealed class KeyboardFocus
         {
             ref var cmd = ref list[i];
             if (cmd.Kind != DrawKind.Hit || cmd.Source is not { } g || g.IsDestroyed || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-            if (EventSystem.Find<IPointerClickHandler>(g.GameObject) is not Button b || !b.Interactable) continue;
-            if (found.Exists(t => t.Button == b)) continue;
+            if (TapTarget(g.GameObject) is not { } b) continue;
+            if (found.Exists(t => t.Target == b)) continue;
             var bounds = CanvasBounds(ref cmd, list);
             if (bounds.Width <= 0f || bounds.Height <= 0f) continue;
             var scroll = EventSystem.Find<ScrollRect>(b.GameObject);
             if (scroll == null && !Canvas.Contains(bounds.Center)) continue;
             var hit = list.Raycast(bounds.Center);
-            if (hit == null || EventSystem.Find<IPointerClickHandler>(hit.GameObject) != b) continue;
+            if (hit == null || TapTarget(hit.GameObject) != b) continue;
             found.Add(new FocusTarget(b, bounds, scroll));
         }
         // Out of sight, a scroll view's buttons count only while some of that view can be tapped (no popup over it).
         found.RemoveAll(t => !Canvas.Contains(t.Bounds.Center) && !found.Exists(o => o.Scroll == t.Scroll && Canvas.Contains(o.Bounds.Center)));
         return InReadingOrder(found);
+    }
+
+    /// <summary>What a tap on an object reaches: its interactable button, else the first thing up its parents that answers a press.</summary>
+    private static Component? TapTarget(GameObject from)
+    {
+        if (EventSystem.Find<IPointerClickHandler>(from) is Button b) return b.Interactable ? b : null;
+        return EventSystem.Find<IPointerDownHandler>(from) as Component;
     }
 
     private static RectF CanvasBounds(ref DrawCommand cmd, DrawList list)
@@ -164,7 +214,7 @@ public sealed class KeyboardFocus
             var members = places[i].Members;
             members.Sort((p, q) => p.Bounds.Center.X.CompareTo(q.Bounds.Center.X));
             var inSight = members.Find(m => Canvas.Contains(m.Bounds.Center));
-            places[i] = (inSight.Button != null ? inSight.Bounds : members[0].Bounds, members);
+            places[i] = (inSight.Target != null ? inSight.Bounds : members[0].Bounds, members);
         }
 
         // Canvas y points up: the top row has the largest y.
@@ -184,18 +234,16 @@ public sealed class KeyboardFocus
         return ordered;
     }
 
-    /// <summary>Draws the ring over everything; when its button went (a popup opened over it, or it closed) the ring moves to the first button there is.</summary>
+    /// <summary>Draws the ring over everything; when its target went (a popup opened over it, or closed) the ring moves to the nearest one there is.</summary>
     internal void DrawRing()
     {
         if (!Visible) return;
         var targets = Targets();
         if (targets.Count == 0) return;
-        int at = targets.FindIndex(t => t.Button == Focused);
-        if (at < 0)
-        {
-            at = 0;
-            Focused = targets[0].Button;
-        }
+        int at = targets.FindIndex(t => t.Target == Focused);
+        if (at < 0) at = Nearest(targets);
+        Focused = targets[at].Target;
+        _lastCentre = targets[at].Bounds.Center;
         var b = targets[at].Bounds;
         var ring = new RectF(b.X - RingGap, b.Y - RingGap, b.Width + 2 * RingGap, b.Height + 2 * RingGap);
         _runtime.DrawList.AddOverlayOutline(ring, Dark, RingCorner, RingDark);

@@ -57,7 +57,9 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
 
     public void ActiveTutorial(int number)
     {
-        for (int i = 0; i < Tutorial.Length; i++) Tutorial[i]?.SetActive(i == number);
+        // The step on screen goes before the next comes, so that what it lit is back in its place first.
+        for (int i = 0; i < Tutorial.Length; i++) if (i != number) Tutorial[i]?.SetActive(false);
+        if (number >= 0 && number < Tutorial.Length) Tutorial[number]?.SetActive(true);
     }
 
     public bool Shows(int step) => IsOnScreen && CurrentStep == step;

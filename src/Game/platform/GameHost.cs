@@ -152,6 +152,14 @@ public sealed class GameHost : IPlayHost, IDisposable
         Step();
     }
 
+    /// <summary>Presses a number key (1 to 9) for one frame.</summary>
+    public void Number(int n)
+    {
+        if (!Runtime.DrawEveryFrame) Runtime.BuildHitList();
+        Runtime.Input.PressNumber(n);
+        Step();
+    }
+
     public void Back()
     {
         Runtime.Input.BackPressed = true;

@@ -43,6 +43,7 @@ public sealed class KitchenScene
         var level = Sizzleton.Game.Scenes.Ui.Fill(root, "Level");
         var manage = level.AddComponent<GameManage>();
         var router = level.AddComponent<UIGamplay>();
+        level.AddComponent<CustomerKeys>();
         manage.CustomerTemplates = CustomerTemplates.Paths.ToArray();
         manage.LstCustomer = customers;
         manage.Router = router;

@@ -119,6 +119,9 @@ public sealed class TutorialTests : IDisposable
         var seen = FollowHands();
         Assert.Equal(steps, seen);
         Assert.Equal(value, _host.Store.GetString(key, ""));
+        var groups = new List<SortingGroup>();
+        _host.Get("Scene" + LevelLoader.SceneOf(restaurant)).GetComponentsInChildren(groups, includeInactive: true);
+        Assert.DoesNotContain(groups, g => g.Enabled && g.OrderInLayer == LitOverChef.Order);   // what the steps lit is back in its place
         if (TutorialLessons.At(restaurant, level)!.Customer)
             Assert.Empty(GameSetting.LstCusCreate.OfType<CusObject>().First().ProductID);   // served what he ordered
         Assert.True(Manage.IsCountdownRunning);

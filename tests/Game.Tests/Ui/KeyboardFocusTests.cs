@@ -3,7 +3,7 @@ using Sizzleton.Game.Tests.Level;
 
 namespace Sizzleton.Game.Tests.Ui;
 
-/// <summary>Every screen and popup can be played with the keyboard: Tab reaches every button a tap could reach, and only those.</summary>
+/// <summary>Every screen and popup can be played with the keyboard: Tab reaches every button and tap target a tap could reach, and only those.</summary>
 public sealed class KeyboardFocusTests
 {
     /// <summary>
@@ -23,7 +23,7 @@ public sealed class KeyboardFocusTests
         new("hearts popup", h => { PlayerPrefs.SetInt(Keys.PlayerHeart, 1); WorldMap(h); Tapped(h, "Scene1/TopBar/Hearts"); return "Scene1/BuyHeartLayer/BuyHeart"; }),
         new("level map", h => { LevelMap(h); return "Scene2"; }),
         new("level popup", h => { LevelMap(h); Tapped(h, "Scene2/Map/Grid/Level1"); return null; }),
-        new("kitchen", h => { InKitchen(h); return "Scene3"; }),
+        new("kitchen", h => { InKitchen(h); h.StepSeconds(6f); h.Runtime.TimeScale = 0f; return "Scene3"; }), // held still with its first customers in
         new("pause popup", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); return null; }),
     };
 
@@ -68,18 +68,18 @@ public sealed class KeyboardFocusTests
     }
 
     /// <summary>
-    /// The buttons under the root that a tap at their middle reaches, found the way a scripted tap finds them:
-    /// on the screen, or in a scroll view (which the ring scrolls).
+    /// The buttons and press handlers (stations, tables, bubbles, coin piles) under the root that a tap at their
+    /// middle reaches, found the way a scripted tap finds them: on the screen, or in a scroll view (which the ring scrolls).
     /// </summary>
-    private static HashSet<Button> Tappable(GameHost h, GameObject root)
+    private static HashSet<Component> Tappable(GameHost h, GameObject root)
     {
-        var set = new HashSet<Button>();
-        var buttons = new List<Button>();
-        root.GetComponentsInChildren(buttons);
-        foreach (var b in buttons)
+        var set = new HashSet<Component>();
+        var handlers = new List<IPointerDownHandler>();
+        root.GetComponentsInChildren(handlers);
+        foreach (var b in handlers.OfType<Component>())
         {
-            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            if (!h.Runtime.DrawList.TryGetHitCenter(b.GameObject, out var at)) continue;
+            if (!b.IsActiveAndEnabled || b is Button { Interactable: false }) continue;
+            if (HitCenter(h.Runtime.DrawList, b.GameObject) is not { } at) continue;
             if ((MathF.Abs(at.X) > 960f || MathF.Abs(at.Y) > 540f) && b.GameObject.GetComponentInParent<ScrollRect>() == null) continue;
             for (var o = h.Runtime.DrawList.Raycast(at)?.GameObject; o != null; o = o.Parent)
                 if (o == b.GameObject) { set.Add(b); break; }
@@ -87,10 +87,22 @@ public sealed class KeyboardFocusTests
         return set;
     }
 
-    /// <summary>Tabs once round and returns the buttons the ring stood on, in order.</summary>
-    private static List<Button> TabRound(GameHost h, NavKey key)
+    /// <summary>The canvas middle of the topmost hit rectangle drawn by the object or one under it (a bubble is tapped on its picture).</summary>
+    private static System.Numerics.Vector2? HitCenter(DrawList list, GameObject obj)
     {
-        var seen = new List<Button>();
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            ref var cmd = ref list[i];
+            if (cmd.Kind == DrawKind.Hit && cmd.Source != null && Under(cmd.Source.GameObject, obj))
+                return System.Numerics.Vector2.Transform(cmd.Rect.Center, cmd.World);
+        }
+        return null;
+    }
+
+    /// <summary>Tabs once round and returns the buttons the ring stood on, in order.</summary>
+    private static List<Component> TabRound(GameHost h, NavKey key)
+    {
+        var seen = new List<Component>();
         if (!h.Runtime.Focus.Visible) h.Key(key); // the first key only shows the ring
         Assert.True(h.Runtime.Focus.Visible);
         for (int i = 0; i < 200; i++)
@@ -121,7 +133,7 @@ public sealed class KeyboardFocusTests
 
         var forward = TabRound(h, NavKey.Next);
         Assert.Equal(forward.Count, forward.Distinct().Count());
-        Assert.Equal(expected.OrderBy(b => b.GameObject.Name), forward.OrderBy(b => b.GameObject.Name));
+        Assert.Equal(expected.Select(b => b.GameObject.ToString()).Order(), forward.Select(b => b.GameObject.ToString()).Order());
 
         var back = TabRound(h, NavKey.Previous);
         Assert.Equal(forward.Skip(1).Reverse().Prepend(forward[0]).Select(b => b.GameObject.Name), back.Select(b => b.GameObject.Name));
@@ -211,4 +223,35 @@ public sealed class KeyboardFocusTests
         }
         Assert.Equal(Enumerable.Range(1, 40).Select(n => "Level" + n), levels);
     }
+
+    [Fact]
+    public void In_a_kitchen_Enter_on_a_station_sends_the_chef_as_a_tap_does_and_a_number_key_taps_that_chairs_bubble()
+    {
+        using var k = new EndScreens(1, 5);
+        var h = k.Host;
+        h.StepSeconds(1f);
+        var manage = GameManage.Current!;
+        var tray = manage.LstItemClick.First(p => p != null && p.TypePos >= TypePosChar.POINT1 && h.Runtime.Focus.Targets().Exists(t => t.Target == p));
+        h.Key(NavKey.Next);
+        for (int i = 0; i < 80 && h.Runtime.Focus.Focused != tray; i++) h.Key(NavKey.Next);
+        Assert.Same(tray, h.Runtime.Focus.Focused);
+        var jobs = new List<ChefJob>();
+        ChefQueue.JobAdded += jobs.Add;
+        h.Key(NavKey.Press);
+        Assert.Equal(tray.TypePos, Assert.Single(jobs).TypePos); // the chef got the station's job
+
+        for (int i = 0; i < 60 * 40 && SeatedOn(manage, TypePosChar.CHAIR1) == null; i++) h.Step();
+        var cus = SeatedOn(manage, TypePosChar.CHAIR1);
+        Assert.NotNull(cus);
+        for (int i = 0; i < 60 * 10 && !(cus!.MoveTarget == Target.TAKEACHAIR && cus.StateMove); i++) h.Step();
+        h.Number(1);
+        Assert.Same(cus!.ObjStatus, h.Runtime.Focus.Focused);
+        Assert.True(h.Runtime.Focus.Visible);
+        Assert.Equal(TypePosChar.CHAIR1, jobs[^1].TypePos);
+        h.Number(4); // nobody on chair 4: nothing moves
+        Assert.Same(cus.ObjStatus, h.Runtime.Focus.Focused);
+    }
+
+    private static CusObject? SeatedOn(GameManage manage, TypePosChar chair) =>
+        manage.LstItemClick.FirstOrDefault(p => p != null && p.TypePos == chair)?.ObjCustomerCurrent as CusObject;
 }

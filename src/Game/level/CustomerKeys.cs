@@ -1,0 +1,28 @@
+using Sizzleton.Engine;
+using Sizzleton.Game.Kitchen;
+
+namespace Sizzleton.Game.Level;
+
+/// <summary>Number keys 1 to 4 tap the order bubble of the customer on chair 1 to 4, as a tap on it would.</summary>
+public sealed class CustomerKeys : Component
+{
+    public const int Chairs = 4;
+
+    protected override void Update()
+    {
+        foreach (int n in Input.NumberKeys)
+        {
+            if (n < 1 || n > Chairs || BubbleOn(TypePosChar.CHAIR1 + (n - 1)) is not { } bubble) continue;
+            Runtime.Current?.Focus.Press(bubble);
+        }
+    }
+
+    /// <summary>The order bubble of the customer seated on a chair, or null when nobody sits there.</summary>
+    private static StatusObj? BubbleOn(TypePosChar chair)
+    {
+        var places = GameManage.Current?.LstItemClick ?? Array.Empty<ItemClick>();
+        foreach (var place in places)
+            if (place != null && place.TypePos == chair && place.ObjCustomerCurrent is CusObject cus) return cus.ObjStatus;
+        return null;
+    }
+}
