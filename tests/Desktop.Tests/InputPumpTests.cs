@@ -59,7 +59,7 @@ public sealed unsafe class InputPumpTests : IDisposable
         Assert.True(SDL_PushEvent(&e), SDL_GetError());
     }
 
-    private void Key(SDL_Keycode key, SDL_Keymod mod = 0)
+    private void Key(SDL_Keycode key, SDL_Keymod mod = 0, bool repeat = false)
     {
         var e = new SDL_Event();
         e.key.type = SDL_EventType.SDL_EVENT_KEY_DOWN;
@@ -67,6 +67,7 @@ public sealed unsafe class InputPumpTests : IDisposable
         e.key.key = key;
         e.key.mod = mod;
         e.key.down = true;
+        e.key.repeat = repeat;
         Assert.True(SDL_PushEvent(&e), SDL_GetError());
     }
 
@@ -135,24 +136,57 @@ public sealed unsafe class InputPumpTests : IDisposable
         Assert.Equal(0f, input.Wheel);
     }
 
-    public static TheoryData<SDL_Keycode, SDL_Keymod, bool, bool> Keys => new()
+    public static TheoryData<SDL_Keycode, SDL_Keymod, bool, bool, string> Keys => new()
     {
-        // key, modifiers, fullscreen, back
-        { SDL_Keycode.SDLK_F11, 0, true, false },
-        { SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, true, false },
-        { SDL_Keycode.SDLK_RETURN, 0, false, false },
-        { SDL_Keycode.SDLK_ESCAPE, 0, false, true },
+        // key, modifiers, fullscreen, back, what the game hears (focus keys, then number keys)
+        { SDL_Keycode.SDLK_F11, 0, true, false, "" },
+        { SDL_Keycode.SDLK_RETURN, SDL_Keymod.SDL_KMOD_LALT, true, false, "" },
+        { SDL_Keycode.SDLK_RETURN, 0, false, false, "Press" },
+        { SDL_Keycode.SDLK_KP_ENTER, 0, false, false, "Press" },
+        { SDL_Keycode.SDLK_SPACE, 0, false, false, "Press" },
+        { SDL_Keycode.SDLK_ESCAPE, 0, false, true, "" },
+        { SDL_Keycode.SDLK_TAB, 0, false, false, "Next" },
+        { SDL_Keycode.SDLK_TAB, SDL_Keymod.SDL_KMOD_RSHIFT, false, false, "Previous" },
+        { SDL_Keycode.SDLK_UP, 0, false, false, "Up" },
+        { SDL_Keycode.SDLK_DOWN, 0, false, false, "Down" },
+        { SDL_Keycode.SDLK_LEFT, 0, false, false, "Left" },
+        { SDL_Keycode.SDLK_RIGHT, 0, false, false, "Right" },
+        { SDL_Keycode.SDLK_1, 0, false, false, "1" },
+        { SDL_Keycode.SDLK_4, 0, false, false, "4" },
+        { SDL_Keycode.SDLK_KP_3, 0, false, false, "3" },
+        { SDL_Keycode.SDLK_0, 0, false, false, "" },
+        { SDL_Keycode.SDLK_A, 0, false, false, "" },
     };
+
+    private static string GameKeys(InputState input) =>
+        string.Join(" ", input.NavKeys.Select(k => k.ToString()).Concat(input.NumberKeys.Select(n => n.ToString())));
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void The_window_keys_are_fullscreen_and_back(SDL_Keycode key, SDL_Keymod mod, bool fullscreen, bool back)
+    public void The_window_keys_are_fullscreen_and_back_and_the_rest_reach_the_game(SDL_Keycode key, SDL_Keymod mod, bool fullscreen, bool back, string game)
     {
         var pump = new InputPump(_renderer);
+        var input = new InputState();
         Key(key, mod);
-        pump.Poll(new InputState());
-        Assert.Equal((fullscreen, back), (pump.FullscreenPressed, pump.BackPressed));
+        pump.Poll(input);
+        Assert.Equal((fullscreen, back, game), (pump.FullscreenPressed, pump.BackPressed, GameKeys(input)));
         pump.KeysHandled();
         Assert.False(pump.FullscreenPressed || pump.BackPressed);
+    }
+
+    [Fact]
+    public void A_held_arrow_or_Tab_walks_on_and_a_held_Enter_or_number_presses_once()
+    {
+        var pump = new InputPump(_renderer);
+        var input = new InputState();
+        Key(SDL_Keycode.SDLK_RIGHT);
+        Key(SDL_Keycode.SDLK_RIGHT, repeat: true);
+        Key(SDL_Keycode.SDLK_TAB, repeat: true);
+        Key(SDL_Keycode.SDLK_RETURN);
+        Key(SDL_Keycode.SDLK_RETURN, repeat: true);
+        Key(SDL_Keycode.SDLK_2);
+        Key(SDL_Keycode.SDLK_2, repeat: true);
+        pump.Poll(input);
+        Assert.Equal("Right Right Next Press 2", GameKeys(input));
     }
 }

@@ -8,7 +8,7 @@ namespace Sizzleton.Desktop.Tests;
 /// <summary>
 /// The real window under the system's synthetic input: every click is a press and its release sent together,
 /// as a touchpad tap or a remote desktop delivers them, and each must reach the game; the keyboard's focus
-/// leaving the window sends the game to the background.
+/// leaving the window sends the game to the background; keys alone answer a popup.
 /// </summary>
 public sealed class TapWindowTests : IDisposable
 {
@@ -83,6 +83,26 @@ public sealed class TapWindowTests : IDisposable
             Close(game);
         }
         finally { if (!game.HasExited) game.Kill(true); }
+    }
+
+    [SkippableFact]
+    public void Enter_twice_shows_the_focus_ring_on_the_consent_alerts_button_and_accepts_it()
+    {
+        Skip.IfNot(XSession.Available(), "no Xvfb, xdotool or xwininfo on this machine");
+        string data = Store();
+        using var x = XSession.Start();
+        using var game = Started(x, data);
+        try
+        {
+            x.Key(Screen(new Vector2(0, 480)), "Return"); // the first key only shows the ring
+            Thread.Sleep(300);
+            x.Key(Screen(new Vector2(0, 480)), "Return");
+            Thread.Sleep(1000);
+            Close(game);
+        }
+        finally { if (!game.HasExited) game.Kill(true); }
+
+        Assert.Equal(1, SavedKeys(data).GetProperty("KPXFirstInteraction").GetProperty("v").GetInt32());
     }
 
     private static bool WaitFor(Func<bool> condition)
