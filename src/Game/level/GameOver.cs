@@ -60,14 +60,15 @@ public sealed class GameOver : Component
     protected override void OnEnable()
     {
         _closed = false;
+        int reward = PartialReward(GameSetting.Type_Level);
         if (!GameSetting.isGameLost)
         {
             LevelAttempt.Decided();
+            // Paid once, before the heart's save, so a game closed on this popup keeps both.
+            if (reward > 0) GameConstan.AddCoins(reward);
             _heartTaken = GameConstan.TakeHeart();
             GameSetting.isGameLost = true;
         }
-        int reward = PartialReward(GameSetting.Type_Level);
-        if (reward > 0) GameConstan.AddCoins(reward);
         if (txtReward != null) txtReward.Value = GameConstan.Number(Math.Max(0, reward));
         if (txtLevel != null) txtLevel.Value = "Level " + GameSetting.Num_Levels;
         if (txtReason != null) txtReason.Value = LoseReason(GameSetting.Type_Level);

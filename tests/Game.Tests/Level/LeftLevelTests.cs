@@ -79,4 +79,25 @@ public sealed class LeftLevelTests : IDisposable
         }
         if (moment == LastMoment.Crashed) first.Dispose();
     }
+
+    [Fact]
+    public void The_coins_a_lost_level_still_pays_reach_the_disk_with_its_heart()
+    {
+        var host = Run();
+        Assert.True(LessonsSeen.Prepare(1, 12));
+        host.LoadScene(GameConstan.IDSceneSeafood);
+        host.StepSeconds(5f);
+        var router = (UIGamplay)GameManage.Current!.Router!;
+        EndScreens.SetMeasure(GameSetting.Star1 - 1);
+        GameManage.Current!.EndGame();
+        host.StepSeconds(1f);
+        new RescueOffer[] { router._NeedCus!, router._NeedTimes! }.Single(o => o.IsOpen).GiveUp();
+        host.StepSeconds(1f);
+        Assert.True(GameOver.PartialReward(GameSetting.Type_Level) > 0);
+        // Read before anything else saves: a game killed on the popup keeps what the popup says it paid.
+        var onDisk = new PlayerStore(Path.Combine(_folder, "player.json"));
+        Assert.Equal(GameConstan.GetCoins(), onDisk.GetInt(Keys.PlayerCoins, 0));
+        Assert.Equal(GameConstan.GetHeart(), onDisk.GetInt(Keys.PlayerHeart, -1));
+        host.Dispose();
+    }
 }
