@@ -15,6 +15,8 @@ public sealed class CommandLine
     public (int Restaurant, int Level)? Play { get; private set; }
     /// <summary>The built-in player who plays the --play level in the window (--autoplay PROFILE).</summary>
     public Sizzleton.Sim.PlayerProfile? Autoplay { get; private set; }
+    /// <summary>The built-in player plays by keys alone, never the pointer (--keys, with --autoplay).</summary>
+    public bool ByKeys { get; private set; }
     /// <summary>Behave as a machine without internet (--offline).</summary>
     public bool Offline { get; private set; }
     /// <summary>Objects to tap, by path, one every <see cref="TapInterval"/> frames (--tap PATH or X,Y).</summary>
@@ -33,6 +35,7 @@ public sealed class CommandLine
         "  --play R:N            open restaurant R (1 Seafood, 2 BBQ, 3 Burger) at level N, readied as the maps would\n" +
         "  --autoplay PLAYER     the built-in player (first-timer, casual, good or expert) plays the --play level to its end;\n" +
         "                        with --screenshot, --frames counts from the opening of its win or game-over popup\n" +
+        "  --keys                with --autoplay: the player plays by keys alone (number keys, Tab, Enter), never the pointer\n" +
         "  --offline             behave as if there were no internet connection\n" +
         "  --tap PATH|X,Y        tap the object at PATH (e.g. Scene1/TopBar/Setting) or the canvas point X,Y\n" +
         "                        (1920 x 1080, origin at the centre, y up); repeatable, one tap every 30 frames\n" +
@@ -107,6 +110,7 @@ public sealed class CommandLine
                         else c.Error = $"--autoplay takes a player, {Sizzleton.Sim.PlayerProfile.Names}, not '{who}'";
                     }
                     break;
+                case "--keys": c.ByKeys = true; break;
                 case "--offline": c.Offline = true; break;
                 case "--tap":
                     if (Next() is { } path) c.Taps.Add(path);
@@ -117,6 +121,7 @@ public sealed class CommandLine
         }
         if (c.Error == null && c.Autoplay != null && c.Play == null) c.Error = "--autoplay plays the level of --play R:N";
         else if (c.Error == null && c.Autoplay != null && c.Taps.Count > 0) c.Error = "--autoplay and --tap cannot be used together";
+        else if (c.Error == null && c.ByKeys && c.Autoplay == null) c.Error = "--keys is for --autoplay";
         return c;
     }
 }

@@ -163,7 +163,7 @@ public sealed unsafe class DesktopHost
             return null;
         }
         runtime.Scenes.Load(LevelLoader.SceneOf(play.Restaurant));
-        return _options.Autoplay is { } profile ? new WindowAutoplay(runtime, profile.After(PlayerProfile.LevelsBefore(play.Restaurant, play.Level)), play.Restaurant) : null;
+        return _options.Autoplay is { } profile ? new WindowAutoplay(runtime, profile.After(PlayerProfile.LevelsBefore(play.Restaurant, play.Level)), play.Restaurant) { ByKeys = _options.ByKeys } : null;
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ namespace Sizzleton.Desktop;
 /// thread of its own that takes strict turns with the window's loop, so only one of the two runs at any moment
 /// and every frame it asks for is one the window draws.
 /// </summary>
-public sealed class WindowAutoplay : IPlayHost, IDisposable
+public sealed class WindowAutoplay : IKeyHost, IDisposable
 {
     public const int Seed = 1;
 
@@ -27,6 +27,9 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
     private ExceptionDispatchInfo? _fault;
     /// <summary>What the player's finger does in the coming frame: press (true) or release at a window point.</summary>
     private (bool Down, Vector2 At)? _finger;
+    /// <summary>The focus key or number key the player presses in the coming frame.</summary>
+    private NavKey? _key;
+    private int? _number;
 
     public WindowAutoplay(Runtime runtime, PlayerProfile profile, int restaurant)
     {
@@ -37,6 +40,9 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
 
     public Runtime Runtime { get; }
     public float FrameTime => 1f / 60f;
+
+    /// <summary>The player taps by keys alone (see <see cref="KeyboardTaps"/>): its key presses go in as the keyboard's would.</summary>
+    public bool ByKeys { get; init; }
 
     /// <summary>The level has ended (or was given up) and the player has stopped.</summary>
     public bool Finished => _finished;
@@ -66,6 +72,9 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
         else _playerTurn.Release();
         _windowTurn.Wait();
         _fault?.Throw();
+        if (_key is { } key) Runtime.Input.PressKey(key);
+        if (_number is { } number) Runtime.Input.PressNumber(number);
+        (_key, _number) = (null, null);
         if (_finger is not { } f) return false;
         if (f.Down) Runtime.Input.Press(f.At);
         else Runtime.Input.Release(f.At);
@@ -78,7 +87,7 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
         try
         {
             using var watch = new LevelWatch();
-            var player = new SimPlayer(this, _restaurant, _profile, Seed);
+            var player = new SimPlayer(ByKeys ? new KeyboardTaps(this) : this, _restaurant, _profile, Seed);
             player.Play(watch, LevelSession.DeadlineFrom(Runtime.GameTime), useStock: false);
             if (!watch.Ended)
             {
@@ -119,6 +128,18 @@ public sealed class WindowAutoplay : IPlayHost, IDisposable
         _finger = (false, px);
         Step();
         return hit;
+    }
+
+    public void Key(NavKey key)
+    {
+        _key = key;
+        Step();
+    }
+
+    public void Number(int n)
+    {
+        _number = n;
+        Step();
     }
 
     public void Dispose()
