@@ -13,9 +13,6 @@ namespace Sizzleton.Game.Kitchen;
 /// </summary>
 public sealed class TutorialClick : Component, IPointerDownHandler
 {
-    /// <summary>The station index standing for table 1 (tables are not in the station list).</summary>
-    public const int Table1 = -1;
-
     public LessonHand Hand = LessonHand.None;
     /// <summary>The hand's own action instead of a station's (a booster, the burnt pan's discard).</summary>
     public Action? Action;
@@ -33,7 +30,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
         get
         {
             if (ReadyWhen != null) return ReadyWhen();
-            return StationIndex is not int i || i == Table1 || GameManage.Current?.Station(i) is not { } s || HasSomethingToTake(s);
+            return StationIndex is not int i || i == LessonHand.Table1 || GameManage.Current?.Station(i) is not { } s || HasSomethingToTake(s);
         }
     }
 
@@ -89,7 +86,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
     {
         for (int i = 0; i < Hand.Clicks; i++) Click();
         if (Hand.MarksPanBurnt && GameManage.Current?.Station(SeafoodPlan.LobsterPan1)?._Clock is { } pan) pan.isBurn = true;
-        if (Hand.WalkTo is { } job) ChefQueue.Enqueue(job.Index, job.TypePos);
+        if (Hand.WalkTo is { } job) ChefQueue.Enqueue(job.Point, job.TypePos);
         else TapStation(Hand.Station);
         if (Hand.FinishKey is { } key) TutorialGameplay.Instance?.Finish(key);
     }
@@ -99,7 +96,7 @@ public sealed class TutorialClick : Component, IPointerDownHandler
     // The station's own tap without its click: the hand has sounded already.
     private void TapStation(int? index)
     {
-        if (index == Table1)
+        if (index == LessonHand.Table1)
         {
             Table?.OnPlayEffect();
             Table?.Queue();

@@ -44,7 +44,7 @@ public static class KitchenTutorial
     {
         var layer = k.TutorialLayer;
         var overlay = layer.AddComponent<TutorialGameplay>();
-        GameObject? Of(int station) => station == TutorialClick.Table1 ? k.Table1?.GameObject : k.Stations[station]?.GameObject;
+        GameObject? Of(int station) => station == LessonHand.Table1 ? k.Table1?.GameObject : k.Stations[station]?.GameObject;
         foreach (var step in steps)
         {
             var root = Ui.Fill(layer, "Step" + step.Number);

@@ -1,5 +1,3 @@
-using Sizzleton.Game.Kitchen;
-
 using B = Sizzleton.Game.Kitchen.BbqPlan;
 
 namespace Sizzleton.Game.KitchenLessons;
@@ -11,7 +9,7 @@ public static class BbqHands
     public static readonly LessonHand Step2 = new(B.SteakGrill);
     public static readonly LessonHand Step3 = new(B.Tomato);
     public static readonly LessonHand Step4 = new(B.Lettuce);
-    public static readonly LessonHand Step5 = new(TutorialClick.Table1);
+    public static readonly LessonHand Step5 = new(LessonHand.Table1);
     public static readonly LessonHand Step6 = new(B.RawSalmon);
     public static readonly LessonHand Step7 = new(B.SalmonGrill);
     public static readonly LessonHand Step8 = new(B.Sauce);
