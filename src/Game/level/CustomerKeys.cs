@@ -17,6 +17,19 @@ public sealed class CustomerKeys : Component
         }
     }
 
+    /// <summary>The number key (1 to 4) that taps what a tap on this object reaches: a seated customer's bubble or its chair; null for anything else.</summary>
+    public static int? KeyFor(GameObject tapped)
+    {
+        for (int n = 1; n <= Chairs; n++)
+        {
+            var chair = TypePosChar.CHAIR1 + (n - 1);
+            if (BubbleOn(chair) is not { } bubble) continue;
+            for (var o = tapped; o != null; o = o.Parent)
+                if (o == bubble.GameObject || o.GetComponent<ItemClick>() is { } place && place.TypePos == chair) return n;
+        }
+        return null;
+    }
+
     /// <summary>The order bubble of the customer seated on a chair, or null when nobody sits there.</summary>
     private static StatusObj? BubbleOn(TypePosChar chair)
     {

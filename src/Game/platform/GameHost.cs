@@ -40,7 +40,7 @@ public sealed class EngineFaultException : Exception
 /// then scenes, fixed-step frames on a clock that moves only when told, taps on objects found by their path,
 /// the player store in a private data folder.
 /// </summary>
-public sealed class GameHost : IPlayHost, IDisposable
+public sealed class GameHost : IKeyHost, IDisposable
 {
     private readonly bool _ownsFolder;
     private readonly bool _failOnFault;
@@ -131,8 +131,12 @@ public sealed class GameHost : IPlayHost, IDisposable
         return Press(canvasPoint, expected);
     }
 
+    /// <summary>Pointer presses made so far (taps by path or point), so a test can show a run used keys alone.</summary>
+    public int PointerPresses { get; private set; }
+
     private bool Press(Vector2 canvasPoint, GameObject? expected)
     {
+        PointerPresses++;
         var px = Runtime.Canvas.CanvasToScreen(canvasPoint);
         Runtime.Input.Press(px);
         Step();

@@ -269,6 +269,31 @@ public sealed class KeyboardFocusTests
     public void A_new_player_gets_from_the_consent_alert_through_the_map_lessons_into_Seafood_level_1_with_keys_alone()
     {
         using var h = new GameHost();
+        KeysIntoSeafoodLevel1(h);
+        Assert.Equal(0, h.PointerPresses);
+    }
+
+    [Fact]
+    public void The_built_in_player_plays_Seafood_level_1_with_its_lesson_from_the_start_screen_to_the_win_popup_by_keys_alone()
+    {
+        using var h = new GameHost();
+        KeysIntoSeafoodLevel1(h);
+        var keys = new Sizzleton.Sim.KeyboardTaps(h);
+        var player = new Sizzleton.Sim.SimPlayer(keys, MapManage.Seafood, Sizzleton.Sim.PlayerProfile.Good, seed: 1);
+        bool lessonShown = false;
+        var outcome = player.PlayUntilEnd(900f, () => lessonShown |= TutorialGameplay.Instance is { IsOnScreen: true });
+        Assert.StartsWith("Level 1:1 won", outcome);
+        Assert.True(lessonShown, "the lesson was played by keys");
+        Assert.True(player.TapCount > 10);
+        Assert.Equal(0, keys.Unreached);
+        h.StepSeconds(4f);
+        Assert.True(h.Get("Scene3/UI/WinLayer/GameWin").ActiveSelf, "the win popup opened");
+        Assert.Equal(0, h.PointerPresses);
+    }
+
+    /// <summary>From a fresh start screen through the consent alert, the world map and the level map into Seafood level 1, by Tab and Enter.</summary>
+    private static void KeysIntoSeafoodLevel1(GameHost h)
+    {
         h.LoadScene(0);
         h.StepSeconds(1f);
         h.Key(NavKey.Press); // shows the ring
