@@ -40,7 +40,7 @@ public sealed class BbqSceneBuilder : ISceneBuilder
         KitchenStations.Lockdown(S(SalmonGrill));
         handle.imgNofireShrimp = KitchenStations.NoFire(S(SteakGrill), BbqLayout.NoFireShrimpPosition);
         handle.imgNofireOct = KitchenStations.NoFire(S(SalmonGrill), BbqLayout.NoFireOctPosition);
-        handle._tutorial = KitchenTutorial.Build(k, Restaurant, TutorialSteps.Bbq);
+        handle._tutorial = KitchenTutorial.Build(k, TutorialSteps.Bbq);
         k.AddUpgrades(MapManage.BBQ);
         k.Finish();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.KitchenLessons;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Scenes;
@@ -29,7 +30,7 @@ public static class KitchenTutorial
     public const float ScreenMargin = 8f;
 
     /// <summary>A step: its text, the hand (or none), the station lit (the hand's by default), a card button, where the card sits.</summary>
-    public sealed record Step(int Number, string Text, StepClick? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null, Vector2? CardSize = null);
+    public sealed record Step(int Number, string Text, LessonHand? Hand = null, int? Lit = null, string? Button = null, Vector2? Card = null, Vector2? CardSize = null);
 
     /// <summary>The empty overlay layer, made with the kitchen so that it sits under the popups.</summary>
     public static GameObject Layer(GameObject ui)
@@ -39,17 +40,17 @@ public static class KitchenTutorial
         return layer;
     }
 
-    public static TutorialGameplay Build(KitchenScene k, int restaurant, IEnumerable<Step> steps, Action<TutorialGameplay, Step, GameObject, Button?>? special = null)
+    public static TutorialGameplay Build(KitchenScene k, IEnumerable<Step> steps, Action<TutorialGameplay, Step, GameObject, Button?>? special = null)
     {
         var layer = k.TutorialLayer;
         var overlay = layer.AddComponent<TutorialGameplay>();
-        GameObject? Of(int station) => station == TutorialClick.Table1 ? k.Table1?.GameObject : k.Stations[station]?.GameObject;
+        GameObject? Of(int station) => station == LessonHand.Table1 ? k.Table1?.GameObject : k.Stations[station]?.GameObject;
         foreach (var step in steps)
         {
             var root = Ui.Fill(layer, "Step" + step.Number);
             root.SetActive(false);
             overlay.Tutorial[step.Number] = root;
-            int? handStation = step.Hand is { } h ? TutorialClick.StationOf(restaurant, h) : null;
+            int? handStation = step.Hand?.Station;
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
             if (lit != null) root.AddComponent<LitOverChef>().target = lit;
@@ -71,7 +72,7 @@ public static class KitchenTutorial
     public static TutorialClick HandOver(GameObject root, GameObject target, Action action, HandFrom from = HandFrom.Above)
     {
         TutorialParts.Spot<UIDefaultMask1>(root, target);
-        var hand = Hand(root, target, StepClick.Step20, from);
+        var hand = Hand(root, target, LessonHand.None, from);
         hand.Action = action;
         hand.ReadyWhen = static () => true;
         return hand;
@@ -85,11 +86,11 @@ public static class KitchenTutorial
         if (over > 0) finger.Transform.LocalPosition -= new Vector2(MathF.Sign(centre.X) * over, 0);
     }
 
-    private static TutorialClick Hand(GameObject root, GameObject target, StepClick which, HandFrom from = HandFrom.Above)
+    private static TutorialClick Hand(GameObject root, GameObject target, LessonHand which, HandFrom from = HandFrom.Above)
     {
         var hit = TutorialParts.Hand(root, target, from);
         var click = hit.GameObject.AddComponent<TutorialClick>();
-        click._step = which;
+        click.Hand = which;
         click.imgHand = hit.GameObject.Find("Finger") ?? hit.GameObject.Find("Arm/Finger");
         if (from == HandFrom.Above && click.imgHand != null) KeepOnScreen(click.imgHand);
         return click;

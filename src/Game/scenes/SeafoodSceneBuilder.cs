@@ -47,7 +47,7 @@ public sealed class SeafoodSceneBuilder : ISceneBuilder
         KitchenStations.AddShelfDish(st[Shelf2]!);
         handle.imgNofireShrimp = NoFire(S(LobsterPan1));
         handle.imgNofireOct = NoFire(S(FishPan1));
-        handle._tutorial = KitchenTutorial.Build(k, Restaurant, TutorialSteps.Seafood, (o, step, r, b) => TutorialSteps.SeafoodSpecial(k, o, step, r, b));
+        handle._tutorial = KitchenTutorial.Build(k, TutorialSteps.Seafood, (o, step, r, b) => TutorialSteps.SeafoodSpecial(k, o, step, r, b));
         k.AddUpgrades(MapManage.Seafood);
         k.Finish();
     }

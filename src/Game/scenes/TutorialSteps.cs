@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
 using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.KitchenLessons;
 using Sizzleton.Game.Level;
 using S = Sizzleton.Game.Kitchen.SeafoodPlan;
 using B = Sizzleton.Game.Kitchen.BbqPlan;
@@ -18,23 +19,23 @@ public static class TutorialSteps
     public static readonly Step[] Seafood =
     {
         new(0, Waiting),
-        new(1, "They want a lobster and a juice. Tap the raw lobster to put it on the pan!", StepClick.Step1),
-        new(2, "A new dish! Tap the raw lobster to put it on the pan.", StepClick.Step1),
-        new(3, "Sizzle! When the lobster is done, tap the pan to pick it up.", StepClick.Step2),
-        new(4, "Now tap the juice machine to pour a glass of juice.", StepClick.Step3),
-        new(5, Serve, StepClick.Step4),
-        new(6, "Tap the pineapple to top the lobster with it.", StepClick.Step5),
-        new(7, "Add some sauce: tap the sauce bottle.", StepClick.Step6),
-        new(8, "A new fish dish! Tap the raw fish to put it on the pan.", StepClick.Step7),
-        new(9, "When the fish is done, tap the pan to pick it up.", StepClick.Step8),
-        new(10, "Tap the lemon to add a slice to the fish.", StepClick.Step9),
-        new(11, "Finish it with ketchup: tap the ketchup.", StepClick.Step10),
-        new(12, "Soup's on! Tap the soup pot to take a bowl.", StepClick.Step11),
-        new(13, "Cake time! Tap the cake stand to take a slice.", StepClick.Step12),
-        new(14, "A second cake is on the counter. Tap it to take a slice!", StepClick.Step13),
-        new(15, "A dish nobody wants goes in the bin. Tap the bin to throw this one away. It costs 3 coins!", StepClick.Step14),
+        new(1, "They want a lobster and a juice. Tap the raw lobster to put it on the pan!", SeafoodHands.Step1),
+        new(2, "A new dish! Tap the raw lobster to put it on the pan.", SeafoodHands.Step1),
+        new(3, "Sizzle! When the lobster is done, tap the pan to pick it up.", SeafoodHands.Step2),
+        new(4, "Now tap the juice machine to pour a glass of juice.", SeafoodHands.Step3),
+        new(5, Serve, SeafoodHands.Step4),
+        new(6, "Tap the pineapple to top the lobster with it.", SeafoodHands.Step5),
+        new(7, "Add some sauce: tap the sauce bottle.", SeafoodHands.Step6),
+        new(8, "A new fish dish! Tap the raw fish to put it on the pan.", SeafoodHands.Step7),
+        new(9, "When the fish is done, tap the pan to pick it up.", SeafoodHands.Step8),
+        new(10, "Tap the lemon to add a slice to the fish.", SeafoodHands.Step9),
+        new(11, "Finish it with ketchup: tap the ketchup.", SeafoodHands.Step10),
+        new(12, "Soup's on! Tap the soup pot to take a bowl.", SeafoodHands.Step11),
+        new(13, "Cake time! Tap the cake stand to take a slice.", SeafoodHands.Step12),
+        new(14, "A second cake is on the counter. Tap it to take a slice!", SeafoodHands.Step13),
+        new(15, "A dish nobody wants goes in the bin. Tap the bin to throw this one away. It costs 3 coins!", SeafoodHands.Step14),
         new(16, "Happy customers leave coins on their table. Tap the coins to collect them!", Button: "Got it!"),
-        new(17, "Before the first customer, meet the bin! Tap the juice machine to take a juice to practise with.", StepClick.Step3),
+        new(17, "Before the first customer, meet the bin! Tap the juice machine to take a juice to practise with.", SeafoodHands.Step3),
         new(18, "Boosters help in a rush! Tap Speed to make the chef run faster.", Card: KitchenTutorial.CardLeftOfBoosters),
         new(TutorialGameplay.BurnStep, Burnt, Lit: S.LobsterPan1, Card: KitchenTutorial.CardOnCounter, CardSize: KitchenTutorial.CounterCardSize),
         new(TutorialGameplay.FastCookStep, "Instant Cook gets everything on the fire done in a second. Try it!", Card: KitchenTutorial.CardLeftOfBoosters),
@@ -44,19 +45,19 @@ public static class TutorialSteps
     public static readonly Step[] Bbq =
     {
         new(0, Waiting),
-        new(1, "Tap the raw steak to put it on the grill!", StepClick.Step1),
+        new(1, "Tap the raw steak to put it on the grill!", BbqHands.Step1),
         new(2, "The steak is sizzling on the grill...", Lit: B.SteakGrill),
-        new(3, "The steak is done! Tap the grill to pick it up.", StepClick.Step2),
-        new(4, "Tap the tomato to add it to the steak.", StepClick.Step3),
-        new(5, "Add some lettuce: tap the lettuce.", StepClick.Step4),
-        new(6, Serve, StepClick.Step5),
-        new(7, "A new salmon dish! Tap the raw salmon to put it on the grill.", StepClick.Step6),
+        new(3, "The steak is done! Tap the grill to pick it up.", BbqHands.Step2),
+        new(4, "Tap the tomato to add it to the steak.", BbqHands.Step3),
+        new(5, "Add some lettuce: tap the lettuce.", BbqHands.Step4),
+        new(6, Serve, BbqHands.Step5),
+        new(7, "A new salmon dish! Tap the raw salmon to put it on the grill.", BbqHands.Step6),
         new(8, "The salmon is sizzling on the grill...", Lit: B.SalmonGrill),
-        new(9, "The salmon is done! Tap the grill to pick it up.", StepClick.Step7),
-        new(10, "Tap the sauce to pour it over the salmon.", StepClick.Step8),
-        new(11, "Add fries on the side: tap the fries.", StepClick.Step9),
-        new(12, "Soup's on! Tap the soup pot to take a bowl.", StepClick.Step10),
-        new(13, "Cake time! Tap the cake stand to take a slice.", StepClick.Step11),
+        new(9, "The salmon is done! Tap the grill to pick it up.", BbqHands.Step7),
+        new(10, "Tap the sauce to pour it over the salmon.", BbqHands.Step8),
+        new(11, "Add fries on the side: tap the fries.", BbqHands.Step9),
+        new(12, "Soup's on! Tap the soup pot to take a bowl.", BbqHands.Step10),
+        new(13, "Cake time! Tap the cake stand to take a slice.", BbqHands.Step11),
     };
 
     /// <summary>The Seafood steps whose hand or button does more than tap a station.</summary>

@@ -24,7 +24,7 @@ public class FolderDependencyTests
         ["Level"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Maps", "Scenes", "UI" },
         ["Maps"] = new[] { "Core", "Data", "Economy", "Kitchen", "Level", "Platform", "Scenes", "UI" },
         ["Platform"] = new[] { "Core", "Economy", "Level", "Scenes", "UI", "UIEffects" },
-        ["Scenes"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Level", "Maps", "Platform", "UI", "UIEffects" },
+        ["Scenes"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "KitchenLessons", "Level", "Maps", "Platform", "UI", "UIEffects" },
         ["UI"] = new[] { "Core", "Economy", "Kitchen", "Level", "Maps", "Platform", "Scenes" },
         ["UIEffects"] = new[] { "Core" },
     };

@@ -167,29 +167,28 @@ public sealed class TutorialTests : IDisposable
     }
 
     // Every pointing hand: where it sends the chef (work point index, action) and how many clicks it makes.
-    private static readonly (StepClick Hand, int Target, TypePosChar TypePos, int Clicks)[] SeafoodHands =
+    private static readonly (LessonHand Hand, int Target, TypePosChar TypePos, int Clicks)[] SeafoodCases =
     {
-        (StepClick.Step1, 0, TypePosChar.POINT1, 1), (StepClick.Step2, 0, TypePosChar.POINT2, 1),
-        (StepClick.Step3, 0, TypePosChar.POINT11, 1), (StepClick.Step4, 2, TypePosChar.TABLE1, 1),
-        (StepClick.Step5, 0, TypePosChar.POINT4, 2), (StepClick.Step6, 0, TypePosChar.POINT5, 2),
-        (StepClick.Step7, 1, TypePosChar.POINT6, 1), (StepClick.Step8, 1, TypePosChar.POINT7, 1),
-        (StepClick.Step9, 1, TypePosChar.POINT9, 1), (StepClick.Step10, 1, TypePosChar.POINT10, 1),
-        (StepClick.Step11, 0, TypePosChar.POINT12, 1), (StepClick.Step12, 0, TypePosChar.POINT13, 1),
-        (StepClick.Step13, 0, TypePosChar.POINT14, 1), (StepClick.Step14, 1, TypePosChar.RECYCLE, 2),
-        (StepClick.Step15, 3, TypePosChar.POINT6, 2), (StepClick.Step16, 1, TypePosChar.RECYCLE, 2),
-        (StepClick.Step17, 1, TypePosChar.POINT1, 2), (StepClick.Step18, 0, TypePosChar.BARWAIT2, 2),
-        (StepClick.Step19, -1, default, 1), (StepClick.Step20, -1, default, 1),
+        (SeafoodHands.Step1, 0, TypePosChar.POINT1, 1), (SeafoodHands.Step2, 0, TypePosChar.POINT2, 1),
+        (SeafoodHands.Step3, 0, TypePosChar.POINT11, 1), (SeafoodHands.Step4, 2, TypePosChar.TABLE1, 1),
+        (SeafoodHands.Step5, 0, TypePosChar.POINT4, 2), (SeafoodHands.Step6, 0, TypePosChar.POINT5, 2),
+        (SeafoodHands.Step7, 1, TypePosChar.POINT6, 1), (SeafoodHands.Step8, 1, TypePosChar.POINT7, 1),
+        (SeafoodHands.Step9, 1, TypePosChar.POINT9, 1), (SeafoodHands.Step10, 1, TypePosChar.POINT10, 1),
+        (SeafoodHands.Step11, 0, TypePosChar.POINT12, 1), (SeafoodHands.Step12, 0, TypePosChar.POINT13, 1),
+        (SeafoodHands.Step13, 0, TypePosChar.POINT14, 1), (SeafoodHands.Step14, 1, TypePosChar.RECYCLE, 2),
+        (SeafoodHands.Step15, 3, TypePosChar.POINT6, 2), (SeafoodHands.Step16, 1, TypePosChar.RECYCLE, 2),
+        (SeafoodHands.Step17, 1, TypePosChar.POINT1, 2), (SeafoodHands.Step18, 0, TypePosChar.BARWAIT2, 2),
+        (SeafoodHands.Step19, -1, default, 1), (SeafoodHands.Step20, -1, default, 1),
     };
 
-    private static readonly (StepClick Hand, int Target, TypePosChar TypePos, int Clicks)[] BbqHands =
+    private static readonly (LessonHand Hand, int Target, TypePosChar TypePos, int Clicks)[] BbqCases =
     {
-        (StepClick.Step1, 0, TypePosChar.POINT1, 1), (StepClick.Step2, 0, TypePosChar.POINT2, 1),
-        (StepClick.Step3, 0, TypePosChar.POINT3, 1), (StepClick.Step4, 0, TypePosChar.POINT4, 1),
-        (StepClick.Step5, 2, TypePosChar.TABLE1, 1), (StepClick.Step6, 1, TypePosChar.POINT5, 1),
-        (StepClick.Step7, 1, TypePosChar.POINT6, 1), (StepClick.Step8, 1, TypePosChar.POINT7, 1),
-        (StepClick.Step9, 1, TypePosChar.POINT8, 1), (StepClick.Step10, 1, TypePosChar.POINT10, 1),
-        (StepClick.Step11, 1, TypePosChar.POINT11, 1), (StepClick.Step12, -1, default, 1),
-        (StepClick.Step15, -1, default, 1), (StepClick.Step20, -1, default, 1),
+        (BbqHands.Step1, 0, TypePosChar.POINT1, 1), (BbqHands.Step2, 0, TypePosChar.POINT2, 1),
+        (BbqHands.Step3, 0, TypePosChar.POINT3, 1), (BbqHands.Step4, 0, TypePosChar.POINT4, 1),
+        (BbqHands.Step5, 2, TypePosChar.TABLE1, 1), (BbqHands.Step6, 1, TypePosChar.POINT5, 1),
+        (BbqHands.Step7, 1, TypePosChar.POINT6, 1), (BbqHands.Step8, 1, TypePosChar.POINT7, 1),
+        (BbqHands.Step9, 1, TypePosChar.POINT8, 1), (BbqHands.Step10, 1, TypePosChar.POINT10, 1),
+        (BbqHands.Step11, 1, TypePosChar.POINT11, 1), (LessonHand.None, -1, default, 1),
     };
 
     [Theory]
@@ -205,19 +204,18 @@ public sealed class TutorialTests : IDisposable
         // A table hand of the kitchen's overlay, which knows table 1, turned into each hand in turn.
         var hand = _host.Get($"Scene{LevelLoader.SceneOf(restaurant)}/UI/Tutorial/Step{(restaurant == 1 ? 5 : 6)}/Hand").GetComponent<TutorialClick>()!;
         var pan = Manage.Station(SeafoodPlan.LobsterPan1)?._Clock;
-        foreach (var (which, target, typePos, clicks) in restaurant == 1 ? SeafoodHands : BbqHands)
+        foreach (var (which, target, typePos, clicks) in restaurant == 1 ? SeafoodCases : BbqCases)
         {
             ChefQueue.Clear();
             audio.Played.Clear();
             if (pan != null) pan.isBurn = false;
-            hand._step = which;
-            if (restaurant == 1) hand.OnClick();
-            else hand.OnClickBBQ();
+            hand.Hand = which;
+            hand.OnClick();
             Assert.Equal(clicks, audio.Played.Count(s => s == GameManage.SoundClick));
             if (target < 0) Assert.Equal(0, ChefQueue.Count);
             else Assert.Equal((which, target, typePos), (which, ChefQueue.Head!.Value.Index, ChefQueue.Head!.Value.TypePos));
             // Only the table-2 hand marks lobster pan 1 burnt, before it sends the chef.
-            if (pan != null) Assert.Equal(which == StepClick.Step15, pan.isBurn);
+            if (pan != null) Assert.Equal(ReferenceEquals(which, SeafoodHands.Step15), pan.isBurn);
         }
     }
 
