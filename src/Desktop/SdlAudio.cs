@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using SDL;
+using SampleLayout = SDL.SDL_AudioSpec;
 using Sizzleton.Engine;
 using static SDL.SDL3;
 
@@ -78,7 +79,7 @@ public sealed unsafe class SdlAudio : IAudioBackend
     public bool IsAvailable => _deviceReady;
 
     /// <summary>The device's own format once it is open (null before, or without a device).</summary>
-    public SDL_AudioSpec? DeviceFormat { get; private set; }
+    public SampleLayout? DeviceFormat { get; private set; }
 
     /// <summary>Waits until the device is open or known to be missing; for tests and tools, never the game's frames.</summary>
     public bool WaitOpened(TimeSpan timeout) => _opened.Wait(timeout);
@@ -169,10 +170,10 @@ public sealed unsafe class SdlAudio : IAudioBackend
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
             return false;
         }
-        SDL_AudioSpec spec;
+        SampleLayout layout;
         int frames;
-        if (SDL_GetAudioDeviceFormat(_device, &spec, &frames)) DeviceFormat = spec;
-        Log.Info($"Audio: playing through {SDL_GetCurrentAudioDriver()} '{SDL_GetAudioDeviceName(_device)}' at {spec.freq} Hz, {spec.channels} channels, {frames} frames a buffer");
+        if (SDL_GetAudioDeviceFormat(_device, &layout, &frames)) DeviceFormat = layout;
+        Log.Info($"Audio: playing through {SDL_GetCurrentAudioDriver()} '{SDL_GetAudioDeviceName(_device)}' at {layout.freq} Hz, {layout.channels} channels, {frames} frames a buffer");
         return true;
     }
 
@@ -261,9 +262,9 @@ public sealed unsafe class SdlAudio : IAudioBackend
             _playing.TryRemove(id, out _);
             return;
         }
-        var spec = data.Wav.Spec;
+        var layout = data.Wav.Layout;
         // The output side is the device's once bound; the clip's own format until then.
-        var stream = SDL_CreateAudioStream(&spec, &spec);
+        var stream = SDL_CreateAudioStream(&layout, &layout);
         if (stream == null)
         {
             Log.Error($"Audio: cannot make a stream for {data.Wav.Path} ({SDL_GetError()})");

@@ -1,4 +1,5 @@
 using SDL;
+using SampleLayout = SDL.SDL_AudioSpec;
 
 namespace Sizzleton.Desktop;
 
@@ -8,23 +9,23 @@ namespace Sizzleton.Desktop;
 /// </summary>
 public sealed class WavFile
 {
-    private WavFile(string path, SDL_AudioSpec spec, long dataOffset, int dataLength)
+    private WavFile(string path, SampleLayout layout, long dataOffset, int dataLength)
     {
         Path = path;
-        Spec = spec;
+        Layout = layout;
         DataOffset = dataOffset;
         DataLength = dataLength;
     }
 
     public string Path { get; }
-    public SDL_AudioSpec Spec { get; }
+    public SampleLayout Layout { get; }
     public long DataOffset { get; }
     public int DataLength { get; }
 
     /// <summary>Bytes of one sample frame (every channel once).</summary>
-    public int FrameBytes => SDL3.SDL_AUDIO_BYTESIZE(Spec.format) * Spec.channels;
+    public int FrameBytes => SDL3.SDL_AUDIO_BYTESIZE(Layout.format) * Layout.channels;
 
-    public int ByteRate => FrameBytes * Spec.freq;
+    public int ByteRate => FrameBytes * Layout.freq;
 
     /// <summary>Seconds of sound.</summary>
     public float Length => DataLength / (float)ByteRate;
@@ -39,7 +40,7 @@ public sealed class WavFile
             if (new string(r.ReadChars(4)) != "RIFF") return Fail("no RIFF header", out problem);
             r.ReadInt32();
             if (new string(r.ReadChars(4)) != "WAVE") return Fail("not a WAVE file", out problem);
-            SDL_AudioSpec? spec = null;
+            SampleLayout? layout = null;
             while (r.BaseStream.Position + 8 <= r.BaseStream.Length)
             {
                 string id = new(r.ReadChars(4));
@@ -59,12 +60,12 @@ public sealed class WavFile
                         r.ReadBytes(8);
                         tag = r.ReadUInt16();
                     }
-                    spec = SpecOf(tag, bits, channels, rate);
-                    if (spec == null) return Fail($"unsupported sample format (tag {tag}, {bits} bits, {channels} channels, {rate} Hz)", out problem);
+                    layout = LayoutOf(tag, bits, channels, rate);
+                    if (layout == null) return Fail($"unsupported sample format (tag {tag}, {bits} bits, {channels} channels, {rate} Hz)", out problem);
                 }
                 else if (id == "data")
                 {
-                    if (spec is not { } s) return Fail("data before fmt", out problem);
+                    if (layout is not { } s) return Fail("data before fmt", out problem);
                     long offset = r.BaseStream.Position;
                     long length = Math.Min(size, r.BaseStream.Length - offset);
                     int frame = SDL3.SDL_AUDIO_BYTESIZE(s.format) * s.channels;
@@ -89,7 +90,7 @@ public sealed class WavFile
         return null;
     }
 
-    private static SDL_AudioSpec? SpecOf(int tag, int bits, int channels, int rate)
+    private static SampleLayout? LayoutOf(int tag, int bits, int channels, int rate)
     {
         if (channels is < 1 or > 8 || rate is < 1000 or > 384000) return null;
         SDL_AudioFormat? format = (tag, bits) switch
@@ -100,7 +101,7 @@ public sealed class WavFile
             (3, 32) => SDL_AudioFormat.SDL_AUDIO_F32LE,
             _ => null,
         };
-        return format is { } f ? new SDL_AudioSpec { format = f, channels = channels, freq = rate } : null;
+        return format is { } f ? new SampleLayout { format = f, channels = channels, freq = rate } : null;
     }
 
     /// <summary>All the samples.</summary>

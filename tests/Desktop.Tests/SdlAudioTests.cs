@@ -1,4 +1,5 @@
 using SDL;
+using SampleLayout = SDL.SDL_AudioSpec;
 using Sizzleton.Engine;
 using static SDL.SDL3;
 
@@ -190,7 +191,7 @@ public sealed class SdlAudioTests : IDisposable
         string output = Path.Combine(_dir, "out.raw");
         SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, output);
-        SDL_AudioSpec format;
+        SampleLayout format;
         using (var audio = SdlAudio.Open(_dir))
         {
             Assert.True(audio.WaitOpened(TimeSpan.FromSeconds(10)));
@@ -201,7 +202,7 @@ public sealed class SdlAudioTests : IDisposable
         return Blocks(output, format);
     }
 
-    private static Block[] Blocks(string raw, SDL_AudioSpec format)
+    private static Block[] Blocks(string raw, SampleLayout format)
     {
         var bytes = File.ReadAllBytes(raw);
         int sampleBytes = SDL_AUDIO_BYTESIZE(format.format);
