@@ -16,6 +16,7 @@ public static class SettingsPopupBuilder
         setting.Blur = backdrop;
         EndPopupParts.Ribbon(panel, "Settings");
         setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, new Vector2(100, 100)).Button;
+        PadHint.Mark(setting.btnClose.GameObject, PadAction.Back);
 
         (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.RowY[0]);
         (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.RowY[1]);
