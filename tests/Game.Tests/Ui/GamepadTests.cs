@@ -144,4 +144,69 @@ public sealed class GamepadTests
         Assert.Equal(tray.TypePos, Assert.Single(jobs).TypePos);
         Assert.Contains(new ShownHint(tray, PadAction.Press), h.Runtime.Hints.Shown);
     }
+
+    /// <summary>A popup the way the game opens it, and the object that is the popup (it goes when the popup closes).</summary>
+    private static readonly (string Name, Action<GameHost> Open, string Path)[] Popups =
+    {
+        ("credits", h => { PlayerPrefs.SetInt(Keys.FirstInteraction, 1); h.LoadScene(0); h.StepSeconds(1f); Tapped(h, "Scene0/Credits"); }, "Scene0/CreditsLayer/CreditsPopup"),
+        ("shop", h => { WorldMap(h); Tapped(h, "Scene1/Shop"); }, "Scene1/BoosterShopLayer/BoosterShop"),
+        ("settings", h => { WorldMap(h); Tapped(h, "Scene1/TopBar/Setting"); }, "Scene1/SettingLayer/Setting"),
+        ("hearts", h => { PlayerPrefs.SetInt(Keys.PlayerHeart, 1); WorldMap(h); Tapped(h, "Scene1/TopBar/Hearts"); }, "Scene1/BuyHeartLayer/BuyHeart"),
+        ("restaurant info", h => { WorldMap(h); Tapped(h, "Scene1/Restaurants/Seafood"); }, "Scene1/InfoLayer/ResInfo"),
+        ("pause", h => { Assert.True(LessonsSeen.Prepare(1, 5)); h.LoadScene(GameConstan.IDSceneSeafood); h.StepSeconds(1f); Tapped(h, Pause); }, PausePopup),
+    };
+
+    public static TheoryData<string> PopupNames()
+    {
+        var names = new TheoryData<string>();
+        foreach (var p in Popups) names.Add(p.Name);
+        return names;
+    }
+
+    private static void WorldMap(GameHost h)
+    {
+        LessonsSeen.Mark();
+        h.LoadScene(GameConstan.IDSceneWordMap);
+        h.StepSeconds(1f);
+    }
+
+    private static void Tapped(GameHost h, string path)
+    {
+        Assert.True(h.Tap(path), $"{path} is tappable");
+        h.StepSeconds(1f);
+    }
+
+    private static bool Under(GameObject o, GameObject root)
+    {
+        for (var p = o; p != null; p = p.Parent) if (p == root) return true;
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(PopupNames))]
+    public void A_popup_wears_one_back_mark_on_its_own_button_and_B_and_that_button_both_close_it(string name)
+    {
+        var (_, open, path) = Array.Find(Popups, p => p.Name == name);
+        string marked;
+        using (var h = new GameHost())
+        {
+            open(h);
+            var popup = h.Get(path);
+            Assert.True(popup.ActiveInHierarchy);
+            h.Pad(NavKey.Next);
+            var back = Assert.Single(h.Runtime.Hints.Shown, s => s.Action == PadAction.Back);
+            Assert.True(Under(back.Target.GameObject, popup), $"the mark is on {back.Target.GameObject}, outside the popup");
+            marked = back.Target.GameObject.Path;
+            h.Pad(PadAction.Back);
+            h.StepSeconds(1f);
+            Assert.False(popup.ActiveInHierarchy, "B closed it");
+        }
+        using (var h = new GameHost())
+        {
+            open(h);
+            Assert.True(h.Tap(marked));
+            h.StepSeconds(1f);
+            Assert.False(h.Get(path).ActiveInHierarchy, "its marked button closed it");
+        }
+    }
 }
