@@ -250,8 +250,7 @@ public sealed class KeyboardFocus
         int at = targets.FindIndex(t => t.Target == Focused);
         if (at < 0) at = Nearest(targets);
         StandOn(targets[at]);
-        var b = targets[at].Bounds;
-        var ring = new RectF(b.X - RingGap, b.Y - RingGap, b.Width + 2 * RingGap, b.Height + 2 * RingGap);
+        var ring = targets[at].Bounds.Grow(RingGap);
         _runtime.DrawList.AddOverlayOutline(ring, Dark, RingCorner, RingDark);
         _runtime.DrawList.AddOverlayOutline(ring, Bright, RingCorner, RingBright);
     }
