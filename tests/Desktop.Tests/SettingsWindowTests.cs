@@ -16,14 +16,15 @@ public class SettingsWindowTests : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "player.json"), "{\"version\":1,\"keys\":{\"KPXFirstInteraction\":{\"t\":\"i\",\"v\":1}}}");
 
-        // The gear, a quarter of the way along the music slider (its middle is at 30,95 in the popup of a build
-        // without links, it is 440 long), fullscreen, close.
+        // The gear, a quarter of the way along the music slider (its middle is at -395,135 in the popup of a build
+        // without links, it is 380 long; a tap on the paper between the columns first lets the popup finish growing),
+        // fullscreen, close.
         var (code, stdout, stderr) = GameProcess.Run(new[]
         {
             "--data-dir", data, "--scene", "1",
-            "--tap", "Scene1/TopBar/Setting", "--tap", "-80,95", "--tap", "Scene1/SettingLayer/Setting/Fullscreen",
+            "--tap", "Scene1/TopBar/Setting", "--tap", "0,135", "--tap", "-490,135", "--tap", "Scene1/SettingLayer/Setting/Fullscreen",
             "--tap", "Scene1/SettingLayer/Setting/Close",
-            "--screenshot", Path.Combine(_dir, "settings.png"), "--frames", "150",
+            "--screenshot", Path.Combine(_dir, "settings.png"), "--frames", "200",
         }, window: true);
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
 

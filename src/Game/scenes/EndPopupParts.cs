@@ -21,13 +21,13 @@ public static class EndPopupParts
     public static readonly Vector2 NoteUnderPanel = new(0, -PanelSize.Y / 2 - 5f - NoteHeight - FloatingHint.Rise);
 
     /// <summary>A full-screen layer with its backdrop and an inactive panel, ready for the popup's components.</summary>
-    public static (GameObject Panel, Popup Popup, Image Backdrop) Panel(GameObject ui, string layerName, string name)
+    public static (GameObject Panel, Popup Popup, Image Backdrop) Panel(GameObject ui, string layerName, string name, Vector2? size = null)
     {
         var layer = Ui.Fill(ui, layerName);
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
         backdrop.Color = Palette.Backdrop;
         backdrop.GameObject.SetActive(false);
-        var (panelObj, popup) = Frame(layer, name);
+        var (panelObj, popup) = Frame(layer, name, size);
         popup.Backdrop = backdrop;
         layer.AddComponent<GrowWithText>().Fit.Add(panelObj.Transform);
         return (panelObj, popup, backdrop);

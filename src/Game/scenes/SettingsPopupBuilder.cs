@@ -10,16 +10,16 @@ public static class SettingsPopupBuilder
 {
     public static SettingController Build(GameObject root)
     {
-        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "SettingLayer", "Setting");
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "SettingLayer", "Setting", SettingsLayout.PanelSize);
         var setting = panel.AddComponent<SettingController>();
         setting.popup = popup;
         setting.Blur = backdrop;
-        EndPopupParts.Ribbon(panel, "Settings");
-        setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, new Vector2(100, 100)).Button;
+        UpgradeScreenBuilder.Ribbon(panel, "Settings", SettingsLayout.RibbonPosition);
+        setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, EndPopupParts.CloseButtonSize).Button;
 
-        (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.RowY[0]);
-        (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.RowY[1]);
-        (setting.btnFullscreen, setting.iconFullscreen) = FullscreenRow(panel);
+        (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.MusicRow);
+        (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.SoundRow);
+        (setting.btnFullscreen, setting.iconFullscreen) = SwitchRow(panel, "Fullscreen", "Fullscreen", SettingsLayout.Cell(0, SettingsLayout.FullscreenRow));
 
         setting.LinkX = SettingsLayout.LinkX;
         setting.NoLinksTrim = SettingsLayout.NoLinksTrim;
@@ -46,9 +46,9 @@ public static class SettingsPopupBuilder
         return (img.GameObject.AddComponent<Button>(), img);
     }
 
-    private static (Button, Image, Slider, Text) VolumeRow(GameObject panel, string name, float y)
+    private static (Button, Image, Slider, Text) VolumeRow(GameObject panel, string name, int rowIndex)
     {
-        var row = Ui.Node(panel, name, new Vector2(0, y), new Vector2(860, 130));
+        var row = Ui.Node(panel, name, SettingsLayout.Cell(0, rowIndex), SettingsLayout.RowSize);
         var (button, icon) = ImageButton(row, "Switch", "Icon/" + name + "On", new Vector2(SettingsLayout.SwitchX, 0), SettingsLayout.SwitchSize);
 
         var track = Ui.Panel(row, "Volume", new Vector2(SettingsLayout.SliderX, 0), SettingsLayout.SliderSize, Palette.DarkBrown with { A = 0.25f },
@@ -70,12 +70,13 @@ public static class SettingsPopupBuilder
         return (button, icon, slider, percent);
     }
 
-    private static (Button, Image) FullscreenRow(GameObject panel)
+    /// <summary>A pill that is its own button: its label on the left, a check box (shown ticked by the controller) on the right.</summary>
+    private static (Button, Image) SwitchRow(GameObject panel, string name, string label, Vector2 at)
     {
-        var row = Ui.Panel(panel, "Fullscreen", SettingsLayout.FullscreenPosition, SettingsLayout.FullscreenSize, Palette.Cream, SettingsLayout.FullscreenSize.Y / 2);
+        var row = Ui.Panel(panel, name, at, SettingsLayout.RowSize, Palette.Cream, SettingsLayout.RowSize.Y / 2);
         var button = row.GameObject.AddComponent<Button>();
-        Ui.Label(row.GameObject, "Text", "Fullscreen", 46f, SettingsLayout.FullscreenTextPosition, new Vector2(520, 80), Palette.Brown,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
+        Ui.Label(row.GameObject, "Text", label, SettingsLayout.SwitchTextFont, SettingsLayout.SwitchTextPosition, SettingsLayout.SwitchTextSize,
+            Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
         var box = Ui.Panel(row.GameObject, "Box", SettingsLayout.CheckBoxPosition, SettingsLayout.CheckBoxSize, Palette.Brown, 22f);
         box.RaycastTarget = false;
         Ui.Panel(box.GameObject, "Inner", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(12, 12), Palette.Paper, 16f).RaycastTarget = false;

@@ -91,8 +91,8 @@ public sealed class MapOverlapTests
     }
 
     [Theory]
-    [InlineData(null, 0f, 60f)]                       // no link: the paper ends under the fullscreen row
-    [InlineData("help@example.com", 150f, 220f)]      // the support button fills the band under it
+    [InlineData(null, 120f, 180f)]                    // no link: the paper ends under the text size row, one row under fullscreen
+    [InlineData("help@example.com", 300f, 360f)]      // the support button fills the band under it
     public void The_settings_popup_ends_where_its_last_row_does(string? supportMail, float minGap, float maxGap)
     {
         Environment.SetEnvironmentVariable("SIZZLETON_SUPPORT_MAIL", supportMail);
