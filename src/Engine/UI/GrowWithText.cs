@@ -11,7 +11,7 @@ namespace Sizzleton.Engine;
 public sealed class GrowWithText : Component
 {
     /// <summary>Clear canvas kept round the grown parts, on each side.</summary>
-    public const float Margin = 16f;
+    public const float Margin = 48f;
 
     /// <summary>The parts that must stay on the canvas (a panel, its ribbon), laid out as designed under this object.</summary>
     public List<RectTransform> Fit { get; } = new();

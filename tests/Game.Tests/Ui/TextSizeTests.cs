@@ -51,6 +51,34 @@ public sealed class TextSizeTests
         Assert.True(faults.Count == 0, $"{name} at {percent} %:\n" + string.Join("\n", faults));
     }
 
+    [Fact]
+    public void A_size_chosen_in_the_settings_grows_the_text_and_its_popup_at_once_and_is_saved_when_the_popup_closes()
+    {
+        using var host = new GameHost();
+        TextMetrics.Measurer = GameFont(1f);
+        WorldMap(host);
+        Tapped(host, "Scene1/TopBar/Setting");
+        const string popup = "Scene1/SettingLayer/Setting";
+        var label = host.Get(popup + "/Fullscreen/Text").GetComponent<Text>()!;
+        float designed = Drawn(label).Height;
+        var options = (MemoryDesktopOptions)DesktopOptions.Current;
+
+        foreach (int percent in DesktopOptions.TextSizes.Reverse())
+        {
+            Tapped(host, popup + "/TextSize/Size" + percent);
+            Assert.Equal((percent, percent / 100f), (options.TextSize, TextMetrics.Scale));
+            Assert.Equal(percent / 100f, Drawn(label).Height / designed, 2);
+            Assert.Equal(Color.White, host.Get(popup + "/TextSize/Size" + percent + "/Text").GetComponent<Text>()!.Color);
+        }
+        Assert.Equal(1f, host.Get("Scene1/SettingLayer").Transform.LocalScale.X);
+
+        Tapped(host, popup + "/TextSize/Size150");
+        Assert.True(host.Get("Scene1/SettingLayer").Transform.LocalScale.X > 1.05f, "the popup grows with the text");
+        int saves = options.Saves;
+        Tapped(host, popup + "/Close");
+        Assert.Equal(saves + 1, options.Saves);
+    }
+
     private static readonly Dictionary<int, SdlFonts> Fonts = new();
 
     /// <summary>The window's measures of the game font, rasterised at the height the window uses for the text size.</summary>
