@@ -53,10 +53,10 @@ public static class TextMetrics
     private static readonly AsyncLocal<float?> ScaleFlow = new();
 
     /// <summary>Counts the changes that lay every label out again (the size, the measurer, a part that grew).</summary>
-    public static int Generation => _generation;
-    private static int _generation;
+    public static int Generation => GenerationFlow.Value;
+    private static readonly AsyncLocal<int> GenerationFlow = new();
 
-    public static void Changed() => Interlocked.Increment(ref _generation);
+    public static void Changed() => GenerationFlow.Value++;
 }
 
 /// <summary>A piece of one line in one colour (null: the label's colour).</summary>
