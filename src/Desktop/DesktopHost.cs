@@ -112,7 +112,8 @@ public sealed unsafe class DesktopHost
 
         int frames = 0;
         bool focused = true;
-        var input = new InputPump(_window.Renderer);
+        using var gamepads = GamepadPump.Open();
+        var input = new InputPump(_window.Renderer) { Gamepads = gamepads };
         var pacer = new FramePacer(() => _window.RefreshRate);
         var frameClock = System.Diagnostics.Stopwatch.StartNew();
         var running = System.Diagnostics.Stopwatch.StartNew();

@@ -61,7 +61,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     public NeedBuyTimes? _NeedTimes;
 
     /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
-    public static event Action<RescueOffer>? RescueOffered { add => PlayRecord.Current.RescueOffered += value; remove => PlayRecord.Current.RescueOffered -= value; }
+    public static event Action<RescueOffer>? RescueOffered { add => LevelRecord.Current.RescueOffered += value; remove => LevelRecord.Current.RescueOffered -= value; }
 
     public void ShowNeedCus() => Offer(_NeedCus);
     public void ShowNeedTimes() => Offer(_NeedTimes);
@@ -75,7 +75,7 @@ public sealed class UIGamplay : Component, ILevelRouter
             return;
         }
         offer.Show();
-        PlayRecord.Current.RescueOffered?.Invoke(offer);
+        LevelRecord.Current.RescueOffered?.Invoke(offer);
     }
 
     /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
