@@ -30,6 +30,9 @@ public sealed unsafe class InputPump
     /// <summary>The window's close button was pressed (or the system asked the program to quit).</summary>
     public bool CloseRequested { get; private set; }
 
+    /// <summary>The close was put off: the game plays on until the next one.</summary>
+    public void CloseHandled() => CloseRequested = false;
+
     /// <summary>Whether the window has the keyboard's focus, as the last focus event said.</summary>
     public bool Focused { get; private set; } = true;
 
