@@ -39,7 +39,7 @@ public sealed unsafe class FocusRingPictureTests : IDisposable
         try
         {
             string baseDir = AppContext.BaseDirectory;
-            using var fonts = new SdlFonts(SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
+            using var fonts = new SdlFonts(AssetPaths.Fonts(baseDir), SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
             fonts.Upload(sdl);
             using var renderer = new SdlRenderer(sdl, SpriteCatalog.Load(AssetPaths.Sprites(baseDir)), fonts);
             renderer.Render(list, h.Runtime.Canvas);
