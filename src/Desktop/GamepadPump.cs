@@ -96,6 +96,8 @@ public sealed unsafe class GamepadPump : IDisposable
         if (!_pads.Remove(id, out var pad)) return;
         SDL_CloseGamepad(pad.Handle);
         input.GamepadLost = true;
+        // With no gamepad left there is nothing whose buttons could be shown.
+        if (_pads.Count == 0) input.Pad = null;
         Log.Info($"Gamepad: '{pad.Name}' unplugged");
     }
 

@@ -129,15 +129,24 @@ public sealed unsafe class GamepadPumpTests : IDisposable
         Assert.False(Poll(pump).GamepadLost);
         Assert.Equal(2, _gamepads.Count);
 
+        var input = new InputState();
+        Button(second, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        pump.Poll(input);
         Unplug(first);
-        Assert.True(Poll(pump).GamepadLost);
+        pump.Poll(input);
+        Assert.True(input.GamepadLost);
         Assert.Equal(1, _gamepads.Count);
+        Assert.NotNull(input.Pad); // a pad is left: its marks stay
         Assert.False(Poll(pump).GamepadLost);
 
+        Button(second, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, false);
+        SDL_UpdateJoysticks();
         Button(second, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true); // the pad left still plays
         Assert.Equal("Press", Heard(Poll(pump)));
         Unplug(second);
-        Assert.True(Poll(pump).GamepadLost);
+        pump.Poll(input);
+        Assert.True(input.GamepadLost);
+        Assert.Null(input.Pad);
         Assert.Equal(0, _gamepads.Count);
     }
 

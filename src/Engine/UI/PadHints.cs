@@ -51,11 +51,12 @@ public sealed class PadHints
         }
     }
 
-    /// <summary>A round mark centred on a corner: the button's colour, its letter or shape in white, a dark edge.</summary>
-    private void Face(Vector2 at, PadGlyph glyph)
+    /// <summary>A round mark centred on a corner (moved in to stay whole on the screen): the button's colour, its letter or shape in white, a dark edge.</summary>
+    private void Face(Vector2 corner, PadGlyph glyph)
     {
         var list = _runtime.DrawList;
         float r = Badge / 2f;
+        var at = OnScreen(corner, new Vector2(r + Edge));
         list.AddOverlay(DrawKind.Ellipse, Square(at, r + Edge), Ink, Matrix3x2.Identity);
         list.AddOverlay(DrawKind.Ellipse, Square(at, r), ColourOf(glyph), Matrix3x2.Identity);
         float s = r * 0.5f, w = Badge * 0.1f;
@@ -92,7 +93,8 @@ public sealed class PadHints
     {
         var layout = Layout(name, PillHeight * 0.62f);
         float w = MathF.Max(PillHeight, layout.Width + PillHeight * 0.6f);
-        var rect = new RectF(topCentre.X - w / 2f, topCentre.Y - PillHeight * 0.75f, w, PillHeight);
+        var centre = OnScreen(topCentre - new Vector2(0, PillHeight * 0.25f), new Vector2(w, PillHeight) / 2f + new Vector2(Edge));
+        var rect = new RectF(centre.X - w / 2f, centre.Y - PillHeight / 2f, w, PillHeight);
         var list = _runtime.DrawList;
         list.AddOverlay(DrawKind.RoundedRect, rect.Grow(Edge / 2f), Light, Matrix3x2.Identity).Radius = PillHeight / 2f + Edge / 2f;
         list.AddOverlay(DrawKind.RoundedRect, rect, Ink, Matrix3x2.Identity).Radius = PillHeight / 2f;
@@ -119,6 +121,13 @@ public sealed class PadHints
         float length = d.Length();
         var world = Matrix3x2.CreateRotation(MathF.Atan2(d.Y, d.X)) * Matrix3x2.CreateTranslation((from + to) / 2f);
         _runtime.DrawList.AddOverlay(DrawKind.RoundedRect, new RectF(-length / 2f - width / 2f, -width / 2f, length + width, width), Light, world).Radius = width / 2f;
+    }
+
+    /// <summary>A mark's centre moved in so that a mark of that half size lies whole on the canvas.</summary>
+    private static Vector2 OnScreen(Vector2 centre, Vector2 half)
+    {
+        var edge = RectTransform.CanvasSize / 2f - half;
+        return Vector2.Clamp(centre, -edge, edge);
     }
 
     private static RectF Square(Vector2 centre, float half) => new(centre.X - half, centre.Y - half, 2 * half, 2 * half);

@@ -195,10 +195,11 @@ public sealed class GameHost : IKeyHost, IDisposable
         Step();
     }
 
-    /// <summary>The gamepad is unplugged: the frame after hears of it.</summary>
+    /// <summary>The only gamepad is unplugged, as the desktop reports it: the frame after hears of it, and its marks go.</summary>
     public void UnplugPad()
     {
         Runtime.Input.GamepadLost = true;
+        Runtime.Input.Pad = null;
         Step();
     }
 

@@ -154,7 +154,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     }
 
     /// <summary>
-    /// The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row). The
+    /// The same level of the same kitchen again, as a new attempt (its row read again on the way out). The
     /// pre-level boosters chosen for it are a new attempt's too: each is taken from stock again, or left out.
     /// </summary>
     public void Retry()
@@ -170,6 +170,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     public void ShowLoading(int IDScene, float times) =>
         GameObject.DelayedCall(times, () =>
         {
+            LevelAttempt.Renew();
             if (Loading == null)
             {
                 GameSetting.isOnPauseGame = false;

@@ -95,8 +95,11 @@ public sealed class GamepadTests
     {
         using var k = Kitchen();
         var h = k.Host;
+        h.Pad(NavKey.Right);
+        Assert.NotEmpty(h.Runtime.Hints.Shown);
         h.UnplugPad();
         Assert.True(Paused(h));
+        Assert.Empty(h.Runtime.Hints.Shown); // no gamepad left to show the buttons of
         h.StepSeconds(1f);
         h.UnplugPad(); // a second pad going changes nothing: still one pause popup
         Assert.True(Paused(h));
@@ -153,7 +156,8 @@ public sealed class GamepadTests
         ("settings", h => { WorldMap(h); Tapped(h, "Scene1/TopBar/Setting"); }, "Scene1/SettingLayer/Setting"),
         ("hearts", h => { PlayerPrefs.SetInt(Keys.PlayerHeart, 1); WorldMap(h); Tapped(h, "Scene1/TopBar/Hearts"); }, "Scene1/BuyHeartLayer/BuyHeart"),
         ("restaurant info", h => { WorldMap(h); Tapped(h, "Scene1/Restaurants/Seafood"); }, "Scene1/InfoLayer/ResInfo"),
-        ("pause", h => { Assert.True(LessonsSeen.Prepare(1, 5)); h.LoadScene(GameConstan.IDSceneSeafood); h.StepSeconds(1f); Tapped(h, Pause); }, PausePopup),
+        ("pause", h => { InLevel(h); Tapped(h, Pause); }, PausePopup),
+        ("leave warning", h => { InLevel(h); Tapped(h, Pause); Tapped(h, PausePopup + "/Leave"); }, "Scene3/UI/BackMapLayer/WarningBackMap"),
     };
 
     public static TheoryData<string> PopupNames()
@@ -167,6 +171,13 @@ public sealed class GamepadTests
     {
         LessonsSeen.Mark();
         h.LoadScene(GameConstan.IDSceneWordMap);
+        h.StepSeconds(1f);
+    }
+
+    private static void InLevel(GameHost h)
+    {
+        Assert.True(LessonsSeen.Prepare(1, 5));
+        h.LoadScene(GameConstan.IDSceneSeafood);
         h.StepSeconds(1f);
     }
 
