@@ -109,6 +109,12 @@ public sealed class GamepadTests
         h.StepSeconds(1f);
         Assert.False(h.Get(PausePopup).GetComponent<Popup>()!.IsOpen);
         Assert.True(h.Get(k.WinPath).ActiveSelf);
+
+        using var map = new GameHost();
+        WorldMap(map);
+        map.Pad(PadAction.Pause);
+        map.StepSeconds(1f);
+        Assert.Null(Popup.Top);
     }
 
     [Fact]
