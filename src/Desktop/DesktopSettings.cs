@@ -4,7 +4,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>The window's size, position and mode and the player's volumes, kept apart from the player's progress.</summary>
+/// <summary>The window's size, position and mode, the player's volumes and play options, kept apart from the player's progress.</summary>
 public sealed class DesktopSettings
 {
     public int Width { get; set; } = 1280;
@@ -14,6 +14,9 @@ public sealed class DesktopSettings
     public bool Borderless { get; set; }
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
+    public bool ReducedMotion { get; set; }
+    public bool ColourFreePatience { get; set; }
+    public bool RelaxedPace { get; set; }
 
     public static DesktopSettings Load(string path)
     {

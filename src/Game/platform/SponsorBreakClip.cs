@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 using Sizzleton.Game.Scenes;
 using Sizzleton.Game.UI;
 
@@ -59,7 +60,7 @@ public sealed class SponsorBreakClip : Component
             return;
         }
         Elapsed += Time.UnscaledDeltaTime;
-        if (stripes != null) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
+        if (stripes != null && !PlayOptions.ReducedMotion) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
         if (Orbit != null)
             for (int i = 0; i < LstDish.Count; i++)
             {
