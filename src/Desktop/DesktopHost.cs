@@ -112,12 +112,13 @@ public sealed unsafe class DesktopHost
 
         int frames = 0;
         bool focused = true;
-        var input = new InputPump(_window.Renderer);
+        using var gamepads = GamepadPump.Open();
+        var input = new InputPump(_window.Renderer) { Gamepads = gamepads };
         var pacer = new FramePacer(() => _window.RefreshRate);
         var frameClock = System.Diagnostics.Stopwatch.StartNew();
         var running = System.Diagnostics.Stopwatch.StartNew();
         input.Poll(runtime.Input);
-        while (!input.CloseRequested && !_signals.CloseRequested)
+        while (!((input.CloseRequested || _signals.CloseRequested) && MayClose(runtime, input, screenshot)))
         {
             HandleKeys(runtime, input);
             if (input.Focused != focused && !screenshot)
@@ -152,6 +153,19 @@ public sealed unsafe class DesktopHost
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;
+    }
+
+    /// <summary>
+    /// A close (the window's button, a signal) saves first; progress that still cannot be saved is not let go
+    /// without the player's word. A close put off is forgotten, so the next one asks again.
+    /// </summary>
+    private unsafe bool MayClose(Runtime runtime, InputPump input, bool screenshot)
+    {
+        var window = _window.Handle;
+        if (UnsavedQuit.MayClose(runtime.Store, problem => screenshot ? null : UnsavedQuit.AskInBox(window, problem))) return true;
+        input.CloseHandled();
+        _signals.CloseHandled();
+        return false;
     }
 
     /// <summary>The --play level readied as the maps would (with its built-in player for --autoplay), else the --scene.</summary>

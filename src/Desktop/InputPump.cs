@@ -10,8 +10,8 @@ namespace Sizzleton.Desktop;
 /// press and release of the left button (and of the first finger on a touch screen) reaches the game as its
 /// own event, however many arrive between two frames, so a press and release handed over together are a tap
 /// and two of them a double tap. The queue is read at the end of each frame and again while the frame pacer
-/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), the number keys, focus changes and
-/// the close button.
+/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), the number keys, focus changes,
+/// the close button and, through <see cref="Gamepads"/>, the gamepads; and it tells the game which device the player used last.
 /// </summary>
 public sealed unsafe class InputPump
 {
@@ -21,11 +21,17 @@ public sealed unsafe class InputPump
 
     public InputPump(SDL_Renderer* renderer) => _renderer = renderer;
 
+    /// <summary>The gamepads' events go here (none when null).</summary>
+    public GamepadPump? Gamepads { get; init; }
+
     /// <summary>True while a scripted tap (--tap, the built-in player) owns the pointer: the player's pointer is not read.</summary>
     public bool PointerScripted { get; set; }
 
     /// <summary>The window's close button was pressed (or the system asked the program to quit).</summary>
     public bool CloseRequested { get; private set; }
+
+    /// <summary>The close was put off: the game plays on until the next one.</summary>
+    public void CloseHandled() => CloseRequested = false;
 
     /// <summary>Whether the window has the keyboard's focus, as the last focus event said.</summary>
     public bool Focused { get; private set; } = true;
@@ -41,10 +47,12 @@ public sealed unsafe class InputPump
     {
         SDL_Event e;
         while (SDL_PollEvent(&e)) Handle(ref e, input);
+        Gamepads?.Repeat(GamepadPump.Seconds(SDL_GetTicksNS()), input);
     }
 
     private void Handle(ref SDL_Event e, InputState input)
     {
+        if (Gamepads?.Handle(ref e, input) == true) return;
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -62,12 +70,15 @@ public sealed unsafe class InputPump
                 if (FocusKey(e.key) is { } held and not NavKey.Press) input.PressKey(held);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                input.Used(InputDevice.Keyboard);
                 Key(e.key, input);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Used(InputDevice.Pointer);
                 _wheel += e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !PointerScripted:
+                input.Used(InputDevice.Pointer);
                 input.PointerPosition = InRenderPixels(ref e);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP

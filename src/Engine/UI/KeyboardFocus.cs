@@ -244,8 +244,7 @@ public sealed class KeyboardFocus
         if (at < 0) at = Nearest(targets);
         Focused = targets[at].Target;
         _lastCentre = targets[at].Bounds.Center;
-        var b = targets[at].Bounds;
-        var ring = new RectF(b.X - RingGap, b.Y - RingGap, b.Width + 2 * RingGap, b.Height + 2 * RingGap);
+        var ring = targets[at].Bounds.Grow(RingGap);
         _runtime.DrawList.AddOverlayOutline(ring, Dark, RingCorner, RingDark);
         _runtime.DrawList.AddOverlayOutline(ring, Bright, RingCorner, RingBright);
     }

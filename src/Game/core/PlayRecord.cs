@@ -2,7 +2,6 @@ using Sizzleton.Engine;
 using Sizzleton.Game.Data;
 using Sizzleton.Game.Economy;
 using Sizzleton.Game.Kitchen;
-using Sizzleton.Game.Level;
 using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 
@@ -34,10 +33,20 @@ public sealed class PlayRecord
     /// <summary>The open screens and kitchen parts each known by its type (what their <c>Instance</c> names return).</summary>
     public readonly ScreenInstances Instances = new();
 
+    // The state the folders above this one keep for the run, each part a type of its own folder made on first
+    // use: the record names none of them, so the core depends on none of those folders.
+    private readonly Dictionary<Type, object> _parts = new();
+
+    /// <summary>This run's part of type <typeparamref name="T"/>, made on first use.</summary>
+    public T Part<T>() where T : class, new()
+    {
+        if (!_parts.TryGetValue(typeof(T), out var part)) _parts[typeof(T)] = part = new T();
+        return (T)part;
+    }
+
     // Who listens to this run: the built-in player, the tests, the window's command line. They listen to the
     // runtime they watch, whatever thread they watch it from.
     internal Action<string>? LevelEnded;
-    internal Action<RescueOffer>? RescueOffered;
     internal Action<string>? RescueContinued;
     internal Action<ChefJob>? JobAdded;
 
@@ -141,8 +150,7 @@ public sealed class PlayRecord
     public bool isHungry;
     public bool isItemFire;
     public bool isItemRecebin;
-    // Customer flow.
-    public List<ICustomer> LstCusCreate = new();
+    // Customer flow (the live customers are the level's part).
     public float TimeCreateCustomer;
     /// <summary>Customers spawned that have not yet got up to leave (walking in or seated).</summary>
     public int CountCheckPoint;

@@ -30,7 +30,8 @@ public static class AdsTemplates
         popup.Backdrop = backdrop;
         notice.popup = popup;
         notice.imgBlack = backdrop;
-        Ui.Button(panel, "Ok", "OK", AdsLayout.NoticeButtonPosition, AdsLayout.NoticeButtonSize, Palette.Mint, notice.Hide, 52f);
+        var ok = Ui.Button(panel, "Ok", "OK", AdsLayout.NoticeButtonPosition, AdsLayout.NoticeButtonSize, Palette.Mint, notice.Hide, 52f);
+        PadHint.Mark(ok.GameObject, PadAction.Back);
         return layer;
     }
 

@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 using static Sizzleton.Game.Kitchen.BurgerPlan;
 using Sizzleton.Game.Core;
 using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 using Sizzleton.Game.Maps;
 using Sizzleton.Game.UI;
 

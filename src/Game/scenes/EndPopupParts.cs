@@ -79,6 +79,7 @@ public static class EndPopupParts
         img.RaycastTarget = true;
         var button = img.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        PadHint.Mark(img.GameObject, PadAction.Back);
         return button;
     }
 

@@ -70,6 +70,7 @@ public static class KitchenHud
         pause.RaycastTarget = true;
         var pauseButton = pause.GameObject.AddComponent<Button>();
         pauseButton.OnClick.AddListener(bar.PauseGame);
+        PadHint.Mark(pause.GameObject, PadAction.Pause);
         ClickEffect.On(pauseButton);
         return bar;
     }

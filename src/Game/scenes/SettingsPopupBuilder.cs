@@ -16,6 +16,7 @@ public static class SettingsPopupBuilder
         setting.Blur = backdrop;
         UpgradeScreenBuilder.Ribbon(panel, "Settings", SettingsLayout.RibbonPosition);
         setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, EndPopupParts.CloseButtonSize).Button;
+        PadHint.Mark(setting.btnClose.GameObject, PadAction.Back);
 
         (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.MusicRow);
         (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.SoundRow);

@@ -78,6 +78,7 @@ public static class SponsorBreakBuilder
         var close = Ui.Picture(root, "Close", "UI/BtnClose", AdsLayout.ClosePosition, AdsLayout.CloseSize, Palette.Tomato);
         close.RaycastTarget = true;
         close.GameObject.AddComponent<Button>().OnClick.AddListener(clip.Close);
+        PadHint.Mark(close.GameObject, PadAction.Back);
         return clip;
     }
 
