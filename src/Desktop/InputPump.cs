@@ -83,27 +83,27 @@ public sealed unsafe class InputPump
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when !PointerScripted && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer(input, e.button.down, InRenderPixels(ref e));
+                Pointer(input, e.button.down, InRenderPixels(ref e), finger: false);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when !PointerScripted && _finger == null:
                 _finger = e.tfinger.fingerID;
-                Pointer(input, true, InRenderPixels(ref e));
+                Pointer(input, true, InRenderPixels(ref e), finger: true);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when !PointerScripted && _finger == e.tfinger.fingerID:
                 input.PointerPosition = InRenderPixels(ref e);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when _finger == e.tfinger.fingerID:
                 _finger = null;
-                if (!PointerScripted) Pointer(input, false, InRenderPixels(ref e));
+                if (!PointerScripted) Pointer(input, false, InRenderPixels(ref e), finger: true);
                 break;
         }
     }
 
-    private static void Pointer(InputState input, bool down, Vector2 at)
+    private static void Pointer(InputState input, bool down, Vector2 at, bool finger)
     {
         // A release with no press before it (the press went to another window) is no tap; nor is a second press.
         if (down == input.PointerHeld) return;
-        if (down) input.Press(at);
+        if (down) input.Press(at, finger);
         else input.Release(at);
     }
 

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Sizzleton.Engine;
 
-/// <summary>A press or a release of the pointer, where it happened.</summary>
-public readonly record struct PointerEvent(bool Down, Vector2 Position);
+/// <summary>A press or a release of the pointer, where it happened, and whether a finger on a touch screen made it.</summary>
+public readonly record struct PointerEvent(bool Down, Vector2 Position, bool Finger = false);
 
 /// <summary>A key that moves or uses the keyboard focus: arrows, Tab and Shift+Tab, Enter or Space.</summary>
 public enum NavKey { Up, Down, Left, Right, Next, Previous, Press }
@@ -83,10 +83,11 @@ public sealed class InputState
         return true;
     }
 
-    public void Press(Vector2 position)
+    /// <summary>The pointer goes down; a finger's press (<paramref name="finger"/>) is let wobble further before it counts as a drag.</summary>
+    public void Press(Vector2 position, bool finger = false)
     {
         PointerPosition = position;
-        _pointer.Add(new PointerEvent(true, position));
+        _pointer.Add(new PointerEvent(true, position, finger));
         PointerHeld = true;
         Used(InputDevice.Pointer);
     }

@@ -53,7 +53,7 @@ public sealed class KeyboardFocus
         {
             // The first key only shows where the ring is, so no key does something the player could not see coming.
             Visible = true;
-            FocusOn(targets[at < 0 ? Nearest(targets) : at]);
+            FocusOn(targets[at < 0 ? Nearest(targets) : at], shown: true);
             return;
         }
         switch (key)
@@ -114,11 +114,18 @@ public sealed class KeyboardFocus
         return best;
     }
 
-    private void FocusOn(FocusTarget target)
+    private void FocusOn(FocusTarget target, bool shown = false)
     {
+        StandOn(target, shown);
+        target.Scroll?.BringIntoView(target.Bounds.X, target.Bounds.XMax, RingGap + RingDark);
+    }
+
+    /// <summary>Moves the ring onto a target; each move is logged with what the ring is on, so a script driving the keys can follow it.</summary>
+    private void StandOn(FocusTarget target, bool shown = false)
+    {
+        if (shown || Focused != target.Target) Log.Info($"Focus on {target.Target.GameObject.Path}");
         Focused = target.Target;
         _lastCentre = target.Bounds.Center;
-        target.Scroll?.BringIntoView(target.Bounds.X, target.Bounds.XMax, RingGap + RingDark);
     }
 
     /// <summary>
@@ -242,8 +249,7 @@ public sealed class KeyboardFocus
         if (targets.Count == 0) return;
         int at = targets.FindIndex(t => t.Target == Focused);
         if (at < 0) at = Nearest(targets);
-        Focused = targets[at].Target;
-        _lastCentre = targets[at].Bounds.Center;
+        StandOn(targets[at]);
         var ring = targets[at].Bounds.Grow(RingGap);
         _runtime.DrawList.AddOverlayOutline(ring, Dark, RingCorner, RingDark);
         _runtime.DrawList.AddOverlayOutline(ring, Bright, RingCorner, RingBright);

@@ -1,4 +1,5 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Scenes;
 
 namespace Sizzleton.Game.Platform;
 

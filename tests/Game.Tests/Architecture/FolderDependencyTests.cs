@@ -23,7 +23,7 @@ public class FolderDependencyTests
         ["KitchenLessons"] = new[] { "Core", "Level" },
         ["Level"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Maps", "Scenes", "UI" },
         ["Maps"] = new[] { "Core", "Data", "Economy", "Kitchen", "Level", "Platform", "Scenes", "UI" },
-        ["Platform"] = new[] { "Core", "Economy", "Level", "Scenes", "UI", "UIEffects" },
+        ["Platform"] = new[] { "Core", "Economy", "Level", "Scenes", "UIEffects" },
         ["Scenes"] = new[] { "Characters", "Core", "Economy", "Kitchen", "KitchenLessons", "Level", "Maps", "Platform", "UI", "UIEffects" },
         ["UI"] = new[] { "Core", "Economy", "Kitchen", "Level", "Maps", "Platform", "Scenes" },
         ["UIEffects"] = new[] { "Core" },
