@@ -26,7 +26,7 @@ public static unsafe class RenderBench
         window.Show();
         string baseDir = AppContext.BaseDirectory;
         var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new SdlFonts(SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
+        var fonts = new SdlFonts(AssetPaths.Fonts(baseDir), SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
         fonts.Upload(window.Renderer);
         TextMetrics.Measurer = fonts;
         var renderer = new SdlRenderer(window.Renderer, sprites, fonts);

@@ -38,7 +38,7 @@ public sealed unsafe class DesktopHost
 
         string baseDir = Application.DataPath;
         // The fonts rasterise and the sprite list is read on workers while the window opens.
-        var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
+        var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir), SdlFonts.PixelHeightFor(_settings.TextScale));
         var spriteList = Task.Run(() => SpriteCatalog.Load(AssetPaths.Sprites(baseDir)));
         if (!SdlWindow.StartVideo(out string failure))
         {
@@ -59,7 +59,7 @@ public sealed unsafe class DesktopHost
             return NoWindowCode;
         }
         _window = window;
-        var fonts = new SdlFonts(fontWork);
+        var fonts = new SdlFonts(AssetPaths.Fonts(baseDir), fontWork);
         try
         {
             window.SetIcon(Path.Combine(AssetPaths.Root(baseDir), "icon", "icon-256.png"));
@@ -94,7 +94,7 @@ public sealed unsafe class DesktopHost
         UIGamplay.LevelEnded += Console.WriteLine;
         try
         {
-            return Loop(runtime, renderer, screenshot);
+            return Loop(runtime, renderer, fonts, screenshot);
         }
         finally
         {
@@ -106,7 +106,7 @@ public sealed unsafe class DesktopHost
         }
     }
 
-    private int Loop(Runtime runtime, SdlRenderer renderer, bool screenshot)
+    private int Loop(Runtime runtime, SdlRenderer renderer, SdlFonts fonts, bool screenshot)
     {
         using var autoplay = OpenFirstScene(runtime);
 
@@ -135,6 +135,7 @@ public sealed unsafe class DesktopHost
             frameClock.Restart();
             runtime.Step(screenshot ? 1f / 60f : frameTime);
 
+            fonts.Follow(TextMetrics.Scale);
             renderer.Render(runtime.DrawList, runtime.Canvas);
             if (screenshot && (autoplay != null ? autoplay.FramesSinceEndPopup ?? 0 : frames) >= _options.Frames)
             {

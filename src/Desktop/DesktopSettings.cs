@@ -4,7 +4,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>The window's size, position and mode, the player's volumes and play options, kept apart from the player's progress.</summary>
+/// <summary>The window's size, position and mode, the player's volumes, text size and play options, kept apart from the player's progress.</summary>
 public sealed class DesktopSettings
 {
     public int Width { get; set; } = 1280;
@@ -18,6 +18,13 @@ public sealed class DesktopSettings
     public bool ColourFreePatience { get; set; }
     public bool RelaxedPace { get; set; }
 
+    /// <summary>The text size in percent of the designed size: 100, 125 or 150.</summary>
+    public int TextSize { get; set; } = 100;
+
+    /// <summary>The text size as a share of the designed size.</summary>
+    [JsonIgnore]
+    public float TextScale => TextSize / 100f;
+
     public static DesktopSettings Load(string path)
     {
         try
@@ -27,6 +34,11 @@ public sealed class DesktopSettings
             if (s.Width < 320 || s.Height < 180 || s.Width > 16384 || s.Height > 16384) { s.Width = 1280; s.Height = 720; }
             s.MusicVolume = Level(s.MusicVolume);
             s.SoundVolume = Level(s.SoundVolume);
+            if (!IsTextSize(s.TextSize))
+            {
+                Log.Warn($"Desktop settings {path}: text size {s.TextSize} % is not one the game offers; using 100 %");
+                s.TextSize = 100;
+            }
             return s;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -35,6 +47,9 @@ public sealed class DesktopSettings
             return new DesktopSettings();
         }
     }
+
+    /// <summary>Whether a stored text size is one of the sizes the settings offer.</summary>
+    public static bool IsTextSize(int percent) => TextMetrics.Scales.Contains(percent / 100f);
 
     /// <summary>A volume as stored: 0..1, full for anything unreadable.</summary>
     public static float Level(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;

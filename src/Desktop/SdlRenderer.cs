@@ -543,7 +543,7 @@ public sealed unsafe class SdlRenderer : IDisposable
         };
         float size = layout.FontSize;
         float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var texture = _fonts.TextureFor(face, size * scale / SdlFonts.AtlasSize);
+        var texture = _fonts.TextureFor(face, size * scale / atlas.PixelHeight);
         if (texture == null) return;
         float pad = (lh - size) / 2f;
         for (int li = 0; li < layout.Lines.Count; li++)
@@ -580,7 +580,7 @@ public sealed unsafe class SdlRenderer : IDisposable
     /// <summary>One run of text from its top left (canvas units, y up), a quad per visible glyph.</summary>
     private void Glyphs(FontAtlas atlas, SDL_Texture* texture, string text, Vector2 at, float size, EngineColor color, Matrix3x2 m)
     {
-        float k = size / SdlFonts.AtlasSize, spacing = size * SdlFonts.SpacingFactor;
+        float k = size / atlas.PixelHeight, spacing = size * SdlFonts.SpacingFactor;
         float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
         var c = ColorOf(color);
         Use(texture, 4 * text.Length, 6 * text.Length);

@@ -1,3 +1,4 @@
+using Sizzleton.Engine;
 using Sizzleton.Game;
 
 namespace Sizzleton.Desktop;
@@ -22,6 +23,16 @@ public sealed class WindowOptions : IDesktopOptions
     public bool ReducedMotion { get => _settings.ReducedMotion; set => _settings.ReducedMotion = value; }
     public bool ColourFreePatience { get => _settings.ColourFreePatience; set => _settings.ColourFreePatience = value; }
     public bool RelaxedPace { get => _settings.RelaxedPace; set => _settings.RelaxedPace = value; }
+
+    public int TextSize
+    {
+        get => _settings.TextSize;
+        set
+        {
+            if (DesktopSettings.IsTextSize(value)) _settings.TextSize = value;
+            else Log.Warn($"Desktop settings: text size {value} % is not one the game offers; kept {_settings.TextSize} %");
+        }
+    }
 
     public bool Fullscreen
     {

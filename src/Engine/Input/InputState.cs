@@ -40,8 +40,11 @@ public sealed class InputState
     /// <summary>The device of the player's latest press, key or move; kept from frame to frame.</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
 
-    /// <summary>The marks on the gamepad used last; null while no gamepad was used.</summary>
+    /// <summary>The marks on the gamepad used last; null while no gamepad was used (or none is left).</summary>
     public PadLabels? Pad { get; set; }
+
+    /// <summary>The player's latest input came from a gamepad that is still there: its button marks show.</summary>
+    public bool GamepadInUse => LastDevice == InputDevice.Gamepad && Pad != null;
 
     /// <summary>The player used a device (a key, a gamepad's button or stick, the mouse moved or its wheel turned).</summary>
     public void Used(InputDevice device) => LastDevice = device;
@@ -146,9 +149,6 @@ public static class Input
 
     /// <summary>A gamepad was unplugged since the last frame.</summary>
     public static bool GamepadLost => S.GamepadLost;
-
-    /// <summary>The player's latest input came from a gamepad: its button hints show.</summary>
-    public static bool GamepadInUse => S.LastDevice == InputDevice.Gamepad && S.Pad != null;
     public static bool PointerHeld => S.PointerHeld;
 
     /// <summary>The primary pointer went down this frame.</summary>

@@ -31,8 +31,8 @@ public sealed class PadHints
     internal void Draw()
     {
         _shown.Clear();
-        var pad = _runtime.Input.Pad;
-        if (_runtime.Input.LastDevice != InputDevice.Gamepad || pad == null) return;
+        if (!_runtime.Input.GamepadInUse) return;
+        var pad = _runtime.Input.Pad!;
         var focus = _runtime.Focus;
         var targets = focus.Targets();
         foreach (var t in targets)

@@ -5,8 +5,8 @@ namespace Sizzleton.Game.Platform;
 
 /// <summary>
 /// The settings a desktop player expects beside the sound switches: music and sound volumes, fullscreen,
-/// and how the game plays (<see cref="IPlayOptions"/>). The window keeps them in its own settings file, apart
-/// from the player's progress.
+/// the text size and how the game plays (<see cref="IPlayOptions"/>). The window keeps them in its own settings
+/// file, apart from the player's progress.
 /// </summary>
 public interface IDesktopOptions : IPlayOptions
 {
@@ -17,6 +17,9 @@ public interface IDesktopOptions : IPlayOptions
     float SoundVolume { get; set; }
 
     bool Fullscreen { get; set; }
+
+    /// <summary>The text size in percent of the designed size (one of <see cref="DesktopOptions.TextSizes"/>).</summary>
+    int TextSize { get; set; }
 
     /// <summary>Writes the settings where they are kept.</summary>
     void Save();
@@ -36,6 +39,12 @@ public static class DesktopOptions
     private static IDesktopOptions? _current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
     private static readonly AsyncLocal<IDesktopOptions?> CurrentFlow = new();
 
+    /// <summary>The text sizes the settings offer, in percent; the first is the designed size.</summary>
+    public static readonly int[] TextSizes = TextMetrics.Scales.Select(s => (int)MathF.Round(s * 100f)).ToArray();
+
+    /// <summary>Hands the stored text size to every label.</summary>
+    public static void ApplyTextSize() => TextMetrics.Scale = Current.TextSize / 100f;
+
     /// <summary>Hands the stored volumes to the mixer.</summary>
     public static void ApplyVolumes(AudioMixer mixer)
     {
@@ -53,6 +62,7 @@ public sealed class MemoryDesktopOptions : IDesktopOptions
     public bool ReducedMotion { get; set; }
     public bool ColourFreePatience { get; set; }
     public bool RelaxedPace { get; set; }
+    public int TextSize { get; set; } = 100;
     public int Saves { get; private set; }
     public void Save() => Saves++;
 }

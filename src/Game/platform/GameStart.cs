@@ -38,6 +38,7 @@ public static class GameStart
         Application.DataPath = Application.ContentFolder(AppContext.BaseDirectory);
         if (options.Platform is { } platform) Application.Platform = platform;
         DesktopOptions.Current = options.DesktopOptions;
+        DesktopOptions.ApplyTextSize();
         var runtime = new Runtime(new RuntimeOptions
         {
             Store = new PlayerStore(Path.Combine(options.DataFolder, StoreFileName)) { FlushToDisk = !options.ThrowawayData },

@@ -29,6 +29,7 @@ public static class EndPopupParts
         backdrop.GameObject.SetActive(false);
         var (panelObj, popup) = Frame(layer, name, size);
         popup.Backdrop = backdrop;
+        layer.AddComponent<GrowWithText>().Fit.Add(panelObj.Transform);
         return (panelObj, popup, backdrop);
     }
 
@@ -52,6 +53,7 @@ public static class EndPopupParts
     {
         var ribbon = Ui.Picture(panel, "Ribbon", "UI/Ribbon", RibbonPosition, RibbonSize, Palette.Tomato);
         ribbon.PreserveAspect = false;
+        panel.Parent?.GetComponent<GrowWithText>()?.Fit.Add(ribbon.Transform);
         var label = Ui.Label(ribbon.GameObject, "Text", text, 72f, new Vector2(0, 12), new Vector2(560, 100), Color.White, style: FontStyle.Bold);
         label.OutlineColor = Palette.DarkBrown;
         label.OutlineWidth = 5f;

@@ -52,6 +52,13 @@ public static class SettingsLayout
 
     /// <summary>The text size row: across both columns, under the switch rows.</summary>
     public static readonly Vector2 TextSizePosition = new(0, RowY[3]);
+    public static readonly Vector2 TextSizeTextPosition = new(-370, 0);
+    public static readonly Vector2 TextSizeTextSize = new(700, 80);
+    /// <summary>The three choices at the row's right, one beside the other.</summary>
+    public static readonly float[] TextSizeChoiceX = { 110f, 360f, 610f };
+    public static readonly Vector2 TextSizeChoiceSize = new(230, 84);
+    public static readonly Vector2 TextSizeChoiceTextSize = new(200, 70);
+    public const float TextSizeChoiceFont = 40f;
 
     // Support mail and the social page.
     public const float LinksY = -285f;

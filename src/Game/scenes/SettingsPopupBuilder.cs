@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 using Sizzleton.Game.UIEffects;
 
@@ -28,6 +29,7 @@ public static class SettingsPopupBuilder
                 "Patience bars break into pieces as moods sink");
         (setting.btnRelaxedPace, setting.iconRelaxedPace) =
             SwitchRow(panel, "RelaxedPace", "Relaxed pace", SettingsLayout.Cell(1, SettingsLayout.RelaxedPaceRow), "Customers and clocks wait 1.5× longer");
+        TextSizeRow(panel);
 
         setting.LinkX = SettingsLayout.LinkX;
         setting.NoLinksTrim = SettingsLayout.NoLinksTrim;
@@ -97,6 +99,33 @@ public static class SettingsPopupBuilder
         var check = Ui.Picture(box.GameObject, "Check", "UI/Check", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(8, 8), Palette.Mint);
         check.GameObject.SetActive(false);
         return (button, check);
+    }
+
+    /// <summary>The text size: its label on the left, one pill per size on the right, the chosen one lit.</summary>
+    private static TextSizeChoice TextSizeRow(GameObject panel)
+    {
+        var row = Ui.Panel(panel, "TextSize", SettingsLayout.TextSizePosition, SettingsLayout.WideRowSize, Palette.Cream, SettingsLayout.WideRowSize.Y / 2);
+        row.RaycastTarget = false;
+        Ui.Label(row.GameObject, "Text", "Text size", SettingsLayout.SwitchTextFont, SettingsLayout.TextSizeTextPosition, SettingsLayout.TextSizeTextSize,
+            Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var choice = row.GameObject.AddComponent<TextSizeChoice>();
+        var sizes = DesktopOptions.TextSizes;
+        choice.Sizes = sizes;
+        (choice.Lit, choice.LitText, choice.Unlit, choice.UnlitText) = (Palette.Mint, Color.White, Palette.Paper, Palette.Brown);
+        choice.Pills = new Image[sizes.Length];
+        choice.Labels = new Text[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            int percent = sizes[i];
+            var pill = Ui.Panel(row.GameObject, "Size" + percent, new Vector2(SettingsLayout.TextSizeChoiceX[i], 0), SettingsLayout.TextSizeChoiceSize,
+                Palette.Paper, SettingsLayout.TextSizeChoiceSize.Y / 2);
+            var button = pill.GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => choice.Choose(percent));
+            choice.Pills[i] = pill;
+            choice.Labels[i] = Ui.Label(pill.GameObject, "Text", SettingController.Percent(percent / 100f), SettingsLayout.TextSizeChoiceFont, Vector2.Zero,
+                SettingsLayout.TextSizeChoiceTextSize, Palette.Brown, style: FontStyle.Bold);
+        }
+        return choice;
     }
 
     // The popup attaches the listeners when it first starts.
