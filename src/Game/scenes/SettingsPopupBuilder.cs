@@ -26,7 +26,7 @@ public static class SettingsPopupBuilder
             SwitchRow(panel, "ReducedMotion", "Reduced motion", SettingsLayout.Cell(1, SettingsLayout.ReducedMotionRow), "No shakes, turning rays or sparkles");
         (setting.btnColourFreePatience, setting.iconColourFreePatience) =
             SwitchRow(panel, "ColourFreePatience", "Colour-free patience", SettingsLayout.Cell(1, SettingsLayout.ColourFreePatienceRow),
-                "Patience bars break into pieces as moods sink");
+                "Patience bars break up as moods sink");
         (setting.btnRelaxedPace, setting.iconRelaxedPace) =
             SwitchRow(panel, "RelaxedPace", "Relaxed pace", SettingsLayout.Cell(1, SettingsLayout.RelaxedPaceRow), "Customers and clocks wait 1.5× longer");
         TextSizeRow(panel);
@@ -89,7 +89,7 @@ public static class SettingsPopupBuilder
         var row = Ui.Panel(panel, name, at, SettingsLayout.RowSize, Palette.Cream, SettingsLayout.RowSize.Y / 2);
         var button = row.GameObject.AddComponent<Button>();
         Ui.Label(row.GameObject, "Text", label, SettingsLayout.SwitchTextFont, SettingsLayout.SwitchTextPosition + (hint == null ? Vector2.Zero : SettingsLayout.SwitchTextLift),
-            SettingsLayout.SwitchTextSize, Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+            hint == null ? SettingsLayout.SwitchTextSize : SettingsLayout.SwitchTextOverHintSize, Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
         if (hint != null)
             Ui.Label(row.GameObject, "Hint", hint, SettingsLayout.SwitchHintFont, SettingsLayout.SwitchHintPosition, SettingsLayout.SwitchHintSize,
                 Palette.Brown with { A = 0.8f }, TextAnchor.MiddleLeft);
