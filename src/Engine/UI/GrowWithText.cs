@@ -34,15 +34,23 @@ public sealed class GrowWithText : Component
     {
         if (scale <= 1f) return 1f;
         var half = RectTransform.CanvasSize / 2 - new Vector2(Margin);
+        var at = Transform.Position;   // it grows about its pivot, wherever that stands
         float factor = scale;
         foreach (var part in Fit)
         {
             var r = Designed(part);
-            float x = MathF.Max(MathF.Abs(r.X), MathF.Abs(r.XMax)), y = MathF.Max(MathF.Abs(r.Y), MathF.Abs(r.YMax));
-            if (x > 0) factor = MathF.Min(factor, half.X / x);
-            if (y > 0) factor = MathF.Min(factor, half.Y / y);
+            factor = MathF.Min(factor, MathF.Min(Room(at.X, r.X, r.XMax, half.X), Room(at.Y, r.Y, r.YMax, half.Y)));
         }
         return MathF.Max(1f, factor);
+    }
+
+    /// <summary>The largest factor that keeps the span from <paramref name="low"/> to <paramref name="high"/> round a point within ±half.</summary>
+    private static float Room(float at, float low, float high, float half)
+    {
+        float room = float.MaxValue;
+        if (high > 0) room = MathF.Min(room, (half - at) / high);
+        if (low < 0) room = MathF.Min(room, (half + at) / -low);
+        return room;
     }
 
     /// <summary>A part's rectangle in this object's space as laid out (its own scales and turns, which animate, left out).</summary>

@@ -15,10 +15,27 @@ public sealed class TextSizeTests
     /// <summary>How far drawn text may reach past a panel's edge (the outline round the glyphs).</summary>
     private const float Slack = 2f;
 
+    /// <summary>Screens the keyboard's tour leaves to their own tests, opened here for their text.</summary>
+    private static readonly Screen[] More =
+    {
+        new("restaurant info popup", h => { WorldMap(h); Tapped(h, "Scene1/Restaurants/Seafood"); return null; }),
+        new("upgrade screen", h =>
+        {
+            PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 12);
+            PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            WorldMap(h);
+            Tapped(h, "Scene1/Restaurants/Seafood");
+            Tapped(h, "Scene1/InfoLayer/ResInfo/Upgrade");
+            return null;
+        }),
+        new("rescue offer", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); return null; }),
+        new("give-up warning", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); Popup.Top!.GetComponent<RescueOffer>()!.Close(); h.StepSeconds(1f); return null; }),
+    };
+
     public static TheoryData<string, int> ScreensAtSizes()
     {
         var cases = new TheoryData<string, int>();
-        foreach (var name in Names)
+        foreach (var name in Names.Concat(More.Select(m => m.Name)))
             foreach (int percent in DesktopOptions.TextSizes)
                 cases.Add(name, percent);
         return cases;
@@ -32,7 +49,7 @@ public sealed class TextSizeTests
         DesktopOptions.Current.TextSize = percent;
         DesktopOptions.ApplyTextSize();
         TextMetrics.Measurer = GameFont(TextMetrics.Scale);
-        var root = Open(k, name);
+        var root = Array.Find(More, m => m.Name == name) is { } more ? (more.Open(k.Host) is { } path ? k.Host.Get(path) : Popup.Top!.GameObject) : Open(k, name);
         k.Host.Step();
 
         var labels = Shown(root);
@@ -43,6 +60,7 @@ public sealed class TextSizeTests
             var drawn = Drawn(t);
             var (panel, bounds) = PanelOf(t);
             if (!Inside(drawn, bounds)) faults.Add($"'{t.Value}' ({t.GameObject.Path}) at {drawn} leaves {panel?.Path ?? "the canvas"} at {bounds}");
+            else if (!Inside(drawn, Canvas)) faults.Add($"'{t.Value}' ({t.GameObject.Path}) at {drawn} leaves the canvas");
         }
         for (int i = 0; i < labels.Count; i++)
             for (int j = i + 1; j < labels.Count; j++)
@@ -102,7 +120,7 @@ public sealed class TextSizeTests
         var all = new List<Text>();
         root.GetComponentsInChildren(all);
         return all.Where(t => t.IsActiveAndEnabled && t.Value.Trim().Length > 0 && (t.Color * t.Tint).A > 0f && Drawn(t).Width > 0
-                              && (t.GameObject.GetComponentInParent<ScrollRect>() == null || DrawnBounds.OnCanvas(Drawn(t))))
+                              && (t.GameObject.GetComponentInParent<ScrollRect>() == null || Inside(Drawn(t), Canvas)))
             .ToList();
     }
 
@@ -118,9 +136,10 @@ public sealed class TextSizeTests
             var b = DrawnBounds.Of(p);
             if (b.Contains(middle)) return (p, b);
         }
-        var half = RectTransform.CanvasSize / 2;
-        return (null, new RectF(-half.X, -half.Y, half.X * 2, half.Y * 2));
+        return (null, Canvas);
     }
+
+    private static readonly RectF Canvas = new(-RectTransform.CanvasSize.X / 2, -RectTransform.CanvasSize.Y / 2, RectTransform.CanvasSize.X, RectTransform.CanvasSize.Y);
 
     private static bool Inside(RectF a, RectF b) =>
         a.X >= b.X - Slack && a.XMax <= b.XMax + Slack && a.Y >= b.Y - Slack && a.YMax <= b.YMax + Slack;
