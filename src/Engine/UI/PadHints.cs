@@ -9,12 +9,16 @@ public readonly record struct ShownHint(Component Target, PadAction Action);
 /// While the player's latest input came from a gamepad, small marks of its buttons sit by what they press: the
 /// press button's (A, or a cross) at the focus ring's top-right corner, the back button's (B, or a circle) at the
 /// top-left corner of the button back stands for, the pause button's name (Start, Menu, Options, +) under the pause button. Only buttons a tap could
-/// reach now wear one, so a popup hides the marks under it. A mouse move or press, or a key, hides them all.
+/// reach now wear one, so a popup hides the marks under it. A mouse move or press, or a key, hides them all. The
+/// marks grow with the player's text size, as the labels do.
 /// </summary>
 public sealed class PadHints
 {
-    /// <summary>A face button mark's diameter, the pause mark's height and the dark edge round both, in canvas units.</summary>
+    /// <summary>A face button mark's diameter, the pause mark's height and the dark edge round both, in canvas units at 100 % text.</summary>
     public const float Badge = 58f, PillHeight = 46f, Edge = 5f;
+
+    // This frame's sizes: the constants at the player's text size.
+    private float _badge, _pill, _edge;
 
     private static readonly Color Ink = new(0.08f, 0.06f, 0.12f);
     private static readonly Color Light = new(1f, 1f, 1f);
@@ -33,6 +37,8 @@ public sealed class PadHints
         _shown.Clear();
         if (!_runtime.Input.GamepadInUse) return;
         var pad = _runtime.Input.Pad!;
+        float k = TextMetrics.Scale;
+        (_badge, _pill, _edge) = (Badge * k, PillHeight * k, Edge * k);
         var focus = _runtime.Focus;
         var targets = focus.Targets();
         foreach (var t in targets)
@@ -55,11 +61,11 @@ public sealed class PadHints
     private void Face(Vector2 corner, PadGlyph glyph)
     {
         var list = _runtime.DrawList;
-        float r = Badge / 2f;
-        var at = OnScreen(corner, new Vector2(r + Edge));
-        list.AddOverlay(DrawKind.Ellipse, Square(at, r + Edge), Ink, Matrix3x2.Identity);
+        float r = _badge / 2f;
+        var at = OnScreen(corner, new Vector2(r + _edge));
+        list.AddOverlay(DrawKind.Ellipse, Square(at, r + _edge), Ink, Matrix3x2.Identity);
         list.AddOverlay(DrawKind.Ellipse, Square(at, r), ColourOf(glyph), Matrix3x2.Identity);
-        float s = r * 0.5f, w = Badge * 0.1f;
+        float s = r * 0.5f, w = _badge * 0.1f;
         switch (glyph)
         {
             case PadGlyph.Cross:
@@ -83,7 +89,7 @@ public sealed class PadHints
                 Line(right, top, w);
                 break;
             default:
-                Label(glyph.ToString(), Square(at, r), Badge * 0.62f, Light);
+                Label(glyph.ToString(), Square(at, r), _badge * 0.62f, Light);
                 break;
         }
     }
@@ -91,14 +97,14 @@ public sealed class PadHints
     /// <summary>A dark rounded tag holding the pause button's name, its top edge on the given point's line.</summary>
     private void Pill(Vector2 topCentre, string name)
     {
-        var layout = Layout(name, PillHeight * 0.62f);
-        float w = MathF.Max(PillHeight, layout.Width + PillHeight * 0.6f);
-        var centre = OnScreen(topCentre - new Vector2(0, PillHeight * 0.25f), new Vector2(w, PillHeight) / 2f + new Vector2(Edge));
-        var rect = new RectF(centre.X - w / 2f, centre.Y - PillHeight / 2f, w, PillHeight);
+        var layout = Layout(name, _pill * 0.62f);
+        float w = MathF.Max(_pill, layout.Width + _pill * 0.6f);
+        var centre = OnScreen(topCentre - new Vector2(0, _pill * 0.25f), new Vector2(w, _pill) / 2f + new Vector2(_edge));
+        var rect = new RectF(centre.X - w / 2f, centre.Y - _pill / 2f, w, _pill);
         var list = _runtime.DrawList;
-        list.AddOverlay(DrawKind.RoundedRect, rect.Grow(Edge / 2f), Light, Matrix3x2.Identity).Radius = PillHeight / 2f + Edge / 2f;
-        list.AddOverlay(DrawKind.RoundedRect, rect, Ink, Matrix3x2.Identity).Radius = PillHeight / 2f;
-        Label(name, rect, PillHeight * 0.62f, Light);
+        list.AddOverlay(DrawKind.RoundedRect, rect.Grow(_edge / 2f), Light, Matrix3x2.Identity).Radius = _pill / 2f + _edge / 2f;
+        list.AddOverlay(DrawKind.RoundedRect, rect, Ink, Matrix3x2.Identity).Radius = _pill / 2f;
+        Label(name, rect, _pill * 0.62f, Light);
     }
 
     private void Label(string text, RectF rect, float size, Color color) =>

@@ -54,6 +54,27 @@ public sealed class GamepadTests
         Assert.Contains(h.Runtime.Hints.Shown, s => s.Action == PadAction.Back && s.Target.GameObject.Name == "Resume");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_press_mark_is_a_round_badge_drawn_over_everything_that_grows_with_the_text_size(float textSize)
+    {
+        using var k = Kitchen();
+        var h = k.Host;
+        TextMetrics.Scale = textSize;
+        try
+        {
+            h.Pad(NavKey.Right);
+            var list = h.Runtime.DrawList;
+            var ring = Enumerable.Range(0, list.Count).Last(i => list[i].Kind == DrawKind.RoundedRect && list[i].Thickness == KeyboardFocus.RingBright);
+            var badges = Enumerable.Range(ring, list.Count - ring).Where(i => list[i].Kind == DrawKind.Ellipse && list[i].Thickness == 0f).ToList();
+            Assert.Contains(badges, i => list[i].Rect.Width == PadHints.Badge * textSize);
+            var letter = Enumerable.Range(ring, list.Count - ring).Single(i => list[i].Kind == DrawKind.Text && list[i].Text!.PlainText == "A");
+            Assert.Equal(PadHints.Badge * textSize * 0.62f, list[letter].Text!.FontSize, 3);
+        }
+        finally { TextMetrics.Scale = 1f; }
+    }
+
     public static TheoryData<PadAction, PadAction> PauseAndResume => new()
     {
         { PadAction.Pause, PadAction.Pause },

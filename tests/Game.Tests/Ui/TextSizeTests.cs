@@ -19,18 +19,43 @@ public sealed class TextSizeTests
     private static readonly Screen[] More =
     {
         new("restaurant info popup", h => { WorldMap(h); Tapped(h, "Scene1/Restaurants/Seafood"); return null; }),
-        new("upgrade screen", h =>
+        new("upgrade screen", h => { UpgradeScreen(h); return null; }),
+        new("upgrade details", h => { UpgradeScreen(h); Tapped(h, UpgradeScreenPath + "/Item2/Upgrade"); return UpgradeScreenPath + "/ItemInfo"; }),
+        new("daily bonus", h => { PlayerPrefs.SetString(Keys.TutorialGame, "Ok"); GameSetting.isStartGame = true; h.LoadScene(GameConstan.IDSceneWordMap); h.StepSeconds(1f); return "Scene1/DailyLayer/DailyBonus"; }),
+        new("booster offer", h => { PlayerPrefs.SetInt(Keys.BoostSpeed, 0); InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Boosts/Boost1"); return null; }),
+        new("kitchen lesson", h => { Assert.True(LevelLoader.Prepare(1, 1)); h.LoadScene(GameConstan.IDSceneSeafood); h.StepSeconds(3f); return "Scene3"; }),
+        new("BBQ kitchen", h =>
         {
-            PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 12);
-            PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
-            WorldMap(h);
-            Tapped(h, "Scene1/Restaurants/Seafood");
-            Tapped(h, "Scene1/InfoLayer/ResInfo/Upgrade");
-            return null;
+            Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(2, 5));
+            h.LoadScene(GameConstan.IDSceneBBQ);
+            h.StepSeconds(6f);
+            h.Runtime.TimeScale = 0f;
+            return "Scene4";
         }),
+        new("Burger kitchen", h =>
+        {
+            Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(3, 1));
+            h.LoadScene(GameConstan.IDSceneBurger);
+            h.StepSeconds(6f);
+            h.Runtime.TimeScale = 0f;
+            return "Scene5";
+        }),
+        new("leave warning", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); Tapped(h, "Scene3/UI/PauseLayer/GamePause/Leave"); return null; }),
         new("rescue offer", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); return null; }),
         new("give-up warning", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); Popup.Top!.GetComponent<RescueOffer>()!.Close(); h.StepSeconds(1f); return null; }),
     };
+
+    private const string UpgradeScreenPath = "Scene1/UIUpgradeRes1Layer/UIUpgradeRes1";
+
+    private static void UpgradeScreen(GameHost h)
+    {
+        PlayerPrefs.SetInt(Keys.Levels(MapManage.Seafood), 12);
+        PlayerPrefs.SetInt(Keys.PlayerCoins, 5000);
+        PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+        WorldMap(h);
+        Tapped(h, "Scene1/Restaurants/Seafood");
+        Tapped(h, "Scene1/InfoLayer/ResInfo/Upgrade");
+    }
 
     public static TheoryData<string, int> ScreensAtSizes()
     {
