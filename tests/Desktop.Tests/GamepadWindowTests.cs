@@ -40,11 +40,28 @@ public sealed unsafe class GamepadWindowTests : IDisposable
         pad.Start();
         var options = CommandLine.Parse(new[] { "--data-dir", _dir, "--play", "1:12", "--size", "640x360" });
         using var signals = new ExitSignals();
-        int code = new DesktopHost(options, _dir, signals).Run();
+        var log = new PadLines();
+        Log.AddSink(log);
+        int code;
+        try { code = new DesktopHost(options, _dir, signals).Run(); }
+        finally { Log.RemoveSink(log); }
         Assert.True(pad.Join(TimeSpan.FromSeconds(30)));
         Assert.Null(fault);
         Assert.Equal(0, code);
         Assert.Equal("running, Start: paused, B: running, moved: running, unplugged: paused", string.Join(", ", seen));
+        Assert.Equal(new[] { "Gamepad: 'Virtual Controller' connected (standard)", "Gamepad: 'Virtual Controller' unplugged" }, log.Lines);
+    }
+
+    /// <summary>The log's gamepad lines.</summary>
+    private sealed class PadLines : ILogSink
+    {
+        public List<string> Lines { get; } = new();
+
+        public void Write(LogLevel level, string line)
+        {
+            int at = line.IndexOf("Gamepad:", StringComparison.Ordinal);
+            if (at >= 0) lock (Lines) Lines.Add(line[at..]);
+        }
     }
 
     /// <summary>On its own thread while the window runs: plugs a pad in once the kitchen runs, presses, unplugs, and notes the level's state after each.</summary>
