@@ -12,6 +12,7 @@ public sealed class Text : Graphic
     private bool _wrap;
     private bool _rich = true;
     private bool _shrink;
+    private string? _sizing;
     private TextAnchor _alignment = TextAnchor.MiddleCenter;
     private readonly TextLayout _layout = new();
     private bool _dirty = true;
@@ -35,6 +36,12 @@ public sealed class Text : Graphic
     /// <summary>Shrinks the font (down to half) so the longest line fits the width.</summary>
     /// <remarks>With a larger text size chosen (<see cref="TextMetrics.Scale"/>) every label grows its font only as far as its box allows.</remarks>
     public bool ShrinkToFit { get => _shrink; set { if (value != _shrink) { _shrink = value; _dirty = true; } } }
+
+    /// <summary>
+    /// The longest text the label will show (a line typed out letter by letter, a count that rises): a label grown
+    /// with the player's text size takes the size that text fits, so it keeps one size while its text changes.
+    /// </summary>
+    public string? SizingText { get => _sizing; set { if (value != _sizing) { _sizing = value; _dirty = true; } } }
 
     public Color? ShadowColor { get; set; }
     public float ShadowOffset { get; set; } = 3f;
@@ -90,8 +97,9 @@ public sealed class Text : Graphic
         _laidOutGeneration = generation;
         _dirty = false;
         float height = Transform.Rect.Height;
-        float size = _fontSize * Growth();
-        Lay(size, width);
+        float grown = _fontSize * Growth(), size = grown;
+        string sizing = _sizing ?? _value;
+        Lay(sizing, size, width);
         if (size > _fontSize && !Fits(width, height))
         {
             // The largest size between the designed one and the player's that fits the box.
@@ -99,13 +107,13 @@ public sealed class Text : Graphic
             for (int i = 0; i < GrowthSteps; i++)
             {
                 float mid = (fits + over) / 2f;
-                Lay(mid, width);
+                Lay(sizing, mid, width);
                 if (Fits(width, height)) fits = mid;
                 else over = mid;
             }
             size = fits;
-            Lay(size, width);
         }
+        if (!ReferenceEquals(sizing, _value) || size != grown) Lay(_value, size, width);
         if (_shrink && width > 0 && size == _fontSize)
         {
             float w = _layout.Width;
@@ -123,8 +131,10 @@ public sealed class Text : Graphic
     // Enough halvings to come within a fortieth of a point of the largest size that fits.
     private const int GrowthSteps = 6;
 
-    private void Lay(float size, float width) =>
-        global::Sizzleton.Engine.RichText.Layout(_layout, _value, _rich, size, _style, _wrap ? width : 0f);
+    private void Lay(float size, float width) => Lay(_value, size, width);
+
+    private void Lay(string text, float size, float width) =>
+        global::Sizzleton.Engine.RichText.Layout(_layout, text, _rich, size, _style, _wrap ? width : 0f);
 
     // A grown label may fill its box with its glyphs, the gaps between lines kept.
     private bool Fits(float width, float height) =>

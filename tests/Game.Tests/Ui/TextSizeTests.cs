@@ -24,26 +24,22 @@ public sealed class TextSizeTests
         new("daily bonus", h => { PlayerPrefs.SetString(Keys.TutorialGame, "Ok"); GameSetting.isStartGame = true; h.LoadScene(GameConstan.IDSceneWordMap); h.StepSeconds(1f); return "Scene1/DailyLayer/DailyBonus"; }),
         new("booster offer", h => { PlayerPrefs.SetInt(Keys.BoostSpeed, 0); InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Boosts/Boost1"); return null; }),
         new("kitchen lesson", h => { Assert.True(LevelLoader.Prepare(1, 1)); h.LoadScene(GameConstan.IDSceneSeafood); h.StepSeconds(3f); return "Scene3"; }),
-        new("BBQ kitchen", h =>
-        {
-            Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(2, 5));
-            h.LoadScene(GameConstan.IDSceneBBQ);
-            h.StepSeconds(6f);
-            h.Runtime.TimeScale = 0f;
-            return "Scene4";
-        }),
-        new("Burger kitchen", h =>
-        {
-            Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(3, 1));
-            h.LoadScene(GameConstan.IDSceneBurger);
-            h.StepSeconds(6f);
-            h.Runtime.TimeScale = 0f;
-            return "Scene5";
-        }),
+        new("BBQ kitchen", h => StillKitchen(h, 2, GameConstan.IDSceneBBQ)),
+        new("Burger kitchen", h => StillKitchen(h, 3, GameConstan.IDSceneBurger)),
         new("leave warning", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); Tapped(h, "Scene3/UI/PauseLayer/GamePause/Leave"); return null; }),
         new("rescue offer", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); return null; }),
         new("give-up warning", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); Popup.Top!.GetComponent<RescueOffer>()!.Close(); h.StepSeconds(1f); return null; }),
     };
+
+    /// <summary>A restaurant's kitchen (its level 1, lessons seen) held still with its first customers in.</summary>
+    private static string StillKitchen(GameHost h, int restaurant, int scene)
+    {
+        Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(restaurant, 1));
+        h.LoadScene(scene);
+        h.StepSeconds(6f);
+        h.Runtime.TimeScale = 0f;
+        return "Scene" + scene;
+    }
 
     private const string UpgradeScreenPath = "Scene1/UIUpgradeRes1Layer/UIUpgradeRes1";
 
