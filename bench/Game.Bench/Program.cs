@@ -62,6 +62,12 @@ if (only is "all" or "audio")
     Line("game step during a level, with the sound device", $"p50 {sound.P50:F3} ms, p99 {sound.P99:F3} ms, max {sound.Max:F2} ms",
         sound.P99 < silent.P99 + 1 && sound.Max < 8, "p99 within 1 ms of silent, no step over 8 ms");
 }
+if (only is "all" or "focus")
+{
+    var (shown, hidden, targets, count, commands) = FocusBench.Run(2000);
+    Line($"focus ring, busy kitchen frame step with the ring shown vs hidden ({count} tap targets among {commands} draw commands)",
+        $"{shown:F3} ms vs {hidden:F3} ms (+{shown - hidden:F3} ms); finding the targets alone {targets:F3} ms", shown - hidden < 0.5, "ring adds < 0.5 ms a frame");
+}
 if (only is "all" or "framecap")
 {
     var (fps, cpu, rate) = FrameCapBench.Run(10);

@@ -399,20 +399,47 @@ public sealed unsafe class SdlRenderer : IDisposable
         }
     }
 
-    /// <summary>The outline in the buffer drawn as lines of this width in pixels.</summary>
+    /// <summary>
+    /// The outline in the buffer drawn as a band of this width in pixels, mitred at every corner: a thick band
+    /// round a rounded corner's short edges then closes without gaps, and a rectangle's corners come out square.
+    /// </summary>
     private void Outline(int n, EngineColor color, float width)
     {
+        n = DropRepeats(n);
+        if (n < 3) return;
         var c = ColorOf(color);
-        Use(null, 4 * n, 6 * n);
+        Use(null, 2 * n, 6 * n);
+        int first = -1;
         for (int k = 0; k < n; k++)
         {
-            var a = _poly[k];
-            var b = _poly[(k + 1) % n];
-            var along = b - a;
-            if (along.LengthSquared() < 1e-8f) continue;
-            var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width / 2f);
-            Quad(Vertex(a + side, c, default), Vertex(b + side, c, default), Vertex(b - side, c, default), Vertex(a - side, c, default));
+            var at = _poly[k];
+            var before = Side(at - _poly[(k - 1 + n) % n]);
+            var after = Side(_poly[(k + 1) % n] - at);
+            var mitre = before + after;
+            mitre = mitre.LengthSquared() < 1e-8f ? after : Vector2.Normalize(mitre);
+            // A sharp corner's mitre would reach far out: it is held to four times the half width.
+            var offset = mitre * (width / 2f / MathF.Max(Vector2.Dot(mitre, after), 0.25f));
+            int outer = Vertex(at + offset, c, default);
+            Vertex(at - offset, c, default);
+            if (first < 0) first = outer;
         }
+        for (int k = 0; k < n; k++)
+        {
+            int j = k + 1 == n ? 0 : k + 1;
+            Quad(first + 2 * k, first + 2 * j, first + 2 * j + 1, first + 2 * k + 1);
+        }
+    }
+
+    private static Vector2 Side(Vector2 along) => Vector2.Normalize(new Vector2(-along.Y, along.X));
+
+    /// <summary>Drops points of the outline buffer that repeat the one before (a corner of no radius); returns the count left.</summary>
+    private int DropRepeats(int n)
+    {
+        int kept = 0;
+        for (int k = 0; k < n; k++)
+            if (kept == 0 || Vector2.DistanceSquared(_poly[k], _poly[kept - 1]) > 1e-6f) _poly[kept++] = _poly[k];
+        while (kept > 1 && Vector2.DistanceSquared(_poly[kept - 1], _poly[0]) <= 1e-6f) kept--;
+        return kept;
     }
 
     private void DrawRounded(ref DrawCommand cmd, Matrix3x2 m)

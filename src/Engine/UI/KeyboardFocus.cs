@@ -18,7 +18,7 @@ public readonly record struct FocusTarget(Component Target, RectF Bounds, Scroll
 public sealed class KeyboardFocus
 {
     /// <summary>Space between a button's edge and its ring, the ring's two strokes and its corners, in canvas units.</summary>
-    public const float RingGap = 12f, RingDark = 20f, RingBright = 10f, RingCorner = 24f;
+    public const float RingGap = 6f, RingDark = 14f, RingBright = 7f, RingCorner = 20f;
 
     // A bright stroke on a dark one: one of the two stands out on any background.
     private static readonly Color Bright = new(1f, 0.84f, 0.1f);

@@ -192,7 +192,7 @@ public sealed class KeyboardFocusTests
         manage.LstItemClick.FirstOrDefault(p => p != null && p.TypePos == chair)?.ObjCustomerCurrent as CusObject;
 
     /// <summary>Tabs until the ring stands on the object of that path, then presses Enter.</summary>
-    private static void TabAndPress(GameHost h, string path)
+    internal static void TabAndPress(GameHost h, string path)
     {
         var target = h.Get(path);
         if (!h.Runtime.Focus.Visible) h.Key(NavKey.Next);
