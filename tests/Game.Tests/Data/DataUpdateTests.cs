@@ -207,7 +207,9 @@ public sealed class DataUpdateTests : IDisposable
 
         gate.Release(20);                                                        // the rest arrives, behind the game
         var clock = Stopwatch.StartNew();
-        while (!File.Exists(DownloadBehind.PendingPath) && clock.Elapsed.TotalSeconds < 30) { _host.Step(); Thread.Sleep(2); }
+        // The worker logs right after it moves the file into place: wait for both.
+        bool Arrived() => File.Exists(DownloadBehind.PendingPath) && _log.Lines.Any(l => l.Contains("the next start installs it"));
+        while (!Arrived() && clock.Elapsed.TotalSeconds < 30) { _host.Step(); Thread.Sleep(2); }
         Assert.True(File.Exists(DownloadBehind.PendingPath));
         Assert.Contains(_log.Lines, l => l.Contains("the next start installs it"));
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());             // not in the middle of this run
