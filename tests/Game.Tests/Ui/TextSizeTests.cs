@@ -26,6 +26,13 @@ public sealed class TextSizeTests
         new("kitchen lesson", h => { Assert.True(LevelLoader.Prepare(1, 1)); h.LoadScene(GameConstan.IDSceneSeafood); h.StepSeconds(3f); return "Scene3"; }),
         new("BBQ kitchen", h => StillKitchen(h, 2, GameConstan.IDSceneBBQ)),
         new("Burger kitchen", h => StillKitchen(h, 3, GameConstan.IDSceneBurger)),
+        new("Burger upgrade screen", h =>
+        {
+            StillKitchen(h, 3, GameConstan.IDSceneBurger);
+            h.Runtime.TimeScale = 1f;
+            Tapped(h, "Scene5/UI/Topbar/Upgrade");
+            return null;
+        }),
         new("leave warning", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); Tapped(h, "Scene3/UI/PauseLayer/GamePause/Leave"); return null; }),
         new("rescue offer", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); return null; }),
         new("give-up warning", h => { InKitchen(h); EndScreens.SetMeasure(0); GameManage.Current!.EndGame(); h.StepSeconds(1f); Popup.Top!.GetComponent<RescueOffer>()!.Close(); h.StepSeconds(1f); return null; }),
