@@ -11,8 +11,10 @@ void Line(string what, string figure, bool met, string target) =>
 
 if (only is "all" or "render")
 {
-    var (game, bare, sprites, driver) = RenderBench.Run(600);
-    Line($"render, busy kitchen frame ({sprites} sprites), game renderer vs bare SDL loop ({driver} renderer)", $"{game:F2} ms vs {bare:F2} ms, ratio {game / bare:F2}", game / bare <= 1.2, "ratio <= 1.2");
+    var r = RenderBench.Run(600);
+    Line($"render, busy kitchen frame ({r.Sprites} sprites), game renderer vs bare SDL loop ({r.Driver} renderer)", $"{r.GameMs:F2} ms vs {r.BareMs:F2} ms, ratio {r.GameMs / r.BareMs:F2}", r.GameMs / r.BareMs <= 1.2, "ratio <= 1.2");
+    if (r.GameThreadMs >= 0)
+        Console.WriteLine($"render, the same frame, the window thread's CPU time: {r.GameThreadMs:F3} ms vs {r.BareThreadMs:F3} ms, ratio {r.GameThreadMs / r.BareThreadMs:F2} (the renderers' own work and the driver's on that thread; the rasteriser's other threads and the machine's load left out)");
 }
 if (only is "all" or "startup")
 {

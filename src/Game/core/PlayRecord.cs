@@ -1,9 +1,4 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.Data;
-using Sizzleton.Game.Economy;
-using Sizzleton.Game.Kitchen;
-using Sizzleton.Game.Platform;
-using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Core;
 
@@ -48,13 +43,6 @@ public sealed class PlayRecord
     // runtime they watch, whatever thread they watch it from.
     internal Action<string>? LevelEnded;
     internal Action<string>? RescueContinued;
-    internal Action<ChefJob>? JobAdded;
-
-    /// <summary>The popups open now, bottom to top.</summary>
-    internal readonly List<Popup> OpenPopups = new();
-
-    /// <summary>Reminders scheduled in this run and not yet written out.</summary>
-    internal readonly List<LocalNotification> PendingReminders = new();
 
     /// <summary>Payments held by the open screens that pay a video placement themselves.</summary>
     internal readonly Dictionary<int, Action> ScreenRewards = new();
@@ -185,8 +173,6 @@ public sealed class PlayRecord
     public bool isShowBuyLive;
     public List<Sprite> LstSprRuby = new();
     public int _showRate;
-    /// <summary>The video loading popup while one is up.</summary>
-    public LoadAds? popupLoadAds;
 
     // ---- ManageWaymove: walking speeds and the kitchens' cooking times and prices ----
     // Seconds per node step of customers and chef; replaced by Connect.LoadSpeedChar.
@@ -241,7 +227,6 @@ public sealed class PlayRecord
     public int gtriTemp;
     /// <summary>Result of the last float upgrade lookup; one shared array, so callers copy the values out.</summary>
     public readonly float[] gtriTempF = new float[2];
-    internal Connect.LevelOrderCache? _levelOrders;
 
     // ---- GameWin ----
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
@@ -253,7 +238,4 @@ public sealed class PlayRecord
     // ---- WelcomeGift ----
     /// <summary>The gift was given in this run and the world map has not yet shown it arriving.</summary>
     public bool isShowPending;
-
-    // ---- ChefQueue: the chef's jobs ----
-    internal readonly List<ChefJob> ChefJobs = new();
 }

@@ -16,7 +16,7 @@ public class FolderDependencyTests
     private static readonly Dictionary<string, string[]> Allowed = new()
     {
         ["Characters"] = new[] { "Kitchen" },
-        ["Core"] = new[] { "Data", "Economy", "Kitchen", "Platform", "UI" },
+        ["Core"] = new[] { "Platform" },
         ["Data"] = new[] { "Core", "Kitchen", "Level", "Platform" },
         ["Economy"] = new[] { "Core", "Data", "Level", "Platform", "UI" },
         ["Kitchen"] = new[] { "Characters", "Core", "Data", "Economy", "KitchenLessons", "Level", "Maps", "Scenes", "UI" },
