@@ -77,6 +77,20 @@ public sealed unsafe class GamepadPump : IDisposable
         foreach (var pad in _pads.Values) Move(pad, now, input);
     }
 
+    /// <summary>
+    /// The window lost the focus: SDL sends the pads' events to the window that has it, so a direction held now
+    /// would never be seen let go and would walk the ring on by itself.
+    /// </summary>
+    public void LetGo()
+    {
+        foreach (var pad in _pads.Values)
+        {
+            pad.PadHeld.Clear();
+            pad.Stick = null;
+            pad.Repeat.Update(null, 0);
+        }
+    }
+
     private void Add(SDL_JoystickID id)
     {
         if (_pads.ContainsKey(id)) return;

@@ -64,6 +64,7 @@ public sealed unsafe class InputPump
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Focused = false;
+                Gamepads?.LetGo();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.repeat:
                 // A held arrow or Tab walks on through the buttons; nothing else repeats.

@@ -191,6 +191,28 @@ public sealed unsafe class GamepadPumpTests : IDisposable
         Assert.Equal("", Heard(Poll(pump)));
     }
 
+    [Fact]
+    public void A_direction_held_when_the_window_loses_the_focus_is_let_go_and_walks_on_no_further()
+    {
+        var pump = new InputPump(_renderer) { Gamepads = _gamepads };
+        var pad = Plug(Microsoft, XboxOne);
+        Poll(pump);
+        Button(pad, SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT, true);
+        Assert.Equal("Right", Heard(Poll(pump)));
+        var input = new InputState();
+        _gamepads.Repeat(GamepadPump.Seconds(SDL_GetTicksNS()) + 1.0, input);
+        Assert.Equal("Right", Heard(input)); // held, it walks on
+
+        var e = new SDL_Event();
+        e.window.type = SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST;
+        e.window.windowID = SDL_GetWindowID(_window);
+        Assert.True(SDL_PushEvent(&e), SDL_GetError());
+        Poll(pump);
+        input = new InputState();
+        _gamepads.Repeat(GamepadPump.Seconds(SDL_GetTicksNS()) + 2.0, input);
+        Assert.Equal("", Heard(input));
+    }
+
     public static TheoryData<string, string> Holds => new()
     {
         // what is held at 0, 0.1, 0.2 ... s (R right, . nothing), what moves then
