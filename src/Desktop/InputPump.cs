@@ -17,6 +17,8 @@ public sealed unsafe class InputPump
 {
     private readonly SDL_Renderer* _renderer;
     private SDL_FingerID? _finger;
+    private ulong? _upSinceNs;
+    private bool _pressSwallowed;
     private float _wheel;
 
     public InputPump(SDL_Renderer* renderer) => _renderer = renderer;
@@ -47,6 +49,7 @@ public sealed unsafe class InputPump
     {
         SDL_Event e;
         while (SDL_PollEvent(&e)) Handle(ref e, input);
+        if (!PointerScripted) MendLostRelease(input);
         Gamepads?.Repeat(GamepadPump.Seconds(SDL_GetTicksNS()), input);
     }
 
@@ -84,8 +87,14 @@ public sealed unsafe class InputPump
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when !PointerScripted && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer(input, e.button.down, InRenderPixels(ref e), finger: false);
+            {
+                var at = InRenderPixels(ref e);
+                // The press SDL kept to itself came with this release: the two are one click.
+                if (_pressSwallowed && !e.button.down && !input.PointerHeld) input.Press(at);
+                _pressSwallowed = false;
+                Pointer(input, e.button.down, at, finger: false);
                 break;
+            }
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when !PointerScripted && _finger == null:
                 _finger = e.tfinger.fingerID;
                 Pointer(input, true, InRenderPixels(ref e), finger: true);
@@ -99,6 +108,43 @@ public sealed unsafe class InputPump
                 break;
         }
     }
+
+    /// <summary>
+    /// A release that happened over another window can reach no window of ours (on X11 when the focus went
+    /// there first), and SDL then holds the left button down: it drops the next press as a repeat and hands
+    /// over only its release. Once SDL's button has stayed down for a while with the system's up, the game's
+    /// press ends there, and the next press is read from the system's state (a held one as it happens, an
+    /// instant one with its release).
+    /// </summary>
+    private void MendLostRelease(InputState input)
+    {
+        float x, y;
+        bool heldBySdl = (SDL_GetMouseState(&x, &y) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+        _pressSwallowed &= heldBySdl;
+        // The system is asked only while SDL holds the button (on X11 without XInput 2 it is a round trip).
+        bool down = (_pressSwallowed || heldBySdl) && (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+        if (_pressSwallowed)
+        {
+            if (down && !input.PointerHeld) input.Press(InRenderPixels(x, y));
+            return;
+        }
+        if (!heldBySdl || down)
+        {
+            _upSinceNs = null;
+            return;
+        }
+        // A release on its way through the event queue shows in the system's state first: give it time to arrive.
+        ulong now = SDL_GetTicksNS();
+        _upSinceNs ??= now;
+        if (now - _upSinceNs.Value < LostReleaseNs) return;
+        _upSinceNs = null;
+        _pressSwallowed = true;
+        Log.Info("Pointer: the left button was released outside the game; the next click is read from the system");
+        if (input.PointerHeld) input.Release(InRenderPixels(x, y));
+    }
+
+    /// <summary>How long SDL's button may stay down with the system's up before its release counts as lost.</summary>
+    private const ulong LostReleaseNs = 100_000_000;
 
     private static void Pointer(InputState input, bool down, Vector2 at, bool finger)
     {
@@ -121,6 +167,13 @@ public sealed unsafe class InputPump
                 or SDL_EventType.SDL_EVENT_FINGER_CANCELED => new Vector2(copy.tfinger.x, copy.tfinger.y),
             _ => Vector2.Zero,
         };
+    }
+
+    /// <summary>A point in the window (SDL's mouse position) in the renderer's pixels.</summary>
+    private Vector2 InRenderPixels(float x, float y)
+    {
+        var motion = new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, windowID = SDL_GetWindowID(SDL_GetRenderWindow(_renderer)), x = x, y = y } };
+        return InRenderPixels(ref motion);
     }
 
     private void Key(SDL_KeyboardEvent key, InputState input)

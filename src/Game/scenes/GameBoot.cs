@@ -21,7 +21,7 @@ public static class GameBoot
         StoreRanges.Clamp(PlayerPrefs.Store);
         LevelAttempt.ChargeLeftLevel();
         SortingLayers.Define(SortingLayerNames);
-        GameTemplates.Register(runtime.Templates);
+        TemplateFactories.Register(runtime.Templates);
         // The audio object (music, sounds and the background pause), the tap bursts and the notice of a save
         // that failed live for the whole run.
         runtime.Scenes.SceneActivated += scene =>

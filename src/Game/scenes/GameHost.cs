@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Scenes;
 
 public sealed class GameHostOptions
 {

@@ -1,7 +1,7 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.Scenes;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>What differs between the hosts at start: the window brings its audio, pictures and options; the headless host its clock and seed.</summary>
 public sealed class GameStartOptions
