@@ -107,14 +107,23 @@ public sealed class TutorialTests : IDisposable
         }
     }
 
-    /// <summary>Where the chef stands while a step is up, he is not drawn over what the step lights.</summary>
+    /// <summary>
+    /// Where the chef stands while a step is up, he is not drawn over the station the step lights; a lit table,
+    /// which stands behind him in the room, is not drawn over him (his face) either.
+    /// </summary>
     private void AssertChefLeavesLitTargetInView(TutorialGameplay overlay)
     {
         if (overlay.CurrentStepObject?.GetComponent<SpotlightMask>()?.target is not { } lit) return;
+        bool table = lit.GetComponent<TableClick>() != null;
         var chef = DrawnCommands.Of(_host, MainChar.Instance!.GameObject);
         foreach (var part in DrawnCommands.Of(_host, lit))
-            foreach (var c in chef.Where(c => c.Index > part.Index && DrawnBounds.Overlap(c.Bounds, part.Bounds)))
-                Assert.Fail($"step {TutorialGameplay.CurrentStep}: the chef at node {MainChar.Instance.currentPos} is drawn over the lit {lit.Path} ({c.Bounds} over {part.Bounds})");
+            foreach (var c in chef.Where(c => DrawnBounds.Overlap(c.Bounds, part.Bounds)))
+            {
+                if (!table && c.Index > part.Index)
+                    Assert.Fail($"step {TutorialGameplay.CurrentStep}: the chef at node {MainChar.Instance.currentPos} is drawn over the lit {lit.Path} ({c.Bounds} over {part.Bounds})");
+                if (table && part.Index > c.Index)
+                    Assert.Fail($"step {TutorialGameplay.CurrentStep}: the lit {lit.Path} is drawn over the chef at node {MainChar.Instance.currentPos} ({part.Bounds} over {c.Bounds})");
+            }
     }
 
     // Restaurant, level, the steps the lesson goes through, its key and the value stored under it.
