@@ -104,6 +104,31 @@ public class PlayOptionsTests
         Assert.Equal((0f, colour), (pan.Transform.LocalRotation, picture.Color));  // and back as it was
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Food_about_to_burn_shakes_its_clock_and_with_reduced_motion_the_clock_stands_still_while_the_food_still_pulses(bool reduced)
+    {
+        using var host = new GameHost();
+        PlayOptions.Current.ReducedMotion = reduced;
+        PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
+        Assert.True(LessonsSeen.Prepare(1, 2));
+        host.LoadScene(GameConstan.IDSceneSeafood);
+        Assert.True(host.Tap("Scene3/Counter/RawLobster"));
+        var clock = host.Get("Scene3/Counter/LobsterPan1").GetComponent<ItemClick>()!._Clock!;
+        host.StepSeconds(3f);                                   // the chef has put it on the pan
+        float until = clock.TimeCook + clock.TimeBurn - ClockManage.WarnSeconds;
+        float shook = 0f;
+        for (int i = 0; i < 60 * (int)MathF.Ceiling(until + 1f) && !clock.isBurn; i++)
+        {
+            host.Step();
+            shook = MathF.Max(shook, MathF.Abs(clock.Transform.LocalRotation));
+        }
+        Assert.True(clock.isBurn || host.Runtime.Tweens.IsTweening(clock.imgProduct!.GameObject), "the food pulses as it is about to burn");
+        if (reduced) Assert.Equal(0f, shook);
+        else Assert.True(shook > 5f, $"the clock shook {shook}°");
+    }
+
     [Fact]
     public void A_blink_that_starts_during_another_comes_back_to_the_colour_from_before_both()
     {
