@@ -14,6 +14,17 @@ public class PlayOptionsTests
 {
     // --- Reduced motion ---------------------------------------------------------------------------------------
 
+    /// <summary>The Seafood kitchen of level 2, its lessons behind the player: two pans, nothing cooking.</summary>
+    private static GameHost SeafoodLevel2(bool reducedMotion)
+    {
+        var host = new GameHost();
+        PlayOptions.Current.ReducedMotion = reducedMotion;
+        PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
+        Assert.True(LessonsSeen.Prepare(1, 2));
+        host.LoadScene(GameConstan.IDSceneSeafood);
+        return host;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -74,11 +85,7 @@ public class PlayOptionsTests
     [InlineData(true)]
     public void A_station_with_nothing_for_the_chef_swings_and_with_reduced_motion_blinks_instead(bool reduced)
     {
-        using var host = new GameHost();
-        PlayOptions.Current.ReducedMotion = reduced;
-        PlayerPrefs.SetString(Keys.TutorialBurn, "ok");
-        Assert.True(LessonsSeen.Prepare(1, 2));
-        host.LoadScene(GameConstan.IDSceneSeafood);
+        using var host = SeafoodLevel2(reduced);
         var pan = host.Get("Scene3/Counter/LobsterPan1");
         var picture = pan.GetComponent<Graphic>() ?? pan.GetComponentInChildren<Graphic>()!;
         var colour = picture.Color;
@@ -102,6 +109,27 @@ public class PlayOptionsTests
             Assert.Equal(1f, darkest, 3);
         }
         Assert.Equal((0f, colour), (pan.Transform.LocalRotation, picture.Color));  // and back as it was
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Food_about_to_burn_shakes_its_clock_and_with_reduced_motion_the_clock_stands_still_while_the_food_still_pulses(bool reduced)
+    {
+        using var host = SeafoodLevel2(reduced);
+        Assert.True(host.Tap("Scene3/Counter/RawLobster"));
+        var clock = host.Get("Scene3/Counter/LobsterPan1").GetComponent<ItemClick>()!._Clock!;
+        host.StepSeconds(3f);                                   // the chef has put it on the pan
+        float until = clock.TimeCook + clock.TimeBurn - ClockManage.WarnSeconds;
+        float shook = 0f;
+        for (int i = 0; i < 60 * (int)MathF.Ceiling(until + 1f) && !clock.isBurn; i++)
+        {
+            host.Step();
+            shook = MathF.Max(shook, MathF.Abs(clock.Transform.LocalRotation));
+        }
+        Assert.True(clock.isBurn || host.Runtime.Tweens.IsTweening(clock.imgProduct!.GameObject), "the food pulses as it is about to burn");
+        if (reduced) Assert.Equal(0f, shook);
+        else Assert.True(shook > 5f, $"the clock shook {shook}°");
     }
 
     [Fact]
