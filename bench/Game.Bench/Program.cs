@@ -11,8 +11,10 @@ void Line(string what, string figure, bool met, string target) =>
 
 if (only is "all" or "render")
 {
-    var (game, bare, sprites, driver) = RenderBench.Run(600);
-    Line($"render, busy kitchen frame ({sprites} sprites), game renderer vs bare SDL loop ({driver} renderer)", $"{game:F2} ms vs {bare:F2} ms, ratio {game / bare:F2}", game / bare <= 1.2, "ratio <= 1.2");
+    var r = RenderBench.Run(600);
+    Line($"render, busy kitchen frame ({r.Sprites} sprites), game renderer vs bare SDL loop ({r.Driver} renderer)", $"{r.GameMs:F2} ms vs {r.BareMs:F2} ms, ratio {r.GameMs / r.BareMs:F2}", r.GameMs / r.BareMs <= 1.2, "ratio <= 1.2");
+    if (r.GameThreadMs >= 0)
+        Console.WriteLine($"render, the same frame, the window thread's CPU time: {r.GameThreadMs:F3} ms vs {r.BareThreadMs:F3} ms, ratio {r.GameThreadMs / r.BareThreadMs:F2} (the renderers' own work and the driver's on that thread; the rasteriser's other threads and the machine's load left out)");
 }
 if (only is "all" or "startup")
 {
@@ -61,6 +63,12 @@ if (only is "all" or "audio")
     Line("game step during a level, silent", $"p50 {silent.P50:F3} ms, p99 {silent.P99:F3} ms, max {silent.Max:F2} ms", true, "reference");
     Line("game step during a level, with the sound device", $"p50 {sound.P50:F3} ms, p99 {sound.P99:F3} ms, max {sound.Max:F2} ms",
         sound.P99 < silent.P99 + 1 && sound.Max < 8, "p99 within 1 ms of silent, no step over 8 ms");
+}
+if (only is "all" or "focus")
+{
+    var (shown, hidden, targets, count, commands) = FocusBench.Run(2000);
+    Line($"focus ring, busy kitchen frame step with the ring shown vs hidden ({count} tap targets among {commands} draw commands)",
+        $"{shown:F3} ms vs {hidden:F3} ms (+{shown - hidden:F3} ms); finding the targets alone {targets:F3} ms", shown - hidden < 0.5, "ring adds < 0.5 ms a frame");
 }
 if (only is "all" or "framecap")
 {

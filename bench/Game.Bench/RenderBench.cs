@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SDL;
 using Sizzleton.Desktop;
 using Sizzleton.Engine;
@@ -18,7 +19,13 @@ namespace Sizzleton.GameBench;
 /// </summary>
 public static unsafe class RenderBench
 {
-    public static (double GameMs, double BareMs, int Sprites, string Driver) Run(int frames)
+    /// <summary>
+    /// Milliseconds a frame of each loop, and of the window thread's own CPU time in it (what the loop and the
+    /// driver's work for it on that thread cost, whatever the load of the machine; -1 where it cannot be read).
+    /// </summary>
+    public readonly record struct Figures(double GameMs, double BareMs, double GameThreadMs, double BareThreadMs, int Sprites, string Driver);
+
+    public static Figures Run(int frames)
     {
         if (!SdlWindow.StartVideo(out string failure) || SdlWindow.Open(1280, 720, out failure) is not { } window)
             throw new InvalidOperationException("render bench: " + failure);
@@ -26,7 +33,7 @@ public static unsafe class RenderBench
         window.Show();
         string baseDir = AppContext.BaseDirectory;
         var sprites = SpriteCatalog.Load(AssetPaths.Sprites(baseDir));
-        var fonts = new SdlFonts(SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
+        var fonts = new SdlFonts(AssetPaths.Fonts(baseDir), SdlFonts.Prepare(AssetPaths.Fonts(baseDir)));
         fonts.Upload(window.Renderer);
         TextMetrics.Measurer = fonts;
         var renderer = new SdlRenderer(window.Renderer, sprites, fonts);
@@ -43,12 +50,12 @@ public static unsafe class RenderBench
             var (quads, labels) = Flatten(window.Renderer, runtime.DrawList, runtime.Canvas, sprites, fonts, textures, atlases);
 
             var glyphs = new List<GlyphQuad>();
-            var (game, bare) = Interleaved(frames, () =>
+            var (game, bare, gameThread, bareThread) = Interleaved(frames, () =>
             {
                 renderer.Render(runtime.DrawList, runtime.Canvas);
                 renderer.Present();
             }, () => BareSdlLoop.Frame(window.Renderer, quads, labels, glyphs, present: true));
-            return (game, bare, quads.Count, SDL_GetRendererName(window.Renderer) ?? "?");
+            return new Figures(game, bare, gameThread, bareThread, quads.Count, SDL_GetRendererName(window.Renderer) ?? "?");
         }
         finally
         {
@@ -63,10 +70,11 @@ public static unsafe class RenderBench
     private const int Turn = 20;
 
     /// <summary>
-    /// Milliseconds a frame of each loop, taking turns of <see cref="Turn"/> frames after a warm-up of both, so
-    /// that both meet the same load of a shared machine (its software renderer's threads compete with it).
+    /// Milliseconds a frame of each loop, wall clock and the calling thread's CPU time, taking turns of
+    /// <see cref="Turn"/> frames after a warm-up of both, so that both meet the same load of a shared machine
+    /// (its software renderer's threads compete with it).
     /// </summary>
-    private static (double A, double B) Interleaved(int frames, Action a, Action b)
+    private static (double A, double B, double ThreadA, double ThreadB) Interleaved(int frames, Action a, Action b)
     {
         for (int i = 0; i < BareSdlLoop.WarmUpFrames; i++)
         {
@@ -75,17 +83,38 @@ public static unsafe class RenderBench
         }
         var clockA = new Stopwatch();
         var clockB = new Stopwatch();
+        long threadA = 0, threadB = 0;
         int turns = Math.Max(1, frames / Turn);
         for (int t = 0; t < turns; t++)
         {
+            long t0 = ThreadCpuNs();
             clockA.Start();
             for (int i = 0; i < Turn; i++) a();
             clockA.Stop();
+            long t1 = ThreadCpuNs();
             clockB.Start();
             for (int i = 0; i < Turn; i++) b();
             clockB.Stop();
+            threadA += t1 - t0;
+            threadB += ThreadCpuNs() - t1;
         }
-        return (clockA.Elapsed.TotalMilliseconds / (turns * Turn), clockB.Elapsed.TotalMilliseconds / (turns * Turn));
+        int n = turns * Turn;
+        bool threads = ThreadCpuNs() >= 0;
+        return (clockA.Elapsed.TotalMilliseconds / n, clockB.Elapsed.TotalMilliseconds / n,
+            threads ? threadA / 1e6 / n : -1, threads ? threadB / 1e6 / n : -1);
+    }
+
+    private const int ClockThreadCpuTime = 3;
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, long* timespec);
+
+    /// <summary>The calling thread's CPU time in nanoseconds (Linux), -1 elsewhere.</summary>
+    private static long ThreadCpuNs()
+    {
+        if (!OperatingSystem.IsLinux()) return -1;
+        long* ts = stackalloc long[2];
+        return ClockGetTime(ClockThreadCpuTime, ts) == 0 ? ts[0] * 1_000_000_000L + ts[1] : -1;
     }
 
     /// <summary>The frame's sprites as plain textured rectangles on the screen, and its texts as plain strings.</summary>

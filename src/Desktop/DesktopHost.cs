@@ -38,7 +38,7 @@ public sealed unsafe class DesktopHost
 
         string baseDir = Application.DataPath;
         // The fonts rasterise and the sprite list is read on workers while the window opens.
-        var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir));
+        var fontWork = SdlFonts.Prepare(AssetPaths.Fonts(baseDir), SdlFonts.PixelHeightFor(_settings.TextScale));
         var spriteList = Task.Run(() => SpriteCatalog.Load(AssetPaths.Sprites(baseDir)));
         if (!SdlWindow.StartVideo(out string failure))
         {
@@ -59,7 +59,7 @@ public sealed unsafe class DesktopHost
             return NoWindowCode;
         }
         _window = window;
-        var fonts = new SdlFonts(fontWork);
+        var fonts = new SdlFonts(AssetPaths.Fonts(baseDir), fontWork);
         try
         {
             window.SetIcon(Path.Combine(AssetPaths.Root(baseDir), "icon", "icon-256.png"));
@@ -94,7 +94,7 @@ public sealed unsafe class DesktopHost
         UIGamplay.LevelEnded += Console.WriteLine;
         try
         {
-            return Loop(runtime, renderer, screenshot);
+            return Loop(runtime, renderer, fonts, screenshot);
         }
         finally
         {
@@ -106,18 +106,19 @@ public sealed unsafe class DesktopHost
         }
     }
 
-    private int Loop(Runtime runtime, SdlRenderer renderer, bool screenshot)
+    private int Loop(Runtime runtime, SdlRenderer renderer, SdlFonts fonts, bool screenshot)
     {
         using var autoplay = OpenFirstScene(runtime);
 
         int frames = 0;
         bool focused = true;
-        var input = new InputPump(_window.Renderer);
+        using var gamepads = GamepadPump.Open();
+        var input = new InputPump(_window.Renderer) { Gamepads = gamepads };
         var pacer = new FramePacer(() => _window.RefreshRate);
         var frameClock = System.Diagnostics.Stopwatch.StartNew();
         var running = System.Diagnostics.Stopwatch.StartNew();
         input.Poll(runtime.Input);
-        while (!input.CloseRequested && !_signals.CloseRequested)
+        while (!((input.CloseRequested || _signals.CloseRequested) && MayClose(runtime, input, screenshot)))
         {
             HandleKeys(runtime, input);
             if (input.Focused != focused && !screenshot)
@@ -134,6 +135,7 @@ public sealed unsafe class DesktopHost
             frameClock.Restart();
             runtime.Step(screenshot ? 1f / 60f : frameTime);
 
+            fonts.Follow(TextMetrics.Scale);
             renderer.Render(runtime.DrawList, runtime.Canvas);
             if (screenshot && (autoplay != null ? autoplay.FramesSinceEndPopup ?? 0 : frames) >= _options.Frames)
             {
@@ -152,6 +154,19 @@ public sealed unsafe class DesktopHost
         if (!_settings.Borderless) RememberPlacement();
         _settings.Save(_settingsPath);
         return 0;
+    }
+
+    /// <summary>
+    /// A close (the window's button, a signal) saves first; progress that still cannot be saved is not let go
+    /// without the player's word. A close put off is forgotten, so the next one asks again.
+    /// </summary>
+    private unsafe bool MayClose(Runtime runtime, InputPump input, bool screenshot)
+    {
+        var window = _window.Handle;
+        if (UnsavedQuit.MayClose(runtime.Store, problem => screenshot ? null : UnsavedQuit.AskInBox(window, problem))) return true;
+        input.CloseHandled();
+        _signals.CloseHandled();
+        return false;
     }
 
     /// <summary>The --play level readied as the maps would (with its built-in player for --autoplay), else the --scene.</summary>

@@ -4,7 +4,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>The window's size, position and mode and the player's volumes, kept apart from the player's progress.</summary>
+/// <summary>The window's size, position and mode, the player's volumes and text size, kept apart from the player's progress.</summary>
 public sealed class DesktopSettings
 {
     public int Width { get; set; } = 1280;
@@ -14,6 +14,12 @@ public sealed class DesktopSettings
     public bool Borderless { get; set; }
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
+    /// <summary>The text size in percent of the designed size: 100, 125 or 150.</summary>
+    public int TextSize { get; set; } = 100;
+
+    /// <summary>The text size as a share of the designed size.</summary>
+    [JsonIgnore]
+    public float TextScale => TextSize / 100f;
 
     public static DesktopSettings Load(string path)
     {
@@ -24,6 +30,11 @@ public sealed class DesktopSettings
             if (s.Width < 320 || s.Height < 180 || s.Width > 16384 || s.Height > 16384) { s.Width = 1280; s.Height = 720; }
             s.MusicVolume = Level(s.MusicVolume);
             s.SoundVolume = Level(s.SoundVolume);
+            if (!IsTextSize(s.TextSize))
+            {
+                Log.Warn($"Desktop settings {path}: text size {s.TextSize} % is not one the game offers; using 100 %");
+                s.TextSize = 100;
+            }
             return s;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
@@ -32,6 +43,9 @@ public sealed class DesktopSettings
             return new DesktopSettings();
         }
     }
+
+    /// <summary>Whether a stored text size is one of the sizes the settings offer.</summary>
+    public static bool IsTextSize(int percent) => TextMetrics.Scales.Contains(percent / 100f);
 
     /// <summary>A volume as stored: 0..1, full for anything unreadable.</summary>
     public static float Level(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;

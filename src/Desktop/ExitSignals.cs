@@ -26,6 +26,9 @@ public sealed class ExitSignals : IDisposable
 
     public bool CloseRequested => _received != null;
 
+    /// <summary>The close the signal asked for was put off: the next signal asks again.</summary>
+    public void CloseHandled() => _received = null;
+
     private void OnSignal(PosixSignalContext context)
     {
         // A second signal while the first is being handled lets the runtime end the program at once.

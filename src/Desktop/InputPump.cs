@@ -10,22 +10,30 @@ namespace Sizzleton.Desktop;
 /// press and release of the left button (and of the first finger on a touch screen) reaches the game as its
 /// own event, however many arrive between two frames, so a press and release handed over together are a tap
 /// and two of them a double tap. The queue is read at the end of each frame and again while the frame pacer
-/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), the number keys, focus changes and
-/// the close button.
+/// waits. It also gathers the wheel, the keys the window answers (Esc, F11, Alt+Enter), the focus keys (arrows, Tab, Enter, Space), the number keys, focus changes,
+/// the close button and, through <see cref="Gamepads"/>, the gamepads; and it tells the game which device the player used last.
 /// </summary>
 public sealed unsafe class InputPump
 {
     private readonly SDL_Renderer* _renderer;
     private SDL_FingerID? _finger;
+    private ulong? _upSinceNs;
+    private bool _pressSwallowed;
     private float _wheel;
 
     public InputPump(SDL_Renderer* renderer) => _renderer = renderer;
+
+    /// <summary>The gamepads' events go here (none when null).</summary>
+    public GamepadPump? Gamepads { get; init; }
 
     /// <summary>True while a scripted tap (--tap, the built-in player) owns the pointer: the player's pointer is not read.</summary>
     public bool PointerScripted { get; set; }
 
     /// <summary>The window's close button was pressed (or the system asked the program to quit).</summary>
     public bool CloseRequested { get; private set; }
+
+    /// <summary>The close was put off: the game plays on until the next one.</summary>
+    public void CloseHandled() => CloseRequested = false;
 
     /// <summary>Whether the window has the keyboard's focus, as the last focus event said.</summary>
     public bool Focused { get; private set; } = true;
@@ -41,10 +49,13 @@ public sealed unsafe class InputPump
     {
         SDL_Event e;
         while (SDL_PollEvent(&e)) Handle(ref e, input);
+        if (!PointerScripted) MendLostRelease(input);
+        Gamepads?.Repeat(GamepadPump.Seconds(SDL_GetTicksNS()), input);
     }
 
     private void Handle(ref SDL_Event e, InputState input)
     {
+        if (Gamepads?.Handle(ref e, input) == true) return;
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
@@ -56,43 +67,90 @@ public sealed unsafe class InputPump
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 Focused = false;
+                Gamepads?.LetGo();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.repeat:
                 // A held arrow or Tab walks on through the buttons; nothing else repeats.
                 if (FocusKey(e.key) is { } held and not NavKey.Press) input.PressKey(held);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                input.Used(InputDevice.Keyboard);
                 Key(e.key, input);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Used(InputDevice.Pointer);
                 _wheel += e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when !PointerScripted:
+                input.Used(InputDevice.Pointer);
                 input.PointerPosition = InRenderPixels(ref e);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when !PointerScripted && e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Pointer(input, e.button.down, InRenderPixels(ref e));
+            {
+                var at = InRenderPixels(ref e);
+                // The press SDL kept to itself came with this release: the two are one click.
+                if (_pressSwallowed && !e.button.down && !input.PointerHeld) input.Press(at);
+                _pressSwallowed = false;
+                Pointer(input, e.button.down, at, finger: false);
                 break;
+            }
             case SDL_EventType.SDL_EVENT_FINGER_DOWN when !PointerScripted && _finger == null:
                 _finger = e.tfinger.fingerID;
-                Pointer(input, true, InRenderPixels(ref e));
+                Pointer(input, true, InRenderPixels(ref e), finger: true);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_MOTION when !PointerScripted && _finger == e.tfinger.fingerID:
                 input.PointerPosition = InRenderPixels(ref e);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when _finger == e.tfinger.fingerID:
                 _finger = null;
-                if (!PointerScripted) Pointer(input, false, InRenderPixels(ref e));
+                if (!PointerScripted) Pointer(input, false, InRenderPixels(ref e), finger: true);
                 break;
         }
     }
 
-    private static void Pointer(InputState input, bool down, Vector2 at)
+    /// <summary>
+    /// A release that happened over another window can reach no window of ours (on X11 when the focus went
+    /// there first), and SDL then holds the left button down: it drops the next press as a repeat and hands
+    /// over only its release. Once SDL's button has stayed down for a while with the system's up, the game's
+    /// press ends there, and the next press is read from the system's state (a held one as it happens, an
+    /// instant one with its release).
+    /// </summary>
+    private void MendLostRelease(InputState input)
+    {
+        float x, y;
+        bool heldBySdl = (SDL_GetMouseState(&x, &y) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+        _pressSwallowed &= heldBySdl;
+        // The system is asked only while SDL holds the button (on X11 without XInput 2 it is a round trip).
+        bool down = (_pressSwallowed || heldBySdl) && (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
+        if (_pressSwallowed)
+        {
+            if (down && !input.PointerHeld) input.Press(InRenderPixels(x, y));
+            return;
+        }
+        if (!heldBySdl || down)
+        {
+            _upSinceNs = null;
+            return;
+        }
+        // A release on its way through the event queue shows in the system's state first: give it time to arrive.
+        ulong now = SDL_GetTicksNS();
+        _upSinceNs ??= now;
+        if (now - _upSinceNs.Value < LostReleaseNs) return;
+        _upSinceNs = null;
+        _pressSwallowed = true;
+        Log.Info("Pointer: the left button was released outside the game; the next click is read from the system");
+        if (input.PointerHeld) input.Release(InRenderPixels(x, y));
+    }
+
+    /// <summary>How long SDL's button may stay down with the system's up before its release counts as lost.</summary>
+    private const ulong LostReleaseNs = 100_000_000;
+
+    private static void Pointer(InputState input, bool down, Vector2 at, bool finger)
     {
         // A release with no press before it (the press went to another window) is no tap; nor is a second press.
         if (down == input.PointerHeld) return;
-        if (down) input.Press(at);
+        if (down) input.Press(at, finger);
         else input.Release(at);
     }
 
@@ -109,6 +167,13 @@ public sealed unsafe class InputPump
                 or SDL_EventType.SDL_EVENT_FINGER_CANCELED => new Vector2(copy.tfinger.x, copy.tfinger.y),
             _ => Vector2.Zero,
         };
+    }
+
+    /// <summary>A point in the window (SDL's mouse position) in the renderer's pixels.</summary>
+    private Vector2 InRenderPixels(float x, float y)
+    {
+        var motion = new SDL_Event { motion = new SDL_MouseMotionEvent { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, windowID = SDL_GetWindowID(SDL_GetRenderWindow(_renderer)), x = x, y = y } };
+        return InRenderPixels(ref motion);
     }
 
     private void Key(SDL_KeyboardEvent key, InputState input)

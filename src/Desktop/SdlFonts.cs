@@ -9,7 +9,9 @@ namespace Sizzleton.Desktop;
 /// The game font in its two weights: atlases rasterised on a worker while the window opens, measured for
 /// the game's text layout (canvas units = font pixels), and turned into textures with their halved copies
 /// for text drawn small (<see cref="FontAtlas.Level"/>). A texture keeps one byte a pixel (an 8-bit texture whose palette reads white with
-/// that coverage as alpha) where the renderer takes one, else four.
+/// that coverage as alpha) where the renderer takes one, else four. A larger text size is rasterised
+/// afresh at a larger pixel height (<see cref="PixelHeightFor"/>), so large text stays sharp rather than
+/// stretched; until that is ready the atlases in use keep drawing.
 /// </summary>
 public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
 {
@@ -29,18 +31,25 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
     private SDL_Renderer* _renderer;
     private SDL_Palette* _palette;
     private int _eightBit;
+    private readonly string _folder;
+    private Task<FontAtlas?[]>? _next;
+    private int _nextHeight;
+
+    /// <summary>The pixel height the atlases are rasterised at for a text size: the designed height grown with it.</summary>
+    public static int PixelHeightFor(float textScale) => (int)MathF.Round(AtlasSize * MathF.Max(1f, textScale));
 
     /// <summary>Starts rasterising both weights on a worker thread; needs no window.</summary>
-    public static Task<FontAtlas?[]> Prepare(string fontsFolder) => Task.Run(() =>
+    public static Task<FontAtlas?[]> Prepare(string fontsFolder, int pixelHeight = AtlasSize) => Task.Run(() =>
     {
         var codepoints = FontAtlas.GameCodepoints();
         var both = new FontAtlas?[2];
-        Parallel.For(0, 2, i => both[i] = FontAtlas.Rasterise(Path.Combine(fontsFolder, i == 0 ? RegularFile : BoldFile), AtlasSize, codepoints));
+        Parallel.For(0, 2, i => both[i] = FontAtlas.Rasterise(Path.Combine(fontsFolder, i == 0 ? RegularFile : BoldFile), pixelHeight, codepoints));
         return both;
     });
 
-    public SdlFonts(Task<FontAtlas?[]> prepared)
+    public SdlFonts(string fontsFolder, Task<FontAtlas?[]> prepared)
     {
+        _folder = fontsFolder;
         var both = prepared.GetAwaiter().GetResult();
         Regular = new Face { Atlas = both[0] };
         Bold = new Face { Atlas = both[1] };
@@ -50,6 +59,36 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
 
     public Face Regular { get; }
     public Face Bold { get; }
+
+    /// <summary>The pixel height of the atlases in use.</summary>
+    public int PixelHeight => Regular.Atlas?.PixelHeight ?? Bold.Atlas?.PixelHeight ?? AtlasSize;
+
+    /// <summary>
+    /// Once a frame: starts rasterising for a text size the atlases were not made for, and swaps the new ones
+    /// in (and lays every label out again with their measures) once the worker has them.
+    /// </summary>
+    public void Follow(float textScale)
+    {
+        int wanted = PixelHeightFor(textScale);
+        if (_next != null)
+        {
+            if (!_next.IsCompleted) return;
+            var both = _next.GetAwaiter().GetResult();
+            int height = _nextHeight;
+            _next = null;
+            if (both[0] == null || both[1] == null || height != wanted) return; // a failed or outrun raster: keep what draws
+            DestroyTextures();
+            Regular.Atlas = both[0];
+            Bold.Atlas = both[1];
+            UploadFaces();
+            TextMetrics.Changed();
+            Log.Info($"Fonts: rasterised at {height} px for text at {MathF.Round(textScale * 100f)} %");
+            return;
+        }
+        if (wanted == PixelHeight || _renderer == null) return;
+        _nextHeight = wanted;
+        _next = Prepare(_folder, wanted);
+    }
 
     public Face Of(EngineFontStyle style) => style == EngineFontStyle.Bold ? Bold : Regular;
 
@@ -71,6 +110,12 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
             for (int i = 0; i < 256; i++) ramp[i] = new SDL_Color { r = 255, g = 255, b = 255, a = (byte)i };
             fixed (SDL_Color* c = ramp) SDL_SetPaletteColors(_palette, c, 0, 256);
         }
+        UploadFaces();
+        Log.Info(_eightBit > 0 ? "Fonts: atlases kept at one byte a pixel (8-bit textures)" : "Fonts: the renderer takes no 8-bit textures; atlases kept at four bytes a pixel");
+    }
+
+    private void UploadFaces()
+    {
         _eightBit = 0;
         foreach (var face in new[] { Regular, Bold })
         {
@@ -81,7 +126,6 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
                 face.Textures[level] = Texture(w, h, pixels);
             }
         }
-        Log.Info(_eightBit > 0 ? "Fonts: atlases kept at one byte a pixel (8-bit textures)" : "Fonts: the renderer takes no 8-bit textures; atlases kept at four bytes a pixel");
     }
 
     /// <summary>The copy of the face's atlas for text whose glyphs are drawn at this share of their atlas size.</summary>
@@ -115,7 +159,7 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
         fixed (byte* p = white) return SdlTextures.Create(_renderer, width, height, p, width * 4);
     }
 
-    public void Dispose()
+    private void DestroyTextures()
     {
         foreach (var face in new[] { Regular, Bold })
             for (int i = 0; i < face.Textures.Length; i++)
@@ -123,6 +167,11 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
                 if (face.Textures[i] != null) SDL_DestroyTexture(face.Textures[i]);
                 face.Textures[i] = null;
             }
+    }
+
+    public void Dispose()
+    {
+        DestroyTextures();
         if (_palette != null) SDL_DestroyPalette(_palette);
         _palette = null;
     }

@@ -10,7 +10,9 @@ namespace Sizzleton.Desktop;
 /// Draws the engine's draw list into the window through SDL's renderer: every command becomes triangles,
 /// gathered into one SDL_RenderGeometry batch for as long as the texture and the clip stay the same. The
 /// canvas is letterboxed by the canvas view; sprites are textured quads (any turn, flip or crop), shapes
-/// triangle fans, text glyph quads from the font atlases. Shapes, and pictures whose art reaches their
+/// triangle fans, text glyph quads from the font atlases. A shape is drawn from the shape stripe of the
+/// picture drawn before it (<see cref="PictureTexture"/>), so the shapes among a frame's pictures cost no
+/// batches of their own. Shapes, and pictures whose art reaches their
 /// border, get a half-pixel colour ramp on their edges (<see cref="EdgeFeather"/>), so the window needs no
 /// multisampling for smooth edges. A picture is decoded the first time a frame draws it, drawn from a halved
 /// copy where it is drawn under half its size, and let go when a new scene's first frame no longer draws it.
@@ -21,7 +23,7 @@ public sealed unsafe class SdlRenderer : IDisposable
     {
         public required Sprite Sprite;
         /// <summary>The picture and its halved copies, by the number of halvings; made as frames need them.</summary>
-        public readonly SDL_Texture*[] Copies = new SDL_Texture*[MaxCopies + 1];
+        public readonly PictureTexture[] Copies = new PictureTexture[MaxCopies + 1];
         public bool Ok;
         /// <summary>The art reaches the picture's border, so its quad's own edges show and need smoothing.</summary>
         public bool OpaqueBorder;
@@ -44,6 +46,12 @@ public sealed unsafe class SdlRenderer : IDisposable
     private int[] _indices = new int[8192];
     private int _vertexCount, _indexCount;
     private SDL_Texture* _batchTexture;
+    /// <summary>The batch's texture's shape stripe, when it has one.</summary>
+    private ShapeStripe? _batchStripe;
+    /// <summary>The stripe alone, for shapes where the batch under way has none.</summary>
+    private readonly PictureTexture _shapes;
+    /// <summary>Round shapes are drawn as fans from the stripe; not where textures are sampled unfiltered (SDL's software renderer), which would make their edges hard.</summary>
+    private readonly bool _roundFans;
     private int _activeClip = -2;
     private int _scene = -1;
     private RectF _letterbox;
@@ -56,6 +64,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         SDL_SetRenderDrawBlendMode(renderer, (SDL_BlendMode)SDL_BLENDMODE_BLEND);
         // Edges sample their own border, never the opposite side's.
         SDL_SetRenderTextureAddressMode(renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP);
+        _shapes = SdlTextures.CreateStripe(renderer);
+        _roundFans = SDL_GetRendererName(renderer) != "software";
+        if (_shapes.Texture == null) Log.Error($"Renderer: no texture for shapes ({SDL_GetError()}); round shapes away from pictures lose their soft edges");
     }
 
     /// <summary>Clears the window and draws the frame into it (shown by <see cref="Present"/>).</summary>
@@ -73,6 +84,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         Prefetch(list, toScreen);
         _letterbox = new RectF(view.Offset.X, view.Offset.Y, CanvasView.Width * view.Scale, CanvasView.Height * view.Scale);
         _activeClip = -2;
+        // Last frame's texture may be gone; a shape must not draw from it.
+        _batchTexture = null;
+        _batchStripe = null;
         for (int i = 0; i < list.Count; i++)
         {
             ref var cmd = ref list[i];
@@ -121,15 +135,31 @@ public sealed unsafe class SdlRenderer : IDisposable
 
     // ---- the batch ----
 
-    private void Use(SDL_Texture* texture, int vertices, int indices)
+    private void Use(SDL_Texture* texture, ShapeStripe? stripe, int vertices, int indices)
     {
         if (texture != _batchTexture)
         {
             Flush();
             _batchTexture = texture;
+            _batchStripe = stripe;
         }
         if (_vertexCount + vertices > _vertices.Length) Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + vertices));
         if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
+    }
+
+    /// <summary>
+    /// Room for a shape: in the batch under way when its texture has a shape stripe, else in a batch of the
+    /// stripe's own texture; returns the stripe to draw the shape from.
+    /// </summary>
+    private ShapeStripe UseForShape(int vertices, int indices)
+    {
+        if (_batchStripe is { } stripe)
+        {
+            Use(_batchTexture, stripe, vertices, indices);
+            return stripe;
+        }
+        Use(_shapes.Texture, _shapes.Stripe, vertices, indices);
+        return _shapes.Stripe;
     }
 
     private void Flush()
@@ -173,13 +203,13 @@ public sealed unsafe class SdlRenderer : IDisposable
         Math.Min(Picture.CopyFor(DrawnShare(cmd.Rect, cmd.Uv, m, sprite.Width, sprite.Height)), MaxCopies);
 
     /// <summary>The texture of the picture's copy, decoded now if no frame has asked for it yet; null when it cannot load.</summary>
-    private SDL_Texture* TextureOf(Sprite sprite, int copy, out TextureSlot? slot)
+    private PictureTexture TextureOf(Sprite sprite, int copy, out TextureSlot? slot)
     {
         slot = sprite.Texture as TextureSlot;
-        if (slot == null || (slot.Ok && slot.Copies[copy] == null))
+        if (slot == null || (slot.Ok && slot.Copies[copy].Texture == null))
             Upload(sprite, Decode(_sprites.FileOf(sprite), 1 << copy));
         slot = (TextureSlot)sprite.Texture!;
-        return slot.Ok ? slot.Copies[copy] : null;
+        return slot.Ok ? slot.Copies[copy] : default;
     }
 
     /// <summary>
@@ -218,12 +248,13 @@ public sealed unsafe class SdlRenderer : IDisposable
         long bytes = 0;
         for (int k = 0; k < slot.Copies.Length; k++)
         {
-            if (slot.Copies[k] == null) continue;
+            var texture = slot.Copies[k].Texture;
+            if (texture == null) continue;
             float w, h;
-            SDL_GetTextureSize(slot.Copies[k], &w, &h);
+            SDL_GetTextureSize(texture, &w, &h);
             bytes += (long)(w * h * 4);
-            SDL_DestroyTexture(slot.Copies[k]);
-            slot.Copies[k] = null;
+            SDL_DestroyTexture(texture);
+            slot.Copies[k] = default;
         }
         return bytes;
     }
@@ -242,7 +273,7 @@ public sealed unsafe class SdlRenderer : IDisposable
             if (cmd.Kind is not (DrawKind.Sprite or DrawKind.RadialFill) || cmd.Sprite is not { } sprite) continue;
             if (sprite.Texture is TextureSlot { Ok: false }) continue;
             int copy = CopyOf(ref cmd, cmd.World * toScreen, sprite);
-            if (sprite.Texture is TextureSlot slot && slot.Copies[copy] != null) continue;
+            if (sprite.Texture is TextureSlot slot && slot.Copies[copy].Texture != null) continue;
             int at = _fresh.FindIndex(f => f.Sprite == sprite);
             if (at < 0) _fresh.Add((sprite, 1 << copy));
             else _fresh[at] = (sprite, _fresh[at].Copy | 1 << copy);
@@ -304,9 +335,9 @@ public sealed unsafe class SdlRenderer : IDisposable
         for (int k = 0; k < decoded.Copies.Length; k++)
         {
             using var copy = decoded.Copies[k];
-            if (copy == null || slot.Copies[k] != null || !slot.Ok) continue;
-            slot.Copies[k] = SdlTextures.Create(_renderer, copy);
-            if (slot.Copies[k] != null) continue;
+            if (copy == null || slot.Copies[k].Texture != null || !slot.Ok) continue;
+            slot.Copies[k] = SdlTextures.CreateWithStripe(_renderer, copy);
+            if (slot.Copies[k].Texture != null) continue;
             slot.Ok = false;
             Log.Error($"Sprites: the renderer refused {_sprites.FileOf(sprite)} ({SDL_GetError()})");
         }
@@ -316,24 +347,27 @@ public sealed unsafe class SdlRenderer : IDisposable
     {
         if (cmd.Sprite is not { } sprite) return;
         var texture = TextureOf(sprite, CopyOf(ref cmd, m, sprite), out var slot);
-        if (texture == null) return;
+        if (texture.Texture == null) return;
         var uv = cmd.Uv;
         // A cropped picture (a filling bar) is cut through its art; a whole one shows its border only if the art
         // reaches it, and not even then where pictures are laid edge to edge (tiles: a ramp would show the seam).
         bool cropped = uv.X > 0f || uv.Y > 0f || uv.XMax < 1f || uv.YMax < 1f;
         if ((!slot!.OpaqueBorder || cmd.HardEdge) && !cropped)
         {
-            TexturedQuad(texture, cmd.Rect, uv, cmd.Color, m);
+            TexturedQuad(texture, cmd.Rect, OnTexture(uv, texture), cmd.Color, m);
             return;
         }
-        if (!UvOfScreen(cmd.Rect, uv, m, out var uvMap)) return;
+        if (!UvOfScreen(cmd.Rect, OnTexture(uv, texture), m, out var uvMap)) return;
         Corners(cmd.Rect, m);
         FillSoft(4, cmd.Color, texture, uvMap);
     }
 
-    private void TexturedQuad(SDL_Texture* texture, RectF r, RectF uv, EngineColor color, Matrix3x2 m)
+    /// <summary>The picture's texture coordinates on its texture, whose right side holds the shape stripe.</summary>
+    private static RectF OnTexture(RectF uv, PictureTexture texture) => new(uv.X * texture.Right, uv.Y, uv.Width * texture.Right, uv.Height);
+
+    private void TexturedQuad(PictureTexture texture, RectF r, RectF uv, EngineColor color, Matrix3x2 m)
     {
-        Use(texture, 4, 6);
+        Use(texture.Texture, texture.Stripe, 4, 6);
         var c = ColorOf(color);
         int a = Vertex(Vector2.Transform(new Vector2(r.X, r.YMax), m), c, new Vector2(uv.X, uv.Y));
         int b = Vertex(Vector2.Transform(new Vector2(r.X, r.Y), m), c, new Vector2(uv.X, uv.YMax));
@@ -352,7 +386,7 @@ public sealed unsafe class SdlRenderer : IDisposable
             Outline(4, cmd.Color, cmd.Thickness * m.M11);
             return;
         }
-        FillSoft(4, cmd.Color, null, default);
+        FillSoft(4, cmd.Color, default, default);
     }
 
     /// <summary>A rectangle's corners in window pixels, into the outline buffer.</summary>
@@ -376,15 +410,21 @@ public sealed unsafe class SdlRenderer : IDisposable
         return true;
     }
 
+    /// <summary>The map that takes every window pixel to this one texture coordinate.</summary>
+    private static Matrix3x2 Everywhere(Vector2 uv) => new(0f, 0f, 0f, 0f, uv.X, uv.Y);
+
     /// <summary>
     /// Fills the outline in the buffer (window pixels, convex or seen whole from its first corner) with a
-    /// soft edge: the inside as a fan from the first corner, then the ramp, a quad per edge.
+    /// soft edge: the inside as a fan from the first corner, then the ramp, a quad per edge. Textured by the
+    /// picture through the map from window pixels to its texture, or a plain shape for no picture.
     /// </summary>
-    private void FillSoft(int count, EngineColor color, SDL_Texture* texture, Matrix3x2 uvOfScreen)
+    private void FillSoft(int count, EngineColor color, PictureTexture picture, Matrix3x2 uvOfScreen)
     {
         int n = EdgeFeather.Ring(_poly.AsSpan(0, count), _inner, _outer, out float coverage);
         if (n == 0) return;
-        Use(texture, 2 * n, 3 * (n - 2) + 6 * n);
+        int vertices = 2 * n, indices = 3 * (n - 2) + 6 * n;
+        if (picture.Texture != null) Use(picture.Texture, picture.Stripe, vertices, indices);
+        else uvOfScreen = Everywhere(UseForShape(vertices, indices).White);
         var solid = ColorOf(color);
         solid.a *= coverage;
         var clear = solid with { a = 0f };
@@ -399,20 +439,47 @@ public sealed unsafe class SdlRenderer : IDisposable
         }
     }
 
-    /// <summary>The outline in the buffer drawn as lines of this width in pixels.</summary>
+    /// <summary>
+    /// The outline in the buffer drawn as a band of this width in pixels, mitred at every corner: a thick band
+    /// round a rounded corner's short edges then closes without gaps, and a rectangle's corners come out square.
+    /// </summary>
     private void Outline(int n, EngineColor color, float width)
     {
+        n = DropRepeats(n);
+        if (n < 3) return;
         var c = ColorOf(color);
-        Use(null, 4 * n, 6 * n);
+        var white = UseForShape(2 * n, 6 * n).White;
+        int first = -1;
         for (int k = 0; k < n; k++)
         {
-            var a = _poly[k];
-            var b = _poly[(k + 1) % n];
-            var along = b - a;
-            if (along.LengthSquared() < 1e-8f) continue;
-            var side = Vector2.Normalize(new Vector2(-along.Y, along.X)) * (width / 2f);
-            Quad(Vertex(a + side, c, default), Vertex(b + side, c, default), Vertex(b - side, c, default), Vertex(a - side, c, default));
+            var at = _poly[k];
+            var before = Side(at - _poly[(k - 1 + n) % n]);
+            var after = Side(_poly[(k + 1) % n] - at);
+            var mitre = before + after;
+            mitre = mitre.LengthSquared() < 1e-8f ? after : Vector2.Normalize(mitre);
+            // A sharp corner's mitre would reach far out: it is held to four times the half width.
+            var offset = mitre * (width / 2f / MathF.Max(Vector2.Dot(mitre, after), 0.25f));
+            int outer = Vertex(at + offset, c, white);
+            Vertex(at - offset, c, white);
+            if (first < 0) first = outer;
         }
+        for (int k = 0; k < n; k++)
+        {
+            int j = k + 1 == n ? 0 : k + 1;
+            Quad(first + 2 * k, first + 2 * j, first + 2 * j + 1, first + 2 * k + 1);
+        }
+    }
+
+    private static Vector2 Side(Vector2 along) => Vector2.Normalize(new Vector2(-along.Y, along.X));
+
+    /// <summary>Drops points of the outline buffer that repeat the one before (a corner of no radius); returns the count left.</summary>
+    private int DropRepeats(int n)
+    {
+        int kept = 0;
+        for (int k = 0; k < n; k++)
+            if (kept == 0 || Vector2.DistanceSquared(_poly[k], _poly[kept - 1]) > 1e-6f) _poly[kept++] = _poly[k];
+        while (kept > 1 && Vector2.DistanceSquared(_poly[kept - 1], _poly[0]) <= 1e-6f) kept--;
+        return kept;
     }
 
     private void DrawRounded(ref DrawCommand cmd, Matrix3x2 m)
@@ -436,8 +503,12 @@ public sealed unsafe class SdlRenderer : IDisposable
                 _poly[n++] = Vector2.Transform(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rad, m);
             }
         }
-        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11);
+        // A round one is a circle: every edge as far from its middle, where the fan's soft edge is the ramp's.
+        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11, round: 2f * rad >= MathF.Max(r.Width, r.Height) * RoundEnough);
     }
+
+    /// <summary>A rounded rectangle whose corners' radius is this share of its half width and height, or more, is a circle.</summary>
+    private const float RoundEnough = 0.999f;
 
     private void DrawEllipse(ref DrawCommand cmd, Matrix3x2 m)
     {
@@ -448,13 +519,50 @@ public sealed unsafe class SdlRenderer : IDisposable
             float a = k * MathF.PI * 2f / n;
             _poly[k] = Vector2.Transform(r.Center + new Vector2(MathF.Cos(a) * r.Width / 2f, MathF.Sin(a) * r.Height / 2f), m);
         }
-        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11);
+        DrawPolygon(n, cmd.Color, cmd.Thickness * m.M11, round: true);
     }
 
-    private void DrawPolygon(int n, EngineColor color, float outline)
+    /// <summary>An outline, or a fill: as a fan from the middle when the outline is round, else with a ramp.</summary>
+    private void DrawPolygon(int n, EngineColor color, float outline, bool round)
     {
         if (outline > 0) Outline(n, color, outline);
-        else FillSoft(n, color, null, default);
+        else if (round && _roundFans) FillRound(n, color);
+        else FillSoft(n, color, default, default);
+    }
+
+    /// <summary>
+    /// Fills the round outline in the buffer (window pixels: a circle or an ellipse) with the soft edge of
+    /// <see cref="FillSoft"/> in a third of its triangles: a fan from the middle, one triangle per edge, whose
+    /// alpha comes from the shape stripe. Each triangle's middle corner lies as many texels into the stripe's
+    /// white as it is pixels from the ramp's outer edge, so the alpha rises from none to full over the ramp's
+    /// pixel and stays full inside, as the ramp of vertex colours does. The triangles meet on lines from the
+    /// middle, where the ramp's quads meet on the corners' bisectors: the same lines on a circle, nearly so on
+    /// an ellipse, far apart where a straight side meets a corner (so a rounded rectangle keeps its ramp).
+    /// A shape thinner than its ramp is drawn by <see cref="FillSoft"/>.
+    /// </summary>
+    private void FillRound(int count, EngineColor color)
+    {
+        int n = EdgeFeather.Ring(_poly.AsSpan(0, count), _inner, _outer, out float coverage);
+        if (n == 0) return;
+        if (coverage < 1f)
+        {
+            FillSoft(count, color, default, default);
+            return;
+        }
+        var stripe = UseForShape(2 * n, 3 * n);
+        var c = ColorOf(color);
+        var middle = Vector2.Zero;
+        for (int k = 0; k < n; k++) middle += _outer[k];
+        middle /= n;
+        int first = _vertexCount;
+        for (int k = 0; k < n; k++) Vertex(_outer[k], c, stripe.Alpha(0f));
+        for (int k = 0; k < n; k++)
+        {
+            int j = k + 1 == n ? 0 : k + 1;
+            var edge = _outer[j] - _outer[k];
+            float distance = MathF.Abs(edge.X * (middle.Y - _outer[k].Y) - edge.Y * (middle.X - _outer[k].X)) / edge.Length();
+            Triangle(Vertex(middle, c, stripe.Alpha(distance / (2f * EdgeFeather.HalfWidth))), first + k, first + j);
+        }
     }
 
     /// <summary>The soft edge of a spotlight is never narrower than this many pixels (the anti-aliasing).</summary>
@@ -479,15 +587,15 @@ public sealed unsafe class SdlRenderer : IDisposable
         int segments = Math.Clamp((int)(2f * MathF.PI * outer * pixelsPerUnit / 4f), 48, 720);
         var dark = ColorOf(cmd.Color);
         var clear = dark with { a = 0f };
-        Use(null, 3 * segments, 12 * segments);
+        var white = UseForShape(3 * segments, 12 * segments).White;
         int first = _vertexCount;
         for (int k = 0; k < segments; k++)
         {
             float a = k * MathF.PI * 2f / segments;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Vertex(Vector2.Transform(centre + d * inner, m), clear, default);
-            Vertex(Vector2.Transform(centre + d * outer, m), dark, default);
-            Vertex(Vector2.Transform(centre + d * far, m), dark, default);
+            Vertex(Vector2.Transform(centre + d * inner, m), clear, white);
+            Vertex(Vector2.Transform(centre + d * outer, m), dark, white);
+            Vertex(Vector2.Transform(centre + d * far, m), dark, white);
         }
         for (int k = 0; k < segments; k++)
         {
@@ -502,13 +610,15 @@ public sealed unsafe class SdlRenderer : IDisposable
 
     private void DrawRadial(ref DrawCommand cmd, Matrix3x2 m)
     {
-        SDL_Texture* texture = null;
+        PictureTexture texture = default;
+        var uv = cmd.Uv;
         if (cmd.Sprite is { } sprite)
         {
             texture = TextureOf(sprite, CopyOf(ref cmd, m, sprite), out _);
-            if (texture == null) return;
+            if (texture.Texture == null) return;
+            uv = OnTexture(uv, texture);
         }
-        if (!UvOfScreen(cmd.Rect, cmd.Uv, m, out var uvMap)) return;
+        if (!UvOfScreen(cmd.Rect, uv, m, out var uvMap)) return;
         int n;
         if (cmd.FillAmount >= WholeFill)
         {
@@ -543,7 +653,7 @@ public sealed unsafe class SdlRenderer : IDisposable
         };
         float size = layout.FontSize;
         float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var texture = _fonts.TextureFor(face, size * scale / SdlFonts.AtlasSize);
+        var texture = _fonts.TextureFor(face, size * scale / atlas.PixelHeight);
         if (texture == null) return;
         float pad = (lh - size) / 2f;
         for (int li = 0; li < layout.Lines.Count; li++)
@@ -580,10 +690,10 @@ public sealed unsafe class SdlRenderer : IDisposable
     /// <summary>One run of text from its top left (canvas units, y up), a quad per visible glyph.</summary>
     private void Glyphs(FontAtlas atlas, SDL_Texture* texture, string text, Vector2 at, float size, EngineColor color, Matrix3x2 m)
     {
-        float k = size / SdlFonts.AtlasSize, spacing = size * SdlFonts.SpacingFactor;
+        float k = size / atlas.PixelHeight, spacing = size * SdlFonts.SpacingFactor;
         float iw = 1f / atlas.Width, ih = 1f / atlas.Height;
         var c = ColorOf(color);
-        Use(texture, 4 * text.Length, 6 * text.Length);
+        Use(texture, null, 4 * text.Length, 6 * text.Length);
         float pen = at.X;
         foreach (char ch in text)
         {
@@ -637,5 +747,6 @@ public sealed unsafe class SdlRenderer : IDisposable
     {
         foreach (var s in _loaded) Destroy(s);
         _loaded.Clear();
+        if (_shapes.Texture != null) SDL_DestroyTexture(_shapes.Texture);
     }
 }

@@ -1,3 +1,4 @@
+using Sizzleton.Engine;
 using Sizzleton.Game;
 
 namespace Sizzleton.Desktop;
@@ -18,6 +19,16 @@ public sealed class WindowOptions : IDesktopOptions
 
     public float MusicVolume { get => _settings.MusicVolume; set => _settings.MusicVolume = DesktopSettings.Level(value); }
     public float SoundVolume { get => _settings.SoundVolume; set => _settings.SoundVolume = DesktopSettings.Level(value); }
+
+    public int TextSize
+    {
+        get => _settings.TextSize;
+        set
+        {
+            if (DesktopSettings.IsTextSize(value)) _settings.TextSize = value;
+            else Log.Warn($"Desktop settings: text size {value} % is not one the game offers; kept {_settings.TextSize} %");
+        }
+    }
 
     public bool Fullscreen
     {

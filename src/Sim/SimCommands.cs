@@ -27,7 +27,8 @@ public static class SimCommands
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
         "  balance  plays K campaigns (20) of every player and every level with the good and expert players at\n" +
         "           ranks 1 and 3, J at once (6); prints assets/data/BALANCE.md and writes the plot of\n" +
-        "           first-try wins per level to FILE (assets/data/win-rate.svg)\n" +
+        "           first-try wins per level to FILE (by default assets/data/win-rate.svg, when run from the\n" +
+        "           repository's root; elsewhere no plot unless --plot names one)\n" +
         "  soak     drives the whole game with random taps for N minutes (default 1); fails (exit 1) on an error\n" +
         "           in the log, a stuck screen or growing memory; prints one JSON line";
 
@@ -184,7 +185,7 @@ public static class SimCommands
     private static int Balance(IReadOnlyList<string> args, TextWriter output)
     {
         int seed = BalanceReport.DefaultSeed, seeds = BalanceBands.Seeds, jobs = BalanceJobs;
-        string plot = Path.Combine("assets", "data", BandReport.PlotFile);
+        string? plot = null;
         for (int i = 1; i < args.Count; i++)
         {
             string a = args[i];
@@ -199,8 +200,7 @@ public static class SimCommands
                 default: return Fail($"bad option or value for balance: {a} {v}");
             }
         }
-        string? plotFolder = Path.GetDirectoryName(Path.GetFullPath(plot));
-        if (plotFolder == null || !Directory.Exists(plotFolder)) return Fail($"the folder of the plot {plot} does not exist (run from the repository's root, or give --plot FILE)");
+        if (!PlotTarget(plot, Directory.GetCurrentDirectory(), out string? plotFile, out string? plotError)) return Fail(plotError!);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         List<int> restaurants;
         var prices = new Dictionary<int, IReadOnlyList<RankPrice>>();
@@ -229,9 +229,33 @@ public static class SimCommands
         var campaigns = printed.Take(campaignRuns.Count).SelectMany(l => l).Select(CampaignAttempt.FromJson).ToList();
         var levels = printed.Skip(campaignRuns.Count).SelectMany(l => l).Select(LevelResult.FromJson).ToList();
         output.Write(BalanceReport.Markdown(levels, campaigns, prices));
-        File.WriteAllText(plot, WinRatePlot.Svg(BalanceReport.Profiles(campaigns), restaurants));
-        Console.Error.WriteLine($"balance: {campaignRuns.Count} campaigns and {levelRuns.Count} level runs on {jobs} threads in {clock.Elapsed.TotalSeconds:0} s; plot written to {plot}");
+        if (plotFile != null) File.WriteAllText(plotFile, WinRatePlot.Svg(BalanceReport.Profiles(campaigns), restaurants));
+        Console.Error.WriteLine($"balance: {campaignRuns.Count} campaigns and {levelRuns.Count} level runs on {jobs} threads in {clock.Elapsed.TotalSeconds:0} s; "
+            + (plotFile != null ? $"plot written to {plotFile}" : $"no plot written (no {DefaultPlot} here; --plot FILE names one)"));
         return 0;
+    }
+
+    /// <summary>The plot's place in the repository, which the balance run keeps up to date beside BALANCE.md.</summary>
+    public static readonly string DefaultPlot = Path.Combine("assets", "data", BandReport.PlotFile);
+
+    /// <summary>
+    /// Where the balance run writes its plot: the file given (whose folder must exist), else the repository's plot
+    /// when run from the repository's root, else nowhere (the report itself goes to the output either way).
+    /// </summary>
+    public static bool PlotTarget(string? given, string currentFolder, out string? file, out string? error)
+    {
+        error = null;
+        if (given == null)
+        {
+            string own = Path.Combine(currentFolder, DefaultPlot);
+            file = Directory.Exists(Path.GetDirectoryName(own)) ? own : null;
+            return true;
+        }
+        file = Path.GetFullPath(given, currentFolder);
+        if (Directory.Exists(Path.GetDirectoryName(file))) return true;
+        error = $"the folder of the plot {given} does not exist";
+        file = null;
+        return false;
     }
 
     /// <summary>

@@ -189,4 +189,45 @@ public sealed unsafe class InputPumpTests : IDisposable
         pump.Poll(input);
         Assert.Equal("Right Right Next Press 2", GameKeys(input));
     }
+
+    /// <summary>
+    /// A finger on the level map, by SDL's own finger events through the pump into the game: dragged across, the map
+    /// scrolls as under the mouse and the level does not open; a tap that rolls a little (more than a mouse may
+    /// wander) still opens the level.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(150f, false)]
+    public void A_finger_drags_the_level_map_and_a_finger_tap_that_rolls_a_little_is_still_a_tap(float moved, bool opens)
+    {
+        using var h = new GameHost(new GameHostOptions { WindowWidth = Width, WindowHeight = Height });
+        PlayerPrefs.SetInt(Sizzleton.Game.Core.Keys.FirstInteraction, 1);
+        PlayerPrefs.SetString(Sizzleton.Game.Core.Keys.TutorialMap1, "Ok");
+        PlayerPrefs.SetString(Sizzleton.Game.Core.Keys.TutorialGame, "Ok");
+        PlayerPrefs.SetInt(Sizzleton.Game.Core.Keys.Levels(1), 40);
+        GameSetting.IDRestaurant = MapManage.Seafood;
+        GameSetting.isPlayGame = true; // come from the world map: no level popup opens by itself
+        h.LoadScene(GameConstan.IDSceneMapLevel);
+        h.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.5f);
+        var grid = h.Get("Scene2/Map/Grid");
+        float before = grid.Transform.AnchoredPosition.X;
+        var at = h.Runtime.Canvas.CanvasToScreen(h.Get("Scene2/Map/Grid/Level40").Transform.Position);
+        var pump = new InputPump(_renderer);
+
+        void Frame(SDL_EventType type, float dx)
+        {
+            Finger(type, 3, at.X + dx, at.Y);
+            pump.Poll(h.Runtime.Input);
+            h.Step();
+        }
+        Frame(SDL_EventType.SDL_EVENT_FINGER_DOWN, 0f);
+        for (int i = 1; i <= 10; i++) Frame(SDL_EventType.SDL_EVENT_FINGER_MOTION, moved * i / 10f);
+        Frame(SDL_EventType.SDL_EVENT_FINGER_UP, moved);
+        h.StepSeconds(1f);
+
+        Assert.Equal(opens, h.Get("Scene2/LevelLayer/LevelScreen").ActiveSelf);
+        float canvasMoved = moved * RectTransform.CanvasSize.X / Width;
+        if (opens) Assert.Equal(before, grid.Transform.AnchoredPosition.X);
+        else Assert.True(grid.Transform.AnchoredPosition.X > before + canvasMoved * 0.5f, $"the map moved from {before} to {grid.Transform.AnchoredPosition.X}");
+    }
 }

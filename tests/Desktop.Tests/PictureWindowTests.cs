@@ -16,10 +16,7 @@ public class PictureWindowTests : IDisposable
     {
         Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
         // A new player's start scene: the consent alert's mint Accept button, a rounded rectangle, on the cream panel.
-        string shot = Path.Combine(_dir, "consent.png");
-        var (code, stdout, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(_dir, "consent"), "--scene", "0", "--screenshot", shot, "--frames", "60" }, window: true);
-        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var image = Consent("consent");
         byte[] mint = { 0x3f, 0xbf, 0x7f }, cream = { 0xff, 0xfa, 0xf0 };
 
         int left = int.MaxValue, top = int.MaxValue;
@@ -35,6 +32,36 @@ public class PictureWindowTests : IDisposable
             for (float t = 0.2f; t <= 0.8f; t += 0.05f)
                 if (Near(image, x, y, mint, t, cream)) { blended++; break; }
         Assert.True(blended >= 12, $"only {blended} blended pixels round the button's corner");
+    }
+
+    [SkippableFact]
+    public void The_chefs_round_hat_is_drawn_whole_with_soft_edges()
+    {
+        Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
+        // Behind the consent alert's dimming, the start scene's chef wears a hat of ellipses: white puffs on
+        // dark brown outlines, drawn as fans whose soft edge comes from the shape stripe of a texture.
+        var image = Consent("hat");
+        byte[] white = { 75, 71, 69 }, brown = { 33, 21, 14 };
+        int inside = 0, blended = 0;
+        for (int y = 78; y < 136; y++)
+        for (int x = 115; x < 270; x++)
+        {
+            if (Near(image, x, y, white, 1f)) inside++;
+            for (float t = 0.2f; t <= 0.8f; t += 0.05f)
+                if (Near(image, x, y, white, t, brown)) { blended++; break; }
+        }
+        // Whole puffs fill about 4,700 pixels of the box and blend into their outlines in about 175; hard edges leave about 25.
+        Assert.True(inside >= 3000, $"only {inside} pixels of the hat's white: its puffs are missing");
+        Assert.True(blended >= 100, $"only {blended} pixels where the puffs blend into their outlines: hard edges");
+    }
+
+    /// <summary>A new player's start scene in the default window, the consent alert open, as a screenshot.</summary>
+    private ImageResult Consent(string name)
+    {
+        string shot = Path.Combine(_dir, name + ".png");
+        var (code, stdout, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(_dir, name), "--scene", "0", "--screenshot", shot, "--frames", "60" }, window: true);
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
     }
 
     /// <summary>Whether the pixel is the mix t of one colour and (1 - t) of another (the first alone without one).</summary>

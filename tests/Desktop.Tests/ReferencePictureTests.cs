@@ -19,19 +19,28 @@ public sealed class ReferencePictureTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("sizzleton-references-").FullName;
     public void Dispose() => Directory.Delete(_dir, true);
 
-    public static TheoryData<string, string[]> Screens => new()
+    /// <summary>Each screen with the text size it is drawn at (100: the game as designed).</summary>
+    public static TheoryData<string, string[], int> Screens => new()
     {
-        { "start-scene", new[] { "--scene", "0" } },
-        { "world-map", new[] { "--scene", "1" } },
+        { "start-scene", new[] { "--scene", "0" }, 100 },
+        { "world-map", new[] { "--scene", "1" }, 100 },
+        // The first start's alert grown with its text, drawn from the font rasterised at the larger size.
+        { "start-scene-text-150", new[] { "--scene", "0" }, 150 },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Screens))]
-    public void A_screen_looks_as_its_reference(string name, string[] args)
+    public void A_screen_looks_as_its_reference(string name, string[] args, int textSize)
     {
         Skip.IfNot(GameProcess.CanOpenWindow(), "no display and no xvfb-run on this machine");
         string shot = Path.Combine(_dir, name + ".png");
-        var (code, stdout, stderr) = GameProcess.Run(new[] { "--data-dir", Path.Combine(_dir, "data-" + name), "--size", "1280x720", "--screenshot", shot, "--frames", "120" }
+        string data = Path.Combine(_dir, "data-" + name);
+        if (textSize != 100)
+        {
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "desktop.json"), $"{{\"TextSize\":{textSize}}}");
+        }
+        var (code, stdout, stderr) = GameProcess.Run(new[] { "--data-dir", data, "--size", "1280x720", "--screenshot", shot, "--frames", "120" }
             .Concat(args).ToArray(), window: true);
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
         string reference = Path.Combine(Folder(), name + ".png");

@@ -40,6 +40,46 @@ public sealed class TapWindowTests : IDisposable
         Assert.True(spent > 0 && spent % 20 == 0, $"20 packs bought for {spent} gems");
     }
 
+    /// <summary>
+    /// A press in the game whose release happens over another program, after the keyboard's focus went there:
+    /// the system never tells the game of that release. Back in the game, the very next click (instant, or held
+    /// a moment) is a tap all the same: it opens the booster shop, and the next buys a pack.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(400)]
+    public void The_first_click_after_a_release_over_another_window_is_a_tap(int holdMs)
+    {
+        Skip.IfNot(XSession.Available() && GameProcess.Which("xev") != null, "no Xvfb, xdotool, xwininfo or xev on this machine");
+        string data = Store(("KPXFirstInteraction", 1), ("KPXPlayerGems", 1000), (BoosterShop.Counter(1)!, 0));
+        using var x = XSession.Start();
+        using var game = Started(x, data, "--scene", "1");
+        try
+        {
+            var other = x.OtherWindow();
+            x.Button(Screen(Vector2.Zero), down: true);
+            Thread.Sleep(300);
+            x.Focus(XSession.OtherTitle);
+            Thread.Sleep(300);
+            x.Button(other, down: false);
+            Thread.Sleep(300);
+            x.Focus(SdlWindow.Title);
+            Thread.Sleep(500);
+            var shop = Screen(BoosterShopPopup.ButtonPosition);
+            x.Button(shop, down: true);
+            Thread.Sleep(holdMs);
+            x.Button(shop, down: false);
+            Thread.Sleep(1500); // the shop's popup grows in
+            var buy = BoosterShopPopup.PanelPosition + new Vector2(BoosterShopPopup.SlotX[0], BoosterShopPopup.SlotY[0]) + BoosterShopPopup.BuyPosition;
+            x.Click(Screen(buy));
+            Thread.Sleep(1000);
+            Close(game);
+        }
+        finally { if (!game.HasExited) game.Kill(true); }
+
+        Assert.Equal(3, SavedKeys(data).GetProperty(BoosterShop.Counter(1)!).GetProperty("v").GetInt32());
+    }
+
     [SkippableFact]
     public void An_instant_double_click_on_a_burnt_pan_throws_the_food_away()
     {

@@ -76,6 +76,28 @@ public sealed partial class XSession : IDisposable
     public void Click((int X, int Y) at, int times = 1, int gapMs = 0) =>
         Tool("xdotool", "mousemove", at.X.ToString(), at.Y.ToString(), "click", "--repeat", times.ToString(), "--delay", gapMs.ToString(), "1");
 
+    /// <summary>Moves the pointer to a screen point and presses (down) or releases (up) the left button there.</summary>
+    public void Button((int X, int Y) at, bool down) =>
+        Tool("xdotool", "mousemove", at.X.ToString(), at.Y.ToString(), down ? "mousedown" : "mouseup", "1");
+
+    /// <summary>
+    /// Another program's window on this display (xev's, 200 × 200 at the screen's top right corner), as the
+    /// window a player switches to; it closes with the display.
+    /// </summary>
+    public (int X, int Y) OtherWindow()
+    {
+        var psi = new ProcessStartInfo("xev") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-name", OtherTitle, "-geometry", "200x200+1720+0" }) psi.ArgumentList.Add(a);
+        psi.Environment["DISPLAY"] = Display;
+        var other = Process.Start(psi)!;
+        _ = other.StandardOutput.ReadToEndAsync();
+        _ = other.StandardError.ReadToEndAsync();
+        Assert.NotNull(WaitForWindow(OtherTitle, TimeSpan.FromSeconds(20)));
+        return (1820, 100);
+    }
+
+    public const string OtherTitle = "Other program";
+
     /// <summary>A key pressed with the pointer over a point (where there is no window manager, the keyboard follows the pointer).</summary>
     public void Key((int X, int Y) at, string key) => Tool("xdotool", "mousemove", at.X.ToString(), at.Y.ToString(), "key", key);
 

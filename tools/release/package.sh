@@ -79,6 +79,8 @@ for pid in "${pids[@]}"; do wait "$pid" || failed=1; done
 
 # Licence notices for everything each archive ships, composed by the release tool from the packages the build used.
 tool=(dotnet run --project "$src/tools/release/ReleaseTool" -c Release --)
+# The Windows build's version texts name the assembly inside it; the player's file is the executable.
+[ ! -f "$work/publish/win-x64/SizzletonChef.exe" ] || "${tool[@]}" name-exe "$work/publish/win-x64/SizzletonChef.exe"
 for rid in "${rids[@]}"; do
   "${tool[@]}" notices --assets "$work/publish/$rid.assets.json" --rid "$rid" --repo "$src" --out "$work/notices-$rid.txt"
 done

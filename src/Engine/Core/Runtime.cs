@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
         Input = new InputState();
         Events = new EventSystem(this);
         Focus = new KeyboardFocus(this);
+        Hints = new PadHints(this);
         DrawList = new DrawList();
         Canvas = new CanvasView();
         Audio = new AudioMixer(options.Audio ?? new NullAudioBackend());
@@ -73,6 +74,9 @@ public sealed class Runtime : IDisposable
     public InputState Input { get; }
     public EventSystem Events { get; }
     public KeyboardFocus Focus { get; }
+
+    /// <summary>The gamepad's button marks, drawn over everything while a gamepad is in use.</summary>
+    public PadHints Hints { get; }
     public DrawList DrawList { get; }
     public CanvasView Canvas { get; }
     public AudioMixer Audio { get; }
@@ -143,6 +147,7 @@ public sealed class Runtime : IDisposable
         {
             DrawList.Build(this);
             Focus.DrawRing();
+            Hints.Draw();
         }
         Phase = FramePhase.EndOfFrame;
         Routines.Tick(endOfFrame: true);

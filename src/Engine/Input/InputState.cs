@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Sizzleton.Engine;
 
-/// <summary>A press or a release of the pointer, where it happened.</summary>
-public readonly record struct PointerEvent(bool Down, Vector2 Position);
+/// <summary>A press or a release of the pointer, where it happened, and whether a finger on a touch screen made it.</summary>
+public readonly record struct PointerEvent(bool Down, Vector2 Position, bool Finger = false);
 
 /// <summary>A key that moves or uses the keyboard focus: arrows, Tab and Shift+Tab, Enter or Space.</summary>
 public enum NavKey { Up, Down, Left, Right, Next, Previous, Press }
@@ -11,7 +11,8 @@ public enum NavKey { Up, Down, Left, Right, Next, Previous, Press }
 /// <summary>
 /// What the player did this frame, filled by the backend (or a test) before the frame runs: the
 /// pointer in window pixels, its presses and releases in the order they happened (a quick click can press
-/// and release between two frames, a fast player can click twice in one), the wheel, and the back action.
+/// and release between two frames, a fast player can click twice in one), the wheel, the back and pause actions,
+/// and which device the player used last (a gamepad's button hints show only while it is the gamepad).
 /// </summary>
 public sealed class InputState
 {
@@ -30,17 +31,44 @@ public sealed class InputState
     /// <summary>The back action (Esc on the desktop): close the top popup or pause.</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>The pause action (a gamepad's Start): pauses a running level as its pause button does, and resumes it.</summary>
+    public bool PausePressed { get; set; }
+
+    /// <summary>A gamepad was unplugged (or switched itself off) since the last frame.</summary>
+    public bool GamepadLost { get; set; }
+
+    /// <summary>The device of the player's latest press, key or move; kept from frame to frame.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Pointer;
+
+    /// <summary>The marks on the gamepad used last; null while no gamepad was used (or none is left).</summary>
+    public PadLabels? Pad { get; set; }
+
+    /// <summary>The player's latest input came from a gamepad that is still there: its button marks show.</summary>
+    public bool GamepadInUse => LastDevice == InputDevice.Gamepad && Pad != null;
+
+    /// <summary>The player used a device (a key, a gamepad's button or stick, the mouse moved or its wheel turned).</summary>
+    public void Used(InputDevice device) => LastDevice = device;
+
     /// <summary>This frame's focus keys, oldest first.</summary>
     public IReadOnlyList<NavKey> NavKeys => _keys;
 
-    public void PressKey(NavKey key) => _keys.Add(key);
+    /// <summary>A focus key from the keyboard, or the same move from a gamepad's stick, pad or buttons.</summary>
+    public void PressKey(NavKey key, InputDevice from = InputDevice.Keyboard)
+    {
+        _keys.Add(key);
+        Used(from);
+    }
 
     /// <summary>This frame's number keys (1 to 9), oldest first.</summary>
     public IReadOnlyList<int> NumberKeys => _numbers;
 
-    public void PressNumber(int number) => _numbers.Add(number);
+    public void PressNumber(int number)
+    {
+        _numbers.Add(number);
+        Used(InputDevice.Keyboard);
+    }
 
-    private bool _backTaken;
+    private bool _backTaken, _pauseTaken;
 
     /// <summary>Takes the back action for one handler: the first to ask this frame gets it.</summary>
     public bool TakeBack()
@@ -50,11 +78,21 @@ public sealed class InputState
         return true;
     }
 
-    public void Press(Vector2 position)
+    /// <summary>Takes the pause action for one handler, as <see cref="TakeBack"/> does the back action.</summary>
+    public bool TakePause()
+    {
+        if (!PausePressed || _pauseTaken) return false;
+        _pauseTaken = true;
+        return true;
+    }
+
+    /// <summary>The pointer goes down; a finger's press (<paramref name="finger"/>) is let wobble further before it counts as a drag.</summary>
+    public void Press(Vector2 position, bool finger = false)
     {
         PointerPosition = position;
-        _pointer.Add(new PointerEvent(true, position));
+        _pointer.Add(new PointerEvent(true, position, finger));
         PointerHeld = true;
+        Used(InputDevice.Pointer);
     }
 
     public void Release(Vector2 position)
@@ -82,7 +120,10 @@ public sealed class InputState
         _numbers.Clear();
         Wheel = 0;
         BackPressed = false;
+        PausePressed = false;
+        GamepadLost = false;
         _backTaken = false;
+        _pauseTaken = false;
     }
 }
 
@@ -94,11 +135,20 @@ public static class Input
 
     public static bool BackPressed => S.BackPressed;
 
+    /// <summary>The pause action (a gamepad's Start) this frame.</summary>
+    public static bool PausePressed => S.PausePressed;
+
     /// <summary>The number keys (1 to 9) pressed this frame.</summary>
     public static IReadOnlyList<int> NumberKeys => S.NumberKeys;
 
     /// <summary>Takes the back action this frame; false if there was none or another handler took it.</summary>
     public static bool TakeBack() => S.TakeBack();
+
+    /// <summary>Takes the pause action (a gamepad's Start) this frame; false if there was none or another handler took it.</summary>
+    public static bool TakePause() => S.TakePause();
+
+    /// <summary>A gamepad was unplugged since the last frame.</summary>
+    public static bool GamepadLost => S.GamepadLost;
     public static bool PointerHeld => S.PointerHeld;
 
     /// <summary>The primary pointer went down this frame.</summary>

@@ -135,7 +135,7 @@ public sealed class DrawList
         return _clips.Count - 1;
     }
 
-    internal ref DrawCommand Add(ref DrawContext ctx, DrawKind kind)
+    internal ref DrawCommand Add(scoped ref DrawContext ctx, DrawKind kind)
     {
         if (HitsOnly && kind != DrawKind.Hit)
         {
@@ -162,17 +162,31 @@ public sealed class DrawList
     /// <summary>A rounded outline in canvas units drawn over everything built so far (the keyboard's focus ring).</summary>
     internal void AddOverlayOutline(RectF canvasRect, Color color, float cornerRadius, float thickness)
     {
-        if (HitsOnly) return;
-        var ctx = new DrawContext(this);
-        int i = Count;
-        ref var cmd = ref Add(ref ctx, DrawKind.RoundedRect);
-        cmd.World = Matrix3x2.Identity;
-        cmd.Clip = -1;
-        cmd.Rect = canvasRect;
-        cmd.Color = color;
+        ref var cmd = ref AddOverlay(DrawKind.RoundedRect, canvasRect, color, Matrix3x2.Identity);
         cmd.Radius = cornerRadius;
         cmd.Thickness = thickness;
+    }
+
+    /// <summary>
+    /// A shape in canvas units (or in the space the matrix gives) drawn over everything built so far, in the order
+    /// added: the focus ring and a gamepad's button hints. Fill in its radius, thickness or text on the command returned.
+    /// </summary>
+    internal ref DrawCommand AddOverlay(DrawKind kind, RectF rect, Color color, Matrix3x2 world)
+    {
+        if (HitsOnly)
+        {
+            _discarded = default;
+            return ref _discarded;
+        }
+        var ctx = new DrawContext(this);
+        int i = Count;
+        ref var cmd = ref Add(ref ctx, kind);
+        cmd.World = world;
+        cmd.Clip = -1;
+        cmd.Rect = rect;
+        cmd.Color = color;
         _order[i] = i;
+        return ref cmd;
     }
 
     /// <summary>The topmost raycast target under a canvas point, or null.</summary>

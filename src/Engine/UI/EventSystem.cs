@@ -24,17 +24,18 @@ public interface IScrollHandler { void OnScroll(PointerEventData e); }
 /// <summary>
 /// Sends the pointer to the topmost raycast target under it (as drawn last frame) and up its parents to
 /// the first component that handles the event. A press that moves further than the drag threshold
-/// becomes a drag and is no longer a click.
+/// becomes a drag and is no longer a click; a finger's threshold is wider, since a fingertip rolls as it taps.
 /// </summary>
 public sealed class EventSystem
 {
-    public const float DragThreshold = 12f;
+    public const float DragThreshold = 12f, FingerDragThreshold = 36f;
     private readonly Runtime _runtime;
     private readonly PointerEventData _data = new();
     private IPointerClickHandler? _clickTarget;
     private IPointerUpHandler? _upTarget;
     private IDragHandler? _dragTarget;
     private bool _dragging;
+    private float _threshold = DragThreshold;
     private Vector2 _lastPosition;
 
     internal EventSystem(Runtime runtime) { _runtime = runtime; }
@@ -47,7 +48,7 @@ public sealed class EventSystem
         foreach (var e in input.PointerEvents)
         {
             var at = _runtime.Canvas.ScreenToCanvas(e.Position);
-            if (e.Down) Press(at);
+            if (e.Down) Press(at, e.Finger);
             else
             {
                 Move(at);
@@ -59,8 +60,9 @@ public sealed class EventSystem
         if (input.Wheel != 0f) Scroll(pos, input.Wheel);
     }
 
-    private void Press(Vector2 pos)
+    private void Press(Vector2 pos, bool finger)
     {
+        _threshold = finger ? FingerDragThreshold : DragThreshold;
         var hit = _runtime.DrawList.Raycast(pos);
         LastPressed = hit?.GameObject;
         _data.Position = pos;
@@ -79,7 +81,7 @@ public sealed class EventSystem
     private void Move(Vector2 pos)
     {
         if (_dragTarget == null || _data.PressTarget == null) return;
-        if (!_dragging && Vector2.Distance(pos, _data.PressPosition) > DragThreshold)
+        if (!_dragging && Vector2.Distance(pos, _data.PressPosition) > _threshold)
         {
             _dragging = true;
             _clickTarget = null;

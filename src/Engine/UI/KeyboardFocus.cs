@@ -18,7 +18,7 @@ public readonly record struct FocusTarget(Component Target, RectF Bounds, Scroll
 public sealed class KeyboardFocus
 {
     /// <summary>Space between a button's edge and its ring, the ring's two strokes and its corners, in canvas units.</summary>
-    public const float RingGap = 12f, RingDark = 20f, RingBright = 10f, RingCorner = 24f;
+    public const float RingGap = 6f, RingDark = 14f, RingBright = 7f, RingCorner = 20f;
 
     // A bright stroke on a dark one: one of the two stands out on any background.
     private static readonly Color Bright = new(1f, 0.84f, 0.1f);
@@ -53,7 +53,7 @@ public sealed class KeyboardFocus
         {
             // The first key only shows where the ring is, so no key does something the player could not see coming.
             Visible = true;
-            FocusOn(targets[at < 0 ? Nearest(targets) : at]);
+            FocusOn(targets[at < 0 ? Nearest(targets) : at], shown: true);
             return;
         }
         switch (key)
@@ -114,11 +114,18 @@ public sealed class KeyboardFocus
         return best;
     }
 
-    private void FocusOn(FocusTarget target)
+    private void FocusOn(FocusTarget target, bool shown = false)
     {
+        StandOn(target, shown);
+        target.Scroll?.BringIntoView(target.Bounds.X, target.Bounds.XMax, RingGap + RingDark);
+    }
+
+    /// <summary>Moves the ring onto a target; each move is logged with what the ring is on, so a script driving the keys can follow it.</summary>
+    private void StandOn(FocusTarget target, bool shown = false)
+    {
+        if (shown || Focused != target.Target) Log.Info($"Focus on {target.Target.GameObject.Path}");
         Focused = target.Target;
         _lastCentre = target.Bounds.Center;
-        target.Scroll?.BringIntoView(target.Bounds.X, target.Bounds.XMax, RingGap + RingDark);
     }
 
     /// <summary>
@@ -242,10 +249,8 @@ public sealed class KeyboardFocus
         if (targets.Count == 0) return;
         int at = targets.FindIndex(t => t.Target == Focused);
         if (at < 0) at = Nearest(targets);
-        Focused = targets[at].Target;
-        _lastCentre = targets[at].Bounds.Center;
-        var b = targets[at].Bounds;
-        var ring = new RectF(b.X - RingGap, b.Y - RingGap, b.Width + 2 * RingGap, b.Height + 2 * RingGap);
+        StandOn(targets[at]);
+        var ring = targets[at].Bounds.Grow(RingGap);
         _runtime.DrawList.AddOverlayOutline(ring, Dark, RingCorner, RingDark);
         _runtime.DrawList.AddOverlayOutline(ring, Bright, RingCorner, RingBright);
     }

@@ -15,6 +15,9 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
 
     public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The rectangle with every edge moved out by a margin.</summary>
+    public RectF Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
+
     public RectF Intersect(RectF o)
     {
         float x0 = MathF.Max(X, o.X), y0 = MathF.Max(Y, o.Y);

@@ -20,11 +20,43 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 public static class TextMetrics
 {
     /// <summary>How this host's window measures text (its fonts); the estimate until a window sets its own.</summary>
-    public static ITextMeasurer Measurer { get => _measurer ?? Estimate; set => _measurer = value; }
-    private static ITextMeasurer? _measurer { get => MeasurerFlow.Value; set => MeasurerFlow.Value = value; }
+    public static ITextMeasurer Measurer
+    {
+        get => MeasurerFlow.Value ?? Estimate;
+        set
+        {
+            MeasurerFlow.Value = value;
+            Changed();
+        }
+    }
     private static readonly AsyncLocal<ITextMeasurer?> MeasurerFlow = new();
     private static readonly ITextMeasurer Estimate = new EstimatedTextMeasurer();
     public const float LineHeightFactor = 1.2f;
+
+    /// <summary>The text sizes a player can choose, as shares of the designed size.</summary>
+    public static readonly float[] Scales = { 1f, 1.25f, 1.5f };
+
+    /// <summary>
+    /// The player's text size (1 = every label as designed): labels draw their text this much larger as far as
+    /// their boxes allow, and the parts marked <see cref="GrowWithText"/> grow with it.
+    /// </summary>
+    public static float Scale
+    {
+        get => ScaleFlow.Value ?? 1f;
+        set
+        {
+            if (value == Scale) return;
+            ScaleFlow.Value = value;
+            Changed();
+        }
+    }
+    private static readonly AsyncLocal<float?> ScaleFlow = new();
+
+    /// <summary>Counts the changes that lay every label out again (the size, the measurer, a part that grew).</summary>
+    public static int Generation => GenerationFlow.Value;
+    private static readonly AsyncLocal<int> GenerationFlow = new();
+
+    public static void Changed() => GenerationFlow.Value++;
 }
 
 /// <summary>A piece of one line in one colour (null: the label's colour).</summary>

@@ -41,13 +41,16 @@ public static partial class GameConstan
             callback?.Invoke();
             return;
         }
+        // Sized for its largest number all the way, a label grown with the player's text size keeps one size as it counts.
+        label.SizingText = prefix + Number(Math.Max(from, to));
         label.GameObject.TweenValue(from, to, seconds, v => Show((int)MathF.Round(v)))
             .Unscaled()
             .OnComplete(() =>
             {
                 Show(to);
                 callback?.Invoke();
-            });
+            })
+            .Finally(() => label.SizingText = null);
     }
 
     /// <summary>A number label counts from the number it shows (or starts at <paramref name="value"/> when it shows none) to the value.</summary>

@@ -1,6 +1,4 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.Kitchen;
-using Sizzleton.Game.Level;
 
 namespace Sizzleton.Game.Core;
 
@@ -24,14 +22,9 @@ public static partial class GameSetting
     public static bool isItemRecebin { get => PlayRecord.Current.isItemRecebin; set => PlayRecord.Current.isItemRecebin = value; }
 
     // Customer flow.
-    public static List<ICustomer> LstCusCreate { get => PlayRecord.Current.LstCusCreate; set => PlayRecord.Current.LstCusCreate = value; }
     public static float TimeCreateCustomer { get => PlayRecord.Current.TimeCreateCustomer; set => PlayRecord.Current.TimeCreateCustomer = value; }
     /// <summary>Customers spawned that have not yet got up to leave (walking in or seated).</summary>
     public static int CountCheckPoint { get => PlayRecord.Current.CountCheckPoint; set => PlayRecord.Current.CountCheckPoint = value; }
-
-    // The chef's job queue in tap order, as the game's code reads it: the tapped indices and their kinds of place.
-    public static IReadOnlyList<int> ListId => ChefQueue.Indices;
-    public static IReadOnlyList<TypePosChar> ListTypePos => ChefQueue.TypePositions;
 
     // Pre-level boosters chosen for this level.
     public static bool isBoostNofire { get => PlayRecord.Current.isBoostNofire; set => PlayRecord.Current.isBoostNofire = value; }

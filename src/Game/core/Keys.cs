@@ -1,4 +1,4 @@
-using Sizzleton.Game.Data;
+using Sizzleton.Engine;
 using Sizzleton.Game.Economy;
 using Sizzleton.Game.UI;
 
@@ -173,10 +173,10 @@ public static class Keys
     public const string FirstInteraction = P + "FirstInteraction";
     /// <summary>Marker: the welcome gift of a new player has been given.</summary>
     public const string WelcomeGift = P + "WelcomeGift";
-    /// <summary>Path of the downloaded database for this application version (kept by the database layer).</summary>
-    public static string PathDatabase => DatabaseFiles.StoredPathKey;
-    /// <summary>Version text of the database in use for this application version (kept by the database layer).</summary>
-    public static string VersionDB => DatabaseFiles.StoredVersionKey;
+    /// <summary>Full path of a downloaded database; the version in the key makes a new release ignore old downloads.</summary>
+    public static string PathDatabase => P + GameConstan.PATH_DATABASE + Application.Version;
+    /// <summary>Release text of the downloaded database, written by the version check.</summary>
+    public static string VersionDB => P + "VersionDB" + Application.Version;
 
     // Tutorial and first-time markers.
     public const string TutorialGame = P + "TutorialGame";

@@ -1,10 +1,4 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.Data;
-using Sizzleton.Game.Economy;
-using Sizzleton.Game.Kitchen;
-using Sizzleton.Game.Level;
-using Sizzleton.Game.Platform;
-using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Core;
 
@@ -34,18 +28,21 @@ public sealed class PlayRecord
     /// <summary>The open screens and kitchen parts each known by its type (what their <c>Instance</c> names return).</summary>
     public readonly ScreenInstances Instances = new();
 
+    // The state the folders above this one keep for the run, each part a type of its own folder made on first
+    // use: the record names none of them, so the core depends on none of those folders.
+    private readonly Dictionary<Type, object> _parts = new();
+
+    /// <summary>This run's part of type <typeparamref name="T"/>, made on first use.</summary>
+    public T Part<T>() where T : class, new()
+    {
+        if (!_parts.TryGetValue(typeof(T), out var part)) _parts[typeof(T)] = part = new T();
+        return (T)part;
+    }
+
     // Who listens to this run: the built-in player, the tests, the window's command line. They listen to the
     // runtime they watch, whatever thread they watch it from.
     internal Action<string>? LevelEnded;
-    internal Action<RescueOffer>? RescueOffered;
     internal Action<string>? RescueContinued;
-    internal Action<ChefJob>? JobAdded;
-
-    /// <summary>The popups open now, bottom to top.</summary>
-    internal readonly List<Popup> OpenPopups = new();
-
-    /// <summary>Reminders scheduled in this run and not yet written out.</summary>
-    internal readonly List<LocalNotification> PendingReminders = new();
 
     /// <summary>Payments held by the open screens that pay a video placement themselves.</summary>
     internal readonly Dictionary<int, Action> ScreenRewards = new();
@@ -141,8 +138,7 @@ public sealed class PlayRecord
     public bool isHungry;
     public bool isItemFire;
     public bool isItemRecebin;
-    // Customer flow.
-    public List<ICustomer> LstCusCreate = new();
+    // Customer flow (the live customers are the level's part).
     public float TimeCreateCustomer;
     /// <summary>Customers spawned that have not yet got up to leave (walking in or seated).</summary>
     public int CountCheckPoint;
@@ -177,8 +173,6 @@ public sealed class PlayRecord
     public bool isShowBuyLive;
     public List<Sprite> LstSprRuby = new();
     public int _showRate;
-    /// <summary>The video loading popup while one is up.</summary>
-    public LoadAds? popupLoadAds;
 
     // ---- ManageWaymove: walking speeds and the kitchens' cooking times and prices ----
     // Seconds per node step of customers and chef; replaced by Connect.LoadSpeedChar.
@@ -233,7 +227,6 @@ public sealed class PlayRecord
     public int gtriTemp;
     /// <summary>Result of the last float upgrade lookup; one shared array, so callers copy the values out.</summary>
     public readonly float[] gtriTempF = new float[2];
-    internal Connect.LevelOrderCache? _levelOrders;
 
     // ---- GameWin ----
     /// <summary>2 while the reward box is to offer the level's coins again.</summary>
@@ -245,7 +238,4 @@ public sealed class PlayRecord
     // ---- WelcomeGift ----
     /// <summary>The gift was given in this run and the world map has not yet shown it arriving.</summary>
     public bool isShowPending;
-
-    // ---- ChefQueue: the chef's jobs ----
-    internal readonly List<ChefJob> ChefJobs = new();
 }

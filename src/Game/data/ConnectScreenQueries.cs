@@ -26,7 +26,7 @@ public static partial class Connect
         return true;
     }
 
-    private static LevelOrderCache? _levelOrders { get => PlayRecord.Current._levelOrders; set => PlayRecord.Current._levelOrders = value; }
+    private static LevelOrderCache? _levelOrders { get => DataRecord.Current.LevelOrders; set => DataRecord.Current.LevelOrders = value; }
 
     /// <summary>Which file a cached read came from: the same path, size and time of writing mean the same content.</summary>
     internal readonly record struct FileStamp(string Path, long Length, DateTime Written)

@@ -14,9 +14,9 @@ public static class DatabaseFiles
     /// <summary>The installed copy in the per-user data folder.</summary>
     public static string InstallPath => Path.Combine(Application.PersistentDataPath, FileName);
 
-    /// <summary>Full path of a downloaded database; the version in the key makes a new release ignore old downloads.</summary>
-    public static string StoredPathKey => GameConstan.IDKeyPrefs + GameConstan.PATH_DATABASE + Application.Version;
+    /// <summary>Full path of a downloaded database (<see cref="Keys.PathDatabase"/>).</summary>
+    public static string StoredPathKey => Keys.PathDatabase;
 
-    /// <summary>Release text of the downloaded database, written by the version check.</summary>
-    public static string StoredVersionKey => GameConstan.IDKeyPrefs + "VersionDB" + Application.Version;
+    /// <summary>Release text of the downloaded database (<see cref="Keys.VersionDB"/>).</summary>
+    public static string StoredVersionKey => Keys.VersionDB;
 }

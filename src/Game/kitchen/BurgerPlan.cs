@@ -63,6 +63,21 @@ public static class BurgerPlan
         new(new(Bin, "Bin", TypePosChar.RECYCLE, WorkPoint.Left, "UI/Bin", new(-880, BackY + 8), BackScale), BurgerLayout.Hop.None),
     };
 
+    /// <summary>
+    /// The stations each level opens (table "Food_Unlock"): lettuce, the hot-dog line (tray, stove, bun), ketchup,
+    /// the cake, the second hot-dog stove, the fries machine with its tray. The first time, they hop in one after
+    /// the other in this order.
+    /// </summary>
+    public static readonly KitchenOpening[] Openings =
+    {
+        new(1, () => GameSetting.Unlock_Food2) { Open = new[] { Lettuce } },
+        new(2, () => GameSetting.Unlock_Food3) { Open = new[] { RawSausage, HotdogStove1, HotdogBun } },
+        new(3, () => GameSetting.Unlock_Food4) { Open = new[] { Ketchup } },
+        new(4, () => GameSetting.Unlock_Food5) { Open = new[] { Cake }, Tappable = new[] { Cake } },
+        new(5, () => GameSetting.Unlock_Food6) { Open = new[] { HotdogStove2 }, Tappable = new[] { HotdogStove2 } },
+        new(6, () => GameSetting.Unlock_Food7) { Open = new[] { FriesMachine }, Tappable = new[] { FriesMachine } },
+    };
+
     /// <summary>A stove with its clock on the outer side (side −1 left, 1 right).</summary>
     private static StationPlan Stove(int index, string name, TypePosChar pos, int workPoint, string picture, float x, TypeClock kind, int side) =>
         new(index, name, pos, workPoint, picture, new(x, FrontY), LineScale)

@@ -12,7 +12,7 @@ namespace Sizzleton.Game.Kitchen;
 /// </summary>
 public static class ChefQueue
 {
-    private static List<ChefJob> Jobs => PlayRecord.Current.ChefJobs;
+    private static List<ChefJob> Jobs => KitchenRecord.Current.ChefJobs;
 
     public static int Count => Jobs.Count;
 
@@ -26,14 +26,14 @@ public static class ChefQueue
     public static void Clear() => Jobs.Clear();
 
     /// <summary>Raised for every job added to the queue (the level driver sends an idle chef off with it).</summary>
-    public static event Action<ChefJob>? JobAdded { add => PlayRecord.Current.JobAdded += value; remove => PlayRecord.Current.JobAdded -= value; }
+    public static event Action<ChefJob>? JobAdded { add => KitchenRecord.Current.JobAdded += value; remove => KitchenRecord.Current.JobAdded -= value; }
 
     /// <summary>Queues a job for a tap on source (the station, place or table, if any).</summary>
     public static void Enqueue(int index, TypePosChar typePos, GameObject? source = null)
     {
         var job = new ChefJob(index, typePos, source);
         Jobs.Add(job);
-        PlayRecord.Current.JobAdded?.Invoke(job);
+        KitchenRecord.Current.JobAdded?.Invoke(job);
     }
 
     /// <summary>The chef finished the job at the head of the queue; returns the next job, if any.</summary>

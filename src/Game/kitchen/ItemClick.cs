@@ -18,6 +18,8 @@ public sealed class ItemClick : Component, IPointerDownHandler
 
     public int idFood;
     public Image? imgFood;
+    /// <summary>Shelf slot: the parked dish's topping badges.</summary>
+    public Image[] imgToppings = Array.Empty<Image>();
     public bool IsLock;
     public bool isFull;
     public TypePosChar TypePos;
@@ -147,6 +149,7 @@ public sealed class ItemClick : Component, IPointerDownHandler
         imgFood.Sprite = Resources.LoadSprite(path);
         imgFood.SetNativeSize();
         SetPosItem(placement.Value.Position, placement.Value.Scale);
+        ToppingBadges.Show(imgToppings, GameSetting.IDRestaurant, ID);
     }
 
     public void SetPosItem(Vector2 position, float scale)

@@ -20,6 +20,7 @@ public abstract class KitchenLevelStart : Component
     /// <summary>The station pictures.</summary>
     public Image?[] LstItem = new Image?[KitchenPlan.StationCount];
     public ITutorialOverlay? _tutorial;
+    /// <summary>The no-fire sign of the kitchen's first cooker (its lobster pan, steak grill or burger stove), and of its second.</summary>
     public GameObject? imgNofireShrimp;
     public GameObject? imgNofireOct;
 
@@ -31,8 +32,18 @@ public abstract class KitchenLevelStart : Component
     /// <summary>Whether a station's first opening plays its new-item effect.</summary>
     protected abstract bool PopsFirstOpening { get; }
 
+    /// <summary>
+    /// Whether a station opening for the first time waits for <see cref="FirstOpening"/> to bring it in; else it
+    /// appears at once.
+    /// </summary>
+    protected virtual bool BringsInFirstOpening => false;
+
     /// <summary>The level from which the second no-fire sign shows (its grill or pan opens then).</summary>
     protected abstract int SecondSignFrom { get; }
+
+    /// <summary>Where the two no-fire signs come to rest.</summary>
+    protected virtual Vector2 FirstSignTo => new(0, 7);
+    protected virtual Vector2 SecondSignTo => new(-13, 7);
 
     protected override void OnEnable()
     {
@@ -56,25 +67,39 @@ public abstract class KitchenLevelStart : Component
         foreach (var o in Openings)
         {
             if (GameSetting.Num_Levels < o.Threshold()) continue;
-            foreach (var s in o.Open) OpenStation(s);
+            string key = OpeningKey(o.K);
+            bool first = !PlayerPrefs.HasKey(key);
+            foreach (var s in o.Open)
+            {
+                LstLock[s]?.SetActive(false);
+                if (!first || !BringsInFirstOpening) ShowStation(s);
+            }
             foreach (var t in o.Tappable) MakeTappable(t);
             if (o.Picture is var (station, sprite) && LstItem[station] is { } picture) picture.Sprite = Resources.LoadSprite(sprite);
-            string key = OpeningKey(o.K);
-            if (PopsFirstOpening && !PlayerPrefs.HasKey(key))
-                foreach (var p in o.Pop) LstItemFood[p]?.GetComponent<UIEffectItem>()?.OnPlayEffectItem();
+            if (first) FirstOpening(o);
             PlayerPrefs.SetString(key, "OK");
         }
+    }
+
+    /// <summary>The first time a row of the openings opens: its stations pop, where the kitchen pops them.</summary>
+    protected virtual void FirstOpening(KitchenOpening opening)
+    {
+        if (!PopsFirstOpening) return;
+        foreach (var p in opening.Pop) LstItemFood[p]?.GetComponent<UIEffectItem>()?.OnPlayEffectItem();
     }
 
     /// <summary>The station's cover goes and the station (or its line) appears.</summary>
     protected void OpenStation(int station)
     {
         LstLock[station]?.SetActive(false);
-        LstItemFood[station]?.SetActive(true);
+        ShowStation(station);
     }
 
+    /// <summary>What appears when the station opens.</summary>
+    protected virtual void ShowStation(int station) => LstItemFood[station]?.SetActive(true);
+
     /// <summary>The station takes taps, in full colour.</summary>
-    protected void MakeTappable(int station)
+    protected virtual void MakeTappable(int station)
     {
         if (LstItem[station] is not { } img) return;
         img.GameObject.SetActive(true);
@@ -95,8 +120,8 @@ public abstract class KitchenLevelStart : Component
         if (GameSetting.Num_Levels >= SecondSignFrom) CheckNofireOct();
     }
 
-    public void CheckNofireShrimp() => PopSign(imgNofireShrimp, new Vector2(0, 7));
-    public void CheckNofireOct() => PopSign(imgNofireOct, new Vector2(-13, 7));
+    public void CheckNofireShrimp() => PopSign(imgNofireShrimp, FirstSignTo);
+    public void CheckNofireOct() => PopSign(imgNofireOct, SecondSignTo);
 
     private static void PopSign(GameObject? sign, Vector2 to)
     {

@@ -9,8 +9,8 @@ namespace Sizzleton.Game.Kitchen;
 /// </summary>
 public sealed class LitOverChef : Component
 {
-    /// <summary>Over seated customers (<see cref="CusObject.SeatedOrder"/>) and the chef, who draw in the same layer.</summary>
-    public const int Order = CusObject.SeatedOrder + 1;
+    /// <summary>Over all customers (seated, and walking in front of them: <see cref="CusObject.NearOrder"/>) and the chef, who draw in the same layer.</summary>
+    public const int Order = CusObject.NearOrder + 1;
 
     public GameObject? target;
     private SortingGroup? _group;

@@ -7,7 +7,7 @@ namespace Sizzleton.Game.Kitchen;
 /// <summary>
 /// The toppings of a dish as badges at its lower edge: each a white disc with a dark rim holding the picture
 /// of the station that adds it, so lobster with pineapple and lobster with pineapple and sauce differ at a
-/// glance, in the chef's hands and in the bubbles alike. Sizes are in the dish picture's own units.
+/// glance, in the chef's hands, in the bubbles and on the shelf alike. Sizes are in the dish picture's own units.
 /// </summary>
 public static class ToppingBadges
 {
@@ -23,6 +23,21 @@ public static class ToppingBadges
 
     /// <summary>A topping picture's scale inside its badge.</summary>
     public static float ScaleOf(Sprite sprite) => Picture / MathF.Max(1f, MathF.Max(sprite.Width, sprite.Height));
+
+    /// <summary>Shows a dish's badges on badge pictures made for it (one per topping, in the order they go on); the rest hide.</summary>
+    public static void Show(Image[] badges, int restaurant, int idFood)
+    {
+        var pictures = DishCatalog.ToppingPictures(restaurant, idFood);
+        int n = Math.Min(pictures.Count, badges.Length);
+        for (int i = 0; i < badges.Length; i++)
+        {
+            var rim = badges[i].GameObject.Parent!;
+            rim.SetActive(i < n);
+            if (i >= n) continue;
+            badges[i].Sprite = Resources.LoadSprite(pictures[i]);
+            rim.Transform.AnchoredPosition = Offset(i, n);
+        }
+    }
 
     /// <summary>Draws the badges around a dish drawn at centre, at the dish's scale.</summary>
     public static void Draw(ref DrawContext ctx, IReadOnlyList<Sprite> toppings, Vector2 centre, float scale)

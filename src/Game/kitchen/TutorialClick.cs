@@ -53,8 +53,14 @@ public sealed class TutorialClick : Component, IPointerDownHandler
     private void Refresh()
     {
         bool ready = IsReady;
+        if (ready && !_shown) Log.Info($"Lesson hand shows on {GameObject.Path}");
+        _shown = ready;
         if (imgHand != null && imgHand.ActiveSelf != ready) imgHand.SetActive(ready);
     }
+
+    private bool _shown;
+
+    protected override void OnDisable() => _shown = false;
 
     public void OnPointerDown(PointerEventData e)
     {

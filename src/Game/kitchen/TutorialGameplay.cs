@@ -28,11 +28,13 @@ public sealed class TutorialGameplay : Component, ITutorialOverlay
     protected override void OnEnable()
     {
         Instance = this;
+        Log.Info("Lesson overlay on screen");
         SetStep(0);
     }
 
     protected override void OnDisable()
     {
+        Log.Info("Lesson overlay closed");
         if (Instance == this) Instance = null;
         // Closing with the scene is no end of the lesson.
         if (GameManage.Current is { IsDestroyed: false, _endGame: false, GameObject.ActiveInHierarchy: true } manage && ReferenceEquals(manage.Tutorial, this))

@@ -31,6 +31,7 @@ public sealed partial class CusObject
     public void CheckOrder()
     {
         LoadOrderInfo(ID_Cus);
+        Log.Info($"Customer {ID_Cus} on chair {_typePos - TypePosChar.CHAIR1 + 1} orders IDFood {string.Join(", ", LstIDFoodTemp)}");
         if (ObjStatus == null) return;
         // The bubble shows what was ordered, so a record with only its second dish set still shows one icon.
         if (LstIDFoodTemp.Count >= 2) ObjStatus.ShowFood2(LstIDFoodTemp[0], LstIDFoodTemp[1]);

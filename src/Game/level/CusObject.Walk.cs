@@ -95,6 +95,16 @@ public sealed partial class CusObject
     protected override void Update()
     {
         if (_waitingForPlace && !GameSetting.isOnPauseGame) TakeFreePlace();
+        if (!StateMove) Layer.OrderInLayer = NearerThanTheSeats() ? NearOrder : 0;
+    }
+
+    // Seated customers sit at their places' nodes; one walking on a lower row stands in front of them.
+    private bool NearerThanTheSeats()
+    {
+        if (WalkNetwork.For(GameSetting.IDRestaurant) is not { } network || Map.Current is not { } map) return false;
+        float seats = float.MaxValue;
+        foreach (int node in network.PlaceNodes) seats = MathF.Min(seats, map.LstNodePostion[node].Y);
+        return Transform.Position.Y < seats - 1f;
     }
 
     /// <summary>At the exit: the customer is gone.</summary>

@@ -18,6 +18,8 @@ public sealed partial class CusObject : Component, ICustomer
     /// </summary>
     public const string LayerSeated = "CharOutBar";
     public const int SeatedOrder = 1;
+    /// <summary>A walking customer nearer the front than the seated ones (lower on the screen) draws over them.</summary>
+    public const int NearOrder = SeatedOrder + 1;
 
     public int ID_Cus { get; set; }
     public int IndexCustomer { get; set; }

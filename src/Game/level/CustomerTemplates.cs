@@ -86,8 +86,8 @@ public static class CustomerTemplates
 
         (status._dish1, status.imgDish1, status.imgFood1, status._rectLeft) = BuildHolder(picture, "Dish1", StatusObj.LeftDish);
         (status._dish2, status.imgDish2, status.imgFood2, status._rectRight) = BuildHolder(picture, "Dish2", StatusObj.RightDish);
-        status.imgToppings1 = Toppings(status.imgFood1.GameObject);
-        status.imgToppings2 = Toppings(status.imgFood2.GameObject);
+        status.imgToppings1 = ToppingBadgeImages.Build(status.imgFood1.GameObject);
+        status.imgToppings2 = ToppingBadgeImages.Build(status.imgFood2.GameObject);
         status._timeLest = BuildBar(picture, cus);
         return status;
     }
@@ -101,25 +101,6 @@ public static class CustomerTemplates
         var food = Ui.Node(holder, "Food", Vector2.Zero, new Vector2(100, 100)).AddComponent<Image>();
         food.RaycastTarget = false;
         return (holder, plate, food, food.Transform);
-    }
-
-    /// <summary>The topping badges of a bubble's dish, hidden until a topped dish shows (see <see cref="ToppingBadges"/>).</summary>
-    private static Image[] Toppings(GameObject food)
-    {
-        var pictures = new Image[ToppingBadges.Most];
-        for (int i = 0; i < pictures.Length; i++)
-        {
-            float outer = ToppingBadges.Disc + 2 * ToppingBadges.Rim;
-            var rim = Ui.Panel(food, "Topping" + i, Vector2.Zero, new Vector2(outer), ToppingBadges.RimColor, outer / 2f);
-            rim.RaycastTarget = false;
-            Ui.Panel(rim.GameObject, "Disc", Vector2.Zero, new Vector2(ToppingBadges.Disc), ToppingBadges.DiscColor, ToppingBadges.Disc / 2f).RaycastTarget = false;
-            var picture = Ui.Node(rim.GameObject, "Picture", Vector2.Zero, new Vector2(ToppingBadges.Picture)).AddComponent<Image>();
-            picture.PreserveAspect = true;
-            picture.RaycastTarget = false;
-            rim.GameObject.SetActive(false);
-            pictures[i] = picture;
-        }
-        return pictures;
     }
 
     private static TimeBar BuildBar(GameObject bubble, CusObject cus)

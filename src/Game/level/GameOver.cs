@@ -1,5 +1,6 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
+using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Level;

@@ -45,7 +45,9 @@ public sealed class GamePause : Component
 
     protected override void Update()
     {
-        // Esc on the open pause popup resumes, as its resume button does.
-        if (popup is { IsOpen: true } && Popup.Top == popup && Input.TakeBack()) ResumeGame();
+        // Esc (a gamepad's B) or Start on the open pause popup resumes, as its resume button does.
+        if (popup is not { IsOpen: true } || Popup.Top != popup) return;
+        bool back = Input.TakeBack(), pause = Input.TakePause();
+        if (back || pause) ResumeGame();
     }
 }

@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
 using Sizzleton.Game.Economy;
+using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Level;

@@ -1,5 +1,6 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
+using Sizzleton.Game.Data;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Level;
@@ -22,6 +23,17 @@ public static class LevelAttempt
 
     /// <summary>The level has its outcome; the caller's save writes it with that outcome.</summary>
     public static void Decided() => PlayerPrefs.DeleteKey(Keys.LevelUnderWay);
+
+    /// <summary>
+    /// A lost level on its way out of the kitchen (to a new try): it starts from its row as the database has it,
+    /// not as the lost attempt left it, and its next game over takes a heart again.
+    /// </summary>
+    public static void Renew()
+    {
+        if (!GameSetting.isGameLost) return;
+        Connect.LoadGameplay(GameSetting.Num_Levels, "GamePlay" + GameSetting.IDRestaurant);
+        GameSetting.isGameLost = false;
+    }
 
     /// <summary>At the start of a run: a level the last run left under way costs its heart now.</summary>
     public static void ChargeLeftLevel()

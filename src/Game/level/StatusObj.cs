@@ -46,7 +46,7 @@ public sealed class StatusObj : Component, IPointerDownHandler
         Place(_dish1, SingleDish, true);
         Place(_dish2, RightDish, false);
         LoadFood(IdFood, imgDish1, imgFood1, _rectLeft);
-        ShowToppings(imgToppings1, IdFood);
+        ToppingBadges.Show(imgToppings1, GameSetting.IDRestaurant, IdFood);
     }
 
     public void ShowFood2(int IdFood1, int IdFood2)
@@ -56,23 +56,8 @@ public sealed class StatusObj : Component, IPointerDownHandler
         Place(_dish2, RightDish, true);
         LoadFood(IdFood1, imgDish1, imgFood1, _rectLeft);
         LoadFood(IdFood2, imgDish2, imgFood2, _rectRight);
-        ShowToppings(imgToppings1, IdFood1);
-        ShowToppings(imgToppings2, IdFood2);
-    }
-
-    /// <summary>A topped dish's badges, one per topping, in the order they go on.</summary>
-    private static void ShowToppings(Image[] badges, int idFood)
-    {
-        var pictures = DishCatalog.ToppingPictures(GameSetting.IDRestaurant, idFood);
-        int n = Math.Min(pictures.Count, badges.Length);
-        for (int i = 0; i < badges.Length; i++)
-        {
-            var rim = badges[i].GameObject.Parent!;
-            rim.SetActive(i < n);
-            if (i >= n) continue;
-            badges[i].Sprite = Resources.LoadSprite(pictures[i]);
-            rim.Transform.AnchoredPosition = ToppingBadges.Offset(i, n);
-        }
+        ToppingBadges.Show(imgToppings1, GameSetting.IDRestaurant, IdFood1);
+        ToppingBadges.Show(imgToppings2, GameSetting.IDRestaurant, IdFood2);
     }
 
     private void LoadFood(int idFood, Image? dish, Image? imgFood, RectTransform? rect)

@@ -12,8 +12,6 @@ namespace Sizzleton.Game.Maps;
 /// </summary>
 public sealed class ConvertUnlockRes : Component
 {
-    public static ConvertUnlockRes? Instance { get => PlayRecord.Current.Instances.Get<ConvertUnlockRes>(); private set => PlayRecord.Current.Instances.Set(value); }
-
     public Text? txtCurCoin;
     public Text? txtCurGem;
     public Text? txtCoins;
@@ -30,7 +28,6 @@ public sealed class ConvertUnlockRes : Component
 
     protected override void OnEnable()
     {
-        Instance = this;
         gems = 0;
         CheckClickUp = false;
     }

@@ -25,6 +25,8 @@ public sealed class MapManage : Singleton<MapManage>
     /// <summary>The map's floating note, and where it says that a level left last time cost a heart.</summary>
     public FloatingHint? Notice;
     public System.Numerics.Vector2 NoticePosition;
+    /// <summary>Where that note stands while the map's lesson card is up, so that it covers none of the card.</summary>
+    public System.Numerics.Vector2 NoticeBesideLesson;
 
     protected override void Start()
     {
@@ -46,7 +48,7 @@ public sealed class MapManage : Singleton<MapManage>
         }
         else TutMap1?.SetActive(true);
         WelcomeGift.ShowOnMap();
-        LevelAttempt.TellLeft(Notice, NoticePosition);
+        LevelAttempt.TellLeft(Notice, TutMap1 is { ActiveSelf: true } ? NoticeBesideLesson : NoticePosition);
         AudioManage.Instance.PlayMusic(AudioManage.MusicMap, true);
         Connect.LoadSpeedChar();
     }

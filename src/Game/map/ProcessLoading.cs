@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Sizzleton.Engine;
-using Sizzleton.Game.Core;
-using Sizzleton.Game.Data;
-using Sizzleton.Game.Level;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Maps;
@@ -40,12 +37,6 @@ public sealed class ProcessLoading : Component
         if (txtTip != null && tips.Count > 0)
             txtTip.Value = (isGameplay ? LoadingTips.GameplayPrefix : "") + tips[GameObject.Runtime.Random.Range(0, tips.Count)];
         AudioManage.Current?.MuteMusic();
-        if (GameSetting.isGameLost)
-        {
-            // A retried level starts from its row as the database has it, not as the lost attempt left it.
-            Connect.LoadGameplay(GameSetting.Num_Levels, "GamePlay" + GameSetting.IDRestaurant);
-            GameSetting.isGameLost = false;
-        }
         if (ImgLoading != null) ImgLoading.FillAmount = 0f;
         async = null;
     }

@@ -12,8 +12,6 @@ public sealed class ResInfo : Component
 {
     public const int MaxStars = GameConstan.MaxLevelRestaurant * 3;
 
-    public static ResInfo? Instance { get => PlayRecord.Current.Instances.Get<ResInfo>(); private set => PlayRecord.Current.Instances.Set(value); }
-
     public GameObject? imgBG;
     public Popup? popup;
     public Button? btnUpgrade;
@@ -27,13 +25,6 @@ public sealed class ResInfo : Component
     public List<string> LstIconres = new();
     public Image? imgIconRes;
     public Image? imgStarProgress;
-
-    protected override void OnEnable() => Instance = this;
-
-    protected override void OnDisable()
-    {
-        if (ReferenceEquals(Instance, this)) Instance = null;
-    }
 
     private int _shown = MapManage.Seafood;
 

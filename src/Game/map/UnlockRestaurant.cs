@@ -19,8 +19,6 @@ public sealed class UnlockRestaurant : Component
     public const string LevelHint = "Reach Seafood level 20";
     public const string ComingSoon = "Coming Soon!";
 
-    public static UnlockRestaurant? Instance { get => PlayRecord.Current.Instances.Get<UnlockRestaurant>(); private set => PlayRecord.Current.Instances.Set(value); }
-
     public FloatingHint? _warningUnlock;
     public Vector2 hintPosition;
     public Text? txtResName;
@@ -43,8 +41,6 @@ public sealed class UnlockRestaurant : Component
     public Button? btnOk;
     /// <summary>Offers the missing coins in gems.</summary>
     public int IDRes;
-
-    protected override void OnEnable() => Instance = this;
 
     public void Show(int ID)
     {

@@ -3,8 +3,8 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Platform;
 
 /// <summary>
-/// The settings a desktop player expects beside the sound switches: music and sound volumes and
-/// fullscreen. The window keeps them in its own settings file, apart from the player's progress.
+/// The settings a desktop player expects beside the sound switches: music and sound volumes,
+/// fullscreen and the text size. The window keeps them in its own settings file, apart from the player's progress.
 /// </summary>
 public interface IDesktopOptions
 {
@@ -15,6 +15,9 @@ public interface IDesktopOptions
     float SoundVolume { get; set; }
 
     bool Fullscreen { get; set; }
+
+    /// <summary>The text size in percent of the designed size (one of <see cref="DesktopOptions.TextSizes"/>).</summary>
+    int TextSize { get; set; }
 
     /// <summary>Writes the settings where they are kept.</summary>
     void Save();
@@ -30,6 +33,12 @@ public static class DesktopOptions
     private static IDesktopOptions? _current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
     private static readonly AsyncLocal<IDesktopOptions?> CurrentFlow = new();
 
+    /// <summary>The text sizes the settings offer, in percent; the first is the designed size.</summary>
+    public static readonly int[] TextSizes = TextMetrics.Scales.Select(s => (int)MathF.Round(s * 100f)).ToArray();
+
+    /// <summary>Hands the stored text size to every label.</summary>
+    public static void ApplyTextSize() => TextMetrics.Scale = Current.TextSize / 100f;
+
     /// <summary>Hands the stored volumes to the mixer.</summary>
     public static void ApplyVolumes(AudioMixer mixer)
     {
@@ -44,6 +53,7 @@ public sealed class MemoryDesktopOptions : IDesktopOptions
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
     public bool Fullscreen { get; set; }
+    public int TextSize { get; set; } = 100;
     public int Saves { get; private set; }
     public void Save() => Saves++;
 }

@@ -20,7 +20,7 @@ public static class LocalNotifications
 {
     public const string FileName = "reminders.json";
 
-    private static List<LocalNotification> Pending => PlayRecord.Current.PendingReminders;
+    private static List<LocalNotification> Pending => PlatformRecord.Current.PendingReminders;
 
     public static IReadOnlyList<LocalNotification> Scheduled => Pending;
 

@@ -5,7 +5,7 @@ using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Scenes;
 
-/// <summary>The object templates of the video screens: the no-internet notice and the video loading popup.</summary>
+/// <summary>The object templates of the video screens: the no-internet notice, the video loading popup and the sponsor break.</summary>
 public static class AdsTemplates
 {
     public const string NoInternetText = "This needs an internet connection.\nPlease check yours and try again.";
@@ -15,6 +15,7 @@ public static class AdsTemplates
     {
         templates.Register(NoConnection.TemplatePath, MakeNoInternet);
         templates.Register(LoadAds.TemplatePath, MakeLoadAds);
+        templates.Register(SponsorBreakClip.TemplatePath, parent => SponsorBreakBuilder.Build(parent).GameObject);
     }
 
     private static GameObject MakeNoInternet(GameObject? parent)
@@ -30,7 +31,8 @@ public static class AdsTemplates
         popup.Backdrop = backdrop;
         notice.popup = popup;
         notice.imgBlack = backdrop;
-        Ui.Button(panel, "Ok", "OK", AdsLayout.NoticeButtonPosition, AdsLayout.NoticeButtonSize, Palette.Mint, notice.Hide, 52f);
+        var ok = Ui.Button(panel, "Ok", "OK", AdsLayout.NoticeButtonPosition, AdsLayout.NoticeButtonSize, Palette.Mint, notice.Hide, 52f);
+        PadHint.Mark(ok.GameObject, PadAction.Back);
         return layer;
     }
 

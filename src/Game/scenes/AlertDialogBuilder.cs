@@ -1,6 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
-using Sizzleton.Game.Platform;
+using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Scenes;
 

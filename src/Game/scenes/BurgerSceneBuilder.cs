@@ -3,6 +3,7 @@ using Sizzleton.Engine;
 using static Sizzleton.Game.Kitchen.BurgerPlan;
 using Sizzleton.Game.Core;
 using Sizzleton.Game.Kitchen;
+using Sizzleton.Game.Level;
 using Sizzleton.Game.Maps;
 using Sizzleton.Game.UI;
 
@@ -33,15 +34,18 @@ public sealed class BurgerSceneBuilder : ISceneBuilder
         friesTray.Transform.LocalScale = new Vector2(BurgerLayout.BackScale);
 
         var handle = root.AddComponent<BurgerResource>();
-        var food = new[] { S(Lettuce), S(RawSausage), S(HotdogStove1), S(HotdogBun), S(Ketchup), S(Cake), S(HotdogStove2), S(FriesMachine), friesTray.GameObject };
-        handle.LstItemFood = food;
-        handle.LstLock = food.Take(8).Select(s => KitchenStations.Cover(lines, s)).ToArray();
-        handle.LstEffectUnlock = food.Take(8).Select(s => Sparkle(lines, s)).ToArray();
-        foreach (var f in food) f.SetActive(false);
-        foreach (var i in new[] { Cake, HotdogStove2, FriesMachine }) S(i).GetComponent<Image>()!.RaycastTarget = false;
-        foreach (var i in new[] { Lettuce, RawSausage, HotdogStove1, HotdogBun, Ketchup, Cake, HotdogStove2, FriesMachine }) S(i).AddComponent<UIEffectItem>();
-        handle.LstItem = new[] { CoffeeMachine, RawMeat, BurgerStove1, BurgerBun, Lettuce, RawSausage, HotdogStove1, HotdogBun, Ketchup, FriesMachine }
-            .Select(i => S(i).GetComponent<Image>()!).ToArray();
+        KitchenStations.Register(handle, k);
+        handle.ObjFriesTray = friesTray.GameObject;
+        friesTray.GameObject.SetActive(false);
+        var opening = Openings.SelectMany(o => o.Open).ToArray();
+        foreach (var i in opening) handle.LstLock[i] = KitchenStations.Cover(lines, S(i));
+        foreach (var i in opening) handle.LstEffectUnlock[i] = Sparkle(lines, S(i));
+        foreach (var i in opening)
+        {
+            S(i).SetActive(false);
+            S(i).AddComponent<UIEffectItem>();
+        }
+        foreach (var i in Openings.SelectMany(o => o.Tappable)) S(i).GetComponent<Image>()!.RaycastTarget = false;
         // The chef cooks on the second burger stove only from the second stove rank on.
         if (GameSetting.PanLobster_Up <= 1)
         {

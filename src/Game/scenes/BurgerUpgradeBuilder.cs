@@ -94,7 +94,8 @@ public static class BurgerUpgradeBuilder
     private static (GameObject, Text, Text, Text, Image, List<Image>) Option(GameObject card, string name, Vector2 at)
     {
         var block = Ui.Node(card, name, at, UpgradeLayout.BurgerOptionSize);
-        var title = Ui.Label(block, "Title", "", 25f, new Vector2(0, 30), new Vector2(200, 32), Palette.Brown, style: FontStyle.Bold);
+        // The title's box ends about where the values' begin, so text grown with the player's size never meets them.
+        var title = Ui.Label(block, "Title", "", 25f, new Vector2(0, 31), new Vector2(200, 30), Palette.Brown, style: FontStyle.Bold);
         var now = Ui.Label(block, "Current", "0", 34f, new Vector2(-62, -2), new Vector2(80, 40), Palette.DarkBrown, style: FontStyle.Bold);
         var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(0, -2), new Vector2(28, 34), Palette.Mint);
         arrow.Transform.LocalRotation = -90f;

@@ -21,14 +21,15 @@ public static class EndPopupParts
     public static readonly Vector2 NoteUnderPanel = new(0, -PanelSize.Y / 2 - 5f - NoteHeight - FloatingHint.Rise);
 
     /// <summary>A full-screen layer with its backdrop and an inactive panel, ready for the popup's components.</summary>
-    public static (GameObject Panel, Popup Popup, Image Backdrop) Panel(GameObject ui, string layerName, string name)
+    public static (GameObject Panel, Popup Popup, Image Backdrop) Panel(GameObject ui, string layerName, string name, Vector2? size = null)
     {
         var layer = Ui.Fill(ui, layerName);
         var backdrop = Ui.Fill(layer, "Backdrop").AddComponent<Image>();
         backdrop.Color = Palette.Backdrop;
         backdrop.GameObject.SetActive(false);
-        var (panelObj, popup) = Frame(layer, name);
+        var (panelObj, popup) = Frame(layer, name, size);
         popup.Backdrop = backdrop;
+        layer.AddComponent<GrowWithText>().Fit.Add(panelObj.Transform);
         return (panelObj, popup, backdrop);
     }
 
@@ -52,6 +53,7 @@ public static class EndPopupParts
     {
         var ribbon = Ui.Picture(panel, "Ribbon", "UI/Ribbon", RibbonPosition, RibbonSize, Palette.Tomato);
         ribbon.PreserveAspect = false;
+        panel.Parent?.GetComponent<GrowWithText>()?.Fit.Add(ribbon.Transform);
         var label = Ui.Label(ribbon.GameObject, "Text", text, 72f, new Vector2(0, 12), new Vector2(560, 100), Color.White, style: FontStyle.Bold);
         label.OutlineColor = Palette.DarkBrown;
         label.OutlineWidth = 5f;
@@ -79,6 +81,7 @@ public static class EndPopupParts
         img.RaycastTarget = true;
         var button = img.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        PadHint.Mark(img.GameObject, PadAction.Back);
         return button;
     }
 

@@ -47,6 +47,7 @@ public static class KitchenBoostBar
             ClickEffect.On(button);
             var check = Ui.Picture(item.GameObject, "Check", "UI/Check", CheckOffset, new Vector2(48, 48), Palette.Mint);
             var badge = Ui.Picture(item.GameObject, "Count", "UI/Badge", BadgeOffset, BadgeSize, Palette.Tomato);
+            badge.GameObject.AddComponent<GrowWithText>().Fit.Add(badge.Transform);   // the badge grows with its count
             labels[i] = Ui.Label(badge.GameObject, "Value", "0", 32f, Vector2.Zero, BadgeSize - new Vector2(8, 8), Color.White, style: FontStyle.Bold);
 
             var locked = Ui.Picture(row, "Locked" + (i + 1), BoostInGame.Pictures[i], at, ButtonSize);

@@ -52,6 +52,7 @@ public static class KitchenGameOverPopup
         over.txtHeart = Ui.Label(heart, "Text", "", 36f, new Vector2(90, 0), new Vector2(500, 50), Palette.Tomato, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         over.btnClose = Ui.Button(panel, "Close", "Map", new Vector2(-250, ButtonsY), new Vector2(280, 116), Palette.Tomato, over.OnClose, 50f);
+        PadHint.Mark(over.btnClose.GameObject, PadAction.Back);
         over.btnRetry = Ui.Button(panel, "Retry", "Retry", new Vector2(70, ButtonsY), new Vector2(300, 116), Palette.Mint, over.OnRetry, 52f);
         over.btnUpgrade = EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(330, ButtonsY), over.OnUpgrade);
         var flight = RuleFlight(ui, over);

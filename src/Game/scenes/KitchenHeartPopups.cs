@@ -49,6 +49,7 @@ public static class KitchenHeartPopups
         Heart(panel, "-1");
         Message(panel, "Leave the level?\nYou will lose a heart.");
         warning.btnNo = Ui.Button(panel, "No", "Stay", new Vector2(-ButtonGap, ButtonsY), ButtonSize, Palette.Mint, warning.NoBackMap, 52f);
+        PadHint.Mark(warning.btnNo.GameObject, PadAction.Back);
         warning.btnYes = Ui.Button(panel, "Yes", "Leave", new Vector2(ButtonGap, ButtonsY), ButtonSize, Palette.Tomato, warning.YesBackMap, 52f);
         warning.LeaveLevel = router.LeaveLevel;
         return warning;
@@ -64,7 +65,8 @@ public static class KitchenHeartPopups
         warning.txtTitle = EndPopupParts.Ribbon(panel, "Level");
         Heart(panel, "-1");
         Message(panel, "Give up?\nYou will lose a heart.");
-        Ui.Button(panel, "No", "Stay", new Vector2(-ButtonGap, ButtonsY), ButtonSize, Palette.Mint, warning.NoStay, 52f);
+        var stay = Ui.Button(panel, "No", "Stay", new Vector2(-ButtonGap, ButtonsY), ButtonSize, Palette.Mint, warning.NoStay, 52f);
+        PadHint.Mark(stay.GameObject, PadAction.Back);
         Ui.Button(panel, "Yes", "Give up", new Vector2(ButtonGap, ButtonsY), ButtonSize, Palette.Tomato, warning.YesGiveUp, 52f);
         return warning;
     }

@@ -13,6 +13,9 @@ public static class KitchenHud
     public static readonly Vector2 LimitIconPosition = new(-100, 0);
     public static readonly Vector2 LimitIconSize = new(54, 54);
     public const float LimitDiscSize = 66f;
+    /// <summary>The count in the pill; its box reaches nearly the pill's height, room for text grown with the player's size.</summary>
+    public static readonly Vector2 LimitTextPosition = new(30, 0);
+    public static readonly Vector2 LimitTextSize = new(180, 70);
     public static readonly Vector2 GoalIconPosition = new(-390, BarY);
     public static readonly Vector2 RuleIconPosition = new(-470, BarY);
     /// <summary>The wood of the top bar's picture ends this far above its bottom edge (its last rows are shadow).</summary>
@@ -36,7 +39,7 @@ public static class KitchenHud
         // A light disc under the icon: the dark customers' silhouettes would vanish on the brown pill.
         Ui.Panel(pill.GameObject, "IconDisc", LimitIconPosition, new Vector2(LimitDiscSize), Palette.Cream, LimitDiscSize / 2).RaycastTarget = false;
         var limitIcon = Ui.Picture(pill.GameObject, "Icon", "Icon/TypeCus", LimitIconPosition, LimitIconSize);
-        var limitText = Ui.Label(pill.GameObject, "Count", "0", 46f, new Vector2(30, 0), new Vector2(180, 60), Color.White, style: FontStyle.Bold);
+        var limitText = Ui.Label(pill.GameObject, "Count", "0", 46f, LimitTextPosition, LimitTextSize, Color.White, style: FontStyle.Bold);
         limitText.OutlineColor = Palette.DarkBrown;
 
         var goal = Ui.Picture(root, "Goal", "Icon/Coins", GoalIconPosition, new Vector2(80, 80));
@@ -70,6 +73,7 @@ public static class KitchenHud
         pause.RaycastTarget = true;
         var pauseButton = pause.GameObject.AddComponent<Button>();
         pauseButton.OnClick.AddListener(bar.PauseGame);
+        PadHint.Mark(pause.GameObject, PadAction.Pause);
         ClickEffect.On(pauseButton);
         return bar;
     }

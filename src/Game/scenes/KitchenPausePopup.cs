@@ -39,15 +39,17 @@ public static class KitchenPausePopup
         pause.imgBlack = backdrop;
         pause.iconMusic = Switch(panelObj, "Music", new Vector2(-110, 105), pause.SettingMusic);
         pause.iconSound = Switch(panelObj, "Sound", new Vector2(110, 105), pause.SettingSound);
-        Ui.Button(panelObj, "Resume", "Resume", new Vector2(0, -45), new Vector2(380, 110), Palette.Mint, pause.ResumeGame, 52f);
+        var resume = Ui.Button(panelObj, "Resume", "Resume", new Vector2(0, -45), new Vector2(380, 110), Palette.Mint, pause.ResumeGame, 52f);
+        PadHint.Mark(resume.GameObject, PadAction.Back);
         Ui.Button(panelObj, "Leave", "Leave level", new Vector2(0, -185), new Vector2(380, 96), Palette.Tomato, pause.BackMap, 42f);
         panelObj.SetActive(false);
 
         pause.OpenBackMap = router.ShowWarningBackMap;
         router.PauseGame = pause;
         hud.OpenPauseScreen = router.ShowGamePause;
-        ui.AddComponent<KitchenBackKey>().hud = hud;
+        ui.AddComponent<KitchenPauseKeys>().hud = hud;
         ui.AddComponent<FocusPause>().hud = hud;
+        ui.AddComponent<GamepadLostPause>().hud = hud;
         return pause;
     }
 

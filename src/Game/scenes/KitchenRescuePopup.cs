@@ -46,7 +46,8 @@ public static class KitchenRescuePopup
         offer.popup = popup;
         offer.imgBlack = backdrop;
         EndPopupParts.Ribbon(panel, title);
-        Ui.Button(panel, "Close", "Give up", GiveUpPosition, GiveUpSize, Palette.Tomato, offer.Close, 34f);
+        var giveUp = Ui.Button(panel, "Close", "Give up", GiveUpPosition, GiveUpSize, Palette.Tomato, offer.Close, 34f);
+        PadHint.Mark(giveUp.GameObject, PadAction.Back);
         offer.txtProgress = Ui.Label(panel, "Progress", "", 36f, ProgressPosition, new Vector2(640, 50), Palette.Brown, style: FontStyle.Bold);
 
         var booster = Ui.Picture(panel, "Booster", picture, PicturePosition, PictureSize);

@@ -74,9 +74,11 @@ public sealed class KitchenScene
         var root = Sizzleton.Game.Scenes.Ui.Fill(ui, "YouWin");
         var bg = Sizzleton.Game.Scenes.Ui.Picture(root, "Banner", "UI/Ribbon", new Vector2(0, 400), new Vector2(1100, 220));
         bg.PreserveAspect = false;
-        // The text is typed from the left; its box is as wide as the whole text, so the finished line is centred.
-        float width = TextMetrics.Measurer.Measure(LevelComplete.story, 0, LevelComplete.story.Length, 84f, FontStyle.Bold) + 16f;
+        // The text is typed from the left; its box is as wide as the whole text (at the player's text size), so the
+        // finished line is centred, and the line keeps the size the whole text takes while it is typed.
+        float width = TextMetrics.Measurer.Measure(LevelComplete.story, 0, LevelComplete.story.Length, 84f * TextMetrics.Scale, FontStyle.Bold) + 16f;
         var text = Sizzleton.Game.Scenes.Ui.Label(bg.GameObject, "Text", "", 84f, new Vector2(0, 18), new Vector2(MathF.Min(width, 980f), 120), Color.White, style: FontStyle.Bold);
+        text.SizingText = LevelComplete.story;
         text.OutlineColor = Palette.DarkBrown;
         text.OutlineWidth = 6f;
         text.Alignment = TextAnchor.MiddleLeft;

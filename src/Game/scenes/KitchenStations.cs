@@ -65,6 +65,7 @@ public static class KitchenStations
         dish.RaycastTarget = false;
         dish.GameObject.SetActive(false);
         shelf.imgFood = dish;
+        shelf.imgToppings = ToppingBadgeImages.Build(dish.GameObject);
     }
 
     /// <summary>Cups and bowls drawn at a size that fits the machine.</summary>

@@ -70,7 +70,8 @@ public static class KitchenWinPopup
         dishes.SetActive(false);
 
         (win.btnWatchAds, win.imgWatch) = VideoButton.Build(panel, "Watch", "x2", new Vector2(WatchX, ButtonsY), WatchSize, win.WatchVideo, 52f);
-        Ui.Button(panel, "Continue", "Continue", new Vector2(ContinueX, ButtonsY), ContinueSize, Palette.Mint, win.btnGameWin, 54f);
+        var next = Ui.Button(panel, "Continue", "Continue", new Vector2(ContinueX, ButtonsY), ContinueSize, Palette.Mint, win.btnGameWin, 54f);
+        PadHint.Mark(next.GameObject, PadAction.Back);
         EndPopupParts.IconButton(panel, "Upgrade", "UI/BtnUpgrade", new Vector2(UpgradeX, ButtonsY), win.InitUpgrade);
         for (int line = 0; line < EntryStarts.Length; line++) EntryDish(panel, line);
         win.popupRewardVideo = RewardBoxBuilder.Build(panel, "Bonus coins!");

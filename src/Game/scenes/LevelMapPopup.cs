@@ -26,6 +26,7 @@ public static class LevelMapPopup
         var close = Ui.Picture(panel, "Close", "UI/BtnClose", LevelMapLayout.ClosePosition, new Vector2(100, 100), Palette.Tomato);
         close.RaycastTarget = true;
         close.GameObject.AddComponent<Button>().OnClick.AddListener(screen.Close);
+        PadHint.Mark(close.GameObject, PadAction.Back);
 
         BuildGoal(panel, screen);
         var caption = Ui.Label(panel, "BoostCaption", "Choose your boosters", 36f, LevelMapLayout.BoostCaptionPosition,

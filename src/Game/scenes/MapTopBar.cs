@@ -81,7 +81,13 @@ public static class MapTopBar
     public static void ButtonIcon(Button button, string sprite)
     {
         var label = button.GameObject.Find("Label");
-        if (label != null) label.Transform.AnchoredPosition = -LevelMapLayout.ButtonIconShift;
+        if (label != null)
+        {
+            // Its box keeps its middle and ends at the gem, so text grown with the player's size stays clear of it.
+            label.Transform.AnchoredPosition = -LevelMapLayout.ButtonIconShift;
+            float iconLeft = LevelMapLayout.ButtonIconOffset.X - LevelMapLayout.ButtonIconSize.X / 2;
+            label.Transform.SizeDelta = label.Transform.SizeDelta with { X = 2 * (iconLeft + LevelMapLayout.ButtonIconShift.X) };
+        }
         Ui.Picture(button.GameObject, "Icon", sprite, LevelMapLayout.ButtonIconOffset, LevelMapLayout.ButtonIconSize);
     }
 }

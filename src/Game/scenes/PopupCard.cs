@@ -39,6 +39,7 @@ public static class PopupCard
         inner.CornerRadius = InnerRadius;
         inner.RaycastTarget = false;
         panelObj.SetActive(false);
+        layer.AddComponent<GrowWithText>().Fit.Add(panelObj.Transform);
         return (panelObj, backdrop);
     }
 }

@@ -35,6 +35,7 @@ public static class RateUsPopupBuilder
         var text = Ui.Label(panel, "Text", Message, 44f, TextPosition, TextSize, Palette.DarkBrown, style: FontStyle.Bold);
         text.Wrap = true;
         rate.btnNoThanks = Ui.Button(panel, "NoThanks", "No, thanks", new Vector2(-ButtonGap / 2, ButtonsY), ButtonSize, Palette.Tomato, rate.NoThanks, 46f);
+        PadHint.Mark(rate.btnNoThanks.GameObject, PadAction.Back);
         rate.btnRate = Ui.Button(panel, "Rate", "Rate", new Vector2(ButtonGap / 2, ButtonsY), ButtonSize, Palette.Mint, rate.Rate, 54f);
         rate.OpenScene = router.OpenScene;
         router._rate = rate;

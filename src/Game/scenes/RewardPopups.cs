@@ -58,6 +58,7 @@ public static class RewardPopups
         close.RaycastTarget = true;
         mystery.btnClose = close.GameObject.AddComponent<Button>();
         mystery.btnClose.OnClick.AddListener(mystery.Close);
+        PadHint.Mark(close.GameObject, PadAction.Back);
 
         Ui.Picture(panel, "Glow", "UI/Glow", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryGlowSize);
         var box = Ui.Picture(panel, "Box", "Map/Mystery", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryBoxSize, Palette.Tomato);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 using Sizzleton.Game.UIEffects;
 
@@ -10,16 +11,18 @@ public static class SettingsPopupBuilder
 {
     public static SettingController Build(GameObject root)
     {
-        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "SettingLayer", "Setting");
+        var (panel, popup, backdrop) = EndPopupParts.Panel(root, "SettingLayer", "Setting", SettingsLayout.PanelSize);
         var setting = panel.AddComponent<SettingController>();
         setting.popup = popup;
         setting.Blur = backdrop;
-        EndPopupParts.Ribbon(panel, "Settings");
-        setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, new Vector2(100, 100)).Button;
+        UpgradeScreenBuilder.Ribbon(panel, "Settings", SettingsLayout.RibbonPosition);
+        setting.btnClose = ImageButton(panel, "Close", "UI/BtnClose", SettingsLayout.ClosePosition, EndPopupParts.CloseButtonSize).Button;
+        PadHint.Mark(setting.btnClose.GameObject, PadAction.Back);
 
-        (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.RowY[0]);
-        (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.RowY[1]);
-        (setting.btnFullscreen, setting.iconFullscreen) = FullscreenRow(panel);
+        (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.MusicRow);
+        (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.SoundRow);
+        (setting.btnFullscreen, setting.iconFullscreen) = SwitchRow(panel, "Fullscreen", "Fullscreen", SettingsLayout.Cell(0, SettingsLayout.FullscreenRow));
+        TextSizeRow(panel);
 
         setting.LinkX = SettingsLayout.LinkX;
         setting.NoLinksTrim = SettingsLayout.NoLinksTrim;
@@ -46,9 +49,9 @@ public static class SettingsPopupBuilder
         return (img.GameObject.AddComponent<Button>(), img);
     }
 
-    private static (Button, Image, Slider, Text) VolumeRow(GameObject panel, string name, float y)
+    private static (Button, Image, Slider, Text) VolumeRow(GameObject panel, string name, int rowIndex)
     {
-        var row = Ui.Node(panel, name, new Vector2(0, y), new Vector2(860, 130));
+        var row = Ui.Node(panel, name, SettingsLayout.Cell(0, rowIndex), SettingsLayout.RowSize);
         var (button, icon) = ImageButton(row, "Switch", "Icon/" + name + "On", new Vector2(SettingsLayout.SwitchX, 0), SettingsLayout.SwitchSize);
 
         var track = Ui.Panel(row, "Volume", new Vector2(SettingsLayout.SliderX, 0), SettingsLayout.SliderSize, Palette.DarkBrown with { A = 0.25f },
@@ -70,18 +73,46 @@ public static class SettingsPopupBuilder
         return (button, icon, slider, percent);
     }
 
-    private static (Button, Image) FullscreenRow(GameObject panel)
+    /// <summary>A pill that is its own button: its label on the left, a check box (shown ticked by the controller) on the right.</summary>
+    private static (Button, Image) SwitchRow(GameObject panel, string name, string label, Vector2 at)
     {
-        var row = Ui.Panel(panel, "Fullscreen", SettingsLayout.FullscreenPosition, SettingsLayout.FullscreenSize, Palette.Cream, SettingsLayout.FullscreenSize.Y / 2);
+        var row = Ui.Panel(panel, name, at, SettingsLayout.RowSize, Palette.Cream, SettingsLayout.RowSize.Y / 2);
         var button = row.GameObject.AddComponent<Button>();
-        Ui.Label(row.GameObject, "Text", "Fullscreen", 46f, SettingsLayout.FullscreenTextPosition, new Vector2(520, 80), Palette.Brown,
-            TextAnchor.MiddleLeft, FontStyle.Bold);
+        Ui.Label(row.GameObject, "Text", label, SettingsLayout.SwitchTextFont, SettingsLayout.SwitchTextPosition, SettingsLayout.SwitchTextSize,
+            Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
         var box = Ui.Panel(row.GameObject, "Box", SettingsLayout.CheckBoxPosition, SettingsLayout.CheckBoxSize, Palette.Brown, 22f);
         box.RaycastTarget = false;
         Ui.Panel(box.GameObject, "Inner", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(12, 12), Palette.Paper, 16f).RaycastTarget = false;
         var check = Ui.Picture(box.GameObject, "Check", "UI/Check", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(8, 8), Palette.Mint);
         check.GameObject.SetActive(false);
         return (button, check);
+    }
+
+    /// <summary>The text size: its label on the left, one pill per size on the right, the chosen one lit.</summary>
+    private static TextSizeChoice TextSizeRow(GameObject panel)
+    {
+        var row = Ui.Panel(panel, "TextSize", SettingsLayout.TextSizePosition, SettingsLayout.WideRowSize, Palette.Cream, SettingsLayout.WideRowSize.Y / 2);
+        row.RaycastTarget = false;
+        Ui.Label(row.GameObject, "Text", "Text size", SettingsLayout.SwitchTextFont, SettingsLayout.TextSizeTextPosition, SettingsLayout.TextSizeTextSize,
+            Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var choice = row.GameObject.AddComponent<TextSizeChoice>();
+        var sizes = DesktopOptions.TextSizes;
+        choice.Sizes = sizes;
+        (choice.Lit, choice.LitText, choice.Unlit, choice.UnlitText) = (Palette.Mint, Color.White, Palette.Paper, Palette.Brown);
+        choice.Pills = new Image[sizes.Length];
+        choice.Labels = new Text[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            int percent = sizes[i];
+            var pill = Ui.Panel(row.GameObject, "Size" + percent, new Vector2(SettingsLayout.TextSizeChoiceX[i], 0), SettingsLayout.TextSizeChoiceSize,
+                Palette.Paper, SettingsLayout.TextSizeChoiceSize.Y / 2);
+            var button = pill.GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => choice.Choose(percent));
+            choice.Pills[i] = pill;
+            choice.Labels[i] = Ui.Label(pill.GameObject, "Text", SettingController.Percent(percent / 100f), SettingsLayout.TextSizeChoiceFont, Vector2.Zero,
+                SettingsLayout.TextSizeChoiceTextSize, Palette.Brown, style: FontStyle.Bold);
+        }
+        return choice;
     }
 
     // The popup attaches the listeners when it first starts.

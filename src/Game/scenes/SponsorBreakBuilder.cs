@@ -1,7 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 using Sizzleton.Game.Characters;
-using Sizzleton.Game.Platform;
+using Sizzleton.Game.Economy;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Scenes;
@@ -15,24 +15,10 @@ public static class SponsorBreakBuilder
 {
     public const string Sponsor = "Sizzleton Fresh Market";
     public const string Slogan = "Today's catch and the juiciest cuts, straight to your kitchen!";
-    public const string Jingle = "sponsor_jingle";
-    public const string RewardSound = "coin";
-    public const float StripesDegreesPerSecond = 6f;
     private static readonly Color Backdrop = Color.Hex("#d9482b");
     private static readonly Color Stripe = new(1f, 0.82f, 0.4f, 0.16f);
 
-    /// <summary>The dishes that circle the chef, our own art from both kitchens.</summary>
-    public static readonly string[] Dishes =
-    {
-        "Seafood/FoodOrder/Lobster3_3", "BBQ/Food/Bittet_3_3", "Seafood/FoodOrder/Fish3_3",
-        "BBQ/Food/Salmon3_3", "Seafood/FoodOrder/BK2", "BBQ/Food/BanhKem",
-    };
-
-    /// <summary>Every picture the clip needs; the break is not ready without all of them.</summary>
-    public static readonly string[] Pictures =
-        Dishes.Concat(new[] { "UI/Glow", "UI/Badge", "UI/BtnClose", "UI/Check", "UI/ProgressBG", "UI/ProgressFillGold" }).ToArray();
-
-    public static SponsorBreakClip Build(GameObject canvas)
+    public static SponsorBreakClip Build(GameObject? canvas)
     {
         var root = Ui.Overlay(canvas, "SponsorBreak");
         root.SetAsLastSibling();
@@ -58,8 +44,8 @@ public static class SponsorBreakBuilder
 
         var ring = Ui.Node(root, "Dishes", new Vector2(0, AdsLayout.BreakDishY), Vector2.Zero);
         var dishes = new List<GameObject>();
-        for (int i = 0; i < Dishes.Length; i++)
-            dishes.Add(Ui.Picture(ring, "Dish" + i, Dishes[i], Orbit(i, 0f), AdsLayout.BreakDishSize).GameObject);
+        for (int i = 0; i < SponsorBreakClip.Dishes.Length; i++)
+            dishes.Add(Ui.Picture(ring, "Dish" + i, SponsorBreakClip.Dishes[i], Orbit(i, 0f), AdsLayout.BreakDishSize).GameObject);
         Chef(root);
 
         var clip = root.AddComponent<SponsorBreakClip>();
@@ -67,6 +53,7 @@ public static class SponsorBreakBuilder
         clip.stripes = stripes;
         clip.LstDish = dishes;
         clip.Orbit = Orbit;
+        clip.OrbitHeight = AdsLayout.BreakOrbit.Y;
         clip.sound = root.AddComponent<AudioSource>();
         clip.sound.Group = AudioGroup.Video;
         clip.txtHint = Ui.Label(root, "Hint", SponsorBreakClip.WatchText, 40f, AdsLayout.RewardHintPosition, AdsLayout.RewardHintSize, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
@@ -78,13 +65,14 @@ public static class SponsorBreakBuilder
         var close = Ui.Picture(root, "Close", "UI/BtnClose", AdsLayout.ClosePosition, AdsLayout.CloseSize, Palette.Tomato);
         close.RaycastTarget = true;
         close.GameObject.AddComponent<Button>().OnClick.AddListener(clip.Close);
+        PadHint.Mark(close.GameObject, PadAction.Back);
         return clip;
     }
 
     /// <summary>Where dish <paramref name="i"/> is on its ellipse round the chef, <paramref name="seconds"/> into the clip.</summary>
     public static Vector2 Orbit(int i, float seconds)
     {
-        float a = MathF.Tau * i / Dishes.Length + seconds * AdsLayout.BreakOrbitRadiansPerSecond;
+        float a = MathF.Tau * i / SponsorBreakClip.Dishes.Length + seconds * AdsLayout.BreakOrbitRadiansPerSecond;
         return new Vector2(MathF.Cos(a) * AdsLayout.BreakOrbit.X, MathF.Sin(a) * AdsLayout.BreakOrbit.Y);
     }
 

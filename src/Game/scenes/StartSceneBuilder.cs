@@ -96,11 +96,12 @@ public sealed class StartSceneBuilder : ISceneBuilder
         body.Wrap = true;
         var popup = panelObj.AddComponent<SlideShowPopup>();
         popup.ObjBlur = backdrop.GameObject;
-        Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, () =>
+        var close = Ui.Button(panelObj, "Close", "Close", StartSceneLayout.PopupClosePosition, StartSceneLayout.PopupCloseSize, Palette.Tomato, () =>
         {
             AudioManage.Current?.PlaySoundClick();
             popup.HidePopup();
         });
+        PadHint.Mark(close.GameObject, PadAction.Back);
         return popup;
     }
 }

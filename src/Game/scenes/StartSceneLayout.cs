@@ -8,7 +8,7 @@ public static class StartSceneLayout
 {
     public const string Background = "Map/WorldBG";
     public static readonly Vector2 TitlePosition = new(0, 250);
-    public static readonly Vector2 TitleSize = new(1400, 200);
+    public static readonly Vector2 TitleSize = new(1400, 190);
     public const float TitleFontSize = 150f;
     public static readonly Vector2 SubtitlePosition = new(0, 120);
     public const float SubtitleFontSize = 48f;

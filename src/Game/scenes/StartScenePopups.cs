@@ -23,6 +23,7 @@ public static class StartScenePopups
         update.txtContent.Wrap = true;
         update.btnLater = Ui.Button(panel, "Later", UpdateVersion.LaterLabel, new Vector2(0, StartSceneLayout.UpdateButtonsY),
             StartSceneLayout.UpdateButtonSize, Palette.Sky, update.OnLater, 52f);
+        PadHint.Mark(update.btnLater.GameObject, PadAction.Back);
         update.btnUpdate = Ui.Button(panel, "Update", UpdateVersion.UpdateLabel, new Vector2(0, StartSceneLayout.UpdateButtonsY),
             StartSceneLayout.UpdateButtonSize, Palette.Mint, update.ForceUpdate, 60f);
         update.ButtonSpacing = StartSceneLayout.ButtonRowSpacing;

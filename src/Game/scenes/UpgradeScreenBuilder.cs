@@ -166,7 +166,8 @@ public static class UpgradeScreenBuilder
         box.RaycastTarget = false;
         var block = box.GameObject;
         var icon = Ui.Picture(block, "Icon", "Icon/TypeTime", new Vector2(-195, 10), new Vector2(96, 96));
-        var title = Ui.Label(block, "Title", "", 34f, new Vector2(50, 52), new Vector2(380, 46), Palette.Brown, style: FontStyle.Bold);
+        // The title's box ends where the values' begin, so text grown with the player's size never meets them.
+        var title = Ui.Label(block, "Title", "", 34f, new Vector2(50, 52), new Vector2(380, 42), Palette.Brown, style: FontStyle.Bold);
         var now = Ui.Label(block, "Current", "0", 52f, new Vector2(-40, 0), new Vector2(140, 64), Palette.DarkBrown, style: FontStyle.Bold);
         var arrow = Ui.Picture(block, "Arrow", "UI/ArrowUp", new Vector2(50, 0), new Vector2(44, 52), Palette.Mint).GameObject;
         var next = Ui.Label(block, "Upgrade", "0", 52f, new Vector2(150, 0), new Vector2(140, 64), Palette.Mint, style: FontStyle.Bold);

@@ -29,6 +29,9 @@ public static class WorldMapLayout
 
     public static readonly Vector2 HintPosition = EndPopupParts.NoteUnderPanel;
     public static readonly Vector2 HintSize = new(760, EndPopupParts.NoteHeight);
+    /// <summary>Where the hint stands while the map's lesson card holds the bottom left: at its height, clear of its right edge.</summary>
+    public static readonly Vector2 HintBesideLessonCard =
+        new(MapTutorial.WorldCardPosition.X + MapTutorial.WorldCardSize.X / 2 + 40f + HintSize.X / 2, HintPosition.Y);
 
     // Info popup.
     public static readonly Vector2 ClosePosition = new(420, 330);

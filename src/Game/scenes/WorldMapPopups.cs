@@ -102,6 +102,7 @@ public static class WorldMapPopups
         img.RaycastTarget = true;
         var button = img.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(close);
+        PadHint.Mark(img.GameObject, PadAction.Back);
         return button;
     }
 

@@ -39,7 +39,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         UpgradePopups.BuildForMap(root, router, hint, WorldMapLayout.HintPosition, MapManage.Seafood, MapManage.BBQ);   // the Burger restaurant has no info popup yet
         manage.UnlockRes._warningUnlock = hint;
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
-        (manage.Notice, manage.NoticePosition) = (hint, WorldMapLayout.HintPosition);
+        (manage.Notice, manage.NoticePosition, manage.NoticeBesideLesson) = (hint, WorldMapLayout.HintPosition, WorldMapLayout.HintBesideLessonCard);
         SettingsPopupBuilder.Attach(root, bar, router);
         BoosterShopPopup.Build(root, router, hint);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);

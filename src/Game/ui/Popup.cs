@@ -9,7 +9,7 @@ namespace Sizzleton.Game.UI;
 /// </summary>
 public sealed class Popup : Component
 {
-    private static List<Popup> Open => PlayRecord.Current.OpenPopups;
+    private static List<Popup> Open => UIRecord.Current.OpenPopups;
 
     /// <summary>The dark full-screen backdrop behind the panel (a sibling drawn under it).</summary>
     public Image? Backdrop { get; set; }

@@ -14,6 +14,9 @@ public sealed class SaveNotice : Singleton<SaveNotice>
     public const string DiskFullText = "Your progress could not be saved:\nthe disk is full";
     public const string NotWritableText = "Your progress could not be saved:\nthe save file cannot be written";
 
+    /// <summary>The notice's two lines for a save problem.</summary>
+    public static string TextOf(SaveProblem problem) => problem == SaveProblem.DiskFull ? DiskFullText : NotWritableText;
+
     public GameObject? ObjNotice;
     public Text? txtNotice;
     private SaveProblem _shown;
@@ -38,7 +41,7 @@ public sealed class SaveNotice : Singleton<SaveNotice>
         var problem = PlayerPrefs.Store.SaveProblem;
         if (problem == _shown || ObjNotice == null) return;
         _shown = problem;
-        if (txtNotice != null) txtNotice.Value = problem == SaveProblem.DiskFull ? DiskFullText : NotWritableText;
+        if (txtNotice != null) txtNotice.Value = TextOf(problem);
         ObjNotice.SetActive(problem != SaveProblem.None);
     }
 }

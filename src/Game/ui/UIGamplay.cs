@@ -61,7 +61,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     public NeedBuyTimes? _NeedTimes;
 
     /// <summary>Raised when a rescue offer opens (the simulator answers it).</summary>
-    public static event Action<RescueOffer>? RescueOffered { add => PlayRecord.Current.RescueOffered += value; remove => PlayRecord.Current.RescueOffered -= value; }
+    public static event Action<RescueOffer>? RescueOffered { add => LevelRecord.Current.RescueOffered += value; remove => LevelRecord.Current.RescueOffered -= value; }
 
     public void ShowNeedCus() => Offer(_NeedCus);
     public void ShowNeedTimes() => Offer(_NeedTimes);
@@ -75,7 +75,7 @@ public sealed class UIGamplay : Component, ILevelRouter
             return;
         }
         offer.Show();
-        PlayRecord.Current.RescueOffered?.Invoke(offer);
+        LevelRecord.Current.RescueOffered?.Invoke(offer);
     }
 
     /// <summary>After a broken rule, or a rescue offer that was declined.</summary>
@@ -154,7 +154,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     }
 
     /// <summary>
-    /// The same level of the same kitchen again, as a new attempt (the loading screen re-reads its row). The
+    /// The same level of the same kitchen again, as a new attempt (its row read again on the way out). The
     /// pre-level boosters chosen for it are a new attempt's too: each is taken from stock again, or left out.
     /// </summary>
     public void Retry()
@@ -170,6 +170,7 @@ public sealed class UIGamplay : Component, ILevelRouter
     public void ShowLoading(int IDScene, float times) =>
         GameObject.DelayedCall(times, () =>
         {
+            LevelAttempt.Renew();
             if (Loading == null)
             {
                 GameSetting.isOnPauseGame = false;

@@ -144,8 +144,16 @@ public sealed class UIMapHandle : Component
             return;
         }
         var now = Time.Now;
-        if (!TryReadLock(out var locked) || locked.Year < now.Year || locked.DayOfYear < now.DayOfYear)
+        if (!TryReadLock(out var locked) || locked.Date < now.Date)
         {
+            Unlock();
+            return;
+        }
+        if (locked.Date > now.Date)
+        {
+            // The clock was ahead when the day's videos ran out and has been set back: holding the lock until
+            // that date would close the button for as long as the clock was ahead.
+            Log.Warn($"Watch button: locked on {GameConstan.DateText(locked)}, ahead of the clock; the button is freed");
             Unlock();
             return;
         }

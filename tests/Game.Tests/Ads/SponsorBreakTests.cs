@@ -77,6 +77,20 @@ public sealed class SponsorBreakTests : IDisposable
     }
 
     [Fact]
+    public void A_break_that_cannot_be_built_closes_at_once_and_pays_nothing()
+    {
+        _host.Runtime.Templates.Register(SponsorBreakClip.TemplatePath, parent => new GameObject("NotABreak", parent));
+        Assert.True(_host.Tap("Scene1/Watch"));
+        _host.StepSeconds(SponsorBreakClip.Seconds + SponsorBreakClip.EndHoldSeconds);
+
+        Assert.Null(_host.Find(Break));
+        Assert.Null(_host.Find("Scene1/NotABreak"));
+        Assert.Equal(10, GameConstan.GetGems());
+        Assert.Equal(0, GameSetting.CountWatchAds);
+        Assert.Equal(new[] { "opening", "closed" }, _events.Take(2));
+    }
+
+    [Fact]
     public void A_scene_change_under_a_break_closes_it_without_reward()
     {
         _host.Tap("Scene1/Watch");

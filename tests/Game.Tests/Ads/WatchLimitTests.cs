@@ -53,6 +53,9 @@ public sealed class WatchLimitTests
     [InlineData("2025-12-31 20:00:00", "2026-01-01 08:00:00", false)]   // New Year's Eve on New Year's Day
     [InlineData("2026-05-20 08:00:00", "2026-05-20 09:00:00", true)]    // today's lock holds
     [InlineData("2026-05-20 23:59:30", "2026-05-20 23:59:40", true)]    // the day's last minute is part of the day
+    [InlineData("2027-09-01 10:00:00", "2026-08-01 09:00:00", false)]   // a lock from a clock once a year ahead
+    [InlineData("2027-12-31 23:00:00", "2026-12-31 22:00:00", false)]   // ... to the day
+    [InlineData("2026-06-01 10:00:00", "2027-08-01 09:00:00", false)]   // a lock a year and more old
     [InlineData("not a date", "2026-05-20 09:00:00", false)]            // a damaged value frees the button
     public void A_stored_lock_holds_only_on_its_own_day(string stored, string now, bool locked)
     {

@@ -16,15 +16,15 @@ public class FolderDependencyTests
     private static readonly Dictionary<string, string[]> Allowed = new()
     {
         ["Characters"] = new[] { "Kitchen" },
-        ["Core"] = new[] { "Data", "Economy", "Kitchen", "Level", "Platform", "UI" },
-        ["Data"] = new[] { "Core", "Economy", "Kitchen", "Level", "Maps", "Platform", "UI" },
+        ["Core"] = Array.Empty<string>(),
+        ["Data"] = new[] { "Core", "Kitchen", "Level", "Platform" },
         ["Economy"] = new[] { "Core", "Data", "Level", "Platform", "UI" },
         ["Kitchen"] = new[] { "Characters", "Core", "Data", "Economy", "KitchenLessons", "Level", "Maps", "Scenes", "UI" },
         ["KitchenLessons"] = new[] { "Core", "Level" },
-        ["Level"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Maps", "Scenes", "UI" },
+        ["Level"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "Maps", "Platform", "Scenes", "UI" },
         ["Maps"] = new[] { "Core", "Data", "Economy", "Kitchen", "Level", "Platform", "Scenes", "UI" },
-        ["Platform"] = new[] { "Core", "Economy", "Level", "Scenes", "UI", "UIEffects" },
-        ["Scenes"] = new[] { "Characters", "Core", "Data", "Economy", "Kitchen", "KitchenLessons", "Level", "Maps", "Platform", "UI", "UIEffects" },
+        ["Platform"] = new[] { "Core" },
+        ["Scenes"] = new[] { "Characters", "Core", "Economy", "Kitchen", "KitchenLessons", "Level", "Maps", "Platform", "UI", "UIEffects" },
         ["UI"] = new[] { "Core", "Economy", "Kitchen", "Level", "Maps", "Platform", "Scenes" },
         ["UIEffects"] = new[] { "Core" },
     };

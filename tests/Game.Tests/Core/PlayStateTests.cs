@@ -56,10 +56,12 @@ public class PlayStateTests
     {
         using var host = new GameHost();
         var first = PlayRecord.Current;
+        var firstLevelPart = LevelRecord.Current;
         Assert.Same(first, host.Runtime.GameState);
         GameSetting.Current_Coins = 12;
         PlayState.Reset();
         Assert.NotSame(first, PlayRecord.Current);
+        Assert.NotSame(firstLevelPart, LevelRecord.Current);
         Assert.Same(PlayRecord.Current, host.Runtime.GameState);
         Assert.Equal((0, 12), (GameSetting.Current_Coins, first.Current_Coins));
     }

@@ -207,7 +207,9 @@ public sealed class DataUpdateTests : IDisposable
 
         gate.Release(20);                                                        // the rest arrives, behind the game
         var clock = Stopwatch.StartNew();
-        while (!File.Exists(DownloadBehind.PendingPath) && clock.Elapsed.TotalSeconds < 30) { _host.Step(); Thread.Sleep(2); }
+        // The worker logs right after it moves the file into place: wait for both.
+        bool Arrived() => File.Exists(DownloadBehind.PendingPath) && _log.Lines.Any(l => l.Contains("the next start installs it"));
+        while (!Arrived() && clock.Elapsed.TotalSeconds < 30) { _host.Step(); Thread.Sleep(2); }
         Assert.True(File.Exists(DownloadBehind.PendingPath));
         Assert.Contains(_log.Lines, l => l.Contains("the next start installs it"));
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());             // not in the middle of this run
@@ -302,7 +304,7 @@ public sealed class DataUpdateTests : IDisposable
                 break;
         }
 
-        Start(d => d.MaxDatabaseBytes = cap);
+        Start(d => d.Check.MaxDatabaseBytes = cap);
 
         AssertStartsOnTheInstalledCopy();
         Assert.Single(Warnings);
@@ -390,7 +392,7 @@ public sealed class DataUpdateTests : IDisposable
         _store.Serve(silent == "version file" ? VersionPath : FilePath, new StoreReply(200, Array.Empty<byte>(), Hang: true));
         var limit = TimeSpan.FromSeconds(1);
 
-        var took = Start(d => { d.VersionTimeout = limit; d.DatabaseTimeout = limit; });
+        var took = Start(d => { d.Check.VersionTimeout = limit; d.Check.DatabaseTimeout = limit; });
 
         Assert.InRange(took.TotalSeconds, limit.TotalSeconds * 0.9, limit.TotalSeconds + 2.5);   // one time-out
         Assert.Contains(Warnings, w => w.Contains("not done within 1 s"));
@@ -663,7 +665,7 @@ public sealed class DataUpdateTests : IDisposable
         _store.Serve(VersionPath, new StoreReply(200, Array.Empty<byte>(), Hang: true));
 
         _host.LoadScene(1);
-        Start(d => d.VersionTimeout = TimeSpan.FromMilliseconds(200));
+        Start(d => d.Check.VersionTimeout = TimeSpan.FromMilliseconds(200));
 
         Assert.Equal(ShippedValue(ShippedStar1), LevelLoadStar1());
         Assert.False(File.Exists(DatabaseUpdate.PreviousPath));

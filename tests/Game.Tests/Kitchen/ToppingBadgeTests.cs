@@ -4,7 +4,7 @@ using BD = Sizzleton.Game.Kitchen.BbqDish;
 
 namespace Sizzleton.Game.Tests.Kitchen;
 
-/// <summary>A topped dish carries a badge per topping, the picture of the station that adds it, in bubbles and in the chef's hands.</summary>
+/// <summary>A topped dish carries a badge per topping, the picture of the station that adds it, in bubbles, in the chef's hands and on the shelf.</summary>
 public class ToppingBadgeTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -34,6 +34,22 @@ public class ToppingBadgeTests : IDisposable
             .GetComponent<CusObject>()!.ObjStatus!;
         status.ShowFood1(dish);
         var shown = status.imgToppings1.Where(b => b.GameObject.Parent!.ActiveSelf).Select(b => b.Sprite?.Path).ToArray();
+        Assert.Equal(toppings, shown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Dishes))]
+    public void A_dish_parked_on_the_shelf_shows_the_same_badges(int restaurant, int dish, string[] toppings)
+    {
+        Assert.True(LessonsSeen.Prepare(restaurant, 20));
+        _host.LoadScene(LevelLoader.SceneOf(restaurant));
+        _host.Step();
+        var shelf = GameManage.Current!.Station(restaurant == 1 ? SeafoodPlan.Shelf2 : BbqPlan.Shelf2)!;
+        shelf.InitFoodBar(restaurant == 1 ? SD.LobsterWithSauce : BD.SteakWithLettuce);   // what was parked before goes
+        shelf.InitFoodBar(dish);
+        var pictures = new List<Image>();
+        shelf.imgFood!.GameObject.GetComponentsInChildren(pictures);
+        var shown = pictures.Where(p => p.GameObject.ActiveInHierarchy && p != shelf.imgFood && p.Sprite != null).Select(p => p.Sprite!.Path).ToArray();
         Assert.Equal(toppings, shown);
     }
 

@@ -81,6 +81,28 @@ public sealed class LeftLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_new_player_who_left_a_level_opened_straight_away_reads_the_note_beside_the_map_lesson_card()
+    {
+        var first = Run();
+        Assert.True(LevelLoader.Prepare(1, 2));   // a level opened from the command line: the map's lesson not yet seen
+        first.LoadScene(GameConstan.IDSceneSeafood);
+        first.StepSeconds(5f);
+        Assert.False(PlayerPrefs.HasKey(Keys.TutorialGame));
+        first.Dispose();
+
+        using var next = Run();
+        next.LoadScene(GameConstan.IDSceneWordMap);
+        next.StepSeconds(0.5f);
+        var note = next.Get(Note);
+        var card = next.Get("Scene1/TutorialMap1/Step0/Card");
+        Assert.True(note.ActiveInHierarchy && card.ActiveInHierarchy);
+        Assert.Equal(LevelAttempt.LeftNotice, note.GetComponent<FloatingHint>()!.txtHint!.Value);
+        for (int i = 0; i < 4; i++, next.StepSeconds(0.5f))   // where it stands and as it rises
+            Assert.False(DrawnBounds.Overlap(DrawnBounds.Of(note), DrawnBounds.Of(card)), $"the note lies over the lesson card ({DrawnBounds.Of(note)} on {DrawnBounds.Of(card)})");
+        Assert.True(DrawnBounds.OnCanvas(DrawnBounds.Of(note)));
+    }
+
+    [Fact]
     public void The_coins_a_lost_level_still_pays_reach_the_disk_with_its_heart()
     {
         var host = Run();

@@ -172,6 +172,43 @@ public sealed class LevelMapTests
     public void Dragging_over_a_level_scrolls_the_map_without_opening_it_and_the_wheel_scrolls_it_back()
     {
         using var map = new LevelMapHost(restaurant: 1);
+        var (grid, before) = PressLevel40AndMove(map, finger: false, moved: 400f);
+        Assert.True(grid.Transform.AnchoredPosition.X > before + 300f);
+        Assert.False(map.Popup.ActiveSelf);
+        var input = map.Host.Runtime.Input;
+        var canvas = map.Host.Runtime.Canvas;
+
+        float dragged = grid.Transform.AnchoredPosition.X;
+        input.PointerPosition = canvas.CanvasToScreen(System.Numerics.Vector2.Zero);
+        input.Wheel = -2f;
+        map.Host.Step();
+        Assert.True(grid.Transform.AnchoredPosition.X < dragged);
+    }
+
+    /// <summary>
+    /// A press on level 1 that moves this far (canvas units, to the right, over ten frames) and lets go: a finger
+    /// rolls a little as it taps, so it may wander further than the mouse before the press is a drag of the map.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 8f, true)]     // a mouse click that shook a little
+    [InlineData(false, 30f, false)]   // the mouse dragged: the map moves, the level does not open
+    [InlineData(true, 30f, true)]     // a fingertip that rolled as it tapped
+    [InlineData(true, 400f, false)]   // a finger's drag scrolls the map as the mouse's does
+    public void A_press_that_moves_is_a_tap_up_to_its_drag_threshold_a_fingers_wider_than_the_mouses_and_else_drags_the_map(bool finger, float moved, bool opens)
+    {
+        using var map = new LevelMapHost(restaurant: 1);
+        var (grid, before) = PressLevel40AndMove(map, finger, moved);
+        Assert.Equal(opens, map.PopupOpen);
+        if (opens) Assert.Equal(before, grid.Transform.AnchoredPosition.X);
+        else Assert.True(grid.Transform.AnchoredPosition.X > before + moved * 0.5f, $"the map moved from {before} to {grid.Transform.AnchoredPosition.X}");
+    }
+
+    /// <summary>
+    /// With all 40 levels open (the map opens at its right end), presses level 40, moves the pointer that far to the
+    /// right over ten frames and lets go; returns the map's content and where it stood before.
+    /// </summary>
+    private static (GameObject Grid, float Before) PressLevel40AndMove(LevelMapHost map, bool finger, float moved)
+    {
         PlayerPrefs.SetInt(Keys.Levels(1), 40);
         map.Load();
         var grid = map.Host.Get(LevelMapHost.Grid.TrimEnd('/'));
@@ -179,22 +216,15 @@ public sealed class LevelMapTests
         var canvas = map.Host.Runtime.Canvas;
         float before = grid.Transform.AnchoredPosition.X;
         var at = map.Level(40).Transform.Position;
-        input.Press(canvas.CanvasToScreen(at));
+        input.Press(canvas.CanvasToScreen(at), finger);
         map.Host.Step();
         for (int i = 1; i <= 10; i++)
         {
-            input.PointerPosition = canvas.CanvasToScreen(at + new Vector2(40f * i, 0));
+            input.PointerPosition = canvas.CanvasToScreen(at + new Vector2(moved * i / 10f, 0));
             map.Host.Step();
         }
         input.Release(input.PointerPosition);
         map.Host.StepSeconds(1f);
-        Assert.True(grid.Transform.AnchoredPosition.X > before + 300f);
-        Assert.False(map.Popup.ActiveSelf);
-
-        float dragged = grid.Transform.AnchoredPosition.X;
-        input.PointerPosition = canvas.CanvasToScreen(System.Numerics.Vector2.Zero);
-        input.Wheel = -2f;
-        map.Host.Step();
-        Assert.True(grid.Transform.AnchoredPosition.X < dragged);
+        return (grid, before);
     }
 }

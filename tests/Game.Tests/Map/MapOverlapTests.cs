@@ -91,8 +91,8 @@ public sealed class MapOverlapTests
     }
 
     [Theory]
-    [InlineData(null, 0f, 60f)]                       // no link: the paper ends under the fullscreen row
-    [InlineData("help@example.com", 150f, 220f)]      // the support button fills the band under it
+    [InlineData(null, 0f, 60f)]                       // no link: the paper ends under the text size row
+    [InlineData("help@example.com", 180f, 240f)]      // the support button fills the band under it
     public void The_settings_popup_ends_where_its_last_row_does(string? supportMail, float minGap, float maxGap)
     {
         Environment.SetEnvironmentVariable("SIZZLETON_SUPPORT_MAIL", supportMail);
@@ -109,7 +109,7 @@ public sealed class MapOverlapTests
                 Assert.True(host.Tap("Scene1/TopBar/Setting"));
                 host.StepSeconds(1f);
                 const string panel = "Scene1/SettingLayer/Setting";
-                float gap = DrawnBounds.Of(host.Get(panel + "/Fullscreen")).Y - DrawnBounds.Of(host.Get(panel + "/Inner")).Y;
+                float gap = DrawnBounds.Of(host.Get(panel + "/TextSize")).Y - DrawnBounds.Of(host.Get(panel + "/Inner")).Y;
                 Assert.InRange(gap, minGap, maxGap);
                 AssertApart(host, new[] { panel + "/Ribbon" }, new[] { panel + "/Music" });
                 Assert.True(host.Tap(panel + "/Close"));

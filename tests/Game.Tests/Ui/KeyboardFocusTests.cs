@@ -1,72 +1,12 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Tests.Level;
+using static Sizzleton.Game.Tests.Ui.ScreenTour;
 
 namespace Sizzleton.Game.Tests.Ui;
 
 /// <summary>Every screen and popup can be played with the keyboard: Tab reaches every button and tap target a tap could reach, and only those.</summary>
 public sealed class KeyboardFocusTests
 {
-    /// <summary>
-    /// Opens a screen or popup the way the game does and names the object whose buttons Tab must reach (null:
-    /// the popup on top).
-    /// </summary>
-    private sealed record Screen(string Name, Func<GameHost, string?> Open);
-
-    private static readonly Screen[] Screens =
-    {
-        new("start screen", h => { ReturningPlayer(); h.LoadScene(0); h.StepSeconds(1f); return "Scene0"; }),
-        new("credits popup", h => { ReturningPlayer(); h.LoadScene(0); h.StepSeconds(1f); Tapped(h, "Scene0/Credits"); return "Scene0/CreditsLayer/CreditsPopup"; }),
-        new("consent alert", h => { h.LoadScene(0); h.StepSeconds(1f); return null; }),
-        new("world map", h => { WorldMap(h); return "Scene1"; }),
-        new("shop", h => { WorldMap(h); Tapped(h, "Scene1/Shop"); return null; }),
-        new("settings popup", h => { WorldMap(h); Tapped(h, "Scene1/TopBar/Setting"); return null; }),
-        new("hearts popup", h => { PlayerPrefs.SetInt(Keys.PlayerHeart, 1); WorldMap(h); Tapped(h, "Scene1/TopBar/Hearts"); return "Scene1/BuyHeartLayer/BuyHeart"; }),
-        new("level map", h => { LevelMap(h); return "Scene2"; }),
-        new("level popup", h => { LevelMap(h); Tapped(h, "Scene2/Map/Grid/Level1"); return null; }),
-        new("kitchen", h => { InKitchen(h); h.StepSeconds(6f); h.Runtime.TimeScale = 0f; return "Scene3"; }), // held still with its first customers in
-        new("pause popup", h => { InKitchen(h); Tapped(h, "Scene3/UI/Topbar/Pause"); return null; }),
-    };
-
-    public static TheoryData<string> ScreenNames()
-    {
-        var names = new TheoryData<string>();
-        foreach (var s in Screens) names.Add(s.Name);
-        names.Add("win popup");
-        names.Add("lose popup");
-        return names;
-    }
-
-    private static void ReturningPlayer() => PlayerPrefs.SetInt(Keys.FirstInteraction, 1);
-
-    private static void WorldMap(GameHost h)
-    {
-        Sizzleton.Game.Tests.Kitchen.LessonsSeen.Mark();
-        h.LoadScene(GameConstan.IDSceneWordMap);
-        h.StepSeconds(1f);
-    }
-
-    private static void LevelMap(GameHost h)
-    {
-        Sizzleton.Game.Tests.Kitchen.LessonsSeen.Mark();
-        GameSetting.IDRestaurant = MapManage.Seafood;
-        GameSetting.isPlayGame = true; // come from the world map
-        h.LoadScene(GameConstan.IDSceneMapLevel);
-        h.StepSeconds(ManageLevel.WalkDelay + ManageLevel.WalkSeconds + 0.5f);
-    }
-
-    private static void InKitchen(GameHost h)
-    {
-        Assert.True(Sizzleton.Game.Tests.Kitchen.LessonsSeen.Prepare(1, 5));
-        h.LoadScene(GameConstan.IDSceneSeafood);
-        h.StepSeconds(1f);
-    }
-
-    private static void Tapped(GameHost h, string path)
-    {
-        Assert.True(h.Tap(path), $"{path} is tappable");
-        h.StepSeconds(1f);
-    }
-
     /// <summary>
     /// The buttons and press handlers (stations, tables, bubbles, coin piles) under the root that a tap at their
     /// middle reaches, found the way a scripted tap finds them: on the screen, or in a scroll view (which the ring scrolls).
@@ -116,16 +56,12 @@ public sealed class KeyboardFocusTests
     }
 
     [Theory]
-    [MemberData(nameof(ScreenNames))]
+    [MemberData(nameof(ScreenNames), MemberType = typeof(ScreenTour))]
     public void Tab_reaches_every_button_a_tap_could_reach_and_nothing_under_a_popup_and_Shift_Tab_goes_back(string name)
     {
         using var k = new EndScreens(1, 5);
         var h = k.Host;
-        string? rootPath;
-        if (name == "win popup") { k.WinWith(GameSetting.Star3); rootPath = k.WinPath; }
-        else if (name == "lose popup") { k.EndWith(0); h.StepSeconds(3f); rootPath = k.LosePath; }
-        else rootPath = Array.Find(Screens, s => s.Name == name)!.Open(h);
-        var root = rootPath == null ? Popup.Top!.GameObject : h.Get(rootPath);
+        var root = Open(k, name);
 
         var expected = Tappable(h, root);
         Assert.NotEmpty(expected);
@@ -256,7 +192,7 @@ public sealed class KeyboardFocusTests
         manage.LstItemClick.FirstOrDefault(p => p != null && p.TypePos == chair)?.ObjCustomerCurrent as CusObject;
 
     /// <summary>Tabs until the ring stands on the object of that path, then presses Enter.</summary>
-    private static void TabAndPress(GameHost h, string path)
+    internal static void TabAndPress(GameHost h, string path)
     {
         var target = h.Get(path);
         if (!h.Runtime.Focus.Visible) h.Key(NavKey.Next);

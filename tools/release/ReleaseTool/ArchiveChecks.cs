@@ -263,6 +263,7 @@ public sealed class ArchiveChecks
         var problems = new List<string>();
         if (Get("ProductName") != ProductName) problems.Add($"ProductName '{Get("ProductName")}'");
         if (Get("FileDescription") != ProductName) problems.Add($"FileDescription '{Get("FileDescription")}' (the name Task Manager shows)");
+        if (Get("OriginalFilename") != Path.GetFileName(exe)) problems.Add($"OriginalFilename '{Get("OriginalFilename")}' (the file's Details tab)");
         if (Get("ProductVersion") != _a.Version) problems.Add($"ProductVersion '{Get("ProductVersion")}'");
         if (Get("FileVersion") != _a.Version + ".0") problems.Add($"FileVersion '{Get("FileVersion")}'");
         if (!Get("LegalCopyright").StartsWith("Copyright", StringComparison.Ordinal)) problems.Add($"LegalCopyright '{Get("LegalCopyright")}'");

@@ -6,6 +6,7 @@ const string Usage = """
     ReleaseTool notices --assets PROJECT.ASSETS.JSON --rid RID --repo DIR --out FILE
     ReleaseTool check --repo DIR [--smoke] [--self-test] ARCHIVE...
     ReleaseTool macos-floor FOLDER      (the lowest macOS every Mach-O file in FOLDER runs on)
+    ReleaseTool name-exe FILE.exe       (the executable's version texts name it, not the assembly inside)
     """;
 
 var named = new Dictionary<string, string>();
@@ -29,6 +30,13 @@ try
         case "macos-floor":
             if (files.Count != 1) throw new ArgumentException(Usage);
             Console.WriteLine(Binaries.MacFloor(files[0]));
+            return 0;
+        case "name-exe":
+            if (files.Count != 1) throw new ArgumentException(Usage);
+            var image = File.ReadAllBytes(files[0]);
+            var changed = PeResources.NameExecutable(image, Path.GetFileName(files[0]));
+            File.WriteAllBytes(files[0], image);
+            Console.WriteLine(changed.Count == 0 ? $"{files[0]}: already named so" : $"{files[0]}: {string.Join(" and ", changed)} now {Path.GetFileName(files[0])}");
             return 0;
         case "check":
             if (files.Count == 0) throw new ArgumentException("no archive given\n" + Usage);

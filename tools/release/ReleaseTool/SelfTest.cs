@@ -17,6 +17,8 @@ public static class SelfTest
         new("linux-x64", "an asset missing from the Linux archive", "assets", (copy, _) => DropFromTar(copy, "assets/audio/coin.wav")),
         new("osx-arm64", "an asset missing from the app bundle", "assets", (copy, _) => DropFromZip(copy, "Contents/Resources/assets/fonts/Fredoka-Bold.ttf")),
         new("osx-arm64", "the Mac executable changed after signing", "code signature", (copy, _) => PatchZip(copy, "Contents/MacOS/SizzletonChef", b => b[0x4010] ^= 0xFF)),
+        new("win-x64", "a Windows build whose version texts name the assembly inside", "version",
+            (copy, _) => PatchZip(copy, "SizzletonChef.exe", b => PeResources.NameExecutable(b, "SizzletonChef.dll"))),
         new("win-x64", "a Linux library in the Windows archive", "native libraries", (copy, linux) => AddToZip(copy, "libstray.so", LinuxProgram(linux))),
         new("linux-x64", "README promising an older glibc than the build needs", "glibc",
             (copy, _) => ReplaceInTar(copy, "/README.txt", "Needs glibc 2.17 or later.\n"), "Runs on Linux with glibc 2.17 or later.\n"),

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Scenes;
 
 public sealed class GameHostOptions
 {
@@ -167,6 +168,39 @@ public sealed class GameHost : IKeyHost, IDisposable
     public void Back()
     {
         Runtime.Input.BackPressed = true;
+        Runtime.Input.Used(InputDevice.Keyboard);
+        Step();
+    }
+
+    /// <summary>A gamepad's move or press for one frame, as the desktop hands it on: a focus move (stick, pad, shoulder buttons) or A.</summary>
+    public void Pad(NavKey key)
+    {
+        if (!Runtime.DrawEveryFrame) Runtime.BuildHitList();
+        Runtime.Input.Pad ??= PadLabels.Standard;
+        Runtime.Input.PressKey(key, InputDevice.Gamepad);
+        Step();
+    }
+
+    /// <summary>A gamepad's back (B) or pause (Start) button for one frame.</summary>
+    public void Pad(PadAction action)
+    {
+        if (action == PadAction.Press)
+        {
+            Pad(NavKey.Press);
+            return;
+        }
+        Runtime.Input.Pad ??= PadLabels.Standard;
+        Runtime.Input.Used(InputDevice.Gamepad);
+        if (action == PadAction.Back) Runtime.Input.BackPressed = true;
+        else Runtime.Input.PausePressed = true;
+        Step();
+    }
+
+    /// <summary>The only gamepad is unplugged, as the desktop reports it: the frame after hears of it, and its marks go.</summary>
+    public void UnplugPad()
+    {
+        Runtime.Input.GamepadLost = true;
+        Runtime.Input.Pad = null;
         Step();
     }
 

@@ -1,8 +1,8 @@
 using Sizzleton.Engine;
 using Sizzleton.Game.Core;
-using Sizzleton.Game.Scenes;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>The desktop's video network: no network at all, but a local sponsor break of our own art and sound.</summary>
 public sealed class SponsorBreakNetwork : IAdNetwork
@@ -48,7 +48,7 @@ public sealed class SponsorBreak : Component, IRewardedVideo
     {
         if (_state != BreakState.Loading) return;
         // Loading is making sure every picture of the clip is there; a missing one fails like a network would.
-        var missing = SponsorBreakBuilder.Pictures.FirstOrDefault(p => Resources.LoadSprite(p) == null);
+        var missing = SponsorBreakClip.Pictures.FirstOrDefault(p => Resources.LoadSprite(p) == null);
         if (missing != null)
         {
             _state = BreakState.Idle;
@@ -66,7 +66,16 @@ public sealed class SponsorBreak : Component, IRewardedVideo
         if (canvas == null) return;
         _state = BreakState.Showing;
         OnAdOpening?.Invoke();
-        _clip = SponsorBreakBuilder.Build(canvas);
+        var made = Resources.Instantiate(SponsorBreakClip.TemplatePath, canvas);
+        _clip = made?.GetComponent<SponsorBreakClip>();
+        if (_clip == null)
+        {
+            // A break that cannot be built ends at once, unwatched, as a video that fails to play would.
+            if (made != null) GameObject.Destroy(made);
+            Log.Warn($"Ads: the template {SponsorBreakClip.TemplatePath} gave no sponsor break; closed unwatched");
+            Closed();
+            return;
+        }
         _clip.Rewarded = () => OnAdRewarded?.Invoke();
         _clip.Closed = Closed;
     }

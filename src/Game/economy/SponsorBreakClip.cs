@@ -1,9 +1,8 @@
 using System.Globalization;
 using Sizzleton.Engine;
-using Sizzleton.Game.Scenes;
 using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Economy;
 
 /// <summary>
 /// The running sponsor break: counts its seconds down on real time, then reports the reward and closes
@@ -16,6 +15,21 @@ public sealed class SponsorBreakClip : Component
     public const float EndHoldSeconds = 1f;
     public const string WatchText = "Watch to the end for your reward";
     public const string DoneText = "Reward earned!";
+    public const string TemplatePath = "Prefab/SponsorBreak";
+    public const string Jingle = "sponsor_jingle";
+    public const string RewardSound = "coin";
+    public const float StripesDegreesPerSecond = 6f;
+
+    /// <summary>The dishes that circle the chef, our own art from both kitchens.</summary>
+    public static readonly string[] Dishes =
+    {
+        "Seafood/FoodOrder/Lobster3_3", "BBQ/Food/Bittet_3_3", "Seafood/FoodOrder/Fish3_3",
+        "BBQ/Food/Salmon3_3", "Seafood/FoodOrder/BK2", "BBQ/Food/BanhKem",
+    };
+
+    /// <summary>Every picture the clip needs; the break is not ready without all of them.</summary>
+    public static readonly string[] Pictures =
+        Dishes.Concat(new[] { "UI/Glow", "UI/Badge", "UI/BtnClose", "UI/Check", "UI/ProgressBG", "UI/ProgressFillGold" }).ToArray();
 
     public Text? txtCountdown;
     public Image? imgCountdown;
@@ -26,6 +40,8 @@ public sealed class SponsorBreakClip : Component
     public List<GameObject> LstDish = new();
     /// <summary>Where each dish is on its way round the chef at a moment of the clip.</summary>
     public Func<int, float, System.Numerics.Vector2>? Orbit;
+    /// <summary>The height of that way round above its centre: a dish up there is furthest away.</summary>
+    public float OrbitHeight = 1f;
     public AudioSource? sound;
     /// <summary>Keeps Esc from the popups under the break; Esc closes the break itself.</summary>
     public Popup? cover;
@@ -42,7 +58,7 @@ public sealed class SponsorBreakClip : Component
         cover?.Cover();
         if (sound != null)
         {
-            sound.Clip = Resources.LoadAudio(SponsorBreakBuilder.Jingle);
+            sound.Clip = Resources.LoadAudio(Jingle);
             sound.Loop = true;
             sound.Play();
         }
@@ -59,21 +75,21 @@ public sealed class SponsorBreakClip : Component
             return;
         }
         Elapsed += Time.UnscaledDeltaTime;
-        if (stripes != null) stripes.Transform.LocalRotation = Elapsed * SponsorBreakBuilder.StripesDegreesPerSecond;
+        if (stripes != null) stripes.Transform.LocalRotation = Elapsed * StripesDegreesPerSecond;
         if (Orbit != null)
             for (int i = 0; i < LstDish.Count; i++)
             {
                 var at = Orbit(i, Elapsed);
                 LstDish[i].Transform.LocalPosition = at;
                 // The dishes behind the chef (upper half of the ellipse) are drawn smaller, as if further away.
-                float depth = 1f - 0.25f * MathF.Max(0f, at.Y / AdsLayout.BreakOrbit.Y);
+                float depth = 1f - 0.25f * MathF.Max(0f, at.Y / OrbitHeight);
                 LstDish[i].Transform.LocalScale = new System.Numerics.Vector2(depth, depth);
             }
         if (!IsRewarded && Elapsed >= Seconds)
         {
             IsRewarded = true;
             sound?.Stop();
-            sound?.PlayOneShot(Resources.LoadAudio(SponsorBreakBuilder.RewardSound));
+            sound?.PlayOneShot(Resources.LoadAudio(RewardSound));
             Rewarded?.Invoke();
         }
         Show();

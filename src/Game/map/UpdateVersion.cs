@@ -4,7 +4,7 @@ using Sizzleton.Game.Economy;
 using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game.Data;
+namespace Sizzleton.Game.Maps;
 
 /// <summary>
 /// The release popup: the title and message the database gives, "Update", which opens the game's store

@@ -2,11 +2,11 @@ using Sizzleton.Engine;
 using Sizzleton.Game.Core;
 using Sizzleton.Game.Economy;
 using Sizzleton.Game.Level;
-using Sizzleton.Game.Scenes;
+using Sizzleton.Game.Platform;
 using Sizzleton.Game.UI;
 using Sizzleton.Game.UIEffects;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>What every host (window, tests, simulations) sets up before the first scene, starting from a clean play state.</summary>
 public static class GameBoot
@@ -21,7 +21,7 @@ public static class GameBoot
         StoreRanges.Clamp(PlayerPrefs.Store);
         LevelAttempt.ChargeLeftLevel();
         SortingLayers.Define(SortingLayerNames);
-        GameTemplates.Register(runtime.Templates);
+        TemplateFactories.Register(runtime.Templates);
         // The audio object (music, sounds and the background pause), the tap bursts and the notice of a save
         // that failed live for the whole run.
         runtime.Scenes.SceneActivated += scene =>

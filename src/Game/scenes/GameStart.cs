@@ -1,6 +1,7 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Platform;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.Scenes;
 
 /// <summary>What differs between the hosts at start: the window brings its audio, pictures and options; the headless host its clock and seed.</summary>
 public sealed class GameStartOptions
@@ -37,6 +38,7 @@ public static class GameStart
         Application.DataPath = Application.ContentFolder(AppContext.BaseDirectory);
         if (options.Platform is { } platform) Application.Platform = platform;
         DesktopOptions.Current = options.DesktopOptions;
+        DesktopOptions.ApplyTextSize();
         var runtime = new Runtime(new RuntimeOptions
         {
             Store = new PlayerStore(Path.Combine(options.DataFolder, StoreFileName)) { FlushToDisk = !options.ThrowawayData },

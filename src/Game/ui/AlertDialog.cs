@@ -1,7 +1,6 @@
 using Sizzleton.Engine;
-using Sizzleton.Game.UI;
 
-namespace Sizzleton.Game.Platform;
+namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The stand-in for the system alert: a modal with a title, a message and two buttons that can only be
