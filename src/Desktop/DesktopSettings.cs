@@ -4,7 +4,7 @@ using Sizzleton.Engine;
 
 namespace Sizzleton.Desktop;
 
-/// <summary>The window's size, position and mode, the player's volumes and text size, kept apart from the player's progress.</summary>
+/// <summary>The window's size, position and mode, the player's volumes, text size and play options, kept apart from the player's progress.</summary>
 public sealed class DesktopSettings
 {
     public int Width { get; set; } = 1280;
@@ -14,6 +14,10 @@ public sealed class DesktopSettings
     public bool Borderless { get; set; }
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
+    public bool ReducedMotion { get; set; }
+    public bool ColourFreePatience { get; set; }
+    public bool RelaxedPace { get; set; }
+
     /// <summary>The text size in percent of the designed size: 100, 125 or 150.</summary>
     public int TextSize { get; set; } = 100;
 

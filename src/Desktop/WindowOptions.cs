@@ -20,6 +20,10 @@ public sealed class WindowOptions : IDesktopOptions
     public float MusicVolume { get => _settings.MusicVolume; set => _settings.MusicVolume = DesktopSettings.Level(value); }
     public float SoundVolume { get => _settings.SoundVolume; set => _settings.SoundVolume = DesktopSettings.Level(value); }
 
+    public bool ReducedMotion { get => _settings.ReducedMotion; set => _settings.ReducedMotion = value; }
+    public bool ColourFreePatience { get => _settings.ColourFreePatience; set => _settings.ColourFreePatience = value; }
+    public bool RelaxedPace { get => _settings.RelaxedPace; set => _settings.RelaxedPace = value; }
+
     public int TextSize
     {
         get => _settings.TextSize;

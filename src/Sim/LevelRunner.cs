@@ -17,6 +17,8 @@ public sealed record LevelRun(int Restaurant, int Level, RankChoice Ranks, Playe
     public bool Rescue { get; init; }
     /// <summary>The player uses the in-level boosters of its stock (as the campaign player does on a level it lost before).</summary>
     public bool Boosters { get; init; }
+    /// <summary>The level at a relaxed pace (the player's option): patience and clock half as long again.</summary>
+    public bool Relaxed { get; init; }
     /// <summary>Levels the player has played before this one (what a learning player has practised); by default every level before it once.</summary>
     public int? LevelsPlayed { get; init; }
 
@@ -29,7 +31,7 @@ public static class LevelRunner
 {
     public static LevelResult Play(LevelRun run)
     {
-        using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame);
+        using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame, run.Relaxed);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
         var player = new SimPlayer(session.Host, run.Restaurant, run.Practised, run.Seed, run.Recorder) { UsesBoosters = run.Boosters };
         player.Play(session.Watch, session.Deadline, run.Rescue ? RescueHabit.Always : RescueHabit.Never);

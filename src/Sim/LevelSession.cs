@@ -19,13 +19,15 @@ public sealed class LevelSession : IDisposable
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly LevelWatch _watch;
 
-    public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null, bool drawEveryFrame = false)
+    public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null,
+        bool drawEveryFrame = false, bool relaxed = false)
     {
         Restaurant = restaurant;
         LevelNumber = level;
         Seed = seed;
         Ranks = ranks;
         Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
+        PlayOptions.Current.RelaxedPace = relaxed;          // before the level row is read
         // It listens to the host's own run, so it starts once the host has.
         _watch = new LevelWatch();
         PlayerPrefs.Store.DeleteAll();

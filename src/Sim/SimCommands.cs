@@ -13,7 +13,7 @@ public static class SimCommands
 {
     public const string Usage =
         "Usage: SizzletonChef sim --restaurant R --levels A-B [--ranks 1|3|store] [--player first-timer|casual|good|expert] [--seed N]\n" +
-        "                         [--store FILE] [--record FILE] [--rescue]\n" +
+        "                         [--store FILE] [--record FILE] [--rescue] [--relaxed]\n" +
         "       SizzletonChef sim --campaign [--player first-timer|casual|good|expert] [--seed N] [--until R:N] [--session-minutes M] [--no-upgrades]\n" +
         "       SizzletonChef replay FILE\n" +
         "       SizzletonChef balance [--seed N] [--seeds K] [--jobs J] [--plot FILE]\n" +
@@ -22,6 +22,7 @@ public static class SimCommands
         "  --store  a JSON object of player-store keys to start from (as in a replay file)\n" +
         "  --record writes the play of a single level as a replay file\n" +
         "  --rescue a missed goal is rescued with the player's stocked rescues (else every rescue is declined)\n" +
+        "  --relaxed  the levels at the player's relaxed pace (customers' patience and clocks 1.5 times longer)\n" +
         "  --campaign  plays the whole game from a fresh player through its screens (Seafood, then BBQ, up to\n" +
         "           restaurant R level N, 2:40 by default), one session of M minutes a day (60); one JSON line per attempt\n" +
         "  replay   plays the taps of FILE from its store, level and seed; prints the final state as JSON\n" +
@@ -80,13 +81,14 @@ public static class SimCommands
         var ranks = RankChoice.One;
         var player = PlayerProfile.Good;
         string? record = null, storeFile = null;
-        bool rescue = false;
+        bool rescue = false, relaxed = false;
         for (int i = 1; i < args.Count; i++)
         {
             string a = args[i];
-            if (a == "--rescue")
+            if (a is "--rescue" or "--relaxed")
             {
-                rescue = true;
+                rescue |= a == "--rescue";
+                relaxed |= a == "--relaxed";
                 continue;
             }
             if (i + 1 >= args.Count) return Fail($"{a} needs a value");
@@ -108,7 +110,7 @@ public static class SimCommands
         using var folder = new RunFolder();
         for (int level = levels.From; level <= levels.To; level++)
         {
-            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level), Rescue = rescue };
+            var run = new LevelRun(restaurant, level, ranks, player, seed) { Store = store, DataFolder = folder.For(restaurant, level), Rescue = rescue, Relaxed = relaxed };
             if (record != null)
             {
                 var (result, replay) = LevelRunner.Record(run);

@@ -19,8 +19,8 @@ public static partial class Connect
                 out var row, $"level {IDLevel} of {tableName}"))
             return;
         GameSetting.Type_Level = row.Type;
-        GameSetting.CUS_NUM = row.Count;
-        GameSetting.TIME_CUS = row.Patience;
+        GameSetting.CUS_NUM = LevelType.Of(row.Type).Limit == LevelLimit.Seconds ? PlayOptions.Paced(row.Count) : row.Count;
+        GameSetting.TIME_CUS = PlayOptions.Paced(row.Patience);
         GameSetting.Star1 = row.Star1;
         GameSetting.Star2 = row.Star2;
         GameSetting.Star3 = row.Star3;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Economy;
@@ -75,7 +76,7 @@ public sealed class SponsorBreakClip : Component
             return;
         }
         Elapsed += Time.UnscaledDeltaTime;
-        if (stripes != null) stripes.Transform.LocalRotation = Elapsed * StripesDegreesPerSecond;
+        if (stripes != null && !PlayOptions.ReducedMotion) stripes.Transform.LocalRotation = Elapsed * StripesDegreesPerSecond;
         if (Orbit != null)
             for (int i = 0; i < LstDish.Count; i++)
             {

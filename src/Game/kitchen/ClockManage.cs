@@ -183,7 +183,8 @@ public sealed class ClockManage : Component
     private void Warn()
     {
         _warned = true;
-        GameObject.RotateTo(14f, 0.08f, Ease.InOutSine).From(-14f).SetLoops(-1, LoopType.Yoyo);
+        // With reduced motion the clock stands still: its red ring, the food's pulse and the beep still warn.
+        if (!PlayOptions.ReducedMotion) GameObject.RotateTo(14f, 0.08f, Ease.InOutSine).From(-14f).SetLoops(-1, LoopType.Yoyo);
         imgProduct?.GameObject.ScaleTo(1.08f, 0.12f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         AudioManage.Current?.PlayEffect("burn_warning");
     }

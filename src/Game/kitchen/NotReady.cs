@@ -1,11 +1,12 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 using Sizzleton.Game.UI;
 
 namespace Sizzleton.Game.Kitchen;
 
 /// <summary>
 /// A station that has nothing for the chef when he arrives (an empty pan, no portion ready, no dish
-/// for its topping, nothing to park or throw away) wobbles and gives a short dull buzz, so that a tap is
+/// for its topping, nothing to park or throw away) wobbles (or, with reduced motion, blinks) and gives a short dull buzz, so that a tap is
 /// never lost without a word.
 /// </summary>
 public static class NotReady
@@ -17,8 +18,7 @@ public static class NotReady
 
     public static void Play(GameObject station)
     {
-        station.RotateTo(Degrees, SwingSeconds, Ease.InOutSine).From(-Degrees).SetLoops(Swings, LoopType.Yoyo)
-            .Finally(() => station.Transform.LocalRotation = 0f);
+        Shake.Swing(station, Degrees, SwingSeconds, Swings);
         AudioManage.Current?.PlayEffect(Sound);
     }
 }

@@ -82,8 +82,8 @@ public sealed class ClickCoins : Component, IPointerDownHandler
             label.Transform.Position = Transform.Position;
             label.GetComponent<BonusController>()?.SetText("+" + total);
         }
-        var sparkle = Resources.Instantiate(EffectCoins, anchor);
-        if (sparkle != null) sparkle.Transform.LocalScale = System.Numerics.Vector2.One;
+        if (!PlayOptions.ReducedMotion && Resources.Instantiate(EffectCoins, anchor) is { } sparkle)
+            sparkle.Transform.LocalScale = System.Numerics.Vector2.One;
         if (anchor != null) FlyCoin(anchor);
         GameSetting.Coins_TIP += CoinsTIP;
         CurrentCoins = CoinsTIP = 0;

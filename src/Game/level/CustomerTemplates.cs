@@ -32,6 +32,10 @@ public static class CustomerTemplates
     private static readonly Vector2 HeartAt = new(112, 0);
     private const float BadgeSize = 52f;
     private const float FaceScale = 0.45f;
+    // The patience bar's fill and, for colour-free patience, the notches that cut the whole bar into pieces,
+    // full and empty part alike (in the bar's own units; bubble white, so they read as gaps).
+    private static readonly Vector2 FillSize = new(168, 18);
+    private static readonly Vector2 NotchSize = new(8, 30);
 
     public static void Register(TemplateRegistry templates)
     {
@@ -116,6 +120,14 @@ public static class CustomerTemplates
         fill.FillMethod = FillMethod.Horizontal;
         fill.PreserveAspect = false;
         bar.ImgProcess = fill;
+        for (int k = 1; k < TimeBar.AngryPieces; k++)
+        {
+            var notch = Ui.Panel(go, "Notch" + k, new Vector2(FillSize.X * (k / (float)TimeBar.AngryPieces - 0.5f), 0),
+                NotchSize, Color.White);
+            notch.RaycastTarget = false;
+            notch.GameObject.SetActive(false);
+            bar.Notches.Add(notch.GameObject);
+        }
 
         var badge = Ui.Panel(go, "Mood", BadgeAt, new Vector2(BadgeSize), Palette.Cream, BadgeSize / 2);
         badge.RaycastTarget = false;

@@ -105,8 +105,7 @@ public sealed class StatusObj : Component, IPointerDownHandler
     /// <summary>The customer refused what the chef brought: the bubble shakes and the given icons pulse.</summary>
     public void PlayRefuse(IEnumerable<int> icons)
     {
-        GameObject.RotateTo(RefuseDegrees, RefuseSwingSeconds, Ease.InOutSine).From(-RefuseDegrees).SetLoops(RefuseSwings, LoopType.Yoyo)
-            .Finally(() => Transform.LocalRotation = 0f);
+        Shake.Swing(GameObject, RefuseDegrees, RefuseSwingSeconds, RefuseSwings);
         foreach (int icon in icons)
             if (Holder(icon) is { ActiveSelf: true } holder) Squash.Play(holder, Pulse);
     }

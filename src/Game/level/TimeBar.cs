@@ -27,6 +27,15 @@ public sealed class TimeBar : Component
     public Image? imgMood;
     public Sprite?[] SprMood = new Sprite?[3];
     public Image? heart;
+
+    /// <summary>
+    /// Gaps cutting the whole bar, evenly spaced, shown with colour-free patience: none while content (a whole bar),
+    /// every other one when sad (the bar in <see cref="SadPieces"/>), all when angry (in <see cref="AngryPieces"/>),
+    /// so the mood reads from the bar's shape as well as its colour.
+    /// </summary>
+    public List<GameObject> Notches = new();
+    public const int SadPieces = 4;
+    public const int AngryPieces = 8;
     public CusObject? ObjCus;
     public float times;
     /// <summary>Urgency: falls by the frame time while the customer waits; the smaller one is served first.</summary>
@@ -145,6 +154,7 @@ public sealed class TimeBar : Component
     {
         _mood = mood;
         if (ImgProcess != null) ImgProcess.Sprite = SprProcess[mood - 1];
+        ShowNotches(mood);
         if (imgMood == null) return;
         imgMood.Sprite = SprMood[mood - 1];
         // An angry face throbs, so the most urgent customer catches the eye.
@@ -152,6 +162,16 @@ public sealed class TimeBar : Component
         if (mood == Angry) badge.ScaleTo(1.25f, 0.3f, Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
         else badge.ScaleTo(1f, 0.1f);
     }
+
+    private void ShowNotches(int mood)
+    {
+        int pieces = !PlayOptions.ColourFreePatience ? 1 : mood switch { Sad => SadPieces, Angry => AngryPieces, _ => 1 };
+        for (int i = 0; i < Notches.Count; i++)
+            Notches[i].SetActive((i + 1) * pieces % AngryPieces == 0 && pieces > 1);
+    }
+
+    /// <summary>The pieces the bar shows itself in: 1 (whole), <see cref="SadPieces"/> or <see cref="AngryPieces"/>.</summary>
+    public int Pieces => 1 + Notches.Count(n => n.ActiveSelf);
 
     private void ShowHeart(bool shown) => heart?.GameObject.SetActive(shown);
 }

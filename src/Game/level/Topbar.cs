@@ -147,10 +147,10 @@ public sealed class Topbar : Component, ILevelHud
         if (star != null) star.Sprite = full ? SprStar_Full : SprStar_Empty;
     }
 
-    /// <summary>The star shakes about its centre and throws a sparkle.</summary>
+    /// <summary>The star shakes about its centre and throws a sparkle (with reduced motion it just fills).</summary>
     private static void PlayStarEffect(Image? star)
     {
-        if (star == null) return;
+        if (star == null || PlayOptions.ReducedMotion) return;
         var go = star.GameObject;
         go.TweenValue(0f, 1f, 0.75f, t => go.Transform.LocalRotation = 25f * MathF.Sin(t * MathF.PI * 10f) * (1f - t), Ease.Linear)
             .OnComplete(() => go.Transform.LocalRotation = 0f);

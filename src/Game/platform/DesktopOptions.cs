@@ -1,12 +1,14 @@
 using Sizzleton.Engine;
+using Sizzleton.Game.Core;
 
 namespace Sizzleton.Game.Platform;
 
 /// <summary>
-/// The settings a desktop player expects beside the sound switches: music and sound volumes,
-/// fullscreen and the text size. The window keeps them in its own settings file, apart from the player's progress.
+/// The settings a desktop player expects beside the sound switches: music and sound volumes, fullscreen,
+/// the text size and how the game plays (<see cref="IPlayOptions"/>). The window keeps them in its own settings
+/// file, apart from the player's progress.
 /// </summary>
-public interface IDesktopOptions
+public interface IDesktopOptions : IPlayOptions
 {
     /// <summary>0..1.</summary>
     float MusicVolume { get; set; }
@@ -27,7 +29,11 @@ public interface IDesktopOptions
 public static class DesktopOptions
 {
     /// <summary>The window's options; a host without a window keeps them in memory.</summary>
-    public static IDesktopOptions Current { get => _current ??= new MemoryDesktopOptions(); set => _current = value; }
+    public static IDesktopOptions Current
+    {
+        get => _current ?? (Current = new MemoryDesktopOptions());
+        set => PlayOptions.Current = _current = value;
+    }
 
     // Each host (its flow of control) has the options of its own window.
     private static IDesktopOptions? _current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
@@ -53,6 +59,9 @@ public sealed class MemoryDesktopOptions : IDesktopOptions
     public float MusicVolume { get; set; } = 1f;
     public float SoundVolume { get; set; } = 1f;
     public bool Fullscreen { get; set; }
+    public bool ReducedMotion { get; set; }
+    public bool ColourFreePatience { get; set; }
+    public bool RelaxedPace { get; set; }
     public int TextSize { get; set; } = 100;
     public int Saves { get; private set; }
     public void Save() => Saves++;

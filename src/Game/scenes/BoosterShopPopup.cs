@@ -34,13 +34,15 @@ public static class BoosterShopPopup
     public static readonly Vector2 BuyPosition = new(0, -112);
     public static readonly Vector2 BuySize = new(250, 84);
     /// <summary>
-    /// The shop fills the screen, so its note stands over the pictures of the upper row (in the map's units), clear
-    /// of every price button and of the balances, also at the top of its rise.
+    /// The shop fills the screen, so it has a note of its own, small enough for the strip between the gems and the
+    /// close button, under the ribbon and over the upper row's cards: no booster, price or balance is covered.
     /// </summary>
-    public static readonly Vector2 NotePosition = new(0, PanelPosition.Y + SlotY[0] + 4f);
+    public static readonly Vector2 NoteSize = new(440, 72);
+    public const float NoteFont = 34f;
+    /// <summary>Where the note's foot stands, just over the upper row.</summary>
+    public static readonly Vector2 NotePosition = new(70, SlotY[0] + SlotSize.Y / 2 + 3f);
 
-    /// <param name="hint">the map's floating note, for a purchase the gems do not cover</param>
-    public static BoosterShop Build(GameObject root, UIMapHandle router, FloatingHint hint)
+    public static BoosterShop Build(GameObject root, UIMapHandle router)
     {
         var layer = Ui.Fill(root, "BoosterShopLayer");
         layer.Transform.AnchoredPosition = PanelPosition;   // the popup animation centres the panel in its layer
@@ -56,7 +58,7 @@ public static class BoosterShopPopup
         var shop = panel.AddComponent<BoosterShop>();
         shop.popup = popup;
         shop.imgBG = panel;
-        shop.hint = hint;
+        shop.hint = LevelMapSceneBuilder.BuildHint(layer, "Note", NoteSize, NoteFont);
         shop.hintPosition = NotePosition;
         var ribbon = EndPopupParts.Ribbon(panel, "Booster Shop");
         ribbon.GameObject.Parent!.Transform.AnchoredPosition = RibbonPosition;

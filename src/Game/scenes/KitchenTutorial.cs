@@ -53,7 +53,8 @@ public static class KitchenTutorial
             int? handStation = step.Hand?.Station;
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
-            if (lit != null) root.AddComponent<LitOverChef>().target = lit;
+            // A table stands behind the chef in the room: raised over him it would hide his face, so it keeps its place.
+            if (lit != null && lit != k.Table1?.GameObject) root.AddComponent<LitOverChef>().target = lit;
             // The light reaches past its station onto the neighbours, and past the hand's tap area: only the
             // hand (and the card's button) answers, so a tap beside it cannot send the chef off the lesson's way
             // (a topping skipped, a dish served unfinished) or move the lesson on before its time.

@@ -43,6 +43,8 @@ public static class KitchenWinPopup
     public static readonly float[] EntryStarts = { -560f, 560f };
     public static readonly float[] EntryEnds = { -358f, 358f };
     public const float EntryY = 175f;
+    /// <summary>Under the right star, above the gem tile.</summary>
+    public static readonly Vector2 RelaxedMarkPosition = new(330, 70);
     public static readonly Vector2 EntryDishSize = new(130, 130);
 
     public static GameWin Build(GameObject ui, UIGamplay router)
@@ -53,6 +55,7 @@ public static class KitchenWinPopup
         win.imgBlack = backdrop;
         win.txtLevel = EndPopupParts.Ribbon(panel, "Level");
         win.starEffect = Stars(panel);
+        RelaxedMark.Build(panel, RelaxedMarkPosition);
 
         var coins = Ui.Node(panel, "RewardCoin", new Vector2(0, RewardsY), new Vector2(860, 160));
         (win.txtEarn, win.txtTip) = CoinTile(coins);

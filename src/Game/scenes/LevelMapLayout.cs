@@ -84,6 +84,8 @@ public static class LevelMapLayout
     public static readonly Vector2 ClosePosition = new(420, 330);
     public static readonly Vector2 GoalCardPosition = new(0, 185);
     public static readonly Vector2 GoalCardSize = new(800, 150);
+    /// <summary>On the goal card's top right corner, under the close button's reach.</summary>
+    public static readonly Vector2 RelaxedMarkPosition = new(290, 260);
     public static readonly Vector2 GoalIconPosition = new(-300, 0);
     /// <summary>A likes goal shows its heart alone where heart and number would stand: a heart beside a number reads as lives.</summary>
     public static readonly Vector2 GoalIconAlonePosition = new(-240, 0);

@@ -29,6 +29,7 @@ public static class LevelMapPopup
         PadHint.Mark(close.GameObject, PadAction.Back);
 
         BuildGoal(panel, screen);
+        RelaxedMark.Build(panel, LevelMapLayout.RelaxedMarkPosition);
         var caption = Ui.Label(panel, "BoostCaption", "Choose your boosters", 36f, LevelMapLayout.BoostCaptionPosition,
             new Vector2(700, 50), Palette.Brown, style: FontStyle.Bold);
         caption.RaycastTarget = false;

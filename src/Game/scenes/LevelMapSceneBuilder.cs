@@ -38,7 +38,7 @@ public sealed class LevelMapSceneBuilder : ISceneBuilder
         manage._tutorialMap = MapTutorial.BuildLevelMap(root, buttons[0].GameObject, manage._levelPopup, router.UpgradeRes1);
         manage._tutorialMap.mapScroll = scroll;
         SettingsPopupBuilder.Attach(root, top.GameObject, router);
-        BoosterShopPopup.Build(root, router, hint);   // over the level popup, whose empty boosters open it
+        BoosterShopPopup.Build(root, router);   // over the level popup, whose empty boosters open it
         router._mysteryAds = RewardPopups.BuildMysteryAds(root);
         router._mysteryAds.Gone += () => ManageLevel.Current?.moveAvatar();
         // Over the level popup and every control of the map (only what it points at is lit), under the rewards.

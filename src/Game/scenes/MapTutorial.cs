@@ -84,9 +84,10 @@ public static class MapTutorial
         var boosts = popup.boosts!.LstBoostItem;
         // The outer boosters are pointed at from the empty side of the panel; from above, a hand lies over the
         // heading of the row and the level's time limit. The middle one has a neighbour on either side.
+        // The light holds the booster's whole slot (its card and its count), not just the picture that takes the tap.
         for (int i = 0; i < BoostTexts.Length; i++)
             Add(Step<UIDefaultMask>(layer, "Step" + (TutorialMap.NoFireBoost + i), boosts[i].GameObject, BoostTexts[i], PopupCardPosition,
-                i == 0 ? HandFrom.Left : i == BoostTexts.Length - 1 ? HandFrom.Right : HandFrom.Above), boosts[i].GameObject);
+                i == 0 ? HandFrom.Left : i == BoostTexts.Length - 1 ? HandFrom.Right : HandFrom.Above, lit: boosts[i].GameObject.Parent), boosts[i].GameObject);
         // From the left: right of Play stands the upgrade button, which a hand there would seem to point at.
         Add(Step<UIDefaultMask1>(layer, "Step8", play, PlayBoostText, PopupCardPosition, HandFrom.Left), play);
         Action[] rules = { tutorial.OnCompleteTusNoTrash, tutorial.OnCompleteTusNoFire, tutorial.OnCompleteTusNoLeave };
@@ -135,13 +136,14 @@ public static class MapTutorial
         if (layer.SiblingIndex > holder.SiblingIndex) holder.SetSiblingIndex(layer.SiblingIndex);
     }
 
-    /// <summary>A step: the darkening holed round the target, the hand over it (the target takes the tap), the card.</summary>
-    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, HandFrom hand = HandFrom.Above, Vector2? cardSize = null)
+    /// <summary>A step: the darkening holed round the target (or what holds it), the hand over it (the target takes the tap), the card.</summary>
+    private static GameObject Step<T>(GameObject layer, string name, GameObject target, string text, Vector2 card, HandFrom hand = HandFrom.Above,
+        Vector2? cardSize = null, GameObject? lit = null)
         where T : SpotlightMask, new()
     {
         var root = Ui.Fill(layer, name);
         root.SetActive(false);
-        TutorialParts.Spot<T>(root, target);
+        TutorialParts.Spot<T>(root, lit ?? target);
         var pointer = TutorialParts.Hand(root, target, hand);
         pointer.RaycastTarget = false;
         pointer.GameObject.AddComponent<StayOver>().target = target;

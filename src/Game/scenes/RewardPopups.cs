@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sizzleton.Engine;
 using Sizzleton.Game.Economy;
+using Sizzleton.Game.UIEffects;
 
 namespace Sizzleton.Game.Scenes;
 
@@ -62,7 +63,7 @@ public static class RewardPopups
 
         Ui.Picture(panel, "Glow", "UI/Glow", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryGlowSize);
         var box = Ui.Picture(panel, "Box", "Map/Mystery", RewardLayout.MysteryBoxPosition, RewardLayout.MysteryBoxSize, Palette.Tomato);
-        box.GameObject.RotateTo(-RewardLayout.MysteryWobble, 0.6f, Ease.InOutSine).From(RewardLayout.MysteryWobble).SetLoops(-1, LoopType.Yoyo).Unscaled();
+        box.GameObject.AddComponent<SwayEffect>().Degrees = RewardLayout.MysteryWobble;
         var text = Ui.Label(panel, "Text", "Watch a short video to open the gift: a booster, gems or coins!", 38f,
             RewardLayout.MysteryTextPosition, RewardLayout.MysteryTextSize, Palette.DarkBrown, style: FontStyle.Bold);
         text.Wrap = true;
@@ -107,8 +108,9 @@ public static class RewardPopups
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * RewardLayout.EffectBurstSize.X * 0.3f;
             Ui.Picture(spin, "Sparkle" + i, "UI/Sparkle", at, new Vector2(70, 70));
         }
-        // A sixth of a turn per loop: the ring of six looks the same at each restart.
-        spin.RotateTo(60f, RewardEffect.BurstSeconds, Ease.Linear).SetLoops(-1, LoopType.Restart).Unscaled();
+        var turn = spin.AddComponent<RotateEffect>();
+        turn.Speed = -60f / RewardEffect.BurstSeconds;      // a sixth of a turn, anticlockwise, while the reward shows
+        turn.Unscaled = true;
         effect.ObjEffect = burst;
         effect.imgIcon = Ui.Picture(layer, "Icon", RewardPictures[0], Vector2.Zero, RewardLayout.EffectIconSize);
         var plate = Ui.Panel(layer, "AmountPlate", RewardLayout.EffectAmountPosition, RewardLayout.EffectAmountSize,

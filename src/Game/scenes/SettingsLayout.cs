@@ -42,6 +42,12 @@ public static class SettingsLayout
     public static readonly Vector2 SwitchTextPosition = new(-40, 0);
     public static readonly Vector2 SwitchTextSize = new(580, 80);
     public const float SwitchTextFont = 42f;
+    /// <summary>A label with a line under it stands this much higher, in a box that stays clear of that line's.</summary>
+    public static readonly Vector2 SwitchTextLift = new(0, 19);
+    public static readonly Vector2 SwitchTextOverHintSize = new(580, 46);
+    public static readonly Vector2 SwitchHintPosition = new(-40, -25);
+    public static readonly Vector2 SwitchHintSize = new(580, 36);
+    public const float SwitchHintFont = 27f;
     public static readonly Vector2 CheckBoxPosition = new(300, 0);
     public static readonly Vector2 CheckBoxSize = new(76, 76);
 

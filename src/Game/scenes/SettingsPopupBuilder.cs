@@ -22,6 +22,13 @@ public static class SettingsPopupBuilder
         (setting.btnMusic, setting.iconMusic, setting.sliderMusic, setting.txtMusicVolume) = VolumeRow(panel, "Music", SettingsLayout.MusicRow);
         (setting.btnSound, setting.iconSound, setting.sliderSound, setting.txtSoundVolume) = VolumeRow(panel, "Sound", SettingsLayout.SoundRow);
         (setting.btnFullscreen, setting.iconFullscreen) = SwitchRow(panel, "Fullscreen", "Fullscreen", SettingsLayout.Cell(0, SettingsLayout.FullscreenRow));
+        (setting.btnReducedMotion, setting.iconReducedMotion) =
+            SwitchRow(panel, "ReducedMotion", "Reduced motion", SettingsLayout.Cell(1, SettingsLayout.ReducedMotionRow), "No shakes, turning rays or sparkles");
+        (setting.btnColourFreePatience, setting.iconColourFreePatience) =
+            SwitchRow(panel, "ColourFreePatience", "Colour-free patience", SettingsLayout.Cell(1, SettingsLayout.ColourFreePatienceRow),
+                "Patience bars break up as moods sink");
+        (setting.btnRelaxedPace, setting.iconRelaxedPace) =
+            SwitchRow(panel, "RelaxedPace", "Relaxed pace", SettingsLayout.Cell(1, SettingsLayout.RelaxedPaceRow), "Customers and clocks wait 1.5× longer");
         TextSizeRow(panel);
 
         setting.LinkX = SettingsLayout.LinkX;
@@ -73,13 +80,19 @@ public static class SettingsPopupBuilder
         return (button, icon, slider, percent);
     }
 
-    /// <summary>A pill that is its own button: its label on the left, a check box (shown ticked by the controller) on the right.</summary>
-    private static (Button, Image) SwitchRow(GameObject panel, string name, string label, Vector2 at)
+    /// <summary>
+    /// A pill that is its own button: its label on the left (over a line that says what it does, when given), a check
+    /// box (shown ticked by the controller) on the right.
+    /// </summary>
+    private static (Button, Image) SwitchRow(GameObject panel, string name, string label, Vector2 at, string? hint = null)
     {
         var row = Ui.Panel(panel, name, at, SettingsLayout.RowSize, Palette.Cream, SettingsLayout.RowSize.Y / 2);
         var button = row.GameObject.AddComponent<Button>();
-        Ui.Label(row.GameObject, "Text", label, SettingsLayout.SwitchTextFont, SettingsLayout.SwitchTextPosition, SettingsLayout.SwitchTextSize,
-            Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        Ui.Label(row.GameObject, "Text", label, SettingsLayout.SwitchTextFont, SettingsLayout.SwitchTextPosition + (hint == null ? Vector2.Zero : SettingsLayout.SwitchTextLift),
+            hint == null ? SettingsLayout.SwitchTextSize : SettingsLayout.SwitchTextOverHintSize, Palette.Brown, TextAnchor.MiddleLeft, FontStyle.Bold);
+        if (hint != null)
+            Ui.Label(row.GameObject, "Hint", hint, SettingsLayout.SwitchHintFont, SettingsLayout.SwitchHintPosition, SettingsLayout.SwitchHintSize,
+                Palette.Brown with { A = 0.8f }, TextAnchor.MiddleLeft);
         var box = Ui.Panel(row.GameObject, "Box", SettingsLayout.CheckBoxPosition, SettingsLayout.CheckBoxSize, Palette.Brown, 22f);
         box.RaycastTarget = false;
         Ui.Panel(box.GameObject, "Inner", Vector2.Zero, SettingsLayout.CheckBoxSize - new Vector2(12, 12), Palette.Paper, 16f).RaycastTarget = false;

@@ -14,7 +14,10 @@ public static class TutorialParts
     public static readonly Vector2 CardButtonSize = new(300, 96);
     public static readonly Color Dim = new(0.06f, 0.04f, 0.03f, 0.52f);
     public static readonly Vector2 HandSize = new(132, 132);
-    public const float HandGap = 26f;
+    // How far inside the target's edge the fingertip rests: the bob never lifts it off onto what lies beyond.
+    public const float TipDepth = HandBob + 18f;
+    /// <summary>The fingertip's place in the hand picture, from its centre (the hand points down).</summary>
+    public static readonly Vector2 HandTip = new(HandSize.X * 0.10f, -HandSize.Y * 0.39f);
     public const float HandBob = 22f;
     public static readonly Vector2 MinHitSize = new(170, 170);
     public const float SpotFeather = 14f;
@@ -51,7 +54,8 @@ public static class TutorialParts
         var arm = turned ? Ui.Node(hit.GameObject, "Arm", Vector2.Zero, Vector2.Zero) : hit.GameObject;
         if (turned) arm.Transform.LocalRotation = from switch { HandFrom.Right => -90f, HandFrom.Left => 90f, _ => 180f };
         float reach = from is HandFrom.Right or HandFrom.Left ? size.X : size.Y;
-        var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", new Vector2(HandSize.X * 0.18f, reach / 2 + HandGap + HandSize.Y / 2), HandSize);
+        var tipAt = new Vector2(0, reach / 2 - MathF.Min(TipDepth, reach / 2));
+        var finger = Ui.Picture(arm, "Finger", "UI/TutorialHand", tipAt - HandTip, HandSize);
         finger.RaycastTarget = false;
         finger.GameObject.AddComponent<HandBob>().Height = HandBob;
         return hit;

@@ -41,7 +41,7 @@ public sealed class WorldMapSceneBuilder : ISceneBuilder
         manage.UnlockRes.hintPosition = WorldMapLayout.HintPosition;
         (manage.Notice, manage.NoticePosition, manage.NoticeBesideLesson) = (hint, WorldMapLayout.HintPosition, WorldMapLayout.HintBesideLessonCard);
         SettingsPopupBuilder.Attach(root, bar, router);
-        BoosterShopPopup.Build(root, router, hint);
+        BoosterShopPopup.Build(root, router);
         manage._dailyBonus = RewardPopups.BuildDailyBonus(root);
         router._rewardEffect = RewardPopups.BuildRewardEffect(root);   // rewards fly over the popup that gave them
         // Over every control of the map (only Seafood is lit), under the welcome gift's flight.

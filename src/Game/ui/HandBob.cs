@@ -10,6 +10,9 @@ public sealed class HandBob : Component
     public float Seconds = 0.45f;
     private Vector2? _rest;
 
+    /// <summary>Where the hand rests, nearest its target (the bob rises from here); unknown until it first shows.</summary>
+    public Vector2? Rest => _rest;
+
     protected override void OnEnable()
     {
         _rest ??= Transform.LocalPosition;

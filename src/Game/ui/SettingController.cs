@@ -9,7 +9,7 @@ namespace Sizzleton.Game.UI;
 
 /// <summary>
 /// The maps' settings popup: the sound and music switches, the desktop's music and sound volumes and
-/// fullscreen, and the ways to reach the makers (support mail, their social page). A link button shows
+/// fullscreen, the play options (reduced motion, colour-free patience, relaxed pace), and the ways to reach the makers (support mail, their social page). A link button shows
 /// only when the build has its address.
 /// </summary>
 public sealed class SettingController : Component
@@ -30,6 +30,12 @@ public sealed class SettingController : Component
     public Text? txtSoundVolume;
     public Button? btnFullscreen;
     public Image? iconFullscreen;
+    public Button? btnReducedMotion;
+    public Image? iconReducedMotion;
+    public Button? btnColourFreePatience;
+    public Image? iconColourFreePatience;
+    public Button? btnRelaxedPace;
+    public Image? iconRelaxedPace;
     public Popup? popup;
 
     /// <summary>A short note under the links while the system opens one; it hides itself.</summary>
@@ -61,6 +67,7 @@ public sealed class SettingController : Component
         sliderSound?.SetValueWithoutNotify(options.SoundVolume);
         ShowVolumes();
         ShowFullscreen();
+        ShowPlayOptions();
         PlaceLinks();
     }
 
@@ -72,6 +79,9 @@ public sealed class SettingController : Component
         btnLogin?.OnClick.AddListener(() => Click(SocialPage));
         btnClose?.OnClick.AddListener(() => Click(Hide));
         btnFullscreen?.OnClick.AddListener(() => Click(SettingFullscreen));
+        btnReducedMotion?.OnClick.AddListener(() => Click(SettingReducedMotion));
+        btnColourFreePatience?.OnClick.AddListener(() => Click(SettingColourFreePatience));
+        btnRelaxedPace?.OnClick.AddListener(() => Click(SettingRelaxedPace));
         if (sliderMusic != null) sliderMusic.OnValueChanged += SetMusicVolume;
         if (sliderSound != null) sliderSound.OnValueChanged += SetSoundVolume;
     }
@@ -140,6 +150,24 @@ public sealed class SettingController : Component
         var options = DesktopOptions.Current;
         options.Fullscreen = !options.Fullscreen;
         ShowFullscreen();
+    }
+
+    public void SettingReducedMotion() => Flip(o => o.ReducedMotion = !o.ReducedMotion);
+    public void SettingColourFreePatience() => Flip(o => o.ColourFreePatience = !o.ColourFreePatience);
+    public void SettingRelaxedPace() => Flip(o => o.RelaxedPace = !o.RelaxedPace);
+
+    private void Flip(Action<IPlayOptions> change)
+    {
+        change(DesktopOptions.Current);
+        ShowPlayOptions();
+    }
+
+    private void ShowPlayOptions()
+    {
+        var options = DesktopOptions.Current;
+        iconReducedMotion?.GameObject.SetActive(options.ReducedMotion);
+        iconColourFreePatience?.GameObject.SetActive(options.ColourFreePatience);
+        iconRelaxedPace?.GameObject.SetActive(options.RelaxedPace);
     }
 
     public void SetMusicVolume(float level)

@@ -38,7 +38,8 @@ public sealed class ShortOfGemsTests
 
     /// <summary>
     /// The note, where it pops up and all the way up its rise as it fades, stays on the screen and covers none of the
-    /// buttons it answers, so the player can still read the price and try again or close.
+    /// buttons it answers, nor what they sell (a picture, its name), so the player can still read the price and try
+    /// again or close.
     /// </summary>
     private static void AssertClearOfButtons(GameObject note, GameObject panel)
     {
@@ -47,10 +48,13 @@ public sealed class ShortOfGemsTests
         Assert.True(DrawnBounds.OnCanvas(rest) && DrawnBounds.OnCanvas(risen), $"the note leaves the screen: {rest}");
         var buttons = new List<Button>();
         panel.GetComponentsInChildren(buttons);
-        foreach (var button in buttons)
+        var sold = new List<Graphic>();
+        panel.GetComponentsInChildren(sold);
+        var covered = buttons.Select(b => b.GameObject).Concat(sold.Select(g => g.GameObject).Where(o => o.Name is "Picture" or "Name"));
+        foreach (var thing in covered)
         {
-            var at = DrawnBounds.Of(button.GameObject);
-            Assert.False(DrawnBounds.Overlap(rest, at) || DrawnBounds.Overlap(risen, at), $"the note covers {button.GameObject.Path}");
+            var at = DrawnBounds.Of(thing);
+            Assert.False(DrawnBounds.Overlap(rest, at) || DrawnBounds.Overlap(risen, at), $"the note covers {thing.Path}");
         }
     }
 
@@ -104,7 +108,7 @@ public sealed class ShortOfGemsTests
                         const string shop = "Scene1/BoosterShopLayer/BoosterShop";
                         Assert.True(host.Tap("Scene1/Shop"));
                         host.StepSeconds(1f);
-                        return (host, host.Dispose, shop + "/Slot6/Buy", "Scene1/Hint", shop, () => GameData.boostSpeed);
+                        return (host, host.Dispose, shop + "/Slot6/Buy", "Scene1/BoosterShopLayer/Note", shop, () => GameData.boostSpeed);
                     }
                     case "BuyHeart":
                     {

@@ -36,7 +36,11 @@ public sealed class TutorialTests : IDisposable
             if (!chef.IsMoving && checkedStands.Add((TutorialGameplay.CurrentStep, chef.currentPos))) AssertChefLeavesLitTargetInView(overlay);
             if (ChefQueue.Count == 0 && overlay.Asked() is { } asked)
             {
-                if (checkedCards.Add(TutorialGameplay.CurrentStep)) AssertCardLeavesInView(overlay);
+                if (checkedCards.Add(TutorialGameplay.CurrentStep))
+                {
+                    AssertCardLeavesInView(overlay);
+                    AssertHandTouchesLitTarget(overlay);
+                }
                 Assert.True(_host.Tap(asked.Target.Path), $"the tap on {asked.Target.Path} reached it");
                 if (asked.Twice) Assert.True(_host.Tap(asked.Target.Path));
             }
@@ -74,14 +78,52 @@ public sealed class TutorialTests : IDisposable
             Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(thing)), $"step {TutorialGameplay.CurrentStep}'s card covers {thing.Path}");
     }
 
-    /// <summary>Where the chef stands while a step is up, he is not drawn over what the step lights.</summary>
+    /// <summary>
+    /// The fingertip of the step's hand, from the bottom to the top of its bob, lies on what the step lights
+    /// (on what it draws, not its tap area): a hand that touches the thing above sends a first-timer there.
+    /// </summary>
+    private void AssertHandTouchesLitTarget(TutorialGameplay overlay)
+    {
+        var step = overlay.CurrentStepObject!;
+        if (step.GetComponent<SpotlightMask>()?.target is not { } lit) return;
+        var drawn = DrawnCommands.Of(_host, lit);
+        Assert.NotEmpty(drawn);
+        var min = drawn.Select(d => d.Bounds.Min).Aggregate(Vector2.Min);
+        var max = drawn.Select(d => new Vector2(d.Bounds.XMax, d.Bounds.YMax)).Aggregate(Vector2.Max);
+        var hands = new List<TutorialClick>();
+        step.GetComponentsInChildren(hands);
+        foreach (var finger in hands.Select(h => h.imgHand!))
+        {
+            var bob = finger.GetComponent<HandBob>()!;
+            var now = finger.Transform.LocalPosition;
+            foreach (var rise in new[] { 0f, bob.Height })
+            {
+                finger.Transform.LocalPosition = bob.Rest!.Value + new Vector2(0, rise);
+                var tip = Vector2.Transform(finger.Transform.Rect.Center + TutorialParts.HandTip, finger.Transform.WorldMatrix);
+                finger.Transform.LocalPosition = now;
+                Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y,
+                    $"step {TutorialGameplay.CurrentStep}'s fingertip {tip} lies off the lit {lit.Path} ({min}..{max})");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the chef stands while a step is up, he is not drawn over the station the step lights; a lit table,
+    /// which stands behind him in the room, is not drawn over him (his face) either.
+    /// </summary>
     private void AssertChefLeavesLitTargetInView(TutorialGameplay overlay)
     {
         if (overlay.CurrentStepObject?.GetComponent<SpotlightMask>()?.target is not { } lit) return;
+        bool table = lit.GetComponent<TableClick>() != null;
         var chef = DrawnCommands.Of(_host, MainChar.Instance!.GameObject);
         foreach (var part in DrawnCommands.Of(_host, lit))
-            foreach (var c in chef.Where(c => c.Index > part.Index && DrawnBounds.Overlap(c.Bounds, part.Bounds)))
-                Assert.Fail($"step {TutorialGameplay.CurrentStep}: the chef at node {MainChar.Instance.currentPos} is drawn over the lit {lit.Path} ({c.Bounds} over {part.Bounds})");
+            foreach (var c in chef.Where(c => DrawnBounds.Overlap(c.Bounds, part.Bounds)))
+            {
+                if (!table && c.Index > part.Index)
+                    Assert.Fail($"step {TutorialGameplay.CurrentStep}: the chef at node {MainChar.Instance.currentPos} is drawn over the lit {lit.Path} ({c.Bounds} over {part.Bounds})");
+                if (table && part.Index > c.Index)
+                    Assert.Fail($"step {TutorialGameplay.CurrentStep}: the lit {lit.Path} is drawn over the chef at node {MainChar.Instance.currentPos} ({part.Bounds} over {c.Bounds})");
+            }
     }
 
     // Restaurant, level, the steps the lesson goes through, its key and the value stored under it.

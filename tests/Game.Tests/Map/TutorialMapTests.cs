@@ -175,6 +175,25 @@ public sealed class TutorialMapTests : IDisposable
         }
     }
 
+    // The level a booster's lesson comes at, its step, the booster.
+    [Theory]
+    [InlineData(6, TutorialMap.NoFireBoost, 1)]
+    [InlineData(8, TutorialMap.TimerBoost, 2)]
+    [InlineData(10, TutorialMap.X2Boost, 3)]
+    public void A_booster_lessons_light_holds_the_boosters_whole_slot_and_its_count(int level, int step, int booster)
+    {
+        Player(level);
+        OpenPopup(level);
+        _host.StepSeconds(1f);                                           // the hole has closed in
+        Assert.Equal(step, Step);
+        var light = Light(LevelSteps + step);
+        var slot = DrawnBounds.Of(_host.Get(LevelMapHost.Boosts + booster));
+        foreach (var corner in new[] { slot.Min, slot.Max, new Vector2(slot.X, slot.YMax), new Vector2(slot.XMax, slot.Y) })
+            Assert.True(Vector2.Distance(corner, light.Center) <= light.Radius, $"the light (radius {light.Radius}) cuts off the slot's corner {corner}");
+        var badge = DrawnBounds.Of(_host.Get(LevelMapHost.Boosts + booster + "/Item/Count"));   // a round badge
+        Assert.True(Vector2.Distance(badge.Center, light.Center) + badge.Width / 2 <= light.Radius, "the light cuts off the booster's count");
+    }
+
     [Theory]
     [InlineData(0, TutorialMap.PlayFirst)]
     [InlineData(3, TutorialMap.Upgrade)]

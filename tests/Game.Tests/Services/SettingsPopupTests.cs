@@ -125,6 +125,38 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ReducedMotion")]
+    [InlineData("ColourFreePatience")]
+    [InlineData("RelaxedPace")]
+    public void A_play_option_row_starts_off_and_a_press_ticks_it_in_the_options_alone_which_closing_saves(string row)
+    {
+        var options = (MemoryDesktopOptions)DesktopOptions.Current;
+        Open();
+        string[] rows = { "ReducedMotion", "ColourFreePatience", "RelaxedPace" };
+        bool[] State() => new[] { options.ReducedMotion, options.ColourFreePatience, options.RelaxedPace };
+        bool[] Ticks() => rows.Select(r => Shown(r + "/Box/Check")).ToArray();
+        Assert.Equal(new bool[3], State());
+        Assert.Equal(new bool[3], Ticks());
+
+        Assert.True(_host.Tap(P(row)));
+        var expected = rows.Select(r => r == row).ToArray();
+        Assert.Equal(expected, State());
+        Assert.Equal(expected, Ticks());
+        Assert.Same(options, PlayOptions.Current);              // what the game reads is what the popup set
+        Assert.Empty(PlayerPrefs.Store.Keys.Where(k => k.Contains(row)));
+
+        Assert.True(_host.Tap(P("Close")));
+        Assert.Equal(1, options.Saves);
+        _host.StepSeconds(0.5f);
+        Assert.True(_host.Tap(_scene + "/TopBar/Setting"));     // opened again: as it was left
+        _host.StepSeconds(1f);
+        Assert.Equal(expected, Ticks());
+        Assert.True(_host.Tap(P(row)));
+        Assert.Equal(new bool[3], State());
+        Assert.Equal(new bool[3], Ticks());
+    }
+
+    [Theory]
     [InlineData(null, null, false, false)]
     [InlineData("help@example.com", null, true, false)]
     [InlineData(null, "https://example.com/sizzleton", false, true)]

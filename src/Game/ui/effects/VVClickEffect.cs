@@ -81,7 +81,7 @@ public sealed class VVClickEffect : Singleton<VVClickEffect>
 
     protected override void Update()
     {
-        if (!Input.PointerPressed || _clickEffectTemplate == null) return;
+        if (!Input.PointerPressed || _clickEffectTemplate == null || PlayOptions.ReducedMotion) return;
         var burst = pool.GetFree();
         if (burst != null) burst.SetActive(true);
         else burst = Resources.Instantiate(_clickEffectTemplate, GameObject);
