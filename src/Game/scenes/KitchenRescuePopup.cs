@@ -21,6 +21,9 @@ public static class KitchenRescuePopup
     public static readonly Vector2 UsePosition = (MainButtonPosition + WatchPosition) / 2;
     public static readonly Vector2 WatchSize = new(400, 80);
     public static readonly Vector2 GemsPosition = new(-330, 262);
+    public const string GemsCaption = "Your gems";
+    public static readonly Vector2 GemsCaptionOffset = new(30, -46);
+    public static readonly Vector2 GemsCaptionSize = new(200, 36);
     /// <summary>
     /// Saying no sits at the panel's foot, in the lower half where no order bubble floats, so a late tap meant
     /// for a bubble never lands on it (the short-of-gems note floats under the panel).
@@ -64,10 +67,11 @@ public static class KitchenRescuePopup
         return offer;
     }
 
-    /// <summary>The player's gems in a corner of a popup that sells for gems.</summary>
+    /// <summary>The player's gems in a corner of a popup that sells for gems, named under the number so it reads as the wallet, not a price.</summary>
     public static Text GemBalance(GameObject panel, Vector2 at)
     {
         var gems = Ui.Picture(panel, "Gems", "Icon/Gems", at, new Vector2(56, 56));
+        Ui.Label(gems.GameObject, "Caption", GemsCaption, 28f, GemsCaptionOffset, GemsCaptionSize, Palette.Brown, style: FontStyle.Bold);
         return Ui.Label(gems.GameObject, "Value", "0", 38f, new Vector2(70, 0), new Vector2(90, 50), Palette.DarkBrown, TextAnchor.MiddleLeft, FontStyle.Bold);
     }
 }

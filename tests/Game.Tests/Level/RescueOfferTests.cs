@@ -53,6 +53,24 @@ public sealed class RescueOfferTests
         Assert.Equal(GameConstan.MaxHeart, GameConstan.GetHeart());
     }
 
+    // Each offer shows the player's gems in its corner, named so that the number is not read as a price or a count.
+    [Theory]
+    [InlineData(1, 1, "NeedCusLayer/NeedBuyCus")]
+    [InlineData(1, 8, "NeedTimesLayer/NeedBuyTimes")]
+    public void The_offer_names_the_players_gems_under_their_number(int restaurant, int level, string offer)
+    {
+        using var k = new EndScreens(restaurant, level, () => PlayerPrefs.SetInt(Keys.PlayerGems, 2));
+        string path = k.Scene + "/UI/" + offer;
+        Miss(k, 0, path);
+        Assert.Equal("2", k.Label(path + "/Gems/Value"));
+        var caption = k.Host.Find(path + "/Gems/Caption");
+        Assert.True(caption is { ActiveInHierarchy: true }, "the gems are named");
+        Assert.Equal("Your gems", caption!.GetComponent<Text>()!.Value);
+        var gem = DrawnBounds.Of(k.Host.Get(path + "/Gems"));
+        var name = DrawnBounds.Of(caption);
+        Assert.True(name.YMax <= gem.Y + 1 && name.X < gem.XMax && name.XMax > gem.X, $"the name {name} stands right under the gem {gem}");
+    }
+
     // The price of one rescue is a third of the pack price plus one.
     [Theory]
     [InlineData(10, 4, true, 0)]
