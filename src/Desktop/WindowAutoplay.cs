@@ -88,7 +88,7 @@ public sealed class WindowAutoplay : IKeyHost, IDisposable
         {
             using var watch = new LevelWatch();
             var player = new SimPlayer(ByKeys ? new KeyboardTaps(this) : this, _restaurant, _profile, Seed);
-            player.Play(watch, LevelSession.DeadlineFrom(Runtime.GameTime), useStock: false);
+            player.Play(watch, LevelSession.DeadlineFrom(Runtime.GameTime), RescueHabit.Never);
             if (!watch.Ended)
             {
                 _gaveUp = true;

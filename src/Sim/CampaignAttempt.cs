@@ -70,10 +70,17 @@ public sealed record CampaignAttempt
         {
             bool clock = LevelType.Of(Type).Limit == LevelLimit.Seconds;
             if (Outcome == "lost") return Remaining <= (clock ? NearSeconds : NearCustomers);
-            if (Outcome != "missed") return false;
-            double rate = clock ? Measure / Math.Max(1.0, GameSeconds) * NearSeconds : (double)Measure / Math.Max(1, Served) * NearCustomers;
-            return Star1 - Measure <= rate;
+            return Outcome == "missed" && Near(Type, Measure, Star1, Served, GameSeconds);
         }
+    }
+
+    /// <summary>A goal short by no more than what <paramref name="rescues"/> times three customers (or 30 s) bring at the rate earned so far.</summary>
+    public static bool Near(int type, int measure, int star1, int served, double seconds, int rescues = 1)
+    {
+        double rate = LevelType.Of(type).Limit == LevelLimit.Seconds
+            ? measure / Math.Max(1.0, seconds) * NearSeconds
+            : (double)measure / Math.Max(1, served) * NearCustomers;
+        return star1 - measure <= rate * rescues;
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, SimJson.Default.CampaignAttempt);

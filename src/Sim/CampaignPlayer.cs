@@ -214,7 +214,7 @@ public sealed class CampaignPlayer
         // A level lost before is played with the boosters of the stock.
         var player = new SimPlayer(s.Host, r, _run.Player.After(_plays), unchecked(_run.Seed * 100003 + _plays)) { UsesBoosters = attempt > 1 };
         double startTime = s.Host.Runtime.GameTime;
-        player.Play(watch, LevelSession.DeadlineFrom(startTime, _run.GiveUpSeconds), useStock: true);
+        player.Play(watch, LevelSession.DeadlineFrom(startTime, _run.GiveUpSeconds), RescueHabit.Person);
         var result = watch.Result(r, level, _run.Player.Name, "store", _run.Seed, player.TapCount, s.Host.Runtime.GameTime - startTime, null);
         _plays++;
         bool won = result.Won;

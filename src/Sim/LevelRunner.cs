@@ -34,7 +34,7 @@ public static class LevelRunner
         using var session = new LevelSession(run.Restaurant, run.Level, run.Seed, run.Ranks, run.Store, run.DataFolder, run.DrawEveryFrame, run.Relaxed);
         if (!session.HasKitchen) return session.Result(run.Player.Name, 0, true);
         var player = new SimPlayer(session.Host, run.Restaurant, run.Practised, run.Seed, run.Recorder) { UsesBoosters = run.Boosters };
-        player.Play(session.Watch, session.Deadline, run.Rescue);
+        player.Play(session.Watch, session.Deadline, run.Rescue ? RescueHabit.Always : RescueHabit.Never);
         var result = session.Result(run.Player.Name, player.TapCount, true);
         session.SettleEndPopup();
         return result;

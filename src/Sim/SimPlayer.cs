@@ -175,23 +175,23 @@ public sealed class SimPlayer
     }
 
     /// <summary>
-    /// A rescue offer is on screen: after its reaction time the player takes a stocked rescue when it may,
-    /// and otherwise says no. It never pays gems.
-    /// </summary>
-    /// <summary>
     /// Plays the watched level until it ends or the game clock reaches <paramref name="deadline"/>, answering its
-    /// rescue offers (with a stocked rescue when <paramref name="useStock"/>, else declining them).
+    /// rescue offers as <paramref name="rescues"/> says.
     /// </summary>
-    public void Play(LevelWatch watch, double deadline, bool useStock)
+    public void Play(LevelWatch watch, double deadline, RescueHabit rescues)
     {
         while (!watch.Ended && _host.Runtime.GameTime < deadline)
         {
-            if (watch.OfferToAnswer is { } offer) Answer(offer, useStock);
+            if (watch.OfferToAnswer is { } offer) Answer(offer, rescues, watch.Rescues);
             else Tick();
         }
     }
 
-    public void Answer(RescueOffer offer, bool useStock)
+    /// <summary>
+    /// A rescue offer is on screen: after its reaction time the player takes a stocked rescue when its habit
+    /// wants one, and otherwise says no. It never pays gems at the offer.
+    /// </summary>
+    public void Answer(RescueOffer offer, RescueHabit rescues, int taken)
     {
         if (_host.Runtime.GameTime < _nextAt)
         {
@@ -199,7 +199,8 @@ public sealed class SimPlayer
             return;
         }
         _pending.Clear();
-        bool use = useStock && offer.numBoost > 0 && offer.btnOK is { GameObject.ActiveInHierarchy: true } && offer.giveUpWarning is not { IsOpen: true };
+        bool use = rescues.Wants(taken, _host.Runtime.GameTime - _startTime)
+            && offer.numBoost > 0 && offer.btnOK is { GameObject.ActiveInHierarchy: true } && offer.giveUpWarning is not { IsOpen: true };
         if (!offer.TakesTaps || !use && offer.DeclineTap == null)
         {
             _host.Step();

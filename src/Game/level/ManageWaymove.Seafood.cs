@@ -22,30 +22,30 @@ public static partial class ManageWaymove
     public static readonly IReadOnlyList<IReadOnlyList<int>> S_LstWaitToPoint = Table(
         [41, 15, 14, 13, 12, 11, 10],
         [41, 15, 16, 17],
-        [93, 92, 91, 90, 89, 88],
+        [93, 92, 91, 90, 89, 88, 87],
         [93, 94]);
 
     public static readonly IReadOnlyList<IReadOnlyList<int>> S_LstPaymentToPoint = Table(
         [10],
         [11, 12, 13, 14, 15, 16, 17],
-        [11, 12, 13, 14, 15, 41, 67, 93, 92, 91, 90, 89, 88],
+        [11, 12, 13, 14, 15, 41, 67, 93, 92, 91, 90, 89, 88, 87],
         [11, 12, 13, 14, 15, 41, 67, 93, 94]);
 
     public static readonly IReadOnlyList<IReadOnlyList<int>> S_LstFood1ToPoint = Table(
         [16, 15, 14, 13, 12, 11, 10],
         [17],
-        [16, 15, 41, 67, 93, 92, 91, 90, 89, 88],
+        [16, 15, 41, 67, 93, 92, 91, 90, 89, 88, 87],
         [16, 15, 41, 67, 93, 94]);
 
     public static readonly IReadOnlyList<IReadOnlyList<int>> S_LstFood2ToPoint = Table(
-        [89, 90, 91, 92, 93, 67, 41, 15, 14, 13, 12, 11, 10],
-        [89, 90, 91, 92, 93, 67, 41, 15, 16, 17],
-        [88],
-        [89, 90, 91, 92, 93, 94]);
+        [88, 89, 90, 91, 92, 93, 67, 41, 15, 14, 13, 12, 11, 10],
+        [88, 89, 90, 91, 92, 93, 67, 41, 15, 16, 17],
+        [87],
+        [88, 89, 90, 91, 92, 93, 94]);
 
     public static readonly IReadOnlyList<IReadOnlyList<int>> S_LstFood3ToPoint = Table(
         [93, 67, 41, 15, 14, 13, 12, 11, 10],
         [93, 67, 41, 15, 16, 17],
-        [93, 92, 91, 90, 89, 88],
+        [93, 92, 91, 90, 89, 88, 87],
         [94]);
 }

@@ -12,7 +12,7 @@ public sealed class WalkNetwork
 
     public static readonly WalkNetwork Seafood = new(
         1, entranceNode: 84, placeNodes: [85, 89, 92, 96],
-        chefStartNode: 67, workPointNodes: [10, 17, 88, 94],
+        chefStartNode: 67, workPointNodes: [10, 17, 87, 94],
         ManageWaymove.S_LstPositionStart, ManageWaymove.S_LstCusTakeChair, ManageWaymove.S_LstCusToExit,
         [ManageWaymove.S_LstWaitToPoint, ManageWaymove.S_LstPaymentToPoint, ManageWaymove.S_LstFood1ToPoint,
          ManageWaymove.S_LstFood2ToPoint, ManageWaymove.S_LstFood3ToPoint]);

@@ -26,6 +26,9 @@ public static class KitchenTutorial
     public static readonly Vector2 CardOnCounter = new(505, -400);
     public static readonly Vector2 CounterCardSize = new(880, 190);
 
+    // How far above the middle of a table's picture its top is, in its heights.
+    public const float TableTopAim = 0.25f;
+
     // The least room between a hand and the edge of the screen.
     public const float ScreenMargin = 8f;
 
@@ -53,8 +56,11 @@ public static class KitchenTutorial
             int? handStation = step.Hand?.Station;
             var lit = step.Lit is int l ? Of(l) : handStation is int hs ? Of(hs) : null;
             TutorialParts.Spot<UIDefaultMask1>(root, lit);
-            // A table stands behind the chef in the room: raised over him it would hide his face, so it keeps its place.
-            if (lit != null && lit != k.Table1?.GameObject) root.AddComponent<LitOverChef>().target = lit;
+            // A table stands behind the chef in the room, who is in front of it when its step comes: raised over him
+            // it would hide his face, so it keeps its place, and its hand points in from the table's free left end
+            // (from above it would touch his hat).
+            bool table = lit != null && lit == k.Table1?.GameObject;
+            if (lit != null && !table) root.AddComponent<LitOverChef>().target = lit;
             // The light reaches past its station onto the neighbours, and past the hand's tap area: only the
             // hand (and the card's button) answers, so a tap beside it cannot send the chef off the lesson's way
             // (a topping skipped, a dish served unfinished) or move the lesson on before its time.
@@ -62,7 +68,12 @@ public static class KitchenTutorial
             // The card first, so that no hand is ever drawn under it.
             var button = TutorialParts.Card(root, step.Text, step.Card ?? (step.Button != null ? CardWithButton : CardPosition), step.Button,
                 step.CardSize ?? CardSize, wrap: true);
-            if (step.Hand is { } which && lit != null) Hand(root, lit, which).Table = k.Table1;
+            if (step.Hand is { } which && lit != null)
+            {
+                var hand = Hand(root, lit, which, table ? HandFrom.Left : HandFrom.Above);
+                hand.Table = k.Table1;
+                if (table) AimAtTableTop(hand, lit);
+            }
             special?.Invoke(overlay, step, root, button);
         }
         k.Manage.Tutorial = overlay;
@@ -77,6 +88,13 @@ public static class KitchenTutorial
         hand.Action = action;
         hand.ReadyWhen = static () => true;
         return hand;
+    }
+
+    // A hand from the side points at the table's top, not the middle of its picture (its foot and the floor).
+    private static void AimAtTableTop(TutorialClick hand, GameObject table)
+    {
+        if (hand.GameObject.Find("Arm") is { } arm)
+            arm.Transform.LocalPosition += new Vector2(0, table.Transform.Rect.Height * TableTopAim);
     }
 
     // A hand over a station at the edge of the screen moves in until it is drawn whole.

@@ -50,7 +50,7 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData("GamePlay1.csv", "3,1,6,58,51,75,100,1", "3,1,0,58,51,75,100,1", "table GamePlay1 row 3 (Level 3): column CusNum holds 0")]
+    [InlineData("GamePlay1.csv", "3,1,6,58,51,89,128,1", "3,1,0,58,51,89,128,1", "table GamePlay1 row 3 (Level 3): column CusNum holds 0")]
     [InlineData("SpeedChar.csv", "1,0.2,0.12", "1,100000,0.12", "column TimeWalkCus holds 100000")]
     [InlineData("Congra.csv", "1,1000,20", "1,1000,-20", "table Congra row 1 (ID 1): column Gems holds -20")]
     public void A_source_with_a_value_the_game_would_refuse_builds_nothing(string csv, string line, string broken, string reason)
@@ -109,7 +109,8 @@ public class ContentTests
             {
                 string at = $"restaurant {r} level {l.Level}";
                 Assert.True(l.Star1 > 0 && l.Star1 < l.Star2 && l.Star2 < l.Star3, $"{at}: stars {l.Star1} {l.Star2} {l.Star3}");
-                Assert.True(l.Gems > 0, $"{at}: no gem bonus");
+                // Past its first ten levels a restaurant pays gems only at its milestones, so that rescues stay worth them.
+                Assert.True(l.Gems >= 0 && (l.Gems > 0 || l.Level > 10), $"{at}: gem bonus {l.Gems}");
                 if (Kitchen.TimeLimited(l.Type)) Assert.InRange(l.Count, 60, 240);
                 else Assert.InRange(l.Count, 4, 30);
                 Assert.InRange(l.Patience, 25, 65);

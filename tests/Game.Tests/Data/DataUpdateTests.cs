@@ -327,7 +327,7 @@ public sealed class DataUpdateTests : IDisposable
         { "update GamePlay1 set Star1=0, Star2=1, Star3=2 where Level=4", "(Level 4): column Star1 holds 0" },
         { "update GamePlay1 set Star3=5000000 where Level=4", "(Level 4): column Star3 holds 5000000" },
         { "update GamePlay1 set Star2=Star1 where Level=5", "table GamePlay1 row 5 (Level 5): column Star2 holds 3, not above Star1 3" },
-        { "update GamePlay2 set Star3=Star2-1 where Level=1", "table GamePlay2 row 1 (Level 1): column Star3 holds 32, not above Star2 33" },
+        { "update GamePlay2 set Star3=Star2-1 where Level=1", "table GamePlay2 row 1 (Level 1): column Star3 holds 37, not above Star2 38" },
         { "update GamePlay1 set Gems=-100 where Level=7", "(Level 7): column Gems holds -100, the game reads 0..100 gems" },
         { "update SpeedChar set TimeWalkCus=100000", "table SpeedChar row 1 (ID 1): column TimeWalkCus holds 100000, the game reads 0.05..1 s a step" },
         { "update SpeedChar set TimeWalkChar=0", "(ID 1): column TimeWalkChar holds 0" },

@@ -100,7 +100,12 @@ public sealed class TutorialTests : IDisposable
             {
                 finger.Transform.LocalPosition = bob.Rest!.Value + new Vector2(0, rise);
                 var tip = Vector2.Transform(finger.Transform.Rect.Center + TutorialParts.HandTip, finger.Transform.WorldMatrix);
+                var hand = DrawnBounds.Of(finger);
                 finger.Transform.LocalPosition = now;
+                // The chef stands in front of the table when its step is up: a hand on him would seem to point at him.
+                if (lit.GetComponent<TableClick>() != null)
+                    foreach (var part in DrawnCommands.Of(_host, MainChar.Instance!.GameObject))
+                        Assert.False(DrawnBounds.Overlap(hand, part.Bounds), $"step {TutorialGameplay.CurrentStep}'s hand {hand} touches the chef ({part.Bounds})");
                 Assert.True(tip.X > min.X && tip.X < max.X && tip.Y > min.Y && tip.Y < max.Y,
                     $"step {TutorialGameplay.CurrentStep}'s fingertip {tip} lies off the lit {lit.Path} ({min}..{max})");
             }

@@ -12,10 +12,10 @@ public sealed class GameWinTests
         if (levelStars is int s) PlayerPrefs.SetInt(Keys.NumberStar(r, level), s);
     };
 
-    // BBQ level 12 (dishes, stars at 8/11/14): 11 dishes are two stars, 14 three, 8 one.
+    // BBQ level 12 (dishes, stars at 8/13/17): 13 dishes are two stars, 17 three, 8 one.
     [Theory]
-    [InlineData(12, 20, null, 11, 13, 2, 22)]   // the first win of the newest level
-    [InlineData(13, 22, 2, 14, 13, 3, 23)]      // a replay for more stars
+    [InlineData(12, 20, null, 13, 13, 2, 22)]   // the first win of the newest level
+    [InlineData(13, 22, 2, 17, 13, 3, 23)]      // a replay for more stars
     [InlineData(13, 22, 2, 8, 13, 2, 22)]       // a replay for fewer stars changes nothing
     public void A_win_stores_the_highest_level_the_stars_of_the_level_and_the_total(
         int highest, int total, int? stored, int dishes, int highestAfter, int starsAfter, int totalAfter)
@@ -152,19 +152,19 @@ public sealed class GameWinTests
     {
         using var k = new EndScreens(1, 3, () => PlayerPrefs.SetInt(Keys.PlayerCoins, 7));
         GameSetting.Coins_TIP = 12;
-        k.EndWith(80);                                      // stars at 51/75/100: two; the tips are inside the 80
+        k.EndWith(95);                                      // stars at 51/89/128: two; the tips are inside the 95
 
         // The game is closed during the banner: what a new run reads from the data folder.
         var onDisk = new PlayerStore(Path.Combine(k.Host.DataFolder, "player.json"));
-        Assert.Equal((87, GameSetting.GemBouns3Star, 2, 2, 4),
+        Assert.Equal((102, GameSetting.GemBouns3Star, 2, 2, 4),
             (onDisk.GetInt(Keys.PlayerCoins), onDisk.GetInt(Keys.PlayerGems), onDisk.GetInt(Keys.NumberStar(1, 3)),
              onDisk.GetInt(Keys.TotalStar(1)), onDisk.GetInt(Keys.Levels(1))));
 
         k.Host.StepSeconds(GameManage.WinBannerDelay + LevelComplete.HoldSeconds + 2.5f);
         var win = k.Win;                                    // the popup opens on the same win and shows it
-        Assert.Equal(("+80", "+12"), (win.txtEarn!.Value, win.txtTip!.Value));
+        Assert.Equal(("+95", "+12"), (win.txtEarn!.Value, win.txtTip!.Value));
         k.Host.Tap(k.WinPath + "/Continue");
-        Assert.Equal(87, GameConstan.GetCoins());
+        Assert.Equal(102, GameConstan.GetCoins());
     }
 
     [Theory]

@@ -4,7 +4,7 @@ public class PathTableTests
 {
     private const int SeafoodEntrance = 84, BbqEntrance = 83, Exit = 75, Spawn = 78;
     private static readonly int[] SeafoodPlaces = [85, 89, 92, 96], BbqPlaces = [112, 115, 119, 122];
-    private static readonly int[] SeafoodChef = [67, 10, 17, 88, 94], BbqChef = [13, 10, 15, 87, 94]; // start, points 1..4
+    private static readonly int[] SeafoodChef = [67, 10, 17, 87, 94], BbqChef = [13, 10, 15, 87, 94]; // start, points 1..4
 
     /// <summary>Every path of both kitchens: where its walker stands, the path, and where it must end.</summary>
     public static TheoryData<string, int, int[], int> AllPaths()

@@ -105,7 +105,7 @@ public class PathWalkerTests : IDisposable
         Frames(1);
         Assert.Equal(Direction.MOVELEFT, _walker.Facing);
         Assert.True(WalkLook.IsMirrored(_body));
-        Frames(FramesFor(6 * Step) + 1);
+        Frames(FramesFor(7 * Step) + 1);
         Assert.Equal(1, _arrivals);
         Assert.Equal(Direction.FINISH, _walker.Facing);
         Assert.False(WalkLook.IsMirrored(_body));
@@ -124,7 +124,7 @@ public class PathWalkerTests : IDisposable
     [Fact]
     public void A_walker_on_the_last_node_of_its_path_arrives_at_once_without_a_step()
     {
-        _walker.Place(88);                                              // the Seafood chef at point 3
+        _walker.Place(87);                                              // the Seafood chef at point 3
         Walk([.. ManageWaymove.S_LstFood2ToPoint[2]]);
         Assert.Equal(1, _arrivals);
         Assert.Empty(_steps);

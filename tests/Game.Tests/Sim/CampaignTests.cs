@@ -132,9 +132,9 @@ public class CampaignTests
     [Fact]
     public void On_a_level_lost_before_the_player_uses_its_in_level_boosters()
     {
-        // The first-timer without upgrades loses Seafood 17, where no customer may leave hungry, at its first try.
-        var (lines, _) = Play(new CampaignRun(PlayerProfile.FirstTimer, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 17, BuyUpgrades = false });
-        var tries = lines.Where(l => l.Level == 17).ToList();
+        // The first-timer without upgrades loses Seafood 15, a hard level, at its first try.
+        var (lines, _) = Play(new CampaignRun(PlayerProfile.FirstTimer, 2) { LastRestaurant = MapManage.Seafood, LastLevel = 15, BuyUpgrades = false });
+        var tries = lines.Where(l => l.Level == 15).ToList();
         Assert.True(tries.Count > 1 && !tries[0].Won, string.Join("\n", tries.Select(t => t.ToJson())));
         Assert.All(lines.Where(l => l.Attempt == 1), l => Assert.Equal(0, l.BoostersUsed));
         var second = tries[1];

@@ -16,7 +16,7 @@ public class ReplayTests
         Assert.Equal(first.ToJson(), second.ToJson());
         // What the sim printed when it recorded this file (seed 5, casual, Seafood 6 at rank 1), its lesson followed by the hand.
         var r = first.Result;
-        Assert.Equal(("won", 3, 86, 24, 8, 0), (r.Outcome, r.Stars, r.Coins, r.Tips, r.Served, r.Lost));
+        Assert.Equal(("won", 2, 86, 24, 8, 0), (r.Outcome, r.Stars, r.Coins, r.Tips, r.Served, r.Lost));
         Assert.Equal(0, first.MissedTaps);
         Assert.True(first.ChangedKeys.ContainsKey(Keys.UnlockFood(7, 1)), "the cake stand opened on this level for the first time");
     }

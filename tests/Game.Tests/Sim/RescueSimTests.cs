@@ -5,8 +5,8 @@ namespace Sizzleton.Game.Tests.Sim;
 /// <summary>A goal the built-in player misses: declined by default, rescued from stock when it is told to, and replayed the same way.</summary>
 public class RescueSimTests
 {
-    // The casual player misses the likes of Seafood 25 (a hard clock level) with seed 3, and one rescue makes it.
-    private static LevelRun Missed => new(1, 25, RankChoice.One, PlayerProfile.Casual, 3);
+    // The casual player misses the likes of Seafood 25 (a hard clock level) with seed 4, and one rescue makes it.
+    private static LevelRun Missed => new(1, 25, RankChoice.One, PlayerProfile.Casual, 4);
 
     [Fact]
     public void By_default_the_missed_goal_is_declined_and_the_level_ends_missed()

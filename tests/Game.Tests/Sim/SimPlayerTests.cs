@@ -9,8 +9,8 @@ public class SimPlayerTests
     [InlineData(1, 5, "likes")]
     [InlineData(1, 8, "coins")]        // clock
     [InlineData(1, 11, "coins")]       // no customer may leave hungry
-    [InlineData(1, 14, "coins")]       // no food may burn
-    [InlineData(1, 16, "dishes")]      // clock, no food in the bin
+    [InlineData(1, 26, "coins")]       // no food may burn
+    [InlineData(1, 28, "dishes")]      // clock, no food in the bin
     [InlineData(2, 5, "likes")]        // the BBQ kitchen
     public void The_good_player_wins_at_rank_one(int restaurant, int level, string goal)
     {
