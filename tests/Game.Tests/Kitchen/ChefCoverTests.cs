@@ -4,8 +4,8 @@ using Sizzleton.Engine;
 namespace Sizzleton.Game.Tests.Kitchen;
 
 /// <summary>
-/// The real kitchens with their customers seated and coins on the tables: wherever the chef stands to work or
-/// wait, he is never drawn over a seated customer, its order bubble or a coin pile.
+/// The real kitchens with their customers seated and coins on the tables: wherever the chef stands or walks, he
+/// is never drawn over a seated customer, its order bubble or a coin pile.
 /// </summary>
 public class ChefCoverTests : IDisposable
 {
@@ -34,11 +34,8 @@ public class ChefCoverTests : IDisposable
         var chef = MainChar.Instance!;
         var network = WalkNetwork.For(restaurant)!;
         int overlaps = 0;
-        for (int pos = 0; pos <= WorkPoint.Table2; pos++)
+        void Check(string where)
         {
-            int node = network.ChefNode(pos);
-            chef.GameObject.GetComponent<PathWalker>()!.Place(node);
-            chef.SetLayer(node);
             var figure = DrawnCommands.Of(_host, chef.GameObject);
             Assert.NotEmpty(figure);
             foreach (var (obj, name) in shown)
@@ -46,8 +43,19 @@ public class ChefCoverTests : IDisposable
                     foreach (var c in figure.Where(c => DrawnBounds.Overlap(c.Bounds, part.Bounds)))
                     {
                         overlaps++;
-                        Assert.True(c.Index < part.Index, $"at node {node} the chef is drawn over {name} ({c.Bounds} over {part.Bounds})");
+                        Assert.True(c.Index < part.Index, $"{where} the chef is drawn over {name} ({c.Bounds} over {part.Bounds})");
                     }
+        }
+        Check($"standing where the kitchen starts him (node {network.ChefStartNode})");
+        // Every node he stands on or passes: his start, his work points and every path between them.
+        var nodes = Enumerable.Range(0, WorkPoint.Table2 + 1).Select(network.ChefNode)
+            .Concat(Enumerable.Range(0, WorkPoint.Table2 + 1).SelectMany(network.ChefTable).SelectMany(path => path))
+            .Distinct();
+        foreach (int node in nodes)
+        {
+            chef.GameObject.GetComponent<PathWalker>()!.Place(node);
+            chef.SetLayer(node);
+            Check($"at node {node}");
         }
         Assert.True(overlaps > 0, "the chef's figure meets no customer: the check proves nothing");
     }
