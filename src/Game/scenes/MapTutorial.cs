@@ -52,6 +52,7 @@ public static class MapTutorial
         var layer = Ui.Fill(root, "TutorialMap1");
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap1>();
+        tutorial.Lit = seafood;
         var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, cardSize: WorldCardSize);
         step.GetComponent<Spotlight>()!.RaycastTarget = false;   // it shows the way; the settings and the rest still answer
         tutorial.Tutorial.Add(step);

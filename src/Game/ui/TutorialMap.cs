@@ -52,16 +52,24 @@ public sealed class TutorialMap : Component
     public int Lesson { get; private set; } = -1;
 
     private int _moves;
+    private readonly Func<GameObject?> _asked;
+
+    public TutorialMap() => _asked = () => Asked;
 
     private bool PopupOpen => levelScreen?.popup is { IsOpen: true };
     private bool ScreenOpen => upgradeScreen?.popup is { IsOpen: true };
     private bool ItemOpen => upgradeScreen?.ObjItemInfo is { GameObject.ActiveSelf: true };
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable()
+    {
+        Instance = this;
+        LessonFocus.Start(_asked);
+    }
 
     protected override void OnDisable()
     {
         if (Instance == this) Instance = null;
+        LessonFocus.Stop(_asked);
         CurrentStep = Lesson = -1;
         HoldMap();
     }
