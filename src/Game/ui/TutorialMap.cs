@@ -170,6 +170,14 @@ public sealed class TutorialMap : Component
         HoldMap();
     }
 
+    /// <summary>
+    /// A lesson card lies under the level popup, or is due from the popup on screen (so the popup takes its
+    /// size once, as it opens).
+    /// </summary>
+    public bool CardUnderPopup =>
+        (GameObject.ActiveSelf && CurrentStep >= 0 && CurrentStep != FirstLevel)
+        || (PopupOpen && LessonFor(ManageLevel.Restaurant, GameSetting.Num_Levels) != null);
+
     /// <summary>What the step on screen asks to be tapped, or null (between steps, or while another popup covers it).</summary>
     public GameObject? Asked =>
         CurrentStep >= 0 && CurrentStep < Targets.Count && Tutorial[CurrentStep] is { ActiveInHierarchy: true } ? Targets[CurrentStep] : null;

@@ -248,6 +248,37 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(DrawnBounds.OnCanvas(card) && DrawnBounds.OnCanvas(button));
     }
 
+    [Theory]
+    [InlineData(0, TutorialMap.PlayFirst, 150)]
+    [InlineData(0, TutorialMap.PlayFirst, 125)]
+    [InlineData(0, TutorialMap.PlayFirst, 100)]
+    [InlineData(3, TutorialMap.Upgrade, 150)]
+    [InlineData(6, TutorialMap.NoFireBoost, 150)]
+    [InlineData(7, TutorialMap.NoTrash, 150)]
+    public void At_any_text_size_a_popup_lessons_card_covers_neither_Play_nor_the_upgrade_button(int level, int step, int percent)
+    {
+        Sizzleton.Game.Platform.DesktopOptions.Current.TextSize = percent;
+        Sizzleton.Game.Platform.DesktopOptions.ApplyTextSize();
+        if (level == 0)
+        {
+            OpenLevelMap();
+            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
+            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        }
+        else
+        {
+            Player(level);
+            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            OpenPopup(level);
+        }
+        _host.StepSeconds(0.5f);
+        Assert.Equal(step, Step);
+        var card = DrawnBounds.Of(_host.Get("Scene2/TutorialMap/Step" + step + "/Card"));
+        foreach (var covered in new[] { "/Play", "/Upgrade" })
+            Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(_host.Get(LevelMapHost.Screen + covered))), $"the card lies over {covered} at {percent} %");
+        if (percent > 100) Assert.True(_host.Get("Scene2/LevelLayer").Transform.LocalScale.X > 1f, "the popup still grows as far as the card leaves it room");
+    }
+
     [Fact]
     public void A_player_with_a_level_won_before_the_tutorial_existed_is_not_shown_it()
     {
