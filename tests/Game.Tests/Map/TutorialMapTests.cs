@@ -203,18 +203,7 @@ public sealed class TutorialMapTests : IDisposable
     [InlineData(3, TutorialMap.BuyItem)]
     public void A_save_notice_lies_over_no_lesson_card_nor_its_button(int level, int step)
     {
-        if (level == 0)
-        {
-            OpenLevelMap();
-            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
-            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
-        }
-        else
-        {
-            Player(level);
-            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
-            OpenPopup(level);
-        }
+        OpenLesson(level, step);
         if (step is TutorialMap.FirstItem or TutorialMap.BuyItem)
         {
             Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
@@ -259,18 +248,7 @@ public sealed class TutorialMapTests : IDisposable
     {
         Sizzleton.Game.Platform.DesktopOptions.Current.TextSize = percent;
         Sizzleton.Game.Platform.DesktopOptions.ApplyTextSize();
-        if (level == 0)
-        {
-            OpenLevelMap();
-            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
-            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
-        }
-        else
-        {
-            Player(level);
-            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
-            OpenPopup(level);
-        }
+        OpenLesson(level, step);
         _host.StepSeconds(0.5f);
         Assert.Equal(step, Step);
         var card = DrawnBounds.Of(_host.Get("Scene2/TutorialMap/Step" + step + "/Card"));
@@ -316,6 +294,23 @@ public sealed class TutorialMapTests : IDisposable
         PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
         Kitchen.LessonsSeen.Mark();
         OpenLevelMap();
+    }
+
+    /// <summary>The level popup with its lesson started: level 0 is the first visit's Play step.</summary>
+    private void OpenLesson(int level, int step)
+    {
+        if (level == 0)
+        {
+            OpenLevelMap();
+            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
+            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        }
+        else
+        {
+            Player(level);
+            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            OpenPopup(level);
+        }
     }
 
     private void OpenPopup(int level)
