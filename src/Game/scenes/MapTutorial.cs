@@ -14,6 +14,11 @@ public static class MapTutorial
     public static readonly Vector2 WorldCardPosition = new(-555, -405);
     public static readonly Vector2 WorldCardSize = new(760, 230);
     public static readonly Vector2 LevelCardPosition = new(0, 300);
+    /// <summary>
+    /// Where the world map's hand points from the middle of the restaurant's right edge, in shares of its picture:
+    /// down and in, onto its wall by the window, so the hand lies over the grass beside it and clear of its name sign.
+    /// </summary>
+    public static readonly Vector2 WorldHandAim = new(-0.12f, -0.2f);
     public static readonly Vector2 PopupCardPosition = new(0, -462);
     /// <summary>How far under its card's top a grown level popup's buttons keep, while a lesson card lies under it.</summary>
     public static readonly float PopupCardTop = PopupCardPosition.Y + TutorialParts.CardSize.Y / 2 + 16f;
@@ -55,7 +60,8 @@ public static class MapTutorial
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap1>();
         tutorial.Lit = seafood;
-        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, cardSize: WorldCardSize);
+        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, HandFrom.Right, WorldCardSize);
+        if (step.Find("Hand/Arm") is { } arm) arm.Transform.LocalPosition += WorldHandAim * seafood.Transform.Rect.Size;
         step.GetComponent<Spotlight>()!.RaycastTarget = false;   // it shows the way; the settings and the rest still answer
         tutorial.Tutorial.Add(step);
         return tutorial;

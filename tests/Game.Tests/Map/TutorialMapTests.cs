@@ -51,6 +51,34 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(_host.Get(Daily).ActiveSelf);                        // the day's bonus, as on every first map of a run
     }
 
+    /// <summary>The restaurant's name sign: the top fifth of its picture.</summary>
+    private const float SignShare = 0.2f;
+
+    [Fact]
+    public void The_world_maps_hand_rests_on_the_Seafood_restaurant_and_clear_of_its_name_through_its_bob()
+    {
+        GameSetting.isStartGame = true;
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.StepSeconds(1f);
+        var building = DrawnBounds.Of(_host.Get("Scene1/Restaurants/Seafood"));
+        var sign = new RectF(building.X, building.YMax - building.Height * SignShare, building.Width, building.Height * SignShare);
+        var bobs = new List<HandBob>();
+        _host.Get(World).GetComponentsInChildren(bobs);
+        var bob = Assert.Single(bobs);
+        var finger = bob.GameObject;
+        var now = finger.Transform.LocalPosition;
+        foreach (var rise in new[] { 0f, bob.Height })
+        {
+            finger.Transform.LocalPosition = bob.Rest!.Value + new Vector2(0, rise);
+            var tip = Vector2.Transform(finger.Transform.Rect.Center + TutorialParts.HandTip, finger.Transform.WorldMatrix);
+            var hand = DrawnBounds.Of(finger);
+            finger.Transform.LocalPosition = now;
+            Assert.True(building.Contains(tip) && !sign.Contains(tip), $"the fingertip {tip} lies off the restaurant {building} or on its name {sign}");
+            Assert.False(DrawnBounds.Overlap(hand, sign), $"the hand {hand} covers the name {sign}");
+            Assert.True(DrawnBounds.OnCanvas(hand));
+        }
+    }
+
     private void OpenLevelMap()
     {
         GameSetting.IDRestaurant = MapManage.Seafood;
