@@ -65,14 +65,8 @@ public sealed class TutorialMapTests : IDisposable
         var bobs = new List<HandBob>();
         _host.Get(World).GetComponentsInChildren(bobs);
         var bob = Assert.Single(bobs);
-        var finger = bob.GameObject;
-        var now = finger.Transform.LocalPosition;
-        foreach (var rise in new[] { 0f, bob.Height })
+        foreach (var (tip, hand) in HandReach.OverBob(bob.GameObject))
         {
-            finger.Transform.LocalPosition = bob.Rest!.Value + new Vector2(0, rise);
-            var tip = Vector2.Transform(finger.Transform.Rect.Center + TutorialParts.HandTip, finger.Transform.WorldMatrix);
-            var hand = DrawnBounds.Of(finger);
-            finger.Transform.LocalPosition = now;
             Assert.True(building.Contains(tip) && !sign.Contains(tip), $"the fingertip {tip} lies off the restaurant {building} or on its name {sign}");
             Assert.False(DrawnBounds.Overlap(hand, sign), $"the hand {hand} covers the name {sign}");
             Assert.True(DrawnBounds.OnCanvas(hand));
