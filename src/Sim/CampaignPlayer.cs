@@ -205,14 +205,17 @@ public sealed class CampaignPlayer
         using var watch = new LevelWatch();
         double coinsBefore = GameConstan.GetCoins();
         var before = GameManage.Current;
+        int attempt = _attempts.GetValueOrDefault((r, level)) + 1;
+        // The game's dice for this try (customers, orders) are its own, whatever was played before it.
+        s.Host.Runtime.Random.Reseed(AttemptSeed.Of(_run.Seed, _run.Player.Name, r, level, attempt, AttemptSeed.Stream.Game));
         start?.Invoke();
         int kitchen = LevelLoader.SceneOf(r);
         // A retry reloads the kitchen it is in: the level starts with the new kitchen.
         if (!s.WaitFor(() => s.Scene == kitchen && GameManage.Current is { } m && m != before, CampaignScreens.SceneChange)) return false;
         s.Host.StepSeconds(0.5f);
-        int attempt = _attempts[(r, level)] = _attempts.GetValueOrDefault((r, level)) + 1;
+        _attempts[(r, level)] = attempt;
         // A level lost before is played with the boosters of the stock.
-        var player = new SimPlayer(s.Host, r, _run.Player.After(_plays), unchecked(_run.Seed * 100003 + _plays)) { UsesBoosters = attempt > 1 };
+        var player = new SimPlayer(s.Host, r, _run.Player.After(_plays), AttemptSeed.Of(_run.Seed, _run.Player.Name, r, level, attempt, AttemptSeed.Stream.Player)) { UsesBoosters = attempt > 1 };
         double startTime = s.Host.Runtime.GameTime;
         player.Play(watch, LevelSession.DeadlineFrom(startTime, _run.GiveUpSeconds), RescueHabit.Person);
         var result = watch.Result(r, level, _run.Player.Name, "store", _run.Seed, player.TapCount, s.Host.Runtime.GameTime - startTime, null);

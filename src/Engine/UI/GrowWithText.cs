@@ -16,6 +16,12 @@ public sealed class GrowWithText : Component
     /// <summary>The parts that must stay on the canvas (a panel, its ribbon), laid out as designed under this object.</summary>
     public List<RectTransform> Fit { get; } = new();
 
+    /// <summary>
+    /// Parts that must keep above a floor while something lies under them for a while (a lesson's card under a
+    /// popup): each with the lowest canvas height it may reach, or null while nothing lies there.
+    /// </summary>
+    public List<(RectTransform Part, Func<float?> Floor)> Above { get; } = new();
+
     /// <summary>How much this part is grown (1 as designed).</summary>
     public float Factor { get; private set; } = 1f;
 
@@ -41,6 +47,9 @@ public sealed class GrowWithText : Component
             var r = Designed(part);
             factor = MathF.Min(factor, MathF.Min(Room(at.X, r.X, r.XMax, half.X), Room(at.Y, r.Y, r.YMax, half.Y)));
         }
+        foreach (var (part, floor) in Above)
+            if (floor() is { } y && Designed(part) is { Y: < 0 } r)
+                factor = MathF.Min(factor, (at.Y - y) / -r.Y);
         return MathF.Max(1f, factor);
     }
 

@@ -31,6 +31,12 @@ public sealed class KeyboardFocus
     /// <summary>The target the ring is on (kept while the ring is hidden, so a key brings it back there).</summary>
     public Component? Focused { get; private set; }
 
+    /// <summary>
+    /// What a lesson on screen lights for the player to tap, if anything: the first key puts the ring there, and
+    /// the ring goes back there when the target it stood on goes.
+    /// </summary>
+    public Func<GameObject?>? Lit { get; set; }
+
     /// <summary>Whether the ring shows: a key was used since the last pointer press.</summary>
     public bool Visible { get; private set; }
 
@@ -53,7 +59,8 @@ public sealed class KeyboardFocus
         {
             // The first key only shows where the ring is, so no key does something the player could not see coming.
             Visible = true;
-            FocusOn(targets[at < 0 ? Nearest(targets) : at], shown: true);
+            int lit = LitIndex(targets);
+            FocusOn(targets[lit >= 0 ? lit : at < 0 ? Nearest(targets) : at], shown: true);
             return;
         }
         switch (key)
@@ -112,6 +119,13 @@ public sealed class KeyboardFocus
         for (int i = 1; i < targets.Count; i++)
             if (Vector2.Distance(targets[i].Bounds.Center, from) < Vector2.Distance(targets[best].Bounds.Center, from)) best = i;
         return best;
+    }
+
+    /// <summary>Where among the targets the lesson's lit one stands, or -1 (none lit, or a tap could not reach it now).</summary>
+    private int LitIndex(List<FocusTarget> targets)
+    {
+        if (Lit?.Invoke() is not { } lit || TapTarget(lit) is not { } target) return -1;
+        return targets.FindIndex(t => t.Target == target);
     }
 
     private void FocusOn(FocusTarget target, bool shown = false)
@@ -248,6 +262,7 @@ public sealed class KeyboardFocus
         var targets = Targets();
         if (targets.Count == 0) return;
         int at = targets.FindIndex(t => t.Target == Focused);
+        if (at < 0) at = LitIndex(targets);
         if (at < 0) at = Nearest(targets);
         StandOn(targets[at]);
         var ring = targets[at].Bounds.Grow(RingGap);

@@ -14,7 +14,14 @@ public static class MapTutorial
     public static readonly Vector2 WorldCardPosition = new(-555, -405);
     public static readonly Vector2 WorldCardSize = new(760, 230);
     public static readonly Vector2 LevelCardPosition = new(0, 300);
+    /// <summary>
+    /// Where the world map's hand points from the middle of the restaurant's right edge, in shares of its picture:
+    /// down and in, onto its wall by the window, so the hand lies over the grass beside it and clear of its name sign.
+    /// </summary>
+    public static readonly Vector2 WorldHandAim = new(-0.12f, -0.2f);
     public static readonly Vector2 PopupCardPosition = new(0, -462);
+    /// <summary>How far under its card's top a grown level popup's buttons keep, while a lesson card lies under it.</summary>
+    public static readonly float PopupCardTop = PopupCardPosition.Y + TutorialParts.CardSize.Y / 2 + 16f;
     /// <summary>Over the top of the upgrade screen, clear of the first item it points at.</summary>
     public static readonly Vector2 ScreenCardPosition = new(0, 300);
     /// <summary>A rule card sits over the popup's Play, under the rule it explains; its button stays on the canvas.</summary>
@@ -52,7 +59,9 @@ public static class MapTutorial
         var layer = Ui.Fill(root, "TutorialMap1");
         layer.SetActive(false);
         var tutorial = layer.AddComponent<TutorialMap1>();
-        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, cardSize: WorldCardSize);
+        tutorial.Lit = seafood;
+        var step = Step<UIDefaultMask>(layer, "Step0", seafood, WorldText, WorldCardPosition, HandFrom.Right, WorldCardSize);
+        if (step.Find("Hand/Arm") is { } arm) arm.Transform.LocalPosition += WorldHandAim * seafood.Transform.Rect.Size;
         step.GetComponent<Spotlight>()!.RaycastTarget = false;   // it shows the way; the settings and the rest still answer
         tutorial.Tutorial.Add(step);
         return tutorial;
@@ -79,6 +88,10 @@ public static class MapTutorial
         Add(Step<UIDefaultMask1>(layer, "Step2", play, PlayText, PopupCardPosition, HandFrom.Right), play);
         var upgrade = popup.btnUpgrade!.GameObject;
         Add(Step<UIDefaultMask>(layer, "Step3", upgrade, UpgradeText, PopupCardPosition, HandFrom.Right), upgrade);
+        // Grown with the text, the popup keeps its buttons above the lesson cards that lie under it.
+        if (popup.popup?.GameObject.Parent?.GetComponent<GrowWithText>() is { } grow)
+            foreach (var button in new[] { play, upgrade })
+                grow.Above.Add((button.Transform, () => tutorial.CardUnderPopup ? PopupCardTop : null));
         var item = upgrades?.LstItem.FirstOrDefault(r => r.id == TutorialMap.LessonItem)?.btnUpgrade?.GameObject;
         Add(item == null ? Missing(layer, "Step4") : Step<UIDefaultMask1>(layer, "Step4", item, FirstItemText, ScreenCardPosition, HandFrom.Below), item);
         var boosts = popup.boosts!.LstBoostItem;

@@ -52,16 +52,24 @@ public sealed class TutorialMap : Component
     public int Lesson { get; private set; } = -1;
 
     private int _moves;
+    private readonly Func<GameObject?> _asked;
+
+    public TutorialMap() => _asked = () => Asked;
 
     private bool PopupOpen => levelScreen?.popup is { IsOpen: true };
     private bool ScreenOpen => upgradeScreen?.popup is { IsOpen: true };
     private bool ItemOpen => upgradeScreen?.ObjItemInfo is { GameObject.ActiveSelf: true };
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable()
+    {
+        Instance = this;
+        LessonFocus.Start(_asked);
+    }
 
     protected override void OnDisable()
     {
         if (Instance == this) Instance = null;
+        LessonFocus.Stop(_asked);
         CurrentStep = Lesson = -1;
         HoldMap();
     }
@@ -161,6 +169,14 @@ public sealed class TutorialMap : Component
         for (int i = 0; i < Tutorial.Count; i++) Tutorial[i]?.SetActive(i == n && OnTop(n));
         HoldMap();
     }
+
+    /// <summary>
+    /// A lesson card lies under the level popup, or is due from the popup on screen (so the popup takes its
+    /// size once, as it opens).
+    /// </summary>
+    public bool CardUnderPopup =>
+        (GameObject.ActiveSelf && CurrentStep >= 0 && CurrentStep != FirstLevel)
+        || (PopupOpen && LessonFor(ManageLevel.Restaurant, GameSetting.Num_Levels) != null);
 
     /// <summary>What the step on screen asks to be tapped, or null (between steps, or while another popup covers it).</summary>
     public GameObject? Asked =>

@@ -13,16 +13,24 @@ public sealed class TutorialMap1 : Component
     public static TutorialMap1? Instance { get => PlayRecord.Current.Instances.Get<TutorialMap1>(); private set => PlayRecord.Current.Instances.Set(value); }
 
     public List<GameObject?> Tutorial = new();
+    /// <summary>The restaurant the spotlight shows.</summary>
+    public GameObject? Lit;
+
+    private readonly Func<GameObject?> _lit;
+
+    public TutorialMap1() => _lit = () => _step >= 0 && _step < Tutorial.Count && Tutorial[_step] is { ActiveInHierarchy: true } ? Lit : null;
 
     protected override void OnEnable()
     {
         Instance = this;
         ActiveTutorial(0);
+        LessonFocus.Start(_lit);
     }
 
     protected override void OnDisable()
     {
         if (Instance == this) Instance = null;
+        LessonFocus.Stop(_lit);
     }
 
     private int _step;

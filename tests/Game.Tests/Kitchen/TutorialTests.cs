@@ -94,14 +94,8 @@ public sealed class TutorialTests : IDisposable
         step.GetComponentsInChildren(hands);
         foreach (var finger in hands.Select(h => h.imgHand!))
         {
-            var bob = finger.GetComponent<HandBob>()!;
-            var now = finger.Transform.LocalPosition;
-            foreach (var rise in new[] { 0f, bob.Height })
+            foreach (var (tip, hand) in HandReach.OverBob(finger))
             {
-                finger.Transform.LocalPosition = bob.Rest!.Value + new Vector2(0, rise);
-                var tip = Vector2.Transform(finger.Transform.Rect.Center + TutorialParts.HandTip, finger.Transform.WorldMatrix);
-                var hand = DrawnBounds.Of(finger);
-                finger.Transform.LocalPosition = now;
                 // The chef stands in front of the table when its step is up: a hand on him would seem to point at him.
                 if (lit.GetComponent<TableClick>() != null)
                     foreach (var part in DrawnCommands.Of(_host, MainChar.Instance!.GameObject))

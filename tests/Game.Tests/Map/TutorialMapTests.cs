@@ -51,6 +51,28 @@ public sealed class TutorialMapTests : IDisposable
         Assert.True(_host.Get(Daily).ActiveSelf);                        // the day's bonus, as on every first map of a run
     }
 
+    /// <summary>The restaurant's name sign: the top fifth of its picture.</summary>
+    private const float SignShare = 0.2f;
+
+    [Fact]
+    public void The_world_maps_hand_rests_on_the_Seafood_restaurant_and_clear_of_its_name_through_its_bob()
+    {
+        GameSetting.isStartGame = true;
+        _host.LoadScene(GameConstan.IDSceneWordMap);
+        _host.StepSeconds(1f);
+        var building = DrawnBounds.Of(_host.Get("Scene1/Restaurants/Seafood"));
+        var sign = new RectF(building.X, building.YMax - building.Height * SignShare, building.Width, building.Height * SignShare);
+        var bobs = new List<HandBob>();
+        _host.Get(World).GetComponentsInChildren(bobs);
+        var bob = Assert.Single(bobs);
+        foreach (var (tip, hand) in HandReach.OverBob(bob.GameObject))
+        {
+            Assert.True(building.Contains(tip) && !sign.Contains(tip), $"the fingertip {tip} lies off the restaurant {building} or on its name {sign}");
+            Assert.False(DrawnBounds.Overlap(hand, sign), $"the hand {hand} covers the name {sign}");
+            Assert.True(DrawnBounds.OnCanvas(hand));
+        }
+    }
+
     private void OpenLevelMap()
     {
         GameSetting.IDRestaurant = MapManage.Seafood;
@@ -203,18 +225,7 @@ public sealed class TutorialMapTests : IDisposable
     [InlineData(3, TutorialMap.BuyItem)]
     public void A_save_notice_lies_over_no_lesson_card_nor_its_button(int level, int step)
     {
-        if (level == 0)
-        {
-            OpenLevelMap();
-            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
-            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
-        }
-        else
-        {
-            Player(level);
-            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
-            OpenPopup(level);
-        }
+        OpenLesson(level, step);
         if (step is TutorialMap.FirstItem or TutorialMap.BuyItem)
         {
             Assert.True(_host.Tap(LevelMapHost.Screen + "/Upgrade"));
@@ -246,6 +257,26 @@ public sealed class TutorialMapTests : IDisposable
             Assert.False(DrawnBounds.Overlap(button, box), $"its button lies over {covered}");
         }
         Assert.True(DrawnBounds.OnCanvas(card) && DrawnBounds.OnCanvas(button));
+    }
+
+    [Theory]
+    [InlineData(0, TutorialMap.PlayFirst, 150)]
+    [InlineData(0, TutorialMap.PlayFirst, 125)]
+    [InlineData(0, TutorialMap.PlayFirst, 100)]
+    [InlineData(3, TutorialMap.Upgrade, 150)]
+    [InlineData(6, TutorialMap.NoFireBoost, 150)]
+    [InlineData(7, TutorialMap.NoTrash, 150)]
+    public void At_any_text_size_a_popup_lessons_card_covers_neither_Play_nor_the_upgrade_button(int level, int step, int percent)
+    {
+        Sizzleton.Game.Platform.DesktopOptions.Current.TextSize = percent;
+        Sizzleton.Game.Platform.DesktopOptions.ApplyTextSize();
+        OpenLesson(level, step);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(step, Step);
+        var card = DrawnBounds.Of(_host.Get("Scene2/TutorialMap/Step" + step + "/Card"));
+        foreach (var covered in new[] { "/Play", "/Upgrade" })
+            Assert.False(DrawnBounds.Overlap(card, DrawnBounds.Of(_host.Get(LevelMapHost.Screen + covered))), $"the card lies over {covered} at {percent} %");
+        if (percent > 100) Assert.True(_host.Get("Scene2/LevelLayer").Transform.LocalScale.X > 1f, "the popup still grows as far as the card leaves it room");
     }
 
     [Fact]
@@ -285,6 +316,23 @@ public sealed class TutorialMapTests : IDisposable
         PlayerPrefs.SetInt(Keys.PlayerCoins, coins);
         Kitchen.LessonsSeen.Mark();
         OpenLevelMap();
+    }
+
+    /// <summary>The level popup with its lesson started: level 0 is the first visit's Play step.</summary>
+    private void OpenLesson(int level, int step)
+    {
+        if (level == 0)
+        {
+            OpenLevelMap();
+            Assert.True(_host.Tap(LevelMapHost.Grid + "Level1"));
+            _host.StepSeconds(TutorialMap.PlayDelay + 0.1f);
+        }
+        else
+        {
+            Player(level);
+            if (step == TutorialMap.NoTrash) PlayerPrefs.SetString(Keys.TutorialUpgrade, "OK");
+            OpenPopup(level);
+        }
     }
 
     private void OpenPopup(int level)
