@@ -23,29 +23,32 @@ public sealed record PlayerProfile(string Name, float ReactionSeconds, float Rea
     /// <summary>The player after <paramref name="levelsPlayed"/> levels played (attempts, won or not).</summary>
     public PlayerProfile After(int levelsPlayed) => Learns is not { } c ? this : this with
     {
-        ReactionSeconds = (float)c.At(c.Reaction, levelsPlayed),
-        MistakeRate = c.At(c.Slips, levelsPlayed),
+        ReactionSeconds = (float)Math.Max(c.Best.Reaction, c.At(c.Reaction, levelsPlayed)),
+        MistakeRate = Math.Max(c.Best.Slips, c.At(c.Slips, levelsPlayed)),
         LapseSeconds = (float)c.At(c.Lapse, levelsPlayed),
     };
 
     /// <summary>The levels before a level in the game's order (Seafood 1–40, then BBQ): what a player has played who won each at the first try.</summary>
     public static int LevelsBefore(int restaurant, int level) => (restaurant - 1) * GameConstan.MaxLevelRestaurant + level - 1;
 
+    /// <summary>A practised casual player: slowish, one job at a time, one tap in ten wrong.</summary>
+    public static readonly PlayerProfile Casual = new("casual", 0.9f, 0.3f, 1, 0.10, 2, false);
+
     /// <summary>
     /// Someone playing the game for the first time with a mouse: a decided tap takes about 1.5 s at first
     /// (deciding plus pointing), about one tap in eight goes wrong, done food waits a while before it is
     /// noticed, and the kitchen is looked at again only every half second to second. Practice brings it to
-    /// about 1.0 s, 4 % slips and half-second lapses by Seafood level 20.
+    /// about 1.0 s, 4 % slips and half-second lapses by Seafood level 20. More practice goes on shortening the
+    /// lapses but never makes it quicker than the casual player nor brings its slips below 4 %: a first-timer
+    /// some dozens of levels in is at most a casual player. (Declared after <see cref="Casual"/>, whose reaction
+    /// it reads.)
     /// </summary>
     public static readonly PlayerProfile FirstTimer = new("first-timer", 1.5f, 0.4f, 1, 0.12, 2, false)
     {
         GlanceSeconds = (0.5f, 1f),
         LapseSeconds = 1.5f,
-        Learns = PracticeCurve.FirstTimer,
+        Learns = PracticeCurve.FirstTimer with { Best = (Casual.ReactionSeconds, 0.04) },
     };
-
-    /// <summary>A practised casual player: slowish, one job at a time, one tap in ten wrong.</summary>
-    public static readonly PlayerProfile Casual = new("casual", 0.9f, 0.3f, 1, 0.10, 2, false);
 
     /// <summary>A practised player: quick, two jobs ahead, rare slips.</summary>
     public static readonly PlayerProfile Good = new("good", 0.55f, 0.15f, 2, 0.02, 3, true);
@@ -69,12 +72,15 @@ public sealed record PlayerProfile(string Name, float ReactionSeconds, float Rea
 /// </summary>
 public sealed record PracticeCurve(double Exponent, (double First, double Floor) Reaction, (double First, double Floor) Slips, (double First, double Floor) Lapse)
 {
+    /// <summary>The best reaction (seconds) and slip rate practice brings the player to, however long it plays (0: the curve's floors).</summary>
+    public (double Reaction, double Slips) Best { get; init; }
+
     /// <summary>Levels played by the start of Seafood level 20 when every level is won at the first try.</summary>
     public const int LevelsToSeafood20 = 19;
 
     /// <summary>
     /// 1.5 s → 1.0 s, 12 % → 4 % and 1.5 s → 0.5 s over the first 19 levels: (19 + 1)^−0.418 ≈ 0.286 of the way
-    /// from each floor, which puts the floors at 0.8 s, 0.8 % and 0.1 s.
+    /// from each floor, which puts the floors the curve tends to at 0.8 s, 0.8 % and 0.1 s.
     /// </summary>
     public static readonly PracticeCurve FirstTimer = new(0.418, (1.5, 0.8), (0.12, 0.008), (1.5, 0.1));
 

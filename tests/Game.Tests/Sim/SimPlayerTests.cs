@@ -72,7 +72,27 @@ public class FirstTimerPracticeTests
         var gains = reactions.Zip(reactions.Skip(1), (a, b) => a - b).ToList();
         Assert.All(gains, g => Assert.True(g > 0));
         Assert.All(gains.Zip(gains.Skip(1)), p => Assert.True(p.Second < p.First));
-        Assert.True(reactions[^1] > 0.8, "never faster than its floor");
+    }
+
+    [Theory]
+    [InlineData(19)]    // Seafood 20
+    [InlineData(40)]    // BBQ 1
+    [InlineData(79)]    // BBQ 40
+    [InlineData(300)]   // a long run of lost attempts
+    public void Practice_never_takes_it_past_the_casual_player(int levelsPlayed)
+    {
+        var p = First.After(levelsPlayed);
+        Assert.True(p.ReactionSeconds >= PlayerProfile.Casual.ReactionSeconds, $"reaction {p.ReactionSeconds} s");
+        Assert.Equal(0.04, p.MistakeRate, 0.0001);
+        Assert.True(p.LapseSeconds > PlayerProfile.Casual.LapseSeconds);
+        Assert.True(p.GlanceSeconds.Min > PlayerProfile.Casual.GlanceSeconds.Max);
+    }
+
+    [Fact]
+    public void Its_reaction_stops_at_the_casual_players()
+    {
+        Assert.Equal(PlayerProfile.Casual.ReactionSeconds, First.After(300).ReactionSeconds);
+        Assert.Equal(PlayerProfile.Casual.ReactionSeconds, First.After(1000).ReactionSeconds);
     }
 
     [Fact]
