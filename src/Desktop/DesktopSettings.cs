@@ -49,7 +49,7 @@ public sealed class DesktopSettings
     }
 
     /// <summary>Whether a stored text size is one of the sizes the settings offer.</summary>
-    public static bool IsTextSize(int percent) => TextMetrics.Scales.Contains(percent / 100f);
+    public static bool IsTextSize(int percent) => DesktopOptions.TextSizes.Contains(percent);
 
     /// <summary>A volume as stored: 0..1, full for anything unreadable.</summary>
     public static float Level(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;

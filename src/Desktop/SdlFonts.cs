@@ -34,6 +34,8 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
     private readonly string _folder;
     private Task<FontAtlas?[]>? _next;
     private int _nextHeight;
+    // A height the worker could not rasterise: not tried again every frame while that text size stays chosen.
+    private int _failedHeight;
 
     /// <summary>The pixel height the atlases are rasterised at for a text size: the designed height grown with it.</summary>
     public static int PixelHeightFor(float textScale) => (int)MathF.Round(AtlasSize * MathF.Max(1f, textScale));
@@ -76,7 +78,13 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
             var both = _next.GetAwaiter().GetResult();
             int height = _nextHeight;
             _next = null;
-            if (both[0] == null || both[1] == null || height != wanted) return; // a failed or outrun raster: keep what draws
+            if (both[0] == null || both[1] == null)
+            {
+                _failedHeight = height;
+                Log.Warn($"Fonts: could not rasterise at {height} px; text keeps the atlases it has");
+                return;
+            }
+            if (height != wanted) return;                     // outrun by a newer choice: keep what draws
             DestroyTextures();
             Regular.Atlas = both[0];
             Bold.Atlas = both[1];
@@ -85,7 +93,7 @@ public sealed unsafe class SdlFonts : ITextMeasurer, IDisposable
             Log.Info($"Fonts: rasterised at {height} px for text at {MathF.Round(textScale * 100f)} %");
             return;
         }
-        if (wanted == PixelHeight || _renderer == null) return;
+        if (wanted == PixelHeight || wanted == _failedHeight || _renderer == null) return;
         _nextHeight = wanted;
         _next = Prepare(_folder, wanted);
     }

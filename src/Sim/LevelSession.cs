@@ -18,6 +18,7 @@ public sealed class LevelSession : IDisposable
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly LevelWatch _watch;
+    private readonly bool _relaxedBefore;
 
     public LevelSession(int restaurant, int level, int seed, RankChoice ranks, IEnumerable<KeyValuePair<string, StoreValue>>? store, string? dataFolder = null,
         bool drawEveryFrame = false, bool relaxed = false)
@@ -27,6 +28,7 @@ public sealed class LevelSession : IDisposable
         Seed = seed;
         Ranks = ranks;
         Host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, DataFolder = dataFolder, DrawEveryFrame = drawEveryFrame });
+        _relaxedBefore = PlayOptions.Current.RelaxedPace;   // the flow's options: given back on Dispose
         PlayOptions.Current.RelaxedPace = relaxed;          // before the level row is read
         // It listens to the host's own run, so it starts once the host has.
         _watch = new LevelWatch();
@@ -113,5 +115,6 @@ public sealed class LevelSession : IDisposable
     {
         _watch.Dispose();
         Host.Dispose();
+        PlayOptions.Current.RelaxedPace = _relaxedBefore;
     }
 }

@@ -25,7 +25,7 @@ public sealed class PadHints
 
     private readonly Runtime _runtime;
     private readonly List<ShownHint> _shown = new();
-    private readonly Dictionary<string, TextLayout> _labels = new();
+    private readonly Dictionary<(string, float), TextLayout> _labels = new();
 
     internal PadHints(Runtime runtime) => _runtime = runtime;
 
@@ -112,7 +112,7 @@ public sealed class PadHints
 
     private TextLayout Layout(string text, float size)
     {
-        string key = text + "@" + size;
+        var key = (text, size);
         if (_labels.TryGetValue(key, out var layout)) return layout;
         layout = new TextLayout { Alignment = TextAnchor.MiddleCenter };
         RichText.Layout(layout, text, false, size, FontStyle.Bold, 0f);

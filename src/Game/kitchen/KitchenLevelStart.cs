@@ -71,8 +71,8 @@ public abstract class KitchenLevelStart : Component
             bool first = !PlayerPrefs.HasKey(key);
             foreach (var s in o.Open)
             {
-                LstLock[s]?.SetActive(false);
-                if (!first || !BringsInFirstOpening) ShowStation(s);
+                if (!first || !BringsInFirstOpening) OpenStation(s);
+                else LstLock[s]?.SetActive(false);
             }
             foreach (var t in o.Tappable) MakeTappable(t);
             if (o.Picture is var (station, sprite) && LstItem[station] is { } picture) picture.Sprite = Resources.LoadSprite(sprite);

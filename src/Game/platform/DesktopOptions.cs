@@ -31,13 +31,15 @@ public static class DesktopOptions
     /// <summary>The window's options; a host without a window keeps them in memory.</summary>
     public static IDesktopOptions Current
     {
-        get => _current ?? (Current = new MemoryDesktopOptions());
-        set => PlayOptions.Current = _current = value;
+        get => PlayOptions.Current as IDesktopOptions ?? (Current = InMemory(PlayOptions.Current));
+        set => PlayOptions.Current = value;
     }
 
-    // Each host (its flow of control) has the options of its own window.
-    private static IDesktopOptions? _current { get => CurrentFlow.Value; set => CurrentFlow.Value = value; }
-    private static readonly AsyncLocal<IDesktopOptions?> CurrentFlow = new();
+    // One slot for both: play options a headless host set before anything asked for these are kept.
+    private static MemoryDesktopOptions InMemory(IPlayOptions play) => new()
+    {
+        ReducedMotion = play.ReducedMotion, ColourFreePatience = play.ColourFreePatience, RelaxedPace = play.RelaxedPace,
+    };
 
     /// <summary>The text sizes the settings offer, in percent; the first is the designed size.</summary>
     public static readonly int[] TextSizes = TextMetrics.Scales.Select(s => (int)MathF.Round(s * 100f)).ToArray();
